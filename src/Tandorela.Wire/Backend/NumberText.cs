@@ -1,0 +1,19 @@
+using System.Globalization;
+
+namespace Tandorela.Wire.Backend;
+
+/// <summary>Numbers that travel as text, with a decimal point or a decimal comma, whatever the device's culture.</summary>
+public static class NumberText
+{
+    /// <summary>False for anything but a finite number.</summary>
+    public static bool TryRead(string? text, out double number)
+    {
+        var readable = double.TryParse(text?.Replace(',', '.'), NumberStyles.Float, CultureInfo.InvariantCulture, out number)
+            && double.IsFinite(number);
+        number = readable ? number : 0;
+        return readable;
+    }
+
+    /// <summary>The form in which the backend sends coordinates and distances.</summary>
+    public static string WithComma(double number) => number.ToString("0.######", CultureInfo.InvariantCulture).Replace('.', ',');
+}
