@@ -1,0 +1,80 @@
+using Tandorela.Wire.Net;
+
+namespace Tandorela.Service.Matches;
+
+/// <summary>The cell codes of a versus board: 0 to 4 are the plain elements, 5 to 9 their specials, 10 to 14 their doubles.</summary>
+internal sealed class Grid
+{
+    public const int Size = 7;
+    public const int Hole = -1;
+    public const int Elements = 5;
+    public const int FirstSpecial = 5;
+    public const int FirstDouble = 10;
+
+    private const int LineLength = 3;
+
+    private readonly int[] codes = [.. Cell.All.Select(_ => Hole)];
+
+    /// <summary>A cell off the board reads as a hole.</summary>
+    public int this[Cell cell]
+    {
+        get => cell.IsOnBoard ? codes[cell.Index] : Hole;
+        set => codes[cell.Index] = value;
+    }
+
+    public static Grid Read(Packet message)
+    {
+        var grid = new Grid();
+        foreach (var cell in Cell.All)
+        {
+            grid[cell] = message.ReadInt(Hole, FirstDouble + Elements - 1);
+        }
+
+        return grid;
+    }
+
+    public void Write(Packet message) => Array.ForEach(codes, code => message.Write(code));
+
+    public Grid Copy()
+    {
+        var copy = new Grid();
+        codes.CopyTo(copy.codes, 0);
+        return copy;
+    }
+
+    /// <summary>The element of the piece in a cell, whatever its form, or <see cref="Hole"/>.</summary>
+    public int ElementAt(Cell cell) => this[cell] % Elements;
+
+    /// <summary>Whether a piece of this element in the cell would be part of a line or of a square.</summary>
+    public bool WouldMatch(Cell cell, int element) => WouldLine(cell, element) || WouldSquare(cell, element);
+
+    /// <summary>Whether some swap of two neighbours makes a line.</summary>
+    public bool HasMove() => Cell.All.Any(cell => cell.Neighbours.Any(from => MakesLine(from, cell)));
+
+    private bool MakesLine(Cell from, Cell to)
+    {
+        var swapped = Copy();
+        (swapped[from], swapped[to]) = (this[to], this[from]);
+        return IsMatchable(from) && swapped.WouldLine(to, ElementAt(from));
+    }
+
+    private bool WouldLine(Cell cell, int element)
+    {
+        return 1 + Run(1, 0) + Run(-1, 0) >= LineLength || 1 + Run(0, 1) + Run(0, -1) >= LineLength;
+
+        int Run(int up, int right) =>
+            Enumerable.Range(1, Size).TakeWhile(step => Holds(cell.Moved(up * step, right * step), element)).Count();
+    }
+
+    private bool WouldSquare(Cell cell, int element)
+    {
+        return Square(1, 1) || Square(1, -1) || Square(-1, 1) || Square(-1, -1);
+
+        bool Square(int up, int right) =>
+            Holds(cell.Moved(up, 0), element) && Holds(cell.Moved(0, right), element) && Holds(cell.Moved(up, right), element);
+    }
+
+    private bool Holds(Cell cell, int element) => IsMatchable(cell) && ElementAt(cell) == element;
+
+    private bool IsMatchable(Cell cell) => this[cell] is (>= 0 and < FirstSpecial) or >= FirstDouble;
+}

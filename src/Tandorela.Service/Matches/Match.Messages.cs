@@ -1,0 +1,135 @@
+using Tandorela.Service.Net;
+using Tandorela.Wire.Net;
+
+namespace Tandorela.Service.Matches;
+
+// The token lies at a different place in each message, so a message is first read whole and only then takes effect.
+internal sealed partial class Match
+{
+    private Player? rematchAsker;
+    private bool rematchAnswered;
+
+    private enum Allowed
+    {
+        Always,
+        OnceStarted,
+        DuringPlay,
+        OnOwnTurn,
+        AfterResult,
+    }
+
+    /// <summary>Takes a player's message, positioned after the client id. One with a wrong token or out of turn is dropped.</summary>
+    /// <exception cref="InvalidDataException">The message is malformed.</exception>
+    public void Receive(Player sender, ToGameServer id, Packet message)
+    {
+        if (Read(sender, id, message) is { } request && request.Token == token && MaySend(sender, request.When))
+        {
+            request.Effect();
+        }
+    }
+
+    private bool MaySend(Player sender, Allowed when) => when switch
+    {
+        Allowed.OnceStarted => phase != Phase.Found,
+        Allowed.DuringPlay => phase == Phase.Playing,
+        Allowed.OnOwnTurn => phase == Phase.Playing && sender == owner,
+        Allowed.AfterResult => phase == Phase.Over,
+        _ => true,
+    };
+
+    private Request? Read(Player sender, ToGameServer id, Packet message) => id switch
+    {
+        ToGameServer.GameReady => new(message.ReadString(), Allowed.Always, () => Ready(sender)),
+        ToGameServer.PingServer => ReadPing(sender, message),
+
+        ToGameServer.GetRefill => new(message.ReadString(), Allowed.DuringPlay, () => RequestRefill(sender)),
+        ToGameServer.MoveCount => ReadMoveCount(sender, message),
+        ToGameServer.BoostCount => ReadBoostCount(sender, message),
+        ToGameServer.DecreaseTimer => ReadDecreaseTimer(message),
+        ToGameServer.SendCollaps => ReadCollapse(message),
+        ToGameServer.MoveNormalDot => ReadNormalMove(message),
+        ToGameServer.MoveSpecialDot => ReadSpecialMove(message),
+        ToGameServer.SpecialElementSkill => ReadSpecialElementSkill(message),
+        ToGameServer.ElementSkill => ReadElementSkill(message),
+        ToGameServer.Shuffle => ReadShuffle(message),
+        ToGameServer.Hammer => ReadHammer(message),
+        ToGameServer.Boost => ReadBoost(message),
+
+        ToGameServer.Emote => ReadEmote(sender, message),
+        ToGameServer.SendGift => ReadGift(sender, message),
+        ToGameServer.RequestVoiceChat => Social(sender, message.ReadString(), FromGameServer.VoiceChatRequest),
+        ToGameServer.VoiceChatResponse => ReadVoiceResponse(sender, message),
+        ToGameServer.VoiceChatErrorResponse => ReadVoiceError(sender, message),
+        ToGameServer.VoiceChatStartOtherPlayer => Social(sender, message.ReadString(), FromGameServer.StartVoiceChatOtherPlayer),
+        ToGameServer.EndVoiceChat => Social(sender, message.ReadString(), FromGameServer.EndVoiceChat),
+        ToGameServer.PlayAgain => ReadRematchRequest(sender, message),
+        ToGameServer.PlayAgainRespone => ReadRematchAnswer(sender, message),
+
+        // Running scores among them: only the score of a settled move counts.
+        _ => null,
+    };
+
+    // The one message without a token.
+    private Request ReadPing(Player sender, Packet message)
+    {
+        var ping = new PingReport(message.ReadInt(), message.ReadString(), message.ReadInt());
+        return new(token, Allowed.Always, () => sender.Ping = ping);
+    }
+
+    private Request ReadEmote(Player sender, Packet message)
+    {
+        var emote = message.ReadInt();
+        return Social(sender, message.ReadString(), FromGameServer.Emote, fields => fields.Write(emote));
+    }
+
+    private Request ReadGift(Player sender, Packet message)
+    {
+        var (sentToken, gift) = (message.ReadString(), message.ReadInt());
+        return Social(sender, sentToken, FromGameServer.Gift, fields => fields.Write(gift));
+    }
+
+    private Request ReadVoiceResponse(Player sender, Packet message)
+    {
+        var answer = message.ReadBool() ? "Client" : "Decline";
+        return Social(sender, message.ReadString(), FromGameServer.StartVoiceChat, fields => fields.Write(answer));
+    }
+
+    private Request ReadVoiceError(Player sender, Packet message)
+    {
+        var error = message.ReadString();
+        return Social(sender, message.ReadString(), FromGameServer.VoiceChatErrorResponse, fields => fields.Write(error));
+    }
+
+    // When both ask at once only the first link is passed on, so that both go on to search for the same one.
+    private Request ReadRematchRequest(Player sender, Packet message)
+    {
+        var link = message.ReadString();
+        return new(message.ReadString(), Allowed.AfterResult, () =>
+        {
+            if (rematchAsker is null)
+            {
+                rematchAsker = sender;
+                OpponentOf(sender).Peer.Send(FromGameServer.PlayAgain, fields => fields.Write(link));
+            }
+        });
+    }
+
+    // A yes to somebody who has left becomes a no: the search for the link would never end.
+    private Request ReadRematchAnswer(Player sender, Packet message)
+    {
+        var accepted = message.ReadBool() && !OpponentOf(sender).Left;
+        return new(message.ReadString(), Allowed.AfterResult, () =>
+        {
+            if (rematchAsker == OpponentOf(sender) && !rematchAnswered)
+            {
+                rematchAnswered = true;
+                TellBoth(FromGameServer.PlayAgainResponse, fields => fields.Write(accepted));
+            }
+        });
+    }
+
+    private Request Social(Player sender, string sentToken, FromGameServer id, Action<Packet>? writeFields = null) =>
+        new(sentToken, Allowed.OnceStarted, () => OpponentOf(sender).Peer.Send(id, writeFields));
+
+    private sealed record Request(string Token, Allowed When, Action Effect);
+}

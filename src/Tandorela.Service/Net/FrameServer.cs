@@ -1,0 +1,153 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.Extensions.Logging;
+using Tandorela.Wire.Net;
+
+namespace Tandorela.Service.Net;
+
+/// <summary>A TCP listener that cuts what its clients send into frames and hands them to one protocol, one at a time.</summary>
+public sealed class FrameServer : IAsyncDisposable
+{
+    private const int MaxRequestLength = 64 * 1024;
+    private const int ReadSize = 4096;
+
+    private readonly Lock gate = new();
+    private readonly Dictionary<Connection, Task> connections = [];
+    private readonly ConcurrentDictionary<int, Traffic> trafficByClientPort = new();
+    private readonly CancellationTokenSource stopping = new();
+    private readonly TcpListener listener;
+    private readonly IProtocol protocol;
+    private readonly ILogger log;
+    private readonly ITimer ticker;
+    private readonly Task accepting;
+    private int lastClientId;
+
+    /// <exception cref="SocketException">The address cannot be listened on.</exception>
+    internal FrameServer(IPEndPoint address, IProtocol protocol, TimeProvider time, ILogger log)
+    {
+        this.protocol = protocol;
+        this.log = log;
+        listener = new TcpListener(address);
+        listener.Start();
+        Port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        ticker = time.CreateTimer(_ => Tick(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
+        accepting = Task.Run(AcceptAllAsync);
+    }
+
+    /// <summary>The port that was really bound.</summary>
+    public int Port { get; }
+
+    /// <summary>
+    /// The counters of the latest connection from a client's local port, or null before the first. Every protocol speaks
+    /// first, so a client that has read a byte is sure to find its own here.
+    /// </summary>
+    public Traffic? TrafficOf(int clientPort) => trafficByClientPort.GetValueOrDefault(clientPort);
+
+    /// <summary>Hangs up on everybody at once, so that no client is told that another has left. A second call does nothing.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        await stopping.CancelAsync().ConfigureAwait(false);
+        await accepting.ConfigureAwait(false);
+        listener.Dispose();
+        ticker.Dispose();
+        Task[] serving;
+        lock (gate)
+        {
+            serving = [.. connections.Values];
+            connections.Keys.ToList().ForEach(connection => connection.Abort());
+        }
+
+        await Task.WhenAll(serving).ConfigureAwait(false);
+    }
+
+    private void Tick()
+    {
+        lock (gate)
+        {
+            protocol.Tick();
+        }
+    }
+
+    private async Task AcceptAllAsync()
+    {
+        while (!stopping.IsCancellationRequested)
+        {
+            try
+            {
+                Admit(await listener.AcceptSocketAsync(stopping.Token));
+            }
+            catch (SocketException failure)
+            {
+                log.LogWarning(failure, "A connection to port {Port} could not be accepted", Port);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+        }
+    }
+
+    private void Admit(Socket socket)
+    {
+        lock (gate)
+        {
+            var connection = new Connection(++lastClientId, socket);
+            trafficByClientPort[((IPEndPoint)socket.RemoteEndPoint!).Port] = connection.Traffic;
+            protocol.Connected(connection);
+            connections[connection] = Task.Run(() => ServeAsync(connection));
+        }
+    }
+
+    private async Task ServeAsync(Connection connection)
+    {
+        var writing = connection.WriteAllAsync();
+        var cutter = new FrameCutter(MaxRequestLength);
+        var buffer = new byte[ReadSize];
+        while (await connection.ReadAsync(buffer) is > 0 and var count && Handle(connection, cutter, buffer.AsSpan(0, count)))
+        {
+            connection.Traffic.CountHandled(count);
+        }
+
+        lock (gate)
+        {
+            Guarded(connection, () => protocol.Closed(connection));
+            connection.Close();
+        }
+
+        await writing;
+        lock (gate)
+        {
+            connections.Remove(connection);
+        }
+    }
+
+    private bool Handle(Connection connection, FrameCutter cutter, ReadOnlySpan<byte> bytes)
+    {
+        List<byte[]> frames = [];
+        var fault = cutter.HandleData(bytes, frames.Add);
+        lock (gate)
+        {
+            return frames.All(Deliver) && fault == FrameFault.None;
+        }
+
+        bool Deliver(byte[] frame) =>
+            !connection.Traffic.Closed && Guarded(connection, () => protocol.Received(connection, new Packet(frame)));
+    }
+
+    // Whatever one client causes costs that client its connection and nobody else anything.
+    private bool Guarded(Connection connection, Action handle)
+    {
+        try
+        {
+            handle();
+            return true;
+        }
+        catch (Exception failure)
+        {
+            var level = failure is InvalidDataException ? LogLevel.Information : LogLevel.Error;
+            log.Log(level, failure, "Client {Id} on port {Port} is dropped", connection.Id, Port);
+            return false;
+        }
+    }
+}
