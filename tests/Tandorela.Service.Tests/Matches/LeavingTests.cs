@@ -1,0 +1,65 @@
+using static Tandorela.Service.Tests.Net.ScriptedClient;
+
+namespace Tandorela.Service.Tests.Matches;
+
+public sealed class LeavingTests : GameServerTest
+{
+    [Fact]
+    public void QuittingInACascadeGivesTheOtherOneResult()
+    {
+        var table = Started();
+        table.Collapse(table.A);
+
+        table.A.HangUp();
+        table.B.Send(7, true, table.Token, 0);
+        Wait(60);
+
+        table.B.Expect(33);
+    }
+
+    [Theory]
+    [InlineData("00000000")]
+    [InlineData("FFFFFF7F")]
+    [InlineData("02000000 0D00")]
+    [InlineData("08000000 63000000 01000000")]
+    [InlineData("0C000000 0F000000 01000000 20000000")]
+    [InlineData("14000000 1A000000 01000000 07000000 00000000 00000000")]
+    [InlineData("18000000 16000000 01000000 FFFFFF7F 00000000 00000000 00000000")]
+    public void AMalformedFrameCostsItsSenderTheMatchAndNobodyElseAnything(string frame)
+    {
+        var (table, others) = (Started(), Started());
+
+        table.A.SendRaw(Hex(frame));
+
+        Assert.True(table.A.WasDropped);
+        table.B.Expect(33);
+        others.Move(others.A);
+        others.ExpectBoth(8, 1);
+    }
+
+    [Fact]
+    public void AClientThatFallsSilentLoses()
+    {
+        var (a, b, _) = Started();
+
+        for (var second = 0; second < 35; second += 5)
+        {
+            b.Send(47, 3, "Good", 20);
+            Wait(5);
+        }
+
+        Assert.True(a.WasDropped);
+        Assert.Equal([33], b.TakeIds().Where(id => id != 6));
+    }
+
+    [Fact]
+    public async Task AServerThatStopsNamesNoWinner()
+    {
+        var table = Started();
+
+        await Server.DisposeAsync();
+
+        table.ExpectNothing();
+        Assert.True(table.A.WasDropped && table.B.WasDropped);
+    }
+}

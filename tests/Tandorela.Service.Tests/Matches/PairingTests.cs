@@ -1,0 +1,101 @@
+using System.Text;
+using Tandorela.Service.Tests.Net;
+using Tandorela.Wire.Net;
+using static Tandorela.Service.Tests.Net.ScriptedClient;
+
+namespace Tandorela.Service.Tests.Matches;
+
+public sealed class PairingTests : GameServerTest
+{
+    [Fact]
+    public void ASearchSentByteByByteFindsAMatch()
+    {
+        var client = Connect();
+        Assert.Equal([Hex("01000000 01000000")], client.Take());
+        var search = Hex(
+            "2A000000 01000000 01000000 2A000000 02000000 C3A9 01000000 53 03000000 426574 64000000 03000000 00000000");
+        Array.ForEach([.. search, .. Hex("0C000000 02000000 01000000 2A000000")], value => client.SendRaw(value));
+
+        var found = Assert.Single(Search("Bet", 100).Take());
+
+        var token = Encoding.ASCII.GetString(found, 36, 32);
+        Assert.Equal(Hex("02000000 02000000 01000000 2A000000 02000000 C3A9 01000000 53 01000000"), found[..31]);
+        Assert.Matches("^[0-9a-f]{32}$", token);
+        var mine = client.TakeOnly(2);
+        Assert.Equal((found[31] == 'A' ? "B" : "A", token), ReadSideAndToken(mine));
+        Assert.Equal((1, "Ember", "FourHeadRocket"), (mine.ReadInt(), mine.ReadStringUTF(), mine.ReadString()));
+        var quest = mine.ReadBytes(mine.UnreadLength(), moveReadPos: false);
+        Assert.Equal(quest, found[^quest.Length..]);
+        Assert.InRange(mine.ReadInt(), 10, 15);
+        Assert.Matches("^(Fire|Ice|Leaf|Sun|Air)Element$", mine.ReadString());
+    }
+
+    [Fact]
+    public void OnlyEqualSearchesThatStillStandArePaired()
+    {
+        var (gaveUp, left) = (Search("Bet", 100), Search("Bet", 250));
+        gaveUp.Send(3);
+        left.HangUp();
+        ScriptedClient[] lonely = [gaveUp, Search("Bet", 100), Search("Bet", 250), Search("BasicGame", 100), Link("x/bo")];
+        var (host, blank, alsoBlank) = (Link("x/ada"), Link(""), Link(""));
+        host.Send(2, 1);
+
+        var guest = Link("x/ada", "PlayAgain");
+
+        Assert.All([.. lonely, blank, alsoBlank], client => Assert.Empty(client.Take()));
+        Assert.Equal(ReadSideAndToken(host.TakeOnly(2)).Token, ReadSideAndToken(guest.TakeOnly(2)).Token);
+    }
+
+    [Fact]
+    public void TheMatchStartsOnceWhenBothAreReady()
+    {
+        var (a, b, token) = Found();
+        a.Send(11, token);
+        a.Send(11, token);
+        b.Send(11, "guess");
+        Wait(3);
+        Assert.Empty(a.Take());
+
+        b.Send(11, token);
+        b.Send(11, token);
+
+        var (start, mirror) = (a.Take(), b.Take());
+        Assert.Equal([4, 5, 12], start.Select(frame => new Packet(frame).ReadInt()));
+        Assert.Equal(start.Select(frame => frame[8..]), mirror.Select(frame => frame[8..]));
+        Assert.Equal(Hex("00007041 02000000 01000000 00000000 07000000 506C6179657241"), start[0][8..]);
+        Assert.Equal(
+            Enumerable.Range(0, 49).Select(index => Encode(index / 7, index % 7)),
+            start[1][8..].Chunk(12).Select(triple => triple[..8]));
+    }
+
+    [Fact]
+    public void LeavingBeforeTheStartGivesNobodyAWin()
+    {
+        var (a, b, token) = Found();
+        a.Send(11, token);
+        a.HangUp();
+
+        b.Send(11, token);
+
+        Assert.Empty(b.Take());
+    }
+
+    [Fact]
+    public void ALinkWaitsForEverButAClientThatNeverSpeaksIsDropped()
+    {
+        var (host, mute) = (Link("x/ada"), Greeted());
+
+        Wait(600);
+        Link("x/ada");
+
+        Assert.True(mute.WasDropped);
+        Assert.Equal([2], host.TakeIds());
+    }
+
+    private ScriptedClient Link(string link, string kind = "SpesificOpponent")
+    {
+        var client = Greeted();
+        client.Send(38, 5, "Ada", "Stone", link, kind, 1, "Ember");
+        return client;
+    }
+}

@@ -1,0 +1,102 @@
+using static Tandorela.Service.Tests.Net.ScriptedClient;
+
+namespace Tandorela.Service.Tests.Matches;
+
+public sealed class RelayTests : GameServerTest
+{
+    private static readonly byte[] Swap = Encode(2, 3, 130f, -65f, 0f, 2, 4, 2, 4, 0f, -65f, 0f, 2, 3);
+    private static readonly int[] Origins = [.. Enumerable.Range(0, 49).SelectMany(index => new[] { index % 7, index / 7 })];
+
+    [Fact]
+    public void MovesGoFromTheOwnerToTheOtherClientOnly()
+    {
+        var (table, strangers) = (Started(), Started());
+        (int Id, Func<string, object[]> Fields, int RelayedId, object[] Relayed)[] moves =
+        [
+            (13, token => [Swap, token], 14, [Swap]),
+            (18, token => [false, new byte[56], token], 19, [false, new byte[56]]),
+            (20, token => [1, 4, 9, 2, token, HoledGrid], 21, [1, 4, 9, 2]),
+            (22, token => [2, 77, 4, token, 0, 1, 6, 5, HoledGrid], 23, [2, 4, 0, 1, 6, 5]),
+            (24, token => [12, token, true, Origins, HoledGrid], 25, [12, true, Origins]),
+            (26, token => [6, 0, token], 27, [6, 0]),
+            (43, token => [token, "FourHeadRocket"], 43, ["FourHeadRocket"]),
+        ];
+
+        foreach (var (id, fields, relayedId, relayed) in moves)
+        {
+            table.B.Send(id, fields(table.Token));
+            table.A.Send(id, fields(strangers.Token));
+            strangers.A.Send(id, fields(table.Token));
+            table.A.Send(id, fields(table.Token));
+
+            table.B.Expect(relayedId, relayed);
+            table.ExpectNothing();
+            strangers.ExpectNothing();
+        }
+    }
+
+    [Fact]
+    public void EmotesGiftsAndVoiceGoEitherWayEvenAfterTheResult()
+    {
+        var table = Started();
+        var token = table.Token;
+        (int Id, object[] Fields, int RelayedId, object[] Relayed)[] messages =
+        [
+            (30, [5, token], 31, [5]),
+            (46, [token, 2], 46, [2]),
+            (34, [token], 34, []),
+            (35, [true, token], 36, ["Client"]),
+            (35, [false, token], 36, ["Decline"]),
+            (39, ["underage", token], 39, ["underage"]),
+            (42, [token], 42, []),
+            (37, [token], 37, []),
+        ];
+
+        foreach (var sender in new[] { table.B, table.A })
+        {
+            foreach (var (id, fields, relayedId, relayed) in messages)
+            {
+                sender.Send(id, fields);
+                table.Other(sender).Expect(relayedId, relayed);
+                table.ExpectNothing();
+            }
+
+            table.PlayToTheEnd();
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyTheFirstRematchRequestAndItsFirstAnswerCount(bool accepted)
+    {
+        var table = Started();
+        var (a, b, token) = table;
+        a.Send(40, "x/early", token, 0);
+        table.PlayToTheEnd();
+
+        b.Send(40, "x/bo", token, 0);
+        a.Send(40, "x/ada", token, 0);
+        b.Send(41, true, token, 0);
+        a.Expect(40, "x/bo");
+        table.ExpectNothing();
+        a.Send(41, accepted, token, 0);
+        a.Send(41, !accepted, token, 0);
+
+        table.ExpectBoth(41, accepted);
+    }
+
+    [Fact]
+    public void ARematchWithSomebodyWhoHasLeftIsOff()
+    {
+        var table = Started();
+        table.PlayToTheEnd();
+        table.A.Send(40, "x/ada", table.Token, 0);
+        table.Clear();
+        table.A.HangUp();
+
+        table.B.Send(41, true, table.Token, 0);
+
+        table.B.Expect(41, false);
+    }
+}

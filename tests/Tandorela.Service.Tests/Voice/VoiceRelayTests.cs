@@ -1,0 +1,44 @@
+using Tandorela.Service.Tests.Net;
+using Tandorela.Service.Voice;
+using static Tandorela.Service.Tests.Net.ScriptedClient;
+
+namespace Tandorela.Service.Tests.Voice;
+
+public sealed class VoiceRelayTests() : ServerTest(new VoiceRelay())
+{
+    [Fact]
+    public void AudioReachesTheOtherPlayerOfTheRoomAndNobodyElse()
+    {
+        var (first, elsewhere) = (Join("ab"), Join("cd"));
+        var (second, third) = (Connect(), Connect());
+        second.SendRaw(Hex("0F000000 01000000 02000000 6162 02000000 01"));
+        third.SendFrame(1, "ab", 9, true);
+
+        second.SendRaw(Hex("07000000 02000000 F8FFFE"));
+        third.SendRaw(Hex("05000000 02000000 AA"));
+
+        Assert.Equal([Hex("01000000"), Hex("03000000"), Hex("06000000"), Hex("02000000 F8FFFE")], first.Take());
+        Assert.Equal([1, 4], second.TakeIds());
+        Assert.Equal([1, 5], third.TakeIds());
+        Assert.Equal([1, 3], elsewhere.TakeIds());
+    }
+
+    [Fact]
+    public void ARoomEndsWithItsLastPlayer()
+    {
+        var (first, second) = (Join("ab"), Join("ab"));
+
+        first.HangUp();
+        Assert.Equal([1, 4, 7], second.TakeIds());
+        second.HangUp();
+
+        Assert.Equal([1, 3], Join("ab").TakeIds());
+    }
+
+    private ScriptedClient Join(string room)
+    {
+        var client = Connect();
+        client.SendFrame(1, room, 2, true);
+        return client;
+    }
+}
