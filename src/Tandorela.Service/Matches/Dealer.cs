@@ -36,7 +36,7 @@ internal sealed class Dealer(int seed)
         return board;
     }
 
-    /// <summary>Fills the holes with plain pieces that make no match where that is possible, as a game against the computer does.</summary>
+    /// <summary>Fills the holes with plain pieces that, where it can be helped, make no match by themselves.</summary>
     public Grid Refill(Grid grid)
     {
         var filled = grid.Copy();
@@ -48,7 +48,7 @@ internal sealed class Dealer(int seed)
         return filled;
     }
 
-    /// <summary>A double for each corner, none beside its own element, drawn again if they would take the board's last move.</summary>
+    /// <summary>A double for each corner, none beside its own element, drawn again if they would leave no move.</summary>
     public IReadOnlyList<DoubleDrop> Doubles(Grid grid)
     {
         for (var draw = 1; ; draw++)

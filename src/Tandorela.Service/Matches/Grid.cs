@@ -2,7 +2,7 @@ using Tandorela.Wire.Net;
 
 namespace Tandorela.Service.Matches;
 
-/// <summary>The cell codes of a versus board: 0 to 4 are the plain elements, 5 to 9 their specials, 10 to 14 their doubles.</summary>
+/// <summary>A versus board's cell codes: 0 to 4 are plain elements, 5 to 9 their specials, 10 to 14 their doubles.</summary>
 internal sealed class Grid
 {
     public const int Size = 7;

@@ -91,7 +91,8 @@ internal sealed class Lobby(int seed) : IProtocol
         StopSearching(client);
         var (playerId, username, rank) = (message.ReadInt(), message.ReadStringUTF(), message.ReadString());
         client.Search = readSearch();
-        client.Player = new Player(client.Peer, new Profile(playerId, username, rank, message.ReadInt(), message.ReadStringUTF()));
+        var profile = new Profile(playerId, username, rank, Dragon: message.ReadInt(), DragonName: message.ReadStringUTF());
+        client.Player = new Player(client.Peer, profile);
     }
 
     private void StartSearching(Client client)

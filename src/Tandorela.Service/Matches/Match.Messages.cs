@@ -18,7 +18,7 @@ internal sealed partial class Match
         AfterResult,
     }
 
-    /// <summary>Takes a player's message, positioned after the client id. One with a wrong token or out of turn is dropped.</summary>
+    /// <summary>Takes a message, read up to its fields. One with a wrong token or out of turn is dropped.</summary>
     /// <exception cref="InvalidDataException">The message is malformed.</exception>
     public void Receive(Player sender, ToGameServer id, Packet message)
     {

@@ -2,7 +2,7 @@ using Tandorela.Wire.Net;
 
 namespace Tandorela.Service.Matches;
 
-/// <summary>The board's fields of the game protocol. What cannot be on a board is malformed, and never reaches the opponent.</summary>
+/// <summary>The board's fields on the wire. What cannot be on a board is malformed, and never reaches the opponent.</summary>
 internal static class PacketFields
 {
     public static int ReadInt(this Packet message, int least, int most) =>

@@ -44,7 +44,7 @@ public sealed class FrameServer : IAsyncDisposable
     /// </summary>
     public Traffic? TrafficOf(int clientPort) => trafficByClientPort.GetValueOrDefault(clientPort);
 
-    /// <summary>Hangs up on everybody at once, so that no client is told that another has left. A second call does nothing.</summary>
+    /// <summary>Hangs up on everybody at once, so that nobody is told that another has left. A second call does nothing.</summary>
     public async ValueTask DisposeAsync()
     {
         await stopping.CancelAsync().ConfigureAwait(false);

@@ -11,13 +11,13 @@ public sealed class Traffic
     private long bytesSent;
     private volatile bool closed;
 
-    /// <summary>Bytes received. They count only once all that they caused is in <see cref="BytesSent"/>, on every connection.</summary>
+    /// <summary>Bytes received, counted once all that they caused is in <see cref="BytesSent"/>, on every connection.</summary>
     public long BytesHandled => Interlocked.Read(ref bytesHandled);
 
     /// <summary>Bytes sent to the client or queued for it.</summary>
     public long BytesSent => Interlocked.Read(ref bytesSent);
 
-    /// <summary>The server has let go of the connection and told whoever had to be told. Nothing more is handled or sent.</summary>
+    /// <summary>The server has let go of the connection and told whom it concerns. Nothing more is handled or sent.</summary>
     public bool Closed => closed;
 
     internal void CountHandled(int bytes) => Interlocked.Add(ref bytesHandled, bytes);

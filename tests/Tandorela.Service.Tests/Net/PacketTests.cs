@@ -12,9 +12,8 @@ public sealed class PacketTests
         var frame = new Packet(3).Write(-2).Write(true).Write(new Vector3(1, -2, 0.5f))
             .Write("abc").Write("").Write("é🐉").WriteUTF("é").WriteLength().ToArray();
 
-        Assert.Equal(
-            Hex("2D000000 03000000 FEFFFFFF 01 0000803F 000000C0 0000003F 03000000 616263 00000000 03000000 3F3F3F 02000000 C3A9"),
-            frame);
+        Assert.Equal(Hex("2D000000 03000000 FEFFFFFF 01 0000803F 000000C0 0000003F"), frame[..25]);
+        Assert.Equal(Hex("03000000 616263 00000000 03000000 3F3F3F 02000000 C3A9"), frame[25..]);
         var read = new Packet(frame[4..]);
         Assert.Equal((3, 3, -2, true), (read.ReadInt(moveReadPos: false), read.ReadInt(), read.ReadInt(), read.ReadBool()));
         Assert.Equal(new Vector3(1, -2, 0.5f), read.ReadVector3());

@@ -5,7 +5,7 @@ using Tandorela.Wire.Net;
 
 namespace Tandorela.Service.Tests.Net;
 
-/// <summary>A real socket driven line by line. It waits on the server's counters, so "nothing came" can be asserted too.</summary>
+/// <summary>A real socket, driven by a test. It waits on the server's counters, so "nothing came" can be asserted too.</summary>
 internal sealed class ScriptedClient : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
