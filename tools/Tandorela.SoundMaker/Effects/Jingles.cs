@@ -35,16 +35,16 @@ internal static class Jingles
     ];
 
     private static Signal Victory =>
-        Play(Pluck, "C4 E4 G4 C5 E5 G5 C6 E6", 0.07) * 0.45
-        + Scatter(14, 0.8, _ => Drums.Brush, fade: -1) * 0.25
+        Play(Pluck, "C4 E4 G4 C5 E5 G5 C6 E6", 0.07) * 0.3
+        + Scatter(14, 0.8, _ => Drums.Brush, fade: -1) * 0.18
         + (Play(Horn, "E5 - G5 E5 . C5 D5 E5 G5 - - C6 - - - - - -", 0.11) * 0.7
             + Play(Horn, "C4+G4 - - - . F4+A4 - - G4+B4 - - C4+G4+E5 - - - - - -", 0.11) * 0.35
             + Play(Timpani, "C3 . . . . F2 . . G2 . G2 C3", 0.11) * 0.6
             + (Drums.Cymbal * 0.6 + Sparkle(10, 0.9) * 0.35).After(11 * 0.11)).After(NarratorSeconds);
 
     private static Signal Defeat =>
-        Play(Pad, "A3+C4+E4 - - - - F3+A3+D4 - - A3+C4+E4 - - -", 0.22) * 0.25
-        + Play(Bass, "A2 - - - - D3 - - A2 - - -", 0.22) * 0.3
+        Play(Pad, "A3+C4+E4 - - - - F3+A3+D4 - - A3+C4+E4 - - -", 0.22).Fade(NarratorSeconds, 0.1) * 0.22
+        + Play(Bass, ". . . . . D3 - - A2 - - -", 0.22) * 0.3
         + (Play(Marimba, "E5 C5 F5 D5 B4 A4", 0.2) * 0.7).After(NarratorSeconds);
 
     private static Signal LevelPassed =>

@@ -27,7 +27,8 @@ internal static class MenuEffects
         Effect("wheel-stop", Loud - 1, () =>
             Play(Bell, "C6 E6 G6 . E6 G6+C7", 0.08) * 0.6 + Play(Marimba, "C5 . . . . C5+E5+G5", 0.08) * 0.4),
         Effect("reward-pop", Loud - 1, () =>
-            Thump(131, 0.15) + Play(Bubble, "C5") + Play(Pluck, "C5 E5 G5 A5 C6 E6", 0.045) * 0.7 + Sparkle(9, 0.6).After(0.2) * 0.5),
+            Thump(131, 0.15) + Play(Bubble, "C5") + Play(Pluck, "C5 E5 G5 A5 C6 E6", 0.045) * 0.7
+            + Sparkle(9, 0.6).After(0.2) * 0.5),
         Effect("reward-claim", Normal, () => Play(Bell, "E6 G6 C7", 0.07) * 0.6 + Scatter(8, 0.45, AnyCoin) * 0.7),
     ];
 

@@ -44,12 +44,11 @@ internal static class StoryEffects
             + Saw(Glide(131, 523, 0.7), 0.75).LowPass(1500).Flutter(17, 0.8).Swell(0.7) * 0.35),
     ];
 
-    private static Signal Plank(double pitch, double _) => Drums.WoodBlock(pitch);
-
     private static Signal Rock(double pitch) =>
         Struck(pitch, (1, 0.5, 0.06), (1.83, 0.4, 0.05), (3.3, 0.3, 0.03)) + Snap(pitch * 2.5, 0.05) * 0.6;
 
     /// <summary>The winch hauls in some links, and its pawl drops.</summary>
     private static Clip Chain(int number, double pitch) => Effect($"chain-{number}", Normal - 2, () =>
-        Clatter(pitch, 10 + 2 * number, 0.55) + Crackle(700, 9, 0.55) * 0.5 + (Rock(pitch / 4) + Thump(98, 0.15)).After(0.58) * 0.5);
+        Clatter(pitch, 10 + 2 * number, 0.55) + Crackle(700, 9, 0.55) * 0.5
+        + (Rock(pitch / 4) + Thump(98, 0.15)).After(0.58) * 0.5);
 }

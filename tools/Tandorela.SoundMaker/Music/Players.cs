@@ -28,7 +28,7 @@ internal static class Players
 
     public static Player Strings { get; } = new(Instruments.Pad, Level: -10, Pan: -0.15, Room: 0.7);
 
-    public static Player Bass { get; } = new(Instruments.Bass, Level: -4, Room: 0, Lowest: "F2");
+    public static Player Bass { get; } = new(Instruments.Bass, Level: -4, Room: 0, Lowest: "E2");
 
     public static Player Kick { get; } = Player.Drummer(Drums.Kick, level: -10);
 

@@ -7,6 +7,9 @@ internal static class Narrator
 {
     private const double Loudness = -18;
 
+    /// <summary>Nearly a semitone up, from a reader's calm towards an announcer's cheer.</summary>
+    private const double Cheer = 1.05;
+
     /// <summary>The countdown has one line a second, and each must be over before the next.</summary>
     private const double CountdownPace = 1.05;
 
@@ -33,7 +36,7 @@ internal static class Narrator
     ];
 
     private static Clip Line(string name, string text, double pace = 0.92) =>
-        new($"narrator/{name}", Loudness, () => [Polish(Festival.Speak(text, pace))]);
+        new($"narrator/{name}", Loudness, () => [Polish(Festival.Speak(text, pace, Cheer))]);
 
     private static Signal Polish(Signal speech) => speech
         .HighPass(110)

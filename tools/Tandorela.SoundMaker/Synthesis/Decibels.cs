@@ -8,7 +8,7 @@ internal static class Decibels
 
     public static double ToGain(double decibels) => Math.Pow(10, decibels / 20);
 
-    /// <summary>The gain that brings a sound to a loudness, close to LUFS: treble counts more, deep bass and pauses less.</summary>
+    /// <summary>The gain that brings a sound to a loudness near LUFS: treble counts more, bass and pauses less.</summary>
     public static double GainToReach(double loudness, params Signal[] channels)
     {
         var heard = channels.Select(channel => channel.HighPass(60).Brighten(1500, 0.6));

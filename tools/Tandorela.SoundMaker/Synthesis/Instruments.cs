@@ -63,6 +63,8 @@ internal static class Instruments
         return body.Map((sample, time) => sample * Math.Exp(-time * 1.8)).Fade(0.006, 0.06);
     }
 
+    public static Signal Plank(double pitch, double _) => Drums.WoodBlock(pitch);
+
     /// <summary>A drop of water that flicks up into its note.</summary>
     public static Signal Bubble(double pitch, double _) =>
         Sine(Curve.Glide(pitch / 2, pitch, 0.025), 0.2).Decay(attack: 0.004).Drive(1.3);
