@@ -1,6 +1,6 @@
 namespace Tandorela.Wire.Backend;
 
-/// <summary>A player's whole record. Flags are the texts "true" and "false"; dates are texts for <see cref="DateText"/>.</summary>
+/// <summary>A player's whole record. Flags are "true" or "false"; dates are texts for <see cref="DateText"/>.</summary>
 public sealed class DB_User_Data_Model
 {
     public int player_id { get; set; }

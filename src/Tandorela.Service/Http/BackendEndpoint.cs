@@ -1,0 +1,124 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Text;
+using Microsoft.AspNetCore.Http;
+using Tandorela.Service.Methods;
+using Tandorela.Service.Rules;
+using Tandorela.Wire.Backend;
+
+namespace Tandorela.Service.Http;
+
+/// <summary>
+/// Answers HTTP requests. Only a refusal by the rules is an error envelope with status 200: the game erases its stored
+/// account when a login is refused, so every other failure has an error status.
+/// </summary>
+internal sealed class BackendEndpoint(LocalService service, ServiceOptions options)
+{
+    public async Task HandleAsync(HttpContext context)
+    {
+        try
+        {
+            await (HttpMethods.IsGet(context.Request.Method) ? SendPictureAsync(context) : CallAsync(context));
+        }
+        catch (Refusal refusal)
+        {
+            await SendErrorAsync(context, StatusCodes.Status200OK, refusal.Message);
+        }
+        catch (BadHttpRequestException mistake)
+        {
+            await SendErrorAsync(context, mistake.StatusCode, mistake.Message);
+        }
+        catch (Exception failure)
+        {
+            options.OnFault(failure);
+            await SendFailureAsync(context);
+        }
+    }
+
+    private static bool Carries(HttpContext context, string header, string secret) => CryptographicOperations.FixedTimeEquals(
+        Encoding.UTF8.GetBytes(context.Request.Headers[header].ToString()), Encoding.UTF8.GetBytes(secret));
+
+    private static Task SendFailureAsync(HttpContext context) =>
+        SendErrorAsync(context, StatusCodes.Status500InternalServerError, "The service has failed.");
+
+    private static Task SendErrorAsync(HttpContext context, int status, string text)
+    {
+        context.Response.StatusCode = status;
+        return SendAsync(context, DB_Base_Model<object>.Refusal(text));
+    }
+
+    private static Task SendAsync(HttpContext context, DB_Base_Model<object> envelope) =>
+        SendAsync(context, "application/json; charset=utf-8", Encoding.UTF8.GetBytes(WireJson.Write(envelope)));
+
+    private static async Task SendAsync(HttpContext context, string contentType, byte[] body)
+    {
+        context.Response.ContentType = contentType;
+        context.Response.ContentLength = body.Length;
+        context.Response.Headers.XContentTypeOptions = "nosniff";
+        await context.Response.Body.WriteAsync(body);
+    }
+
+    private async Task CallAsync(HttpContext context)
+    {
+        if (!Carries(context, BackendProtocol.AuthorizationHeader, options.Credentials.Authorization)
+            || !Carries(context, BackendProtocol.TokenHeader, options.Credentials.Token))
+        {
+            throw new BadHttpRequestException("The credentials are wrong.", StatusCodes.Status401Unauthorized);
+        }
+
+        if (!HttpMethods.IsPost(context.Request.Method))
+        {
+            throw new BadHttpRequestException("Methods are called with POST.", StatusCodes.Status405MethodNotAllowed);
+        }
+
+        var request = await RequestReader.ReadAsync(context.Request);
+        switch (service.Filter(request))
+        {
+            case RequestFate.Serve:
+                await SendAsync(context, DB_Base_Model<object>.Success(Serve(request, context.Connection)));
+                break;
+            case RequestFate.Refuse:
+                throw new Refusal("That cannot be done right now.");
+            case RequestFate.Drop:
+                context.Abort();
+                break;
+            case RequestFate.LoseAnswer:
+                Serve(request, context.Connection);
+                await SendFailureAsync(context);
+                break;
+            default:
+                await SendFailureAsync(context);
+                break;
+        }
+    }
+
+    private object Serve(BackendRequest request, ConnectionInfo connection)
+    {
+        var method = MethodTable.Find(request.Method)
+            ?? throw new BadHttpRequestException("There is no such method.", StatusCodes.Status404NotFound);
+
+        // The address at which this client reached us is one at which it can reach the other servers too.
+        var host = connection.LocalIpAddress ?? IPAddress.Loopback;
+        var hostText = (host.IsIPv4MappedToIPv6 ? host.MapToIPv4() : host).ToString();
+        return service.Store.Run(db =>
+        {
+            db.Seasons.CatchUp();
+            return method(new Call(request, db, hostText, service.Ports));
+        });
+    }
+
+    private Task SendPictureAsync(HttpContext context)
+    {
+        var path = RequestReader.CleanPath(context.Request);
+        var name = path[(path.LastIndexOf('/') + 1)..];
+        var picture = path[..^name.Length] switch
+        {
+            BackendProtocol.ProfileImagePath => service.Store.Run(db => new ProfilePictures(db).Find(name)),
+            BackendProtocol.NewsImagePath => service.Content.NewsPicture(name),
+            _ => null,
+        };
+        return picture is null
+            ? throw new BadHttpRequestException("There is no such picture.", StatusCodes.Status404NotFound)
+            : SendAsync(context, "image/" + Path.GetExtension(name)[1..], picture);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Tandorela.Service.Http;
+
+/// <summary>One call of the backend as it arrived.</summary>
+/// <param name="Method">The method's name, without its path parameter or surrounding space.</param>
+/// <param name="PathId">What follows the name in "SetPlayerData/7"; otherwise empty.</param>
+/// <param name="Picture">The file uploaded as "player_image".</param>
+public sealed record BackendRequest(string Method, string PathId, IReadOnlyDictionary<string, string> Fields, byte[]? Picture);
+
+/// <summary>What <see cref="LocalService.Filter"/> decides to do with a call.</summary>
+public enum RequestFate
+{
+    Serve,
+
+    /// <summary>Answer with an error envelope, as when the rules forbid the call.</summary>
+    Refuse,
+
+    /// <summary>Answer with HTTP status 500.</summary>
+    Fail,
+
+    /// <summary>Close the connection without doing anything.</summary>
+    Drop,
+
+    /// <summary>Do what the call asks, and then answer with HTTP status 500.</summary>
+    LoseAnswer,
+}

@@ -1,0 +1,74 @@
+using System.Net;
+using System.Net.Sockets;
+using Tandorela.Service.Content;
+using Tandorela.Service.Http;
+using Tandorela.Service.Storage;
+using Tandorela.Wire.Files;
+
+namespace Tandorela.Service;
+
+/// <summary>The stand-ins for the game's servers, running in this process on one store.</summary>
+public sealed class LocalService : IAsyncDisposable
+{
+    private readonly ServiceOptions options;
+    private readonly Stack<IAsyncDisposable> servers = new();
+
+    private LocalService(ServiceOptions options)
+    {
+        this.options = options;
+        Ports = options.Ports;
+        Content = new ServiceContent(options.DataFolder);
+        Store = new Store(options.Folder, Content, options.Time, options.Seed);
+    }
+
+    /// <summary>The ports really bound.</summary>
+    public ServicePorts Ports { get; private set; }
+
+    public string BaseUrl => options.BaseUrl(Ports.Backend);
+
+    public ServiceContent Content { get; }
+
+    public Store Store { get; }
+
+    /// <summary>Sees every backend call that has the right credentials, on a server thread, and may make it fail.</summary>
+    public Func<BackendRequest, RequestFate> Filter { get; set; } = _ => RequestFate.Serve;
+
+    /// <exception cref="DataFileException">A data file or the store cannot be used.</exception>
+    /// <exception cref="IOException">A port is taken, or the folder cannot be made.</exception>
+    public static async Task<LocalService> StartAsync(ServiceOptions options)
+    {
+        var service = new LocalService(options);
+        try
+        {
+            await service.ListenAsync().ConfigureAwait(false);
+            return service;
+        }
+        catch (Exception failure) when (failure is IOException or SocketException)
+        {
+            await service.DisposeAsync().ConfigureAwait(false);
+            throw new IOException($"The service cannot listen on {options.Listen}: {failure.Message}", failure);
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        while (servers.TryPop(out var server))
+        {
+            await server.DisposeAsync().ConfigureAwait(false);
+        }
+
+        Store.Dispose();
+    }
+
+    private async Task ListenAsync()
+    {
+        // The backend comes last: its first answer already names the ports of the others.
+        var backend = new HttpServer(new IPEndPoint(options.Listen, Ports.Backend), new BackendEndpoint(this, options).HandleAsync);
+        servers.Push(backend);
+        await backend.StartAsync().ConfigureAwait(false);
+        Ports = Ports with { Backend = backend.Port };
+
+        // Whoever was online when the service last stopped has lost their connection.
+        Store.Run(db => db.Execute($"UPDATE players SET player_online_statu = 'offline'"));
+    }
+}

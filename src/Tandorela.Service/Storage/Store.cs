@@ -1,0 +1,94 @@
+using Microsoft.Data.Sqlite;
+using Tandorela.Service.Content;
+using Tandorela.Wire.Backend;
+using Tandorela.Wire.Files;
+
+namespace Tandorela.Service.Storage;
+
+/// <summary>The service's SQLite database. Any thread may use it; transactions run one at a time.</summary>
+public sealed class Store : IDisposable
+{
+    private readonly Lock turn = new();
+    private readonly SqliteConnection connection;
+    private readonly ServiceContent content;
+    private readonly TimeProvider time;
+    private readonly Random random;
+
+    /// <param name="folder">Where the database is kept; null keeps it in memory.</param>
+    /// <exception cref="DataFileException">The database cannot be opened, or is of another version.</exception>
+    public Store(string? folder, ServiceContent content, TimeProvider time, int seed)
+    {
+        this.content = content;
+        this.time = time;
+        random = new Random(seed);
+        var path = folder is null ? ":memory:" : Path.Combine(Directory.CreateDirectory(folder).FullName, "backend.db");
+        connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true }.ToString());
+        try
+        {
+            Open();
+        }
+        catch (Exception failure) when (failure is SqliteException or InvalidDataException)
+        {
+            connection.Dispose();
+            throw new DataFileException(path, "database", failure.Message);
+        }
+    }
+
+    /// <summary>Runs the work as one transaction: if it throws, nothing has changed.</summary>
+    public T Run<T>(Func<Transaction, T> work)
+    {
+        lock (turn)
+        {
+            using var transaction = connection.BeginTransaction();
+            var result = work(new Transaction(connection, content, time.GetLocalNow().DateTime, random));
+            transaction.Commit();
+            return result;
+        }
+    }
+
+    public void Run(Action<Transaction> work) => Run(db =>
+    {
+        work(db);
+        return true;
+    });
+
+    /// <summary>A copy of a player's record as it is now.</summary>
+    public DB_User_Data_Model Player(int id) => Run(db => db.Players.Get(id));
+
+    /// <summary>Changes a player's record. The rank follows the experience.</summary>
+    public DB_User_Data_Model ChangePlayer(int id, Action<DB_User_Data_Model> change) => Run(db => db.Players.Change(id, change));
+
+    /// <summary>Registers a guest, who then signs in as "none" with the device id.</summary>
+    public DB_User_Data_Model AddGuest(string name, string deviceId) => Run(db => db.Accounts.Create(player =>
+    {
+        player.player_username = name;
+        player.player_device_id = deviceId;
+    }));
+
+    public void Dispose()
+    {
+        lock (turn)
+        {
+            connection.Dispose();
+        }
+    }
+
+    private void Open()
+    {
+        connection.Open();
+        using var journal = new SqliteCommand("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL", connection);
+        journal.ExecuteNonQuery();
+        Run(db =>
+        {
+            var version = db.Number($"PRAGMA user_version");
+            if (version == 0)
+            {
+                db.Execute($"{new Sql(Schema.Script)}");
+            }
+            else if (version != Schema.Version)
+            {
+                throw new InvalidDataException("it was written by another version of the service");
+            }
+        });
+    }
+}

@@ -1,0 +1,48 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Tandorela.Wire.Economy;
+
+/// <summary>An amount of gold or of one skill. As text it reads "gold-500"; a list of gifts is joined by "|".</summary>
+[JsonConverter(typeof(TextForm))]
+public readonly record struct Gift(string Key, int Amount)
+{
+    /// <summary>False unless the text is one of <see cref="ItemKeys.Rewards"/>, a dash and an amount above 0.</summary>
+    public static bool TryParse(string? text, out Gift gift)
+    {
+        gift = text?.Split('-') is [var key, var digits]
+            && ItemKeys.Rewards.Contains(key)
+            && int.TryParse(digits, CultureInfo.InvariantCulture, out var amount)
+                ? new Gift(key, amount)
+                : default;
+        return gift.Amount > 0;
+    }
+
+    /// <summary>The readable gifts of a list, in order.</summary>
+    public static IEnumerable<Gift> ParseList(string text)
+    {
+        foreach (var item in text.Split('|'))
+        {
+            if (TryParse(item, out var gift))
+            {
+                yield return gift;
+            }
+        }
+    }
+
+    public static string Join(IEnumerable<Gift> gifts) => string.Join('|', gifts);
+
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{Key}-{Amount}");
+
+    private sealed class TextForm : JsonConverter<Gift>
+    {
+        public override Gift Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            TryParse(reader.GetString(), out var gift)
+                ? gift
+                : throw new JsonException("expected a gift such as \"gold-500\" or \"player_hint_property-2\"");
+
+        public override void Write(Utf8JsonWriter writer, Gift value, JsonSerializerOptions options) =>
+            writer.WriteStringValue(value.ToString());
+    }
+}
