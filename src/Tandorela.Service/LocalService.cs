@@ -2,7 +2,10 @@ using System.Net;
 using System.Net.Sockets;
 using Tandorela.Service.Content;
 using Tandorela.Service.Http;
+using Tandorela.Service.Matches;
+using Tandorela.Service.Net;
 using Tandorela.Service.Storage;
+using Tandorela.Service.Voice;
 using Tandorela.Wire.Files;
 
 namespace Tandorela.Service;
@@ -29,6 +32,10 @@ public sealed class LocalService : IAsyncDisposable
     public ServiceContent Content { get; }
 
     public Store Store { get; }
+
+    public FrameServer GameServer { get; private set; } = null!;
+
+    public FrameServer VoiceRelay { get; private set; } = null!;
 
     /// <summary>Sees every backend call that has the right credentials, on a server thread, and may make it fail.</summary>
     public Func<BackendRequest, RequestFate> Filter { get; set; } = _ => RequestFate.Serve;
@@ -62,13 +69,25 @@ public sealed class LocalService : IAsyncDisposable
 
     private async Task ListenAsync()
     {
+        GameServer = Listen(Ports.Game, new Lobby(options.Seed));
+        VoiceRelay = Listen(Ports.Voice, new VoiceRelay());
+        Ports = Ports with { Game = GameServer.Port, Voice = VoiceRelay.Port };
+
         // The backend comes last: its first answer already names the ports of the others.
-        var backend = new HttpServer(new IPEndPoint(options.Listen, Ports.Backend), new BackendEndpoint(this, options).HandleAsync);
+        var endpoint = new BackendEndpoint(this, options);
+        var backend = new HttpServer(new IPEndPoint(options.Listen, Ports.Backend), endpoint.HandleAsync);
         servers.Push(backend);
         await backend.StartAsync().ConfigureAwait(false);
         Ports = Ports with { Backend = backend.Port };
 
         // Whoever was online when the service last stopped has lost their connection.
         Store.Run(db => db.Execute($"UPDATE players SET player_online_statu = 'offline'"));
+    }
+
+    private FrameServer Listen(int port, IProtocol protocol)
+    {
+        var server = new FrameServer(new IPEndPoint(options.Listen, port), protocol, options.Time, new FaultLog(options.OnFault));
+        servers.Push(server);
+        return server;
     }
 }

@@ -23,12 +23,12 @@ catch (Exception failure) when (failure is DataFileException or IOException or U
     return 1;
 }
 
-ServiceOptions Options(ParseResult line) => ServiceOptions.From(
+ServiceOptions OptionsOf(ParseResult line) => ServiceOptions.From(
     SettingsFile.Load(line.GetValue(settingsFile)), TimeProvider.System, seed: RandomNumberGenerator.GetInt32(int.MaxValue));
 
 async Task ServeAsync(ParseResult line, CancellationToken interrupted)
 {
-    var options = Options(line);
+    var options = OptionsOf(line);
     await using var service = await LocalService.StartAsync(options);
     Console.WriteLine($"Serving {service.BaseUrl} from {options.Folder}. Ctrl+C stops.");
     await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
@@ -36,7 +36,7 @@ async Task ServeAsync(ParseResult line, CancellationToken interrupted)
 
 void Promote(ParseResult line)
 {
-    var options = Options(line);
+    var options = OptionsOf(line);
     var name = line.GetRequiredValue(playerName);
     using var store = new Store(options.Folder, new ServiceContent(options.DataFolder), options.Time, options.Seed);
     var id = store.Run(db => db.Players.Named(name))?.player_id ?? throw new Refusal($"No player is named \"{name}\".");

@@ -15,9 +15,9 @@ public sealed class TeamChat(Transaction db)
     /// <summary>The latest lines, oldest first. A request's <c>request_limit</c> is the number of its helpers.</summary>
     public List<TLine> Lines<TLine>(int teamId)
         where TLine : DB_Team_Chat_List_Data_Model, new() => db.Query<TLine>($"""
-        SELECT line.*, player_username, count(helper_id) AS request_limit, group_concat(helper_id) AS request_player_ids
-        FROM (SELECT * FROM team_chat WHERE team_id = {teamId} ORDER BY chat_id DESC LIMIT {LinesShown}) AS line
-            JOIN players USING (player_id) LEFT JOIN team_helpers USING (chat_id)
+        SELECT team_chat.*, player_username, count(helper_id) AS request_limit, group_concat(helper_id) AS request_player_ids
+        FROM team_chat JOIN players USING (player_id) LEFT JOIN team_helpers USING (chat_id)
+        WHERE chat_id IN (SELECT chat_id FROM team_chat WHERE team_id = {teamId} ORDER BY chat_id DESC LIMIT {LinesShown})
         GROUP BY chat_id ORDER BY chat_id
         """);
 
