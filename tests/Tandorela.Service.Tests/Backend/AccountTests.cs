@@ -1,0 +1,118 @@
+using System.Net;
+using System.Text.Json.Nodes;
+using Tandorela.Wire.Backend;
+
+namespace Tandorela.Service.Tests.Backend;
+
+public class AccountTests : BackendTest
+{
+    private const string Pixel =
+        "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mP8z8BQDwAEhQGAhKmMIQAAAABJRU5ErkJggg==";
+
+    [Fact]
+    public async Task A_new_guest_has_everything_that_the_screens_read()
+    {
+        var ada = await Call("GetLoginPlayerInfo", "player_auth_type=none&authID=pc-Ada");
+
+        Assert.Equal(
+            "1 Ada none Stone None active 5 0 3-Mart-1990",
+            ada.Show("player_id", "player_username", "player_auth_type", "player_rank", "player_gender", "player_statu",
+                "player_dragon_egg", "player_team_id", "player_date_of_birth"));
+        Assert.InRange((int)ada["player_dragon"]!, 1, 5);
+        Assert.Equal(
+            "false false false true",
+            ada.Show("player_voice_chat_ban_status", "player_dragon_egg_slot_6_status", "player_team_panel_statu",
+                "player_mainmenu_tutorial_statu"));
+        Assert.Equal(Enumerable.Repeat("false", 7), Values(key => key.StartsWith("rank_", StringComparison.Ordinal)));
+        Assert.All(
+            Values(key => key.Split('_') is [.., "time" or "credate" or "eggs"] or [.., "slot", _]),
+            text => Assert.True(DateText.Read(text) <= Time.GetLocalNow().DateTime, text));
+        Assert.Equal(
+            "active active true",
+            (await Call("GetPlayerSetting", "player_id=1"))
+                .Show("player_background_sound", "player_effect_sound", "player_voice_chat_requests"));
+
+        IEnumerable<string> Values(Func<string, bool> chosen) =>
+            ada.AsObject().Where(field => chosen(field.Key)).Select(field => field.Value!.ToString());
+    }
+
+    [Fact]
+    public async Task Registering_again_finds_the_account_and_keeps_its_progress()
+    {
+        await Call("SetPlayerData/1", "player_gold=77&player_username=Adele");
+
+        Assert.Equal("1 Adele 77", (await Client.Guest("Ada")).Show("player_id", "player_username", "player_gold"));
+    }
+
+    [Theory]
+    [InlineData("SetPlayerDataFB", "player_facebook_id", "facebook", "https://example.com/me.png")]
+    [InlineData("SetPlayerDataGoogle", "player_google_id", "google", "none.jpg")]
+    [InlineData("SetPlayerDataApple", "player_apple_id", "ios", "none.jpg")]
+    public async Task A_social_account_gets_a_free_name_and_signs_in_with_its_own_id(
+        string method, string idField, string authType, string picture)
+    {
+        const string Profile = "player_username=ada&player_image=https://example.com/me.png";
+        await Call($"{method}/-1", $"{idField}=s1&{Profile}");
+
+        var player = await Call("GetLoginPlayerInfo", $"player_auth_type={authType}&authID=s1");
+
+        Assert.Equal($"3 ada2 {authType} {picture}", player.Show("player_id", "player_username", "player_auth_type", "player_image"));
+        await Refused("GetLoginPlayerInfo", "player_auth_type=none&authID=s1", "could not be found");
+        await Refused($"{method}/1", $"{idField}=s1&{Profile}", "another player");
+        Assert.Equal("1 Ada", (await Call($"{method}/1", $"{idField}=s2&{Profile}")).Show("player_id", "player_username"));
+    }
+
+    [Theory]
+    [InlineData("GetLoginPlayerInfo", "player_auth_type=facebook&authID=", "could not be found")]
+    [InlineData("GetLoginPlayerInfo", "player_auth_type=indifferente&authID=0", "could not be found")]
+    [InlineData("GetPlayerDataFB", "player_facebook_id=' OR 1 --", "could not be found")]
+    [InlineData("SetPlayerDataGoogle/-1", "player_google_id=0&player_username=Cy", "no id")]
+    [InlineData("SetPlayerDataGuest/-1", "player_device_id=new&player_username=BOB", "taken")]
+    [InlineData("SetPlayerData/1", "player_username=bob", "taken")]
+    [InlineData("SetPlayerData/1", "player_username=++++", "A name has")]
+    public Task Nobody_gets_at_the_account_or_the_name_of_another(string method, string form, string reason) =>
+        Refused(method, form, reason);
+
+    [Fact]
+    public async Task A_banned_player_signs_in_and_learns_why()
+    {
+        await Call("SetPlayerData/2", "player_statu=passive&player_ban_reason=Rude+%7C+again");
+        Time.Advance(TimeSpan.FromHours(1));
+
+        var bob = await Call("GetLoginPlayerInfo", "player_auth_type=none&authID=pc-Bob");
+
+        Assert.Equal("passive Rude | again 2030-03-10 13:00:00", bob.Show("player_statu", "player_ban_reason", "player_last_login_time"));
+    }
+
+    [Fact]
+    public async Task Written_fields_stay_and_left_games_add_up()
+    {
+        await Call("SetPlayerData/1", "player_left_game=1");
+        await Call("SetPlayerData/1", "player_left_game=1&player_country=Korea+-+Republic+of+&player_dragon=4");
+        await Call("SetEmojiSlot", "player_id=1&emoji_slot_field=player_emoji_slot9&emoji_id=30");
+        await Call("SetPlayerSetting/1", "player_language=T%C3%BCrk%C3%A7e");
+
+        Assert.Equal("2 Korea - Republic of 4 30", await Player(1, "player_left_game", "player_country", "player_dragon", "player_emoji_slot9"));
+        Assert.Equal("Türkçe", (await Call("GetPlayerSetting", "player_id=1")).Show("player_language"));
+    }
+
+    [Fact]
+    public async Task Only_a_whole_picture_is_kept_and_under_a_name_of_the_service()
+    {
+        var picture = Convert.FromBase64String(Pixel);
+        var first = (await Upload(picture))["responseData"]!.Show("player_image");
+        var name = (await Upload(picture))["responseData"]!.Show("player_image");
+
+        Assert.Contains("not a picture", (await Upload("<html><script>alert(1)</script></html>"u8.ToArray())).Show("ErrorText"));
+        Assert.Contains("not a picture", (await Upload(picture[..40])).Show("ErrorText"));
+        Assert.Contains("too large", (await Upload([.. picture, .. new byte[BackendProtocol.MaxImageBytes]])).Show("ErrorText"));
+
+        Assert.Matches(@"^\w+\.png$", name);
+        Client.Http.DefaultRequestHeaders.Clear();
+        Assert.Equal(picture, await Client.Http.GetByteArrayAsync($"{Service.BaseUrl}/assets/images/profile_images/{name}"));
+        Assert.Equal(HttpStatusCode.NotFound, (await Client.Http.GetAsync($"assets/images/profile_images/{first}")).StatusCode);
+
+        async Task<JsonNode> Upload(byte[] file) => (await Client.Post(
+            "SetPlayerData/1", new MultipartFormDataContent { { new ByteArrayContent(file), "player_image", "../a.b.exe" } })).Envelope;
+    }
+}

@@ -1,0 +1,93 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text.Json;
+using Tandorela.Service.Http;
+using Tandorela.Wire.Backend;
+
+namespace Tandorela.Service.Tests.Backend;
+
+public class HostingTests : BackendTest
+{
+    [Fact]
+    public async Task The_game_settings_name_this_version_and_the_servers_that_really_listen()
+    {
+        var settings = await Call("GetSettings");
+
+        Assert.Equal(BackendProtocol.GameVersion, settings.Show("game_version"));
+        Assert.Equal(12, settings.AsObject().Count(field =>
+            field.Key.StartsWith("ingame_", StringComparison.Ordinal)
+            && field.Value!.GetValueKind() == JsonValueKind.String
+            && NumberText.TryRead(field.Value.ToString(), out var timing) && timing > 0));
+        foreach (var server in new[] { "game_server_{0}", "game_server_{0}1", "game_server_{0}2", "voice_server_{0}" })
+        {
+            using var client = new TcpClient();
+            var address = settings.Show(server.Replace("{0}", "connect"), server.Replace("{0}", "port")).Replace(' ', ':');
+            await client.ConnectAsync(IPEndPoint.Parse(address));
+        }
+    }
+
+    [Fact]
+    public async Task The_calendar_the_word_list_and_the_news_with_its_pictures_are_served()
+    {
+        Assert.Matches(@"^\w+-\d+ \w+-\d+$", (await Call("GetDailyRewards")).Show("day1_gift", "day7_gift"));
+        Assert.Contains("idiot", (await Call("ChatForbiddenWords")).Rows("forbidden_list", "word_content"));
+        foreach (var name in (await Call("GetNewsList")).Rows("NewsList", "news_image_small", "news_image_big").Replace(",", "").Split())
+        {
+            var picture = await Client.Http.GetByteArrayAsync($"{Service.BaseUrl}/assets/images/news/{name}");
+            Assert.Equal("PNG"u8.ToArray(), picture[1..4]);
+        }
+    }
+
+    [Fact]
+    public async Task A_second_game_joins_the_running_service_and_leaves_it_running()
+    {
+        var same = Options with { Ports = Service.Ports };
+
+        await using (var joined = await SharedService.StartOrJoinAsync(same))
+        {
+            Assert.Equal(new SharedService(Service.BaseUrl, Hosted: null), joined);
+        }
+
+        Assert.Equal("Ada", await Player(1, "player_username"));
+        var stranger = same with { Credentials = same.Credentials with { Token = "other" } };
+        var failure = await Assert.ThrowsAsync<IOException>(() => SharedService.StartOrJoinAsync(stranger));
+        Assert.Contains("other credentials", failure.Message);
+    }
+
+    [Theory]
+    [InlineData(RequestFate.Refuse, HttpStatusCode.OK, 5)]
+    [InlineData(RequestFate.Fail, HttpStatusCode.InternalServerError, 5)]
+    [InlineData(RequestFate.LoseAnswer, HttpStatusCode.InternalServerError, 4)]
+    [InlineData(RequestFate.Drop, null, 5)]
+    public async Task The_filter_makes_chosen_calls_fail(RequestFate fate, HttpStatusCode? status, int eggsLeft)
+    {
+        Service.Filter = request => request is { Method: "EggRemove", PathId: "1" } ? fate : RequestFate.Serve;
+
+        var call = Client.Post("EggRemove/1", body: null);
+
+        if (status is null)
+        {
+            await Assert.ThrowsAsync<HttpRequestException>(() => call);
+        }
+        else
+        {
+            Assert.Equal((status.Value, "false"), ((await call).Status, (await call).Envelope.Show("IsSuccess")));
+        }
+
+        Assert.Equal($"{eggsLeft}", await Player(1, "player_dragon_egg"));
+    }
+
+    [Fact]
+    public async Task A_failure_of_the_store_is_an_error_status_and_a_fault_but_never_a_refusal()
+    {
+        List<Exception> faults = [];
+        await using var broken = await LocalService.StartAsync(Options with { OnFault = faults.Add });
+        using var client = new BackendClient(broken.BaseUrl);
+        broken.Store.Run(db => db.Execute($"DROP TABLE season"));
+
+        var answer = await client.Post("GetLoginPlayerInfo", BackendClient.Form("player_auth_type=none&authID=pc-Ada"));
+
+        Assert.Equal(HttpStatusCode.InternalServerError, answer.Status);
+        Assert.Single(faults);
+    }
+}
