@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
-using Microsoft.Extensions.Logging;
 using Tandorela.Wire.Net;
 
 namespace Tandorela.Service.Net;
@@ -18,16 +17,16 @@ public sealed class FrameServer : IAsyncDisposable
     private readonly CancellationTokenSource stopping = new();
     private readonly TcpListener listener;
     private readonly IProtocol protocol;
-    private readonly ILogger log;
+    private readonly Action<Exception> onFault;
     private readonly ITimer ticker;
     private readonly Task accepting;
     private int lastClientId;
 
     /// <exception cref="SocketException">The address cannot be listened on.</exception>
-    internal FrameServer(IPEndPoint address, IProtocol protocol, TimeProvider time, ILogger log)
+    internal FrameServer(IPEndPoint address, IProtocol protocol, TimeProvider time, Action<Exception> onFault)
     {
         this.protocol = protocol;
-        this.log = log;
+        this.onFault = onFault;
         listener = new TcpListener(address);
         listener.Start();
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
@@ -44,21 +43,28 @@ public sealed class FrameServer : IAsyncDisposable
     /// </summary>
     public Traffic? TrafficOf(int clientPort) => trafficByClientPort.GetValueOrDefault(clientPort);
 
-    /// <summary>Hangs up on everybody at once, so that nobody is told that another has left. A second call does nothing.</summary>
+    /// <summary>Hangs up on everybody at once, as a crash would: nobody is told that another has left.</summary>
+    public Task DropConnectionsAsync()
+    {
+        lock (gate)
+        {
+            foreach (var connection in connections.Keys.ToList())
+            {
+                connection.Abort();
+            }
+
+            return Task.WhenAll(connections.Values);
+        }
+    }
+
+    /// <summary>Stops listening and drops every connection. A second call does nothing.</summary>
     public async ValueTask DisposeAsync()
     {
         await stopping.CancelAsync().ConfigureAwait(false);
         await accepting.ConfigureAwait(false);
         listener.Dispose();
         ticker.Dispose();
-        Task[] serving;
-        lock (gate)
-        {
-            serving = [.. connections.Values];
-            connections.Keys.ToList().ForEach(connection => connection.Abort());
-        }
-
-        await Task.WhenAll(serving).ConfigureAwait(false);
+        await DropConnectionsAsync().ConfigureAwait(false);
     }
 
     private void Tick()
@@ -77,9 +83,9 @@ public sealed class FrameServer : IAsyncDisposable
             {
                 Admit(await listener.AcceptSocketAsync(stopping.Token));
             }
-            catch (SocketException failure)
+            catch (SocketException)
             {
-                log.LogWarning(failure, "A connection to port {Port} could not be accepted", Port);
+                // The client gave up while it was being accepted.
             }
             catch (OperationCanceledException)
             {
@@ -111,7 +117,7 @@ public sealed class FrameServer : IAsyncDisposable
 
         lock (gate)
         {
-            Guarded(connection, () => protocol.Closed(connection));
+            Guarded(() => protocol.Closed(connection));
             connection.Close();
         }
 
@@ -131,22 +137,24 @@ public sealed class FrameServer : IAsyncDisposable
             return frames.All(Deliver) && fault == FrameFault.None;
         }
 
-        bool Deliver(byte[] frame) =>
-            !connection.Traffic.Closed && Guarded(connection, () => protocol.Received(connection, new Packet(frame)));
+        bool Deliver(byte[] frame) => !connection.Traffic.Closed && Guarded(() => protocol.Received(connection, new Packet(frame)));
     }
 
     // Whatever one client causes costs that client its connection and nobody else anything.
-    private bool Guarded(Connection connection, Action handle)
+    private bool Guarded(Action handle)
     {
         try
         {
             handle();
             return true;
         }
+        catch (InvalidDataException)
+        {
+            return false;
+        }
         catch (Exception failure)
         {
-            var level = failure is InvalidDataException ? LogLevel.Information : LogLevel.Error;
-            log.Log(level, failure, "Client {Id} on port {Port} is dropped", connection.Id, Port);
+            onFault(failure);
             return false;
         }
     }

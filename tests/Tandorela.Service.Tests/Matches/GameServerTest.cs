@@ -1,11 +1,10 @@
-using Tandorela.Service.Matches;
 using Tandorela.Service.Tests.Net;
 using Tandorela.Wire.Net;
 
 namespace Tandorela.Service.Tests.Matches;
 
 /// <summary>The steps of a match as the game's client takes them. Message ids are literal, to pin them.</summary>
-public abstract class GameServerTest() : ServerTest(new Lobby(seed: 7))
+public abstract class GameServerTest() : ServerTest(service => service.GameServer)
 {
     private int lastPlayerId;
 
@@ -17,13 +16,6 @@ public abstract class GameServerTest() : ServerTest(new Lobby(seed: 7))
         var client = Greeted();
         client.Send(1, ++lastPlayerId, "Ada", "Stone", gameType, fee, 1, "Ember");
         client.Send(2, lastPlayerId);
-        return client;
-    }
-
-    private protected ScriptedClient Greeted()
-    {
-        var client = Connect();
-        client.Expect(1);
         return client;
     }
 

@@ -1,28 +1,30 @@
-using System.Net;
-using Microsoft.Extensions.Logging.Abstractions;
+using System.Collections.Concurrent;
 using Microsoft.Extensions.Time.Testing;
 using Tandorela.Service.Net;
+using Tandorela.Wire.Backend;
+using Tandorela.Wire.Files;
 
 namespace Tandorela.Service.Tests.Net;
 
-/// <summary>A test with one protocol on a real port and a clock that stands still.</summary>
-public abstract class ServerTest : IAsyncLifetime
+/// <summary>A test of one of a running service's TCP servers, with a clock that stands still.</summary>
+public abstract class ServerTest(Func<LocalService, FrameServer> choose) : IAsyncLifetime
 {
+    private readonly FakeTimeProvider time = new();
     private readonly List<ScriptedClient> clients = [];
+    private readonly ConcurrentQueue<Exception> faults = [];
 
-    private protected ServerTest(IProtocol protocol) =>
-        Server = new FrameServer(new IPEndPoint(IPAddress.Loopback, 0), protocol, Time, NullLogger.Instance);
+    protected LocalService Service { get; private set; } = null!;
 
-    protected FakeTimeProvider Time { get; } = new();
+    protected FrameServer Server => choose(Service);
 
-    protected FrameServer Server { get; }
-
-    public Task InitializeAsync() => Task.CompletedTask;
+    public async Task InitializeAsync() => Service = await LocalService.StartAsync(
+        new ServiceOptions(BackendSettings.From(SettingsFile.Load()), time, Seed: 7) { OnFault = faults.Enqueue });
 
     public async Task DisposeAsync()
     {
-        await Server.DisposeAsync();
+        await Service.DisposeAsync();
         clients.ForEach(client => client.Dispose());
+        Assert.Empty(faults);
     }
 
     private protected ScriptedClient Connect()
@@ -31,5 +33,13 @@ public abstract class ServerTest : IAsyncLifetime
         return clients[^1];
     }
 
-    protected void Wait(int seconds) => Time.Advance(TimeSpan.FromSeconds(seconds));
+    /// <summary>A client of the game or chat server that has read its greeting.</summary>
+    private protected ScriptedClient Greeted()
+    {
+        var client = Connect();
+        client.Expect(1);
+        return client;
+    }
+
+    protected void Wait(int seconds) => time.Advance(TimeSpan.FromSeconds(seconds));
 }

@@ -1,10 +1,9 @@
 using Tandorela.Service.Tests.Net;
-using Tandorela.Service.Voice;
 using static Tandorela.Service.Tests.Net.ScriptedClient;
 
 namespace Tandorela.Service.Tests.Voice;
 
-public sealed class VoiceRelayTests() : ServerTest(new VoiceRelay())
+public sealed class VoiceRelayTests() : ServerTest(service => service.VoiceRelay)
 {
     [Fact]
     public void AudioReachesTheOtherPlayerOfTheRoomAndNobodyElse()

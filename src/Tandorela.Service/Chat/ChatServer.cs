@@ -1,0 +1,83 @@
+using Tandorela.Service.Net;
+using Tandorela.Service.Rules;
+using Tandorela.Service.Storage;
+using Tandorela.Wire.Net;
+
+namespace Tandorela.Service.Chat;
+
+/// <summary>The chat server's protocol: ties each connection to one player and answers its requests from the store.</summary>
+internal sealed class ChatServer(Store store) : IProtocol
+{
+    private readonly Dictionary<IPeer, Client> clients = [];
+
+    public void Connected(IPeer peer)
+    {
+        clients[peer] = new Client();
+        peer.Send(FromChatServer.UserConnectPacket);
+    }
+
+    public void Received(IPeer peer, Packet message)
+    {
+        var (id, _) = ((ToChatServer)message.ReadInt(), message.ReadInt());
+        var request = ChatRequest.Read(id, message);
+        var client = clients[peer];
+
+        // Polls may come before the introduction, so the first request that names its player serves as one.
+        if (client.PlayerId is null && request.PlayerId is { } named)
+        {
+            client.PlayerId = named;
+            SetStatus(named, "online");
+            foreach (var early in client.Early.Values)
+            {
+                Answer(peer, named, early);
+            }
+        }
+
+        if (client.PlayerId is not { } playerId)
+        {
+            client.Early[id] = request;
+        }
+        else if ((request.PlayerId ?? playerId) == playerId)
+        {
+            Answer(peer, playerId, request);
+        }
+        else
+        {
+            throw new InvalidDataException("A connection speaks for one player only.");
+        }
+    }
+
+    public void Closed(IPeer peer)
+    {
+        if (clients.Remove(peer, out var gone) && gone.PlayerId is { } id && clients.Values.All(other => other.PlayerId != id))
+        {
+            SetStatus(id, "offline");
+        }
+    }
+
+    private void Answer(IPeer peer, int playerId, ChatRequest request)
+    {
+        try
+        {
+            if (store.Run(db => request.Answer(db, playerId)) is { } reply)
+            {
+                peer.Send(reply.Id, reply.WriteFields);
+            }
+        }
+        catch (Refusal refusal)
+        {
+            peer.Send(FromChatServer.Error, fields => fields.WriteUTF(refusal.Message));
+        }
+    }
+
+    private void SetStatus(int playerId, string status) =>
+        store.Run(db => db.Execute($"UPDATE players SET player_online_statu = {status} WHERE player_id = {playerId}"));
+
+    private sealed class Client
+    {
+        public int? PlayerId { get; set; }
+
+        /// <summary>Requests that name only a team and came before the player was known: the latest of each kind.</summary>
+        public Dictionary<ToChatServer, ChatRequest> Early { get; } = [];
+    }
+}

@@ -1,0 +1,72 @@
+using Tandorela.Wire.Economy;
+
+namespace Tandorela.Service.Tests.Chat;
+
+public sealed class MessageTests : ChatTest
+{
+    [Fact]
+    public void AMessageStaysUnreadUntilItsReaderOpensTheConversation()
+    {
+        var ((ada, _), (bo, _), (cy, _)) = (SignIn("Ada"), SignIn("Bo"), SignIn("Cy"));
+        ada.Send(5, 1, 2, " <b>hé</b> 🐉'); -- ");
+        cy.Send(5, 3, 2, "psst");
+        bo.Send(5, 2, 1, "yes?");
+        ada.Send(5, 1, 2, "#EMJ-1");
+
+        Assert.Equal(["1 2", "3 1"], Rows(Ask(bo, 6, 2), "NotShowedMessages", "friend_id", "NotShowedMessageCount"));
+        Assert.Equal(
+            ["1 Ada Stone 2 Bo false", "3 Cy Stone 2 Bo false"],
+            Rows(
+                Ask(bo, 3, 2), "MessageList",
+                "player_id_1", "player_1_username", "player_1_rank", "player_id_2", "player_2_username", "message_show"));
+
+        var opened = Ask(bo, 2, 0, 1, 2);
+
+        Assert.Equal(
+            ["1 Ada  <b>hé</b> 🐉'); --  true", "2 Bo yes? false", "1 Ada #EMJ-1 true"],
+            Rows(opened, "DetailList", "player_id", "player_username", "inbox_message", "message_show"));
+        Assert.Equal(["3"], Rows(opened, "NotShowedMessages", "friend_id"));
+        Assert.Equal(["true", "false"], Rows(Ask(bo, 3, 2), "MessageList", "message_show"));
+    }
+
+    [Fact]
+    public void AnInboxIdOpensNobodyElsesConversation()
+    {
+        var ((ada, _), _, (cy, _)) = (SignIn("Ada"), SignIn("Bo"), SignIn("Cy"));
+        ada.Send(5, 1, 2, "secret");
+        var inboxId = Service.Store.Run(db => db.Inbox.Conversation(1, 2));
+
+        cy.Send(2, inboxId, 1, 3);
+
+        cy.Expect(2, """{"DetailList":[]}""", """{"NotShowedMessages":[]}""");
+    }
+
+    [Fact]
+    public void ARefusedMessageIsAnsweredWithTheReason()
+    {
+        var (ada, id) = SignIn("Ada");
+
+        ada.Send(5, id, 99, "anyone?");
+
+        ada.Expect(10, "That player could not be found.");
+    }
+
+    [Fact]
+    public void AGiftIsGrantedOnceAndOnlyToItsReader()
+    {
+        var ((ada, id), (bo, boId)) = (SignIn("Ada"), SignIn("Bo"));
+        Service.Store.Run(db => db.Inbox.SendGifts(id, "For you", Gift.ParseList("gold-100|player_hint_property-2")));
+        var (before, boBefore) = (Service.Store.Player(id), Service.Store.Player(boId));
+        string[] keys = ["inbox_id", "message_show", "message_detail.inbox_gifts", "message_detail.inbox_gifts_status"];
+        Assert.Equal("3 false gold-100|player_hint_property-2 false", Rows(Ask(ada, 7, id), "inbox_list", keys)[^1]);
+
+        Ask(bo, 8, 3, boId, "gift");
+        Assert.Equal("3 true gold-100|player_hint_property-2 false", Rows(Ask(ada, 8, 3, id, "show"), "inbox_list", keys)[^1]);
+        Ask(ada, 8, 3, id, "gift");
+        Assert.Equal("3 true gold-100|player_hint_property-2 true", Rows(Ask(ada, 8, 3, id, "gift"), "inbox_list", keys)[^1]);
+
+        var after = Service.Store.Player(id);
+        Assert.Equal((100, 2), (after.player_gold - before.player_gold, after.player_hint_property - before.player_hint_property));
+        Assert.Equal(boBefore.player_gold, Service.Store.Player(boId).player_gold);
+    }
+}

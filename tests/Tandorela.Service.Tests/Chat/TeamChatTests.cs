@@ -1,0 +1,55 @@
+namespace Tandorela.Service.Tests.Chat;
+
+public sealed class TeamChatTests : ChatTest
+{
+    [Fact]
+    public void OnlyMembersReadAndWrite()
+    {
+        var ((ada, adaId), (bo, boId)) = (SignIn("Ada"), SignIn("Bo"));
+        var team = Service.Store.Run(db => db.Teams.Join(db.Teams.Create(adaId, "Wyrms", "", 1).team_id, boId)).team_id;
+
+        Assert.Equal(["hi"], Rows(Ask(ada, 14, adaId, team, "hi", "message"), "chat_list", "message_content"));
+        Assert.Equal(["1 Ada message"], Rows(Ask(bo, 11, team), "chat_list", "chat_id", "player_username", "chat_type"));
+        Assert.Equal(["Ada true", "Bo false"], Rows(Ask(bo, 12, team), "team_members", "player_username", "member_team_owner"));
+
+        Service.Store.Run(db => db.Teams.Leave(team, boId));
+
+        Assert.Empty(Rows(Ask(bo, 11, team), "chat_list"));
+        Assert.Empty(Rows(Ask(bo, 12, team), "team_members"));
+        Assert.False(Ask(bo, 13, boId, team).ReadBool());
+        bo.Send(14, boId, team, "let me in", "message");
+        bo.Expect(10, "You are not in that team.");
+    }
+
+    [Fact]
+    public void AnEggRequestShowsItsHelpersAndStartsACoolDown()
+    {
+        var ((ada, id), (_, boId)) = (SignIn("Ada"), SignIn("Bo"));
+        var team = Service.Store.Run(db => db.Teams.Join(db.Teams.Create(id, "Wyrms", "", 1).team_id, boId)).team_id;
+        Assert.True(Ask(ada, 13, id, team).ReadBool());
+
+        Ask(ada, 14, id, team, "ASK FOR EGG", "request");
+        Service.Store.Run(db => db.TeamChat.Help(chatId: 1, boId));
+        ada.Send(14, id, team, "ASK FOR EGG", "request");
+
+        Assert.Equal([10], ada.TakeIds());
+        Assert.Equal(["request 2 1"], Rows(Ask(ada, 11, team), "chat_list", "chat_type", "request_player_ids", "request_limit"));
+        Assert.False(Ask(ada, 13, id, team).ReadBool());
+        Wait(Service.Content.Tuning.EggRequestHours * 3600);
+        Assert.True(Ask(ada, 13, id, team).ReadBool());
+    }
+
+    [Fact]
+    public void ATeamPollThatOvertakesTheIntroductionIsAnsweredAfterIt()
+    {
+        var id = Service.Store.AddGuest("Ada", "device").player_id;
+        var team = Service.Store.Run(db => db.Teams.Create(id, "Wyrms", "", 1)).team_id;
+        var ada = Greeted();
+
+        ada.Send(12, team);
+        Assert.Empty(ada.Take());
+        ada.Send(1, "Ada", id);
+
+        Assert.Equal(["Ada online"], Rows(ada.TakeOnly(12), "team_members", "player_username", "player_online_statu"));
+    }
+}
