@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Tandorela.Service.Chat;
 using Tandorela.Service.Content;
 using Tandorela.Service.Http;
 using Tandorela.Service.Matches;
@@ -34,6 +35,8 @@ public sealed class LocalService : IAsyncDisposable
     public Store Store { get; }
 
     public FrameServer GameServer { get; private set; } = null!;
+
+    public FrameServer ChatServer { get; private set; } = null!;
 
     public FrameServer VoiceRelay { get; private set; } = null!;
 
@@ -70,8 +73,9 @@ public sealed class LocalService : IAsyncDisposable
     private async Task ListenAsync()
     {
         GameServer = Listen(Ports.Game, new Lobby(options.Seed));
+        ChatServer = Listen(Ports.Chat, new ChatServer(Store));
         VoiceRelay = Listen(Ports.Voice, new VoiceRelay());
-        Ports = Ports with { Game = GameServer.Port, Voice = VoiceRelay.Port };
+        Ports = Ports with { Game = GameServer.Port, Chat = ChatServer.Port, Voice = VoiceRelay.Port };
 
         // The backend comes last: its first answer already names the ports of the others.
         var endpoint = new BackendEndpoint(this, options);
@@ -86,7 +90,7 @@ public sealed class LocalService : IAsyncDisposable
 
     private FrameServer Listen(int port, IProtocol protocol)
     {
-        var server = new FrameServer(new IPEndPoint(options.Listen, port), protocol, options.Time, new FaultLog(options.OnFault));
+        var server = new FrameServer(new IPEndPoint(options.Listen, port), protocol, options.Time, options.OnFault);
         servers.Push(server);
         return server;
     }

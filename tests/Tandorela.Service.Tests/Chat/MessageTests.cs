@@ -66,7 +66,8 @@ public sealed class MessageTests : ChatTest
         Assert.Equal("3 true gold-100|player_hint_property-2 true", Rows(Ask(ada, 8, 3, id, "gift"), "inbox_list", keys)[^1]);
 
         var after = Service.Store.Player(id);
-        Assert.Equal((100, 2), (after.player_gold - before.player_gold, after.player_hint_property - before.player_hint_property));
+        Assert.Equal(before.player_gold + 100, after.player_gold);
+        Assert.Equal(before.player_hint_property + 2, after.player_hint_property);
         Assert.Equal(boBefore.player_gold, Service.Store.Player(boId).player_gold);
     }
 }
