@@ -137,7 +137,8 @@ public sealed class FrameServer : IAsyncDisposable
             return frames.All(Deliver) && fault == FrameFault.None;
         }
 
-        bool Deliver(byte[] frame) => !connection.Traffic.Closed && Guarded(() => protocol.Received(connection, new Packet(frame)));
+        bool Deliver(byte[] frame) =>
+            !connection.Traffic.Closed && Guarded(() => protocol.Received(connection, new Packet(frame)));
     }
 
     // Whatever one client causes costs that client its connection and nobody else anything.
