@@ -56,7 +56,10 @@ public sealed class LocalService : IAsyncDisposable
         catch (Exception failure) when (failure is IOException or SocketException)
         {
             await service.DisposeAsync().ConfigureAwait(false);
-            throw new IOException($"The service cannot listen on {options.Listen}: {failure.Message}", failure);
+            var (backend, game, chat, voice) = options.Ports;
+            throw new IOException(
+                $"The service cannot listen on {options.Listen}, ports {backend}, {game}, {chat} and {voice}: {failure.Message}",
+                failure);
         }
     }
 

@@ -6,7 +6,7 @@ using Tandorela.Service.Rules;
 using Tandorela.Service.Storage;
 using Tandorela.Wire.Files;
 
-var settingsFile = new Option<string>("--settings") { Description = "A file of changes to the default settings.", Recursive = true };
+var settingsFile = new Option<string>("--settings") { Description = "A file of changed settings.", Recursive = true };
 var playerName = new Argument<string>("player") { Description = "The player's name." };
 var promote = new Command("promote", "Make a player an administrator, who may ban others.") { playerName };
 var root = new RootCommand("Runs Tandorela's local service until it is interrupted.") { settingsFile, promote };

@@ -42,8 +42,9 @@ public sealed record SharedService(string BaseUrl, LocalService? Hosted) : IAsyn
     private static async Task<bool> AnswersAsync(ServiceOptions options)
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = Patience };
-        http.DefaultRequestHeaders.TryAddWithoutValidation(BackendProtocol.AuthorizationHeader, options.Credentials.Authorization);
-        http.DefaultRequestHeaders.TryAddWithoutValidation(BackendProtocol.TokenHeader, options.Credentials.Token);
+        var headers = http.DefaultRequestHeaders;
+        headers.TryAddWithoutValidation(BackendProtocol.AuthorizationHeader, options.Credentials.Authorization);
+        headers.TryAddWithoutValidation(BackendProtocol.TokenHeader, options.Credentials.Token);
         var address = options.BaseUrl(options.Ports.Backend);
         try
         {

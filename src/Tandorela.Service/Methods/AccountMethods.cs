@@ -8,7 +8,7 @@ namespace Tandorela.Service.Methods;
 internal static class AccountMethods
 {
     private const int NoPlayerYet = -1;
-    private const int RoomForNumber = 6;
+    private const int MaxStem = PlayerText.MaxName - 6;
     private const string NoAccount = "That account could not be found.";
 
     private static readonly string[] ProfileFields =
@@ -69,7 +69,7 @@ internal static class AccountMethods
     /// <summary>A social profile brings a name that its owner cannot retype, so one that is taken gets a number.</summary>
     private static string FreeName(Call call, string wish)
     {
-        var stem = string.IsNullOrWhiteSpace(wish) ? "Player" : string.Concat(wish.Trim().Take(PlayerText.MaxName - RoomForNumber));
+        var stem = string.IsNullOrWhiteSpace(wish) ? "Player" : string.Concat(wish.Trim().Take(MaxStem));
         var name = stem;
         for (var number = 2; call.Db.Players.Named(name) is not null; number++)
         {

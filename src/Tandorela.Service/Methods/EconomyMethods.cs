@@ -73,8 +73,8 @@ internal static class EconomyMethods
 
             var claimed = Columns<DB_User_Data_Model>.ByName[$"rank_{rank.ToLowerInvariant()}_reward"];
             Refusal.Unless(claimed.GetValue(player) is "false", "You have already received this reward.");
-            Refusal.Unless(
-                RankLadder.Names.SkipWhile(name => name != rank).Contains(player.player_rank), "You have not reached this rank yet.");
+            var reached = RankLadder.Names.SkipWhile(name => name != rank).Contains(player.player_rank);
+            Refusal.Unless(reached, "You have not reached this rank yet.");
             claimed.SetValue(player, "true");
         });
         call.Db.Players.Grant(claimer.player_id, call.Db.Content.RankRewards[rank]);

@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Http;
 using Tandorela.Service.Rules;
 using Tandorela.Service.Storage;
 using Tandorela.Wire.Backend;
@@ -22,7 +23,11 @@ internal static class PlayerMethods
     {
         if (call.Request.Picture is { } picture)
         {
-            player.player_image = new ProfilePictures(call.Db).Replace(player.player_id, picture);
+            // The game takes a Facebook player's picture for a whole address.
+            var name = new ProfilePictures(call.Db).Replace(player.player_id, picture);
+            player.player_image = player.player_auth_type == SignIn.Facebook.AuthType
+                ? new UriBuilder("http", call.Host, call.Ports.Backend, BackendProtocol.ProfileImagePath + name).ToString()
+                : name;
             return;
         }
 
@@ -58,7 +63,7 @@ internal static class PlayerMethods
     {
         if (call.Request.Fields.Count == 0)
         {
-            throw Call.Malformed("any");
+            throw new BadHttpRequestException("The form names no field.");
         }
 
         foreach (var field in call.Request.Fields.Keys)

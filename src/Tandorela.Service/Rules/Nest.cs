@@ -11,7 +11,8 @@ public sealed class Nest(Transaction db)
 
     private static readonly PropertyInfo[] Slots =
     [
-        .. Enumerable.Range(1, FreeSlots + 1).Select(slot => Columns<DB_User_Data_Model>.ByName[$"player_dragon_egg_slot_{slot}"]),
+        .. Enumerable.Range(1, FreeSlots + 1)
+            .Select(slot => Columns<DB_User_Data_Model>.ByName[$"player_dragon_egg_slot_{slot}"]),
     ];
 
     private string Past => DateText.Write(db.Now.AddMinutes(-1));

@@ -36,7 +36,7 @@ public sealed class Players(Transaction db)
     public DB_User_Data_Model Charge(int id, string key, int amount) => Change(id, player =>
     {
         var held = player.CountOf(key);
-        Refusal.Unless(amount <= held, key == ItemKeys.Gold ? "You do not have enough gold." : "You do not have enough of those.");
+        Refusal.Unless(amount <= held, $"You do not have enough {(key == ItemKeys.Gold ? "gold" : "of those")}.");
         player.SetCount(key, held - amount);
     });
 

@@ -14,12 +14,14 @@ internal sealed class ProfilePictures(Transaction db)
     {
         Refusal.Unless(picture.Length <= BackendProtocol.MaxImageBytes, "That picture is too large.");
         var format = Format(picture) ?? throw new Refusal("That file is not a picture.");
-        var id = db.Number($"REPLACE INTO pictures (player_id, content) VALUES ({playerId}, {picture}) RETURNING picture_id");
+        var id = db.Number($"""
+            REPLACE INTO pictures (player_id, format, content) VALUES ({playerId}, {format}, {picture}) RETURNING picture_id
+            """);
         return $"picture{id}.{format}";
     }
 
     public byte[]? Find(string name) =>
-        db.Value($"SELECT content FROM pictures JOIN players USING (player_id) WHERE player_image = {name}") as byte[];
+        db.Value($"SELECT content FROM pictures WHERE 'picture' || picture_id || '.' || format = {name}") as byte[];
 
     /// <summary>The format that a file opens as, provided that it is not cut short.</summary>
     private static string? Format(ReadOnlySpan<byte> file) => file switch

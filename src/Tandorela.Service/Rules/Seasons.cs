@@ -20,7 +20,7 @@ public sealed class Seasons(Transaction db)
         INSERT INTO season_scores VALUES ({playerId}, {score}) ON CONFLICT DO UPDATE SET score = score + excluded.score
         """);
 
-    /// <summary>Once the season is over, rewards its players and begins the next. The service may have been off for long.</summary>
+    /// <summary>Once the season is over, rewards its players and begins the next.</summary>
     public void CatchUp()
     {
         if (Finish > db.Now)
@@ -34,7 +34,8 @@ public sealed class Seasons(Transaction db)
             """);
         foreach (var (player, percent) in best.Zip(Tuning.MoneyBoxPercents))
         {
-            db.Inbox.SendGifts(player.player_id, Tuning.MoneyBoxText, new Gift(ItemKeys.Gold, (int)(MoneyBox * (long)percent / 100)));
+            var share = (int)(MoneyBox * (long)percent / 100);
+            db.Inbox.SendGifts(player.player_id, Tuning.MoneyBoxText, new Gift(ItemKeys.Gold, share));
         }
 
         db.Execute($"""

@@ -50,7 +50,8 @@ public sealed class Teams(Transaction db)
             player.player_team_id = teamId;
         });
         db.Execute($"""
-            INSERT INTO team_members (member_team_id, member_player_id, member_credate) VALUES ({teamId}, {playerId}, {db.NowText})
+            INSERT INTO team_members (member_team_id, member_player_id, member_credate)
+            VALUES ({teamId}, {playerId}, {db.NowText})
             """);
         return Get(teamId);
     }

@@ -8,13 +8,13 @@ internal static class Schema
     public const int Version = 1;
 
     public static string Script { get; } = $"""
-        CREATE TABLE players (player_id INTEGER PRIMARY KEY AUTOINCREMENT, {PlayerColumns<DB_User_Data_Model>()});
+        CREATE TABLE players (player_id INTEGER PRIMARY KEY, {PlayerColumns<DB_User_Data_Model>()});
         CREATE UNIQUE INDEX player_names ON players (player_username COLLATE NOCASE);
         CREATE TABLE player_settings (
             player_id INTEGER PRIMARY KEY REFERENCES players, {PlayerColumns<DB_User_Settings_Data_Model>()});
         CREATE TABLE pictures (
             picture_id INTEGER PRIMARY KEY AUTOINCREMENT, player_id INTEGER NOT NULL UNIQUE REFERENCES players,
-            content BLOB NOT NULL);
+            format TEXT NOT NULL, content BLOB NOT NULL);
         CREATE TABLE purchases (
             player_id INTEGER NOT NULL REFERENCES players, item_id INTEGER NOT NULL, payment_status TEXT NOT NULL,
             purchase_date TEXT NOT NULL);

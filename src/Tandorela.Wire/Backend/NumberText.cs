@@ -13,7 +13,4 @@ public static class NumberText
         number = readable ? number : 0;
         return readable;
     }
-
-    /// <summary>The form in which the backend sends coordinates and distances.</summary>
-    public static string WithComma(double number) => number.ToString("0.######", CultureInfo.InvariantCulture).Replace('.', ',');
 }

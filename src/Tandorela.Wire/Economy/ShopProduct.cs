@@ -14,7 +14,8 @@ public enum ProductKind
 /// <param name="Id">The backend's item id.</param>
 /// <param name="Code">The end of the store's product id, such as "g8".</param>
 /// <param name="RegularId">The item id of the full-price twin of a discounted product; otherwise its own.</param>
-public sealed record ShopProduct(int Id, string Code, ProductKind Kind, decimal Price, IReadOnlyList<Gift> Contents, int RegularId)
+public sealed record ShopProduct(
+    int Id, string Code, ProductKind Kind, decimal Price, IReadOnlyList<Gift> Contents, int RegularId)
 {
     private const string StorePrefix = "com.quorvex.tandorela.";
 

@@ -56,7 +56,8 @@ public class AccountTests : BackendTest
 
         var player = await Call("GetLoginPlayerInfo", $"player_auth_type={authType}&authID=s1");
 
-        Assert.Equal($"3 ada2 {authType} {picture}", player.Show("player_id", "player_username", "player_auth_type", "player_image"));
+        Assert.Equal(
+            $"3 ada2 {authType} {picture}", player.Show("player_id", "player_username", "player_auth_type", "player_image"));
         await Refused("GetLoginPlayerInfo", "player_auth_type=none&authID=s1", "could not be found");
         await Refused($"{method}/1", $"{idField}=s1&{Profile}", "another player");
         Assert.Equal("1 Ada", (await Call($"{method}/1", $"{idField}=s2&{Profile}")).Show("player_id", "player_username"));
@@ -81,7 +82,8 @@ public class AccountTests : BackendTest
 
         var bob = await Call("GetLoginPlayerInfo", "player_auth_type=none&authID=pc-Bob");
 
-        Assert.Equal("passive Rude | again 2030-03-10 13:00:00", bob.Show("player_statu", "player_ban_reason", "player_last_login_time"));
+        Assert.Equal(
+            "passive Rude | again 2030-03-10 13:00:00", bob.Show("player_statu", "player_ban_reason", "player_last_login_time"));
     }
 
     [Fact]
@@ -92,7 +94,9 @@ public class AccountTests : BackendTest
         await Call("SetEmojiSlot", "player_id=1&emoji_slot_field=player_emoji_slot9&emoji_id=30");
         await Call("SetPlayerSetting/1", "player_language=T%C3%BCrk%C3%A7e");
 
-        Assert.Equal("2 Korea - Republic of 4 30", await Player(1, "player_left_game", "player_country", "player_dragon", "player_emoji_slot9"));
+        Assert.Equal(
+            "2 Korea - Republic of 4 30",
+            await Player(1, "player_left_game", "player_country", "player_dragon", "player_emoji_slot9"));
         Assert.Equal("Türkçe", (await Call("GetPlayerSetting", "player_id=1")).Show("player_language"));
     }
 
@@ -111,8 +115,22 @@ public class AccountTests : BackendTest
         Client.Http.DefaultRequestHeaders.Clear();
         Assert.Equal(picture, await Client.Http.GetByteArrayAsync($"{Service.BaseUrl}/assets/images/profile_images/{name}"));
         Assert.Equal(HttpStatusCode.NotFound, (await Client.Http.GetAsync($"assets/images/profile_images/{first}")).StatusCode);
+    }
 
-        async Task<JsonNode> Upload(byte[] file) => (await Client.Post(
-            "SetPlayerData/1", new MultipartFormDataContent { { new ByteArrayContent(file), "player_image", "../a.b.exe" } })).Envelope;
+    [Fact]
+    public async Task A_facebook_players_upload_becomes_a_whole_address()
+    {
+        var picture = Convert.FromBase64String(Pixel);
+        await Call("SetPlayerData/1", "player_auth_type=facebook");
+
+        var address = (await Upload(picture))["responseData"]!.Show("player_image");
+
+        Assert.Equal(picture, await Client.Http.GetByteArrayAsync(new Uri(address, UriKind.Absolute)));
+    }
+
+    private async Task<JsonNode> Upload(byte[] file)
+    {
+        var form = new MultipartFormDataContent { { new ByteArrayContent(file), "player_image", "../a.b.exe" } };
+        return (await Client.Post("SetPlayerData/1", form)).Envelope;
     }
 }

@@ -51,7 +51,8 @@ internal sealed class BackendClient(string baseUrl) : IDisposable
 /// <summary>Renders chosen keys of an answer as one line, which a test compares with a literal.</summary>
 internal static class AnswerText
 {
-    public static string Show(this JsonNode record, params string[] keys) => string.Join(' ', keys.Select(key => record[key]!.ToString()));
+    public static string Show(this JsonNode record, params string[] keys) =>
+        string.Join(' ', keys.Select(key => record[key]!.ToString()));
 
     public static string Rows(this JsonNode record, string list, params string[] keys) =>
         string.Join(", ", record[list]!.AsArray().Select(row => row!.Show(keys)));

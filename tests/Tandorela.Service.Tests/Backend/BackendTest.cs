@@ -15,7 +15,8 @@ public abstract class BackendTest : IAsyncLifetime
 
     protected LocalService Service { get; private set; } = null!;
 
-    protected ServiceOptions Options => new(BackendSettings.From(SettingsFile.Load()), Time, Seed: 7) { OnFault = faults.Enqueue };
+    protected ServiceOptions Options =>
+        new(BackendSettings.From(SettingsFile.Load()), Time, Seed: 7) { OnFault = faults.Enqueue };
 
     private protected BackendClient Client { get; private set; } = null!;
 
@@ -37,7 +38,8 @@ public abstract class BackendTest : IAsyncLifetime
 
     protected Task Refused(string method, string form, string reason) => Client.Refused(method, form, reason);
 
-    protected async Task<string> Player(int id, params string[] keys) => (await Call("GetPlayerData", $"player_id={id}")).Show(keys);
+    protected async Task<string> Player(int id, params string[] keys) =>
+        (await Call("GetPlayerData", $"player_id={id}")).Show(keys);
 
     protected async Task Guests(params IEnumerable<string> names)
     {

@@ -56,7 +56,9 @@ public class EconomyTests : BackendTest
     {
         var shop = ShopCatalog.Load();
         int[] ids = [.. Enumerable.Range(1, 17), .. Enumerable.Range(21, 22), .. Enumerable.Range(46, 5)];
-        Assert.Equal(string.Join(", ", ids.Select(id => $"{id} active")), (await Call("ShopItems")).Rows("item_list", "item_id", "item_status"));
+        Assert.Equal(
+            string.Join(", ", ids.Select(id => $"{id} active")),
+            (await Call("ShopItems")).Rows("item_list", "item_id", "item_status"));
         Assert.Equal(
             "g8 g7 g6 g5 g4 g3 g2 g1 p9 p6 p3 p8 p5 p2 p7 p4 p1 c5 c4 c3 c2 c1 "
             + "gd8 gd7 gd6 gd5 gd4 gd3 gd2 gd1 pd1 pd2 pd3 pd4 pd5 pd6 pd7 pd8 pd9 cd1 cd2 cd3 cd4 cd5",
@@ -66,7 +68,8 @@ public class EconomyTests : BackendTest
         {
             Assert.Equal(product.Code.Replace("d", ""), shop.Find(product.RegularId)!.Code);
             await AssertGrants([], () => Call("BuyItem", $"player_id=1&item_id={product.Id}&payment_status=fail"));
-            await AssertGrants(product.Contents, () => Call("BuyItem", $"player_id=1&item_id={product.Id}&payment_status=success"));
+            await AssertGrants(
+                product.Contents, () => Call("BuyItem", $"player_id=1&item_id={product.Id}&payment_status=success"));
         }
 
         await Refused("BuyItem", "player_id=1&item_id=18&payment_status=success", "not on sale");
@@ -102,12 +105,15 @@ public class EconomyTests : BackendTest
         await Guests("Idle");
         await Call("SetGameData", "player_id=1&game_state=lose&game_score=40");
         await Call("SetGameData", "player_id=2&game_state=win&game_score=90");
-        Assert.Equal("5200 2030-04-07 00:00:00", (await Call("AddMoneyBox", "amount=200")).Show("game_moneybox_amount", "game_season_finish_time"));
+        Assert.Equal(
+            "5200 2030-04-07 00:00:00",
+            (await Call("AddMoneyBox", "amount=200")).Show("game_moneybox_amount", "game_season_finish_time"));
         await Refused("RankReward", "player_id=1&rank_name=season", "No season reward");
 
         Time.Advance(TimeSpan.FromDays(100));
 
-        Assert.Equal("5000 2030-07-16 00:00:00", (await Call("GetSettings")).Show("game_moneybox_amount", "game_season_finish_time"));
+        Assert.Equal(
+            "5000 2030-07-16 00:00:00", (await Call("GetSettings")).Show("game_moneybox_amount", "game_season_finish_time"));
         Assert.Equal("true false", $"{await Player(1, "player_season_reward")} {await Player(3, "player_season_reward")}");
         var inbox = await Call("GetMessage", "player_a_id=2&player_b_id=0");
         Assert.Equal("gold-2600", inbox["inbox_list"]![1]!["message_detail"]!.Show("inbox_gifts"));

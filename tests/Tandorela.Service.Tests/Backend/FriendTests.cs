@@ -7,7 +7,8 @@ public class FriendTests : BackendTest
     [Fact]
     public async Task A_request_becomes_a_friendship_that_either_side_can_end()
     {
-        Assert.Equal("2 Bob", (await Call("SearchFriend", "player_id=1&player_username=bOB")).Show("player_id", "player_username"));
+        Assert.Equal(
+            "2 Bob", (await Call("SearchFriend", "player_id=1&player_username=bOB")).Show("player_id", "player_username"));
         await Call("AddNewFriend", "player_id=1&request_player_id=2");
         await Refused("AddNewFriend", "player_id=1&request_player_id=2", "already sent");
         await Refused("SetFriendStatu", "player_id=1&request_player_id=2&friend_type=success", "no longer open");
@@ -50,7 +51,8 @@ public class FriendTests : BackendTest
 
         Assert.Equal("0", await Unseen());
 
-        async Task<string> Unseen() => (await Call("GetNotShowedMessageCount", "player_id=1&friend_id=2")).Show("NotShowedMessageCount");
+        async Task<string> Unseen() =>
+            (await Call("GetNotShowedMessageCount", "player_id=1&friend_id=2")).Show("NotShowedMessageCount");
     }
 
     [Fact]
@@ -84,5 +86,6 @@ public class FriendTests : BackendTest
 
     private async Task<string> Friends(int id) => (await Call("GetFriendList", $"player_id={id}")).Rows("friend_list", Row);
 
-    private async Task<string> Requests(int id) => (await Call("GetFriendRequestList", $"player_id={id}")).Rows("friend_list", Row);
+    private async Task<string> Requests(int id) =>
+        (await Call("GetFriendRequestList", $"player_id={id}")).Rows("friend_list", Row);
 }

@@ -31,7 +31,8 @@ public class HostingTests : BackendTest
     {
         Assert.Matches(@"^\w+-\d+ \w+-\d+$", (await Call("GetDailyRewards")).Show("day1_gift", "day7_gift"));
         Assert.Contains("idiot", (await Call("ChatForbiddenWords")).Rows("forbidden_list", "word_content"));
-        foreach (var name in (await Call("GetNewsList")).Rows("NewsList", "news_image_small", "news_image_big").Replace(",", "").Split())
+        var pictures = (await Call("GetNewsList")).Rows("NewsList", "news_image_small", "news_image_big");
+        foreach (var name in pictures.Replace(",", "").Split())
         {
             var picture = await Client.Http.GetByteArrayAsync($"{Service.BaseUrl}/assets/images/news/{name}");
             Assert.Equal("PNG"u8.ToArray(), picture[1..4]);

@@ -28,7 +28,8 @@ public class ResultTests : BackendTest
         await Call("UpdateMatch", "match_id=2&player_a_score=7&player_b_score=3&win_player_id=2&match_status=done");
 
         Assert.Equal("3 2030-03-10 12:00:00", running.Show("match_id", "match_date"));
-        Assert.Equal("2 Bob Ada none 2 done, 1 Ada  Robo -1 left", (await Call("MatchList", "player_id=1")).Rows("match_list", row));
+        Assert.Equal(
+            "2 Bob Ada none 2 done, 1 Ada  Robo -1 left", (await Call("MatchList", "player_id=1")).Rows("match_list", row));
         Assert.Equal("2 Bob Ada none 2 done", (await Call("MatchList", "player_id=2")).Rows("match_list", row));
     }
 
@@ -66,7 +67,8 @@ public class ResultTests : BackendTest
         Assert.Equal("Cy Duo 25, Ada Duo 10", await Board("GetCountryLeaderBoard", "player_country=Japan", "player_total_score"));
         Assert.Equal("Bob Solo 30, Ada Duo 10", await Board("GetFriendLeaderBoard", "player_id=1", "player_total_score"));
         Assert.Equal("Cy Duo 9, Ada Duo 8", await Board("GetATLeaderBoard", "", "player_against_time_score"));
-        Assert.Equal("Duo 35, Solo 30", (await Call("GetTeamLeaderBoard%20")).Rows("leaderboard_list", "team_name", "team_score"));
+        Assert.Equal(
+            "Duo 35, Solo 30", (await Call("GetTeamLeaderBoard%20")).Rows("leaderboard_list", "team_name", "team_score"));
 
         async Task<string> Board(string method, string form, string score) =>
             (await Call(method, form)).Rows("leaderboard_list", "player_username", "team_name", score);

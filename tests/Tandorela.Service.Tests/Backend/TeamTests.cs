@@ -13,7 +13,8 @@ public class TeamTests : BackendTest
         await Call("AddTeamMember", "team_id=1&player_id=2");
         var team = await Call("SetTeamData/1", "team_avatar_no=7&team_description=Hot");
         Assert.Equal("1 7 Hot", team.Show("team_owner_player_id", "team_avatar_no", "team_description"));
-        Assert.Equal("1 Ada true, 2 Bob false", team.Rows("team_members", "member_player_id", "player_username", "member_team_owner"));
+        Assert.Equal(
+            "1 Ada true, 2 Bob false", team.Rows("team_members", "member_player_id", "player_username", "member_team_owner"));
 
         await Refused("RemoveTeamMember", "team_id=1&player_id=1", "owner");
         await Call("RemoveTeamMember", "team_id=1&player_id=2");
@@ -32,7 +33,8 @@ public class TeamTests : BackendTest
 
         await Refused("AddTeamMember", "team_id=1&player_id=11", "full");
         Assert.Equal("", (await Call("TeamJoinList")).Rows("team_list", "team_name"));
-        Assert.Equal("Embers 10", (await Call("TeamSearch", "team_name=MBE")).Rows("team_list", "team_name", "team_members_count"));
+        Assert.Equal(
+            "Embers 10", (await Call("TeamSearch", "team_name=MBE")).Rows("team_list", "team_name", "team_members_count"));
         Assert.Equal("", (await Call("TeamSearch", "team_name=%25")).Rows("team_list", "team_name"));
     }
 
@@ -50,7 +52,8 @@ public class TeamTests : BackendTest
         {
             Assert.Equal("5", await Player(1, "player_dragon_egg"));
             await Call("AddTeamChatRequest", $"chat_id=1&player_id={helper}");
-            await Refused("AddTeamChatRequest", $"chat_id=1&player_id={helper}", helper < 6 ? "already helped" : "no longer open");
+            await Refused(
+                "AddTeamChatRequest", $"chat_id=1&player_id={helper}", helper < 6 ? "already helped" : "no longer open");
         }
 
         Assert.Equal("6", await Player(1, "player_dragon_egg"));

@@ -51,7 +51,8 @@ public class WireFormTests
     [InlineData("""{ "player_id": 1e40 }""")]
     [InlineData("""{ "player_username": {} }""")]
     [InlineData("""{ "player_username": "\ud800" }""")]
-    public void What_does_not_fit_a_record_is_not_read(string json) => Assert.False(WireJson.TryRead<DB_User_Data_Model>(json, out _));
+    public void What_does_not_fit_a_record_is_not_read(string json) =>
+        Assert.False(WireJson.TryRead<DB_User_Data_Model>(json, out _));
 
     [Fact]
     public void A_gift_list_yields_only_known_items_with_real_amounts() => Assert.Equal(
