@@ -1,0 +1,107 @@
+using SkiaSharp;
+
+namespace Tandorela.Engine.Drawing;
+
+/// <summary>A sprite at one size and tint, and how many pixels it gets to a unit.</summary>
+internal readonly record struct RasterKey(Sprite Sprite, Vector2 Size, float Density, Color Tint);
+
+/// <summary>A sprite painted into an image. A graphic keeps the one it drew last, which spares it the look-up.</summary>
+public sealed class Raster
+{
+    internal Raster(RasterCache owner, RasterKey key)
+    {
+        const int LongestSide = 4096;
+        Owner = owner;
+        Key = key;
+        Pixels = Vector2.Clamp(Vector2.Round(key.Size * key.Density), Vector2.One, new Vector2(LongestSide));
+        Margin = (int)MathF.Ceiling(key.Sprite.Overhang * key.Density);
+
+        using var surface = SKSurface.Create(new SKImageInfo((int)Pixels.X + (2 * Margin), (int)Pixels.Y + (2 * Margin)));
+        var canvas = surface.Canvas;
+        using var tint = SKColorFilter.CreateBlendMode(key.Tint, SKBlendMode.Modulate);
+        using var tinting = key.Tint == Color.White ? null : new SKPaint { ColorFilter = tint };
+        if (tinting is not null)
+        {
+            canvas.SaveLayer(tinting);
+        }
+
+        canvas.Translate(Margin, Margin);
+        canvas.Scale(Pixels.X / key.Size.X, Pixels.Y / key.Size.Y);
+        key.Sprite.Paint(canvas, key.Size);
+        canvas.RestoreToCount(1);
+        Image = surface.Snapshot();
+        Bytes = Image.Info.BytesSize64;
+    }
+
+    internal RasterCache Owner { get; }
+
+    internal RasterKey Key { get; }
+
+    /// <summary>Null once the cache has let go of it.</summary>
+    internal SKImage? Image { get; private set; }
+
+    /// <summary>The size of the sprite's own rectangle, without the margin for its overhang.</summary>
+    internal Vector2 Pixels { get; }
+
+    internal int Margin { get; }
+
+    internal long Bytes { get; }
+
+    internal long LastDrawn { get; set; }
+
+    internal void Release()
+    {
+        Image?.Dispose();
+        Image = null;
+    }
+}
+
+/// <summary>Keeps painted sprites, and lets go of those longest unseen when they outgrow its budget.</summary>
+internal sealed class RasterCache
+{
+    private readonly Dictionary<RasterKey, Raster> rasters = [];
+    private long bytes;
+    private long frame;
+
+    public Raster Get(in RasterKey key, Raster? lastUsed)
+    {
+        var raster = lastUsed;
+        if ((raster?.Image is null || raster.Owner != this || raster.Key != key) && !rasters.TryGetValue(key, out raster))
+        {
+            rasters[key] = raster = new Raster(this, key);
+            bytes += raster.Bytes;
+        }
+
+        raster.LastDrawn = frame;
+        return raster;
+    }
+
+    public void EndFrame(long budget)
+    {
+        if (bytes > budget)
+        {
+            Trim(budget * 3 / 4);
+        }
+
+        frame++;
+    }
+
+    public void Clear()
+    {
+        frame++;
+        Trim(0);
+    }
+
+    private void Trim(long target)
+    {
+        foreach (var raster in rasters.Values.Where(raster => raster.LastDrawn < frame).OrderBy(raster => raster.LastDrawn).ToList())
+        {
+            if (bytes > target)
+            {
+                rasters.Remove(raster.Key);
+                bytes -= raster.Bytes;
+                raster.Release();
+            }
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using SkiaSharp;
+
+namespace Tandorela.Engine.Text;
+
+public sealed partial record TextBlock
+{
+    private const float OutlineWidth = 0.25f;
+    private const float DropDepth = 0.06f;
+
+    /// <summary>Room for the outline, the drop, accents and tails, and for a bent baseline.</summary>
+    public override float Overhang => (FontSize * (Style.Outline is null ? 0.2f : 0.36f)) + BendReach;
+
+    private float BendReach => Bend is null ? 0 : MathF.Max(MathF.Abs(Bend(0)), MathF.Abs(Bend(0.5f))) + (FontSize / 2);
+
+    public override void Paint(SKCanvas canvas, Vector2 size)
+    {
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = FontSize * OutlineWidth };
+        if (Style.Outline is { } outline)
+        {
+            (paint.Color, paint.Style) = (outline, SKPaintStyle.StrokeAndFill);
+            glyphs.ForEach(glyph => Paint(canvas, glyph, paint, drop: FontSize * DropDepth));
+            glyphs.ForEach(glyph => Paint(canvas, glyph, paint));
+        }
+
+        using var gradient = Style.BottomColor is not { } bottom ? null : SKShader.CreateLinearGradient(
+            new SKPoint(0, -FontSize * CapHeight), SKPoint.Empty, new SKColor[] { Style.Color, bottom }, SKShaderTileMode.Clamp);
+        paint.Style = SKPaintStyle.Fill;
+        foreach (var glyph in glyphs)
+        {
+            paint.Color = glyph.Letter.Color ?? Style.Color;
+            paint.Shader = glyph.Letter.Color is null ? gradient : null;
+            Paint(canvas, glyph, paint);
+        }
+    }
+
+    private void Paint(SKCanvas canvas, Glyph glyph, SKPaint paint, float drop = 0)
+    {
+        if (glyph.Letter.Rune.Value == ' ')
+        {
+            return;
+        }
+
+        var middle = glyph.Position.X + (glyph.Width / 2);
+        canvas.Save();
+        canvas.Translate(middle, glyph.Position.Y + drop);
+        if (Bend is not null)
+        {
+            const float Step = 0.001f;
+            var share = (middle - glyphs.Min(other => other.Position.X)) / Extent.X;
+            canvas.Translate(0, -Bend(share));
+            canvas.RotateDegrees(-Geometry.Angle(new Vector2(Step * Extent.X, Bend(share + Step) - Bend(share))));
+        }
+
+        using var font = Typeface.Sized(glyph.Letter.Shape.Font, FontSize);
+        using var builder = new SKTextBlobBuilder();
+        builder.AddRun([glyph.Letter.Shape.Id], font);
+        using var blob = builder.Build();
+        canvas.DrawText(blob, -glyph.Width / 2, 0, paint);
+        canvas.Restore();
+    }
+}
