@@ -1,0 +1,90 @@
+namespace Tandorela.Game.Frame.Effects;
+
+/// <summary>The staggered entrances and the endless little motions of the menu's screens.</summary>
+public sealed class VisibleTween : Component, ISingleton
+{
+    private const float ScaleTime = 0.4f;
+    private const float FadeTime = 0.15f;
+    private const float BigGroupFadeTime = 0.05f;
+    private const float Stagger = 0.05f;
+    private const float BigGroupStagger = 0.01f;
+    private const float DissolveTime = 0.8f;
+    private const float DissolveStagger = 0.2f;
+    private const float BobTime = 2;
+    private const float CharacterHeight = 1.05f;
+    private const float SpinTime = 3;
+
+    private readonly HashSet<Node> bobbing = [];
+
+    // Each screen's builder adds its own pieces, in the order in which they enter.
+    public List<Node> rankGroups { get; } = [];
+    public List<Node> eventGroups { get; } = [];
+    public List<Node> emotesGroups { get; } = [];
+    public List<Node> spinGroups { get; } = [];
+    public List<Node> moneyBoxGroups { get; } = [];
+    public List<Node> comingSoonGroups { get; } = [];
+    public List<Node> settingsGroups { get; } = [];
+    public List<Node> homeButtons { get; } = [];
+    public List<Node> homeButtonsChild { get; } = [];
+    public List<Dissolve> comingSoonImageDissolve { get; } = [];
+
+    /// <summary>These bob from the start.</summary>
+    public List<Node> CharacterMoveObject { get; } = [];
+
+    /// <summary>This turns from the start.</summary>
+    public Node? RotateSpin { get; set; }
+
+    public static IEnumerator<Wait> ScaleGroupController(IEnumerable<IHasNode> thisGroup) =>
+        OneByOne(thisGroup, Stagger, item => item.ScaleTo(1, ScaleTime).Ease(Ease.OutBack));
+
+    public static IEnumerator<Wait> CanvasGroupController(IEnumerable<IHasNode> thisGroup) => OneByOne(thisGroup, Stagger, FadeIn);
+
+    public static IEnumerator<Wait> CanvasBigGroupController(IEnumerable<IHasNode> thisGroup) =>
+        OneByOne(thisGroup, BigGroupStagger, item => item.FadeTo(1, BigGroupFadeTime).Ease(Ease.InElastic));
+
+    /// <summary>Fades the whole group in at once.</summary>
+    public static void CanvasGroupControllerFunc(IEnumerable<IHasNode> thisGroup)
+    {
+        foreach (var item in thisGroup)
+        {
+            FadeIn(item);
+        }
+    }
+
+    /// <summary>Lets each picture take shape out of nothing.</summary>
+    public static IEnumerator<Wait> DissolveController(IEnumerable<Dissolve> thisDissolve) =>
+        OneByOne(thisDissolve, DissolveStagger, effect => effect.TweenValue(1, 0, DissolveTime, amount => effect.Amount = amount));
+
+    /// <summary>Bobs each sprite between its height on the screen and a multiple of it.</summary>
+    public void HomeMoveSpritePingPong(IEnumerable<Node> sprites, float strength) => Bob(sprites, height => height * strength);
+
+    /// <summary>Bobs each sprite between where it is and a height on the screen, in world units.</summary>
+    public void TeamMoveSpritePingPong(IEnumerable<Node> sprites, float strength) => Bob(sprites, _ => strength * Camera.Unit);
+
+    protected override void OnStart()
+    {
+        RotateSpin?.RotateTo(RotateSpin.Rotation + 360, SpinTime).Loop();
+        TeamMoveSpritePingPong(CharacterMoveObject, CharacterHeight);
+    }
+
+    private static void FadeIn(IHasNode item) => item.FadeTo(1, FadeTime).Ease(Ease.InExpo);
+
+    private static IEnumerator<Wait> OneByOne<T>(IEnumerable<T> items, float pause, Action<T> start)
+    {
+        foreach (var item in items.ToList())
+        {
+            start(item);
+            yield return Wait.Seconds(pause);
+        }
+    }
+
+    /// <summary>A sprite that bobs already is left alone, or it would creep away with every visit to its screen.</summary>
+    private void Bob(IEnumerable<Node> sprites, Func<float, float> heightFrom)
+    {
+        foreach (var sprite in sprites.Where(bobbing.Add))
+        {
+            var height = sprite.ScreenPosition.Y;
+            sprite.MoveYTo(sprite.Y + heightFrom(height) - height, BobTime).PingPong();
+        }
+    }
+}

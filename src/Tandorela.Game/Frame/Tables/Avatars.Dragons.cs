@@ -1,0 +1,32 @@
+namespace Tandorela.Game.Frame.Tables;
+
+public sealed partial class Avatars
+{
+    // The tables of this file are indexed by a player's dragon number, except where they say otherwise.
+    public Table<Sprite> dragonHead { get; } = PerDragon("head");
+    public Table<Sprite> DragonEggSprites { get; } = PerDragon("egg");
+    public Table<Sprite> DragonEggSpritesAgainstTime { get; } = PerDragon("egg-timed");
+    public Table<Sprite> DragonEggLockedSprites { get; } = PerDragon("egg-locked");
+    public Table<Sprite> DragonNestDragonBackground { get; } = PerDragon("nest");
+    public Table<Sprite> DragonRaceSprites { get; } = PerDragon("race");
+    public Table<Sprite> RaceAdsFrames { get; } = PerDragon("ad");
+    public Table<string> dragonActiveTableName { get; } = PerDragon(dragon => dragon.PowerKey);
+
+    /// <summary>The tints of the nest's particles.</summary>
+    public Table<IReadOnlyList<Color>> effectColors { get; } = PerDragon<IReadOnlyList<Color>>(dragon => [dragon.Top, dragon.Bottom]);
+
+    public Table<TextStyle> DragonFonts { get; } =
+        PerDragon(dragon => new TextStyle { Size = 60, BottomColor = dragon.Top, Outline = dragon.Ink, Wraps = false });
+
+    /// <summary>Five entries, by dragon number less one.</summary>
+    public Table<Sprite> DragonHeads { get; } = new(PerDragon("head").Skip(1));
+
+    public Sprite DragonHeadImage(int dragonIndex) => DragonHeads[dragonIndex - 1];
+
+    /// <summary>The key of the text that names a dragon's power; empty for a number that is no dragon's.</summary>
+    public string DragonRaceActive(int dragonIndex) => DragonHeads.Has(dragonIndex - 1) ? dragonActiveTableName[dragonIndex] : "";
+
+    private static Table<T> PerDragon<T>(Func<DragonLook, T> entry) => new(DragonLook.ByNumber.Select(entry));
+
+    private static Table<Sprite> PerDragon(string picture) => PerDragon<Sprite>(dragon => $"dragons/{picture}-{dragon.Element}");
+}

@@ -1,0 +1,45 @@
+using Tandorela.Wire.Economy;
+
+namespace Tandorela.Game.Frame.Tables;
+
+public sealed partial class Avatars
+{
+    /// <summary>The level of the rank whose frame was looked up last, unless a screen has set it since.</summary>
+    public int Level { get; set; } = 1;
+
+    /// <summary>By position on the ladder, from 0 for Stone.</summary>
+    public Table<Sprite> rankSprites { get; } = PerRank("badge");
+
+    public Table<Sprite> frames { get; } = PerRank("frame");
+
+    /// <summary>The rank's level, from 1 for Stone; 0 for a name that is no rank.</summary>
+    public int IndexOfRank(string currentRank)
+    {
+        for (var position = 0; position < RankLadder.Names.Count; position++)
+        {
+            if (RankLadder.Names[position] == currentRank)
+            {
+                return position + 1;
+            }
+        }
+
+        return 0;
+    }
+
+    public Sprite? CurrentRankIcon(string currentRank) => OfRank(rankSprites, currentRank);
+
+    public Sprite? CurrentRankFrame(string currentRank)
+    {
+        if (IndexOfRank(currentRank) is > 0 and var level)
+        {
+            Level = level;
+        }
+
+        return OfRank(frames, currentRank);
+    }
+
+    private static Table<Sprite> PerRank(string picture) =>
+        new(RankLadder.Names.Select(rank => (Sprite)$"ranks/{picture}-{rank.ToLowerInvariant()}"));
+
+    private Sprite? OfRank(Table<Sprite> table, string rank) => IndexOfRank(rank) is > 0 and var level ? table[level - 1] : null;
+}

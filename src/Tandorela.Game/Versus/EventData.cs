@@ -1,0 +1,14 @@
+namespace Tandorela.Game.Versus;
+
+/// <summary>What a match costs and earns. It outlives scenes, so the menu finds the winnings in it.</summary>
+public sealed class EventData : IDataAsset
+{
+    /// <summary>The entry fee before a bet match; the gold won after a won match; 0 after a loss.</summary>
+    public int feeAmount { get; set; }
+
+    /// <summary>The experience that a win earns, and the most that a lost or left match costs.</summary>
+    public int NormalGameExperienceValue { get; set; } = 100;
+
+    /// <summary>The price of voice chat in a match.</summary>
+    public int VoiceChatGold { get; set; } = 25;
+}
