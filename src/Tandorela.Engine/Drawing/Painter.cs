@@ -66,12 +66,10 @@ public sealed class Painter : IDisposable
         Canvas.DrawImageNinePatch(image, middle, SKRect.Create(width, image.Height), SKFilterMode.Linear, paint);
     }
 
-    public void Fill(Rect rect, Color color)
-    {
-        SetUp(ToPixels, 1);
-        paint.Color = color.WithAlpha(color.A * alpha);
-        Canvas.DrawRect(rect.Min.X, rect.Min.Y, rect.Width, rect.Height, paint);
-    }
+    public void Fill(Rect rect, Color color) => Fill(rect, color, ToPixels);
+
+    /// <summary>Covers the whole window, wherever the graphic's node is.</summary>
+    public void FillView(Color color) => Fill(View, color, ScreenToPixels);
 
     /// <summary>Cuts what is drawn until <see cref="EndClip"/> to a rectangle.</summary>
     public void BeginClip(Rect rect)
@@ -132,6 +130,13 @@ public sealed class Painter : IDisposable
         var unit = new Vector2(rect.Width, -rect.Height) / raster.Pixels;
         var corner = rect.TopLeft - (unit * raster.Margin);
         return new Matrix3x2(unit.X, 0, 0, unit.Y, corner.X, corner.Y) * toPixels;
+    }
+
+    private void Fill(Rect rect, Color color, in Matrix3x2 toPixels)
+    {
+        SetUp(toPixels, 1);
+        paint.Color = color.WithAlpha(color.A * alpha);
+        Canvas.DrawRect(rect.Min.X, rect.Min.Y, rect.Width, rect.Height, paint);
     }
 
     private void SetUp(in Matrix3x2 matrix, float opacity)

@@ -18,17 +18,9 @@ public sealed class Raster
 
         using var surface = SKSurface.Create(new SKImageInfo((int)Pixels.X + (2 * Margin), (int)Pixels.Y + (2 * Margin)));
         var canvas = surface.Canvas;
-        using var tint = SKColorFilter.CreateBlendMode(key.Tint, SKBlendMode.Modulate);
-        using var tinting = key.Tint == Color.White ? null : new SKPaint { ColorFilter = tint };
-        if (tinting is not null)
-        {
-            canvas.SaveLayer(tinting);
-        }
-
         canvas.Translate(Margin, Margin);
         canvas.Scale(Pixels.X / key.Size.X, Pixels.Y / key.Size.Y);
-        key.Sprite.Paint(canvas, key.Size);
-        canvas.RestoreToCount(1);
+        (key.Tint == Color.White ? key.Sprite : new TintedSprite(key.Sprite, key.Tint)).Paint(canvas, key.Size);
         Image = surface.Snapshot();
         Bytes = Image.Info.BytesSize64;
     }

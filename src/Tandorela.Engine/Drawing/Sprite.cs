@@ -54,3 +54,20 @@ public sealed record CroppedSprite(Sprite Inner, float CornerRadius = 0) : Sprit
         Inner.Paint(canvas, covering);
     }
 }
+
+/// <summary>Another sprite in a fixed tint. It costs less to draw than a graphic's own tint, which can change.</summary>
+public sealed record TintedSprite(Sprite Inner, Color Tint) : Sprite
+{
+    public override Vector2? NaturalSize => Inner.NaturalSize;
+
+    public override float Overhang => Inner.Overhang;
+
+    public override void Paint(SKCanvas canvas, Vector2 size)
+    {
+        using var filter = SKColorFilter.CreateBlendMode(Tint, SKBlendMode.Modulate);
+        using var paint = new SKPaint { ColorFilter = filter };
+        canvas.SaveLayer(paint);
+        Inner.Paint(canvas, size);
+        canvas.Restore();
+    }
+}

@@ -28,5 +28,5 @@ public sealed class Veil(Color color) : Graphic
 {
     public override bool Bleeds => true;
 
-    public override void Draw(Painter painter) => painter.Fill(painter.View.Grown(Screen.Height), color);
+    public override void Draw(Painter painter) => painter.FillView(color);
 }

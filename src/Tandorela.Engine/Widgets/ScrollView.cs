@@ -3,7 +3,9 @@ namespace Tandorela.Engine.Widgets;
 /// <summary>Moves a content node behind its own rectangle, by drag, fling and wheel. Content that fits stays at the top or left.</summary>
 public sealed class ScrollView : Component, IDragHandler, IWheelHandler
 {
-    private const float WheelStep = 180;
+    /// <summary>How far one notch of the wheel scrolls.</summary>
+    public const float WheelStep = 180;
+
     private const float Friction = 3.5f;
     private const float Spring = 14;
     private const float RestSpeed = 8;

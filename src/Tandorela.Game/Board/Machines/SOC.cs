@@ -1,0 +1,6 @@
+namespace Tandorela.Game.Board.Machines;
+
+/// <summary>Holds the shared data assets for the whole run.</summary>
+public sealed class SOC : Component, IPersistentSingleton
+{
+}

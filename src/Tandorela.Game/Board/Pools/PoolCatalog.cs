@@ -1,0 +1,14 @@
+namespace Tandorela.Game.Board.Pools;
+
+/// <summary>Every pool of the game, exactly one for each kind that is taken. Each area lists its own.</summary>
+public static class PoolCatalog
+{
+    public static IReadOnlyList<UIObjectPool> UI() =>
+    [
+        .. ToastView.Pools(),
+    ];
+
+    public static IReadOnlyList<GamePool> Game() =>
+    [
+    ];
+}

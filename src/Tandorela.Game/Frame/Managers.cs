@@ -1,0 +1,10 @@
+namespace Tandorela.Game.Frame;
+
+/// <summary>The services that the first scene creates and that then last for the whole run.</summary>
+public static class Managers
+{
+    public static Node Build() => new Node("managers").Holding(
+        new Node("assets").With(new SOC()),
+        new Node("locale").With(new LocaleSelector()),
+        new Node("audio").With(new AudioManager()));
+}

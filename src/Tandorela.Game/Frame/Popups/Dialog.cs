@@ -1,0 +1,44 @@
+namespace Lumbravia.Popup;
+
+/// <summary>A yes/no dialog. There is one of each size, so a second request fills the same panel anew.</summary>
+public sealed record Dialog(Node Node, Label Title, Label Description, DialogButton Yes, DialogButton No)
+{
+    /// <summary>Shows the buttons that are given a text and hides the others.</summary>
+    public void Offer(string? yes, string? no) => (Yes.Text, No.Text) = (yes, no);
+
+    public void Close()
+    {
+        Node.Hide();
+        Yes.Forget();
+        No.Forget();
+    }
+}
+
+/// <summary>One of a dialog's buttons. It has one action at a time, so a press never answers an earlier question too.</summary>
+public sealed class DialogButton(Button button)
+{
+    /// <summary>Null while the button is hidden.</summary>
+    public string? Text
+    {
+        get => button.Node.Active ? button.Caption.Text : null;
+        set
+        {
+            button.Node.Active = value is not null;
+            button.Caption.Text = value ?? "";
+        }
+    }
+
+    /// <param name="once">Whether the first press uses the action up. That happens before it runs, so it may ask a new question.</param>
+    public void Answer(Action action, bool once)
+    {
+        Forget();
+        if (once)
+        {
+            button.Clicked.Listen(Forget);
+        }
+
+        button.Clicked.Listen(action);
+    }
+
+    public void Forget() => button.Clicked.RemoveListeners();
+}

@@ -1,0 +1,60 @@
+namespace Lumbravia.Popup;
+
+// The layer never closes a dialog by itself: each action closes it, before or after its own work.
+public sealed partial class PopupManager
+{
+    /// <summary>The big dialog.</summary>
+    public required Dialog OtherPanel { get; init; }
+
+    public required Dialog MiniPanel { get; init; }
+
+    public PopupManager Title(string titleMessage) => Chain(() => OtherPanel.Title.Text = titleMessage);
+
+    public PopupManager Description(string description) => Chain(() => OtherPanel.Description.Text = description);
+
+    public PopupManager ShowAllButton(string yesMessage, string noMessage) => Chain(() => OtherPanel.Offer(yesMessage, noMessage));
+
+    public PopupManager CloseAllButton() => Chain(() => OtherPanel.Offer(yes: null, no: null));
+
+    public PopupManager YesButton(string yesMessage) => Chain(() => OtherPanel.Offer(yesMessage, no: null));
+
+    public PopupManager NoButton(string noMessage) => Chain(() => OtherPanel.Offer(yes: null, noMessage));
+
+    public PopupManager YesAction(Action action) => Chain(() => OtherPanel.Yes.Answer(action, once: true));
+
+    public PopupManager NoAction(Action action) => Chain(() => OtherPanel.No.Answer(action, once: true));
+
+    public PopupManager ShowPanel() => Chain(OtherPanel.Node.Show);
+
+    public PopupManager ClosePanel() => Chain(OtherPanel.Close);
+
+    public PopupManager MiniTitle(string titleMessage) => Chain(() => MiniPanel.Title.Text = titleMessage);
+
+    public PopupManager MiniDescription(string description) => Chain(() => MiniPanel.Description.Text = description);
+
+    public PopupManager MiniShowAllButton(string yesMessage, string noMessage) => Chain(() => MiniPanel.Offer(yesMessage, noMessage));
+
+    public PopupManager MiniCloseAllButton() => Chain(() => MiniPanel.Offer(yes: null, no: null));
+
+    /// <param name="closeOtherButton">When false, the no button stays as it is.</param>
+    public PopupManager MiniYesButt(string yesMessage, bool closeOtherButton) =>
+        Chain(() => MiniPanel.Offer(yesMessage, closeOtherButton ? null : MiniPanel.No.Text));
+
+    /// <param name="closeOtherButton">When false, the yes button stays as it is.</param>
+    public PopupManager MiniNoButt(string noMessage, bool closeOtherButton) =>
+        Chain(() => MiniPanel.Offer(closeOtherButton ? null : MiniPanel.Yes.Text, noMessage));
+
+    public PopupManager MiniYesAction(Action action) => Chain(() => MiniPanel.Yes.Answer(action, once: true));
+
+    public PopupManager MiniNoAction(Action action) => Chain(() => MiniPanel.No.Answer(action, once: false));
+
+    public PopupManager MiniShowPanel() => Chain(MiniPanel.Node.Show);
+
+    public PopupManager MiniClosePanel() => Chain(MiniPanel.Close);
+
+    private PopupManager Chain(Action change)
+    {
+        change();
+        return this;
+    }
+}

@@ -1,0 +1,30 @@
+namespace Lumbravia.Popup;
+
+/// <summary>A pooled toast: it slides and fades in, fades out, and gives itself back.</summary>
+public sealed class WarningContainer : Component
+{
+    /// <summary>The seconds of the slide-in.</summary>
+    public const float speed = 0.35f;
+
+    public required Label warningText { get; init; }
+
+    public required UIPoolType poolType { get; init; }
+
+    public void MoveToTarget(float targetY, string message, Node parent, float closeTime, float openTime)
+    {
+        warningText.Text = message;
+        Node.Alpha = 0;
+        this.MoveYTo(targetY, speed).Ease(Ease.OutCubic).Then(() => Node.SetParent(parent));
+        Run(IsTween(closeTime, openTime));
+    }
+
+    /// <summary>There is no separate hold: the fade-out starts slowly, which leaves time to read.</summary>
+    private IEnumerator<Wait> IsTween(float closeTime, float openTime)
+    {
+        this.FadeTo(1, openTime);
+        yield return Wait.WhileTweening(this);
+        this.FadeTo(0, closeTime).Ease(Ease.InExpo);
+        yield return Wait.WhileTweening(this);
+        ObjectPooling.Instance.UIDestroy(poolType, Node);
+    }
+}

@@ -1,0 +1,48 @@
+using Tandorela.Wire.Files;
+
+namespace Tandorela.Game;
+
+/// <summary>Everything that a window, or the playtest tool, hands in to run the game.</summary>
+public sealed record GameHost
+{
+    /// <summary>The host of the current world.</summary>
+    public static GameHost Current => World.Current.Service<GameHost>();
+
+    public required AssetLibrary Assets { get; init; }
+
+    public required SettingsFile Settings { get; init; }
+
+    public required StoredSettings Stored { get; init; }
+
+    public required TimeProvider Time { get; init; }
+
+    public required int Seed { get; init; }
+
+    public required IDevice Device { get; init; }
+
+    /// <inheritdoc cref="WorldOptions.Lockstep"/>
+    public bool Lockstep { get; init; }
+
+    /// <summary>A scene of the host's own to begin with, in place of the splash screen.</summary>
+    public Func<Node>? FirstScene { get; init; }
+
+    /// <summary>A world whose first step opens the first scene.</summary>
+    public World CreateWorld()
+    {
+        var scenes = GameScenes.Builders();
+        scenes[GameScenes.Splash] = FirstScene ?? scenes[GameScenes.Splash];
+
+        var world = new World(new WorldOptions
+        {
+            Assets = Assets,
+            Stored = Stored,
+            Time = Time,
+            Seed = Seed,
+            Lockstep = Lockstep,
+            Scenes = scenes,
+        });
+        world.Provide(this);
+        world.Scenes.Load(GameScenes.Splash);
+        return world;
+    }
+}

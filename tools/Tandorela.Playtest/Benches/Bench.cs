@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Tandorela.Playtest.Benches;
+
+/// <summary>Times are milliseconds. The ratio compares a frame's drawing with Skia alone drawing that frame's images.</summary>
+public sealed record BenchResult(
+    string Scene,
+    double StepMedian,
+    double StepP99,
+    double DrawMedian,
+    double DrawP99,
+    double FrameP99,
+    double BytesPerFrame,
+    double RatioToBareSkia);
+
+/// <summary>Steps and draws a scene frame by frame, on one thread and without a GPU.</summary>
+public static class Bench
+{
+    private const int WarmUpFrames = 600;
+    private const int CompareEvery = 10;
+
+    private static readonly Viewport Window = new(540, 960);
+
+    public static BenchResult Measure(IBenchScene scene, PilotOptions options, int frames = 1200)
+    {
+        using var game = scene.Prepare(options);
+        using var surface = SKSurface.Create(new SKImageInfo(Window.Width, Window.Height));
+        var canvas = surface.Canvas;
+        var (steps, draws, ratios) = (new double[frames], new double[frames], new List<double>());
+        var bytes = 0L;
+        for (var frame = -WarmUpFrames; frame < frames; frame++)
+        {
+            scene.Act(game, frame + WarmUpFrames);
+            var (step, draw, allocated) = Frame(game, canvas);
+            if (frame >= 0)
+            {
+                (steps[frame], draws[frame], bytes) = (step, draw, bytes + allocated);
+                if (frame % CompareEvery == 0)
+                {
+                    ratios.Add(draw / BareSkia(game, canvas));
+                }
+            }
+        }
+
+        return new BenchResult(
+            scene.Name,
+            Percentile(steps, 50),
+            Percentile(steps, 99),
+            Percentile(draws, 50),
+            Percentile(draws, 99),
+            Percentile(steps.Zip(draws, (step, draw) => step + draw), 99),
+            (double)bytes / frames,
+            Percentile(ratios, 50));
+    }
+
+    private static (double Step, double Draw, long Allocated) Frame(Pilot game, SKCanvas canvas)
+    {
+        var (allocatedBefore, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        game.Step();
+        var step = Stopwatch.GetElapsedTime(start);
+        game.Renderer.Draw(game.World, canvas, Window);
+        var both = Stopwatch.GetElapsedTime(start);
+        return (step.TotalMilliseconds, (both - step).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+    }
+
+    private static double BareSkia(Pilot game, SKCanvas canvas)
+    {
+        var images = new List<DrawnImage>();
+        game.Renderer.Draw(game.World, canvas, Window, images);
+
+        var start = Stopwatch.GetTimestamp();
+        canvas.Clear(SKColors.Black);
+        foreach (var drawn in images)
+        {
+            canvas.Save();
+            canvas.ClipRect(drawn.Clip);
+            canvas.SetMatrix(drawn.Matrix);
+            canvas.DrawImage(drawn.Image, 0, 0, drawn.Sampling, drawn.Paint);
+            canvas.Restore();
+        }
+
+        var took = Stopwatch.GetElapsedTime(start);
+        images.ForEach(drawn => drawn.Paint.Dispose());
+        return took.TotalMilliseconds;
+    }
+
+    private static double Percentile(IEnumerable<double> values, int percent)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[(sorted.Count - 1) * percent / 100];
+    }
+}

@@ -1,0 +1,6 @@
+namespace Tandorela.Playtest.Fakes;
+
+public sealed class FakeDevice(string systemLanguage) : IDevice
+{
+    public string SystemLanguage => systemLanguage;
+}
