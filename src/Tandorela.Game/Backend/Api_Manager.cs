@@ -1,0 +1,77 @@
+using System.Text.Json;
+
+namespace Tandorela.Game.Backend;
+
+/// <summary>The backend's HTTP client. It always yields an envelope: the backend's own, or one that says why none came.</summary>
+public sealed class Api_Manager : IDataAsset
+{
+    internal const string TryAgain = "Please Try Again!";
+
+    private const string NotJson = "API Serialize Error - 1";
+
+    public static Api_Manager GetInstance => World.Current.Data<Api_Manager>();
+
+    /// <summary>The host whose name the internet probe resolves.</summary>
+    public static string InternetConnectURL => GameHost.Current.Backend.ProbeHost;
+
+    /// <summary>Empty until the run mode has chosen a backend.</summary>
+    public string ApiBaseUrl { get; set; } = "";
+
+    /// <summary>Posts once, with no time limit.</summary>
+    /// <param name="FileUploadStatu">Whether the form is sent as multipart data.</param>
+    public Task<DB_Base_Model<T>> PostAsync<T>(string MethodName, Form? formData = null, bool FileUploadStatu = false)
+        where T : class
+    {
+        var (baseUrl, credentials, clients) = (ApiBaseUrl, GameHost.Current.Backend, HttpClients.Shared);
+        return World.Current.Outside.Run(async closing =>
+        {
+            try
+            {
+                var address = new Uri(new Uri(baseUrl), MethodName);
+                using var request = new HttpRequestMessage(HttpMethod.Post, address);
+
+                // Even an empty form is attached: a request without content is silently sent again when its connection drops.
+                request.Content = (formData ?? new Form()).ToContent(FileUploadStatu);
+                request.Headers.TryAddWithoutValidation(BackendProtocol.AuthorizationHeader, credentials.Authorization);
+                request.Headers.TryAddWithoutValidation(BackendProtocol.TokenHeader, credentials.Token);
+
+                using var answer = await clients.For(address).SendAsync(request, closing);
+                if (!answer.IsSuccessStatusCode)
+                {
+                    return DeserializeError<T>($"HTTP/{answer.Version} {(int)answer.StatusCode} {answer.ReasonPhrase}");
+                }
+
+                var body = await answer.Content.ReadAsStringAsync(closing);
+                return IsValidJson(body) ? Deserialize<T>(body) : DeserializeError<T>(NotJson);
+            }
+            catch (Exception failure)
+            {
+                return DeserializeError<T>(failure.Message);
+            }
+        });
+    }
+
+    /// <summary>Whether the text is one whole JSON object or array.</summary>
+    private static bool IsValidJson(string strInput)
+    {
+        try
+        {
+            return JsonElement.Parse(strInput).ValueKind is JsonValueKind.Object or JsonValueKind.Array;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    private static DB_Base_Model<T> Deserialize<T>(string jsonText)
+        where T : class => WireJson.TryRead(jsonText, out DB_Base_Model<T>? envelope) ? envelope : DeserializeError<T>(TryAgain);
+
+    /// <summary>A text that would need escaping is too technical for a toast, and gives way to the fixed one.</summary>
+    private static DB_Base_Model<T> DeserializeError<T>(string ErrorText)
+        where T : class => new()
+        {
+            IsClientMade = true,
+            ErrorText = ErrorText.Any(letter => letter is '"' or '\\' or < ' ') ? TryAgain : ErrorText,
+        };
+}

@@ -1,0 +1,31 @@
+namespace Tandorela.Game.Backend;
+
+/// <summary>What backend calls write in the developer run mode. A call's tag is its own name unless it states another.</summary>
+internal static class CallLog
+{
+    public const string LocationTag = "SetPlayerData-Location";
+
+    public static void Ok(string tag) =>
+        DeveloperLog.Write($" || ---- {Head(tag)} API {Rule(tag)} OK", Color.Green, $"<color=green>>{Head(tag)} API -> OK</color>");
+
+    public static void Warning(string tag, string errorText)
+    {
+        var text = tag == "UpdateMatch" ? "Match Update Error" : errorText;
+        var kind = tag == "GetPlayerData" ? "ERROR" : "WARNING";
+        DeveloperLog.Write(
+            $" || ---- {Head(tag)} API {kind} {Rule(tag)} {text}",
+            Color.Yellow,
+            $"<color=yellow>>{Head(tag)} API WARNING -> </color> {text}");
+    }
+
+    public static void Error(string tag, Exception failure) => DeveloperLog.Caught($"{Head(tag)} API", failure);
+
+    private static string Head(string tag) => tag == LocationTag ? "[SetPlayerData]-Location" : $"[{tag}]";
+
+    private static string Rule(string tag) =>
+        tag is "GetSettings" or "GetLoginPlayerInfo" or "SetPlayerDataGuest" or "GetForbiddenWords" or "AddMatch" or "UpdateMatch"
+            or "GetMatchList" or "TeamRequestChatControl" or "InboxList" or "SetInboxMessageStatu" or "MessageReward"
+            or "CreateMatchRequest" or "SetMatchRequest" or "GetNotShowedMessageCount"
+            ? "----"
+            : "-----";
+}

@@ -1,0 +1,48 @@
+using System.Net.Http.Headers;
+
+namespace Tandorela.Game.Backend;
+
+/// <summary>The body of a request: text fields in order and, for an upload, files.</summary>
+public sealed class Form
+{
+    private const string UrlEncoded = "application/x-www-form-urlencoded";
+    private const string Binary = "application/octet-stream";
+
+    private readonly List<KeyValuePair<string, string>> fields = [];
+    private readonly List<(string Name, byte[] Bytes, string FileName)> files = [];
+
+    public IReadOnlyList<KeyValuePair<string, string>> Fields => fields;
+
+    public Form AddField(string name, string value)
+    {
+        fields.Add(new(name, value));
+        return this;
+    }
+
+    public Form AddFile(string name, byte[] bytes, string fileName)
+    {
+        files.Add((name, bytes, fileName));
+        return this;
+    }
+
+    internal HttpContent ToContent(bool multipart)
+    {
+        if (!multipart)
+        {
+            return new FormUrlEncodedContent(fields) { Headers = { ContentType = new MediaTypeHeaderValue(UrlEncoded) } };
+        }
+
+        var parts = new MultipartFormDataContent();
+        foreach (var (name, value) in fields)
+        {
+            parts.Add(new StringContent(value), name);
+        }
+
+        foreach (var (name, bytes, fileName) in files)
+        {
+            parts.Add(new ByteArrayContent(bytes) { Headers = { ContentType = new MediaTypeHeaderValue(Binary) } }, name, fileName);
+        }
+
+        return parts;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Tandorela.Game.Backend;
+
+/// <summary>What the main menu redraws from the store when a backend call has changed it.</summary>
+public interface IMenuLabels
+{
+    void GoldTMP();
+
+    /// <summary>The header's texts: user name, gold and experience.</summary>
+    void UpdateAllTMP();
+
+    void UserExperience();
+
+    void AllTeamNameTMP();
+
+    /// <summary>The team screen's panels, which differ for a player with a team and one without.</summary>
+    void TeamPanelsController();
+}

@@ -1,0 +1,97 @@
+namespace Tandorela.Game.Backend;
+
+public sealed partial class ModelContainer
+{
+    private const string UnknownBirthDate = "S|player_date_of_birth|01-January-1941";
+    private const string FirstLogin = "S|player_first_login_statu|true";
+    private const string SocialLogin = "S|player_social_login_statu|true";
+
+    public async Task<LoginResult> GetLoginPlayerInfo(string player_auth_type, string authID)
+    {
+        var result = LoginResult.SignedIn;
+        await PlayerCall("GetLoginPlayerInfo", [$"S|player_auth_type|{player_auth_type}", $"S|authID|{authID}"])
+            .OnFailure(answer => result = answer.IsClientMade ? LoginResult.NoAnswer : LoginResult.Refused)
+            .Send();
+        return result;
+    }
+
+    /// <summary>The player who signs in with a Facebook id, or null.</summary>
+    public Task<DB_Base_Model<DB_User_Data_Model>?> GetPlayerDataFB(string player_facebook_id) =>
+        Call<DB_User_Data_Model>("GetPlayerDataFB", [$"S|player_facebook_id|{player_facebook_id}"]).Fetch();
+
+    /// <summary>Like the other registrations, this finds or creates the account when <paramref name="player_id"/> is -1.</summary>
+    public Task<bool> SetPlayerDataFB(
+        int player_id,
+        string player_facebook_id,
+        string player_username,
+        string player_email,
+        string player_date_of_birth,
+        string player_gender,
+        string player_image,
+        string player_device_platform) =>
+        PlayerCall($"SetPlayerDataFB/{player_id}",
+        [
+            $"S|player_facebook_id|{player_facebook_id}",
+            $"S|player_username|{player_username}",
+            $"S|player_email|{player_email}",
+            $"S|player_date_of_birth|{player_date_of_birth}",
+            $"S|player_gender|{player_gender}",
+            "S|player_auth_type|facebook",
+            $"S|player_image|{player_image}",
+            FirstLogin,
+            SocialLogin,
+            $"S|player_device_platform|{player_device_platform}",
+        ]).Busy().Send();
+
+    public Task<bool> SetPlayerDataGoogle(
+        int player_id, string google_id, string player_username, string player_email, string player_device_platform) =>
+        PlayerCall($"SetPlayerDataGoogle/{player_id}",
+        [
+            $"S|player_google_id|{google_id}",
+            $"S|player_username|{player_username}",
+            $"S|player_email|{player_email}",
+            "S|player_auth_type|google",
+            UnknownBirthDate,
+            FirstLogin,
+            SocialLogin,
+            $"S|player_device_platform|{player_device_platform}",
+        ]).Busy().Send();
+
+    public Task<bool> SetPlayerDataApple(
+        int player_id, string apple_id, string player_username, string player_email, string player_device_platform) =>
+        PlayerCall($"SetPlayerDataApple/{player_id}",
+        [
+            $"S|player_apple_id|{apple_id}",
+            $"S|player_username|{player_username}",
+            $"S|player_email|{player_email}",
+            "S|player_auth_type|ios",
+            UnknownBirthDate,
+            FirstLogin,
+            $"S|player_device_platform|{player_device_platform}",
+        ]).Busy().Send();
+
+    public Task<bool> SetPlayerDataGuest(
+        int player_id,
+        string player_device_id,
+        string player_username,
+        string player_date_of_birth,
+        string player_gender,
+        string player_device_platform) =>
+        PlayerCall($"SetPlayerDataGuest/{player_id}",
+        [
+            $"S|player_device_id|{player_device_id}",
+            $"S|player_device_platform|{player_device_platform}",
+            $"S|player_username|{player_username}",
+            $"S|player_date_of_birth|{player_date_of_birth}",
+            $"S|player_gender|{player_gender}",
+            FirstLogin,
+        ]).Send();
+
+    /// <summary>A moderator's ban. The id 0 bans the signed-in player.</summary>
+    public Task SetPlayerDataBan(string banDescription, int banPlayerID) =>
+        Call<DB_User_Data_Model>(
+                $"SetPlayerData/{(banPlayerID == 0 ? Player.player_id : banPlayerID)}",
+                ["S|player_statu|passive", $"S|player_ban_reason|{banDescription}"])
+            .PassingIf(answer => answer.HasData)
+            .Send();
+}

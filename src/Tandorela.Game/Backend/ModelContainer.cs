@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+
+namespace Tandorela.Game.Backend;
+
+/// <summary>
+/// The store of the player's backend state, and the home of every backend call. Screens read the latest answers in place; a
+/// failed call leaves them as they were. No call throws. One that yields a bool tells whether the backend accepted it.
+/// </summary>
+public sealed partial class ModelContainer : IDataAsset
+{
+    /// <summary>The main menu, while there is one. It registers and withdraws itself.</summary>
+    public IMenuLabels? Menu { get; set; }
+
+    private string OwnId => $"I|player_id|{Player.player_id}";
+
+    /// <summary>
+    /// Turns items of the form letter|name|value into form fields: I is an integer, F a number, S a text and B a flag. An item
+    /// with another letter is skipped; one that cannot be encoded ends the form.
+    /// </summary>
+    public static Form CreateParseData(params string[] keys_value)
+    {
+        var form = new Form();
+        foreach (var item in keys_value)
+        {
+            switch (item.Split('|', 3))
+            {
+                case ["I", var name, var value] when int.TryParse(value, CultureInfo.InvariantCulture, out var integer):
+                    form.AddField(name, integer.ToString(CultureInfo.InvariantCulture));
+                    break;
+                case ["F", var name, var value]:
+                    form.AddField(name, value.Replace(',', '.'));
+                    break;
+                case ["S", var name, var value]:
+                    form.AddField(name, value);
+                    break;
+                case ["B", var name, var value]:
+                    form.AddField(name, value == "True" ? "1" : "0");
+                    break;
+                case ["I", ..] or { Length: < 3 }:
+                    return form;
+            }
+        }
+
+        return form;
+    }
+
+    /// <param name="tag">Names the call in the developer log; null keeps it out.</param>
+    private static BackendCall<T> Call<T>(string method, string[]? items = null, [CallerMemberName] string? tag = null)
+        where T : class => new(tag, method, CreateParseData(items ?? []));
+
+    /// <summary>A call whose answer replaces the signed-in player's record.</summary>
+    private BackendCall<DB_User_Data_Model> PlayerCall(string method, string[] items, [CallerMemberName] string? tag = null) =>
+        StoringPlayer(Call<DB_User_Data_Model>(method, items, tag));
+
+    private BackendCall<DB_User_Data_Model> StoringPlayer(BackendCall<DB_User_Data_Model> call) =>
+        call.NeedingRecord().OnSuccess(answer => user_Data = answer);
+
+    /// <summary>A redraw that fails does not break off the call that asked for it.</summary>
+    private void Redraw(Action<IMenuLabels> labels)
+    {
+        if (Menu is { } menu)
+        {
+            World.Current.Faults.Guard("Redrawing the menu", menu, labels);
+        }
+    }
+}

@@ -1,0 +1,50 @@
+namespace Tandorela.Game.Backend;
+
+/// <summary>Fetches the pictures that the backend and other players name. Null stands for any picture that cannot be had.</summary>
+public static class Pictures
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    /// <summary>A Facebook player's <c>player_image</c> is a whole address; anyone else's is a file on the backend.</summary>
+    public static Task<PhotoSprite?> OfPlayer(string player_image, string player_auth_type) =>
+        player_auth_type == "facebook" ? Download(player_image)
+        : player_image == BackendProtocol.NoImage ? Task.FromResult<PhotoSprite?>(null)
+        : FromBackend(BackendProtocol.ProfileImagePath, player_image);
+
+    public static Task<PhotoSprite?> OfNews(string fileName) => FromBackend(BackendProtocol.NewsImagePath, fileName);
+
+    /// <summary>Only over http(s), without credentials, and no more than <see cref="BackendProtocol.MaxImageBytes"/>.</summary>
+    public static Task<PhotoSprite?> Download(string url)
+    {
+        if (GameModManager.IsOffline || !Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+        {
+            return Task.FromResult<PhotoSprite?>(null);
+        }
+
+        var client = HttpClients.Shared.For(address);
+        return World.Current.Outside.Run(async closing =>
+        {
+            using var limit = CancellationTokenSource.CreateLinkedTokenSource(closing);
+            limit.CancelAfter(Patience);
+            try
+            {
+                using var answer = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, limit.Token);
+                await answer.EnsureSuccessStatusCode().Content.LoadIntoBufferAsync(BackendProtocol.MaxImageBytes, limit.Token);
+                return PhotoSprite.Decode(await answer.Content.ReadAsByteArrayAsync(limit.Token));
+            }
+            catch (Exception failure) when (failure is HttpRequestException or IOException or OperationCanceledException)
+            {
+                return null;
+            }
+        });
+    }
+
+    /// <summary>Only the file's name counts, up to its first dot, with its extension: "photo.small.jpg" is "photo.jpg".</summary>
+    private static Task<PhotoSprite?> FromBackend(string folder, string stored)
+    {
+        var stem = Path.GetFileName(stored).Split('.')[0];
+        return stem.Length == 0
+            ? Task.FromResult<PhotoSprite?>(null)
+            : Download(Api_Manager.GetInstance.ApiBaseUrl + folder + Uri.EscapeDataString(stem + Path.GetExtension(stored)));
+    }
+}

@@ -1,0 +1,44 @@
+using Tandorela.Wire.Economy;
+
+namespace Tandorela.Game.Frame;
+
+public static partial class Helper
+{
+    public const int DailyDragonAds = 5;
+    public const string DragonAdsCountKey = "DailyDragonAdsCount";
+    public const string DragonAdsDateKey = "DragonAdsDateControl";
+
+    /// <summary>Whether the backend expects another version of the game than this one.</summary>
+    public static bool VersionChecker() => GameModManager.Instance.GameVersion != ModelContainer.Shared.GameSettings.game_version;
+
+    public static bool UnLimitedEggControl() => DateText.Read(ModelContainer.Shared.Player.player_dragon_unlimited_eggs) > Now;
+
+    /// <summary>The rank of a computer opponent: the player's own or the one below, and never the highest.</summary>
+    public static string MatchMakingRankDetection(string p)
+    {
+        var ranks = RankLadder.Names;
+        var position = ranks.ToList().IndexOf(p);
+        return position <= 0 ? ranks[0]
+            : position == ranks.Count - 1 ? ranks[position - 1]
+            : ranks[World.Current.Chance.Range(position - 1, position + 1)];
+    }
+
+    /// <summary>Uses one of the day's advertisements in the nest, and tells how many were left before: 0 forbids it.</summary>
+    public static int DailyDragonAdsLimit()
+    {
+        var stored = World.Current.Stored;
+        var left = Math.Max(stored.GetInt(DragonAdsCountKey), 0);
+        if (DateText.Read(stored.GetString(DragonAdsDateKey))?.Date != Now.Date)
+        {
+            stored.SetString(DragonAdsDateKey, DateText.Write(Now));
+            left = DailyDragonAds;
+        }
+
+        stored.SetInt(DragonAdsCountKey, Math.Max(left - 1, 0));
+        return left;
+    }
+
+    /// <summary>A member at a position from <paramref name="rangeStart"/> up to, but never, <paramref name="rangeEnd"/>.</summary>
+    public static T RandomEnumValue<T>(int rangeStart, int rangeEnd)
+        where T : struct, Enum => Enum.GetValues<T>()[World.Current.Chance.Range(rangeStart, rangeEnd)];
+}

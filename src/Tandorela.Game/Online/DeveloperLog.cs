@@ -1,0 +1,41 @@
+namespace Tandorela.Game.Online;
+
+/// <summary>The game's diagnostics: lines for the log and for the developer console. Other run modes write neither.</summary>
+public static class DeveloperLog
+{
+    public static bool IsOn => GameModManager.Live?._GameModType == GameModType.DeveloperMode;
+
+    /// <summary>Writes a console line and, if one is given, a log line.</summary>
+    public static void Write(string consoleLine, Color color, string? logLine = null)
+    {
+        if (IsOn)
+        {
+            GameModManager.Instance.AddMessageToConsole((consoleLine, color));
+        }
+
+        if (logLine is not null)
+        {
+            Log(logLine);
+        }
+    }
+
+    /// <summary>Writes to the log alone.</summary>
+    public static void Log(string line)
+    {
+        if (IsOn)
+        {
+            GameHost.Current.Log.WriteLine(line);
+        }
+    }
+
+    /// <summary>Reports a caught failure as a fault. Every fault gets a red line in the log and in the console.</summary>
+    /// <param name="what">Begins both lines: "Refill", say, or "[FriendState] STATE".</param>
+    public static void Caught(string what, Exception failure) => World.Current.Faults.Report(what, failure);
+
+    internal static void Write(Fault fault)
+    {
+        var (what, why) = (fault.Message, fault.Cause?.Message);
+        var rule = what.EndsWith(" API", StringComparison.Ordinal) ? "-----" : "----";
+        Write($" || ---- {what} ERROR {rule} {why}", Color.Red, $"<color=red>>{what} ERROR -> </color> {why}");
+    }
+}

@@ -1,0 +1,53 @@
+namespace Tandorela.Game.Online;
+
+/// <summary>How this copy of the game runs: its mode, its backend and servers, and the link of a pending friend match.</summary>
+public sealed partial class GameModManager : Component, IPersistentSingleton
+{
+    private readonly RunSettings settings = GameHost.Current.Run;
+
+    public static bool IsOffline => GameModManager.Live?._GameModType == GameModType.OfflineMode;
+
+    public GameModType _GameModType { get; set; } = GameHost.Current.Run.RunMode;
+
+    public string GameVersion { get; init; } = BackendProtocol.GameVersion;
+
+    /// <summary>The base of the game's web pages.</summary>
+    public string GameSiteLink => settings.SiteLink;
+
+    /// <summary>The base of the link that a player shares to invite a friend.</summary>
+    public string deeplinkBrowserURL => settings.DeeplinkBrowserUrl;
+
+    /// <summary>What a friend match's link begins with. The inviting player's name follows.</summary>
+    public string deepLinkCallbackURL => settings.DeepLinkCallbackUrl;
+
+    /// <summary>The link of the friend match or rematch to be played next; empty when there is none.</summary>
+    public string deeplinkURL { get; set; } = "";
+
+    public void onDeepLinkActivated(string url) => deeplinkURL = url;
+
+    /// <summary>Takes up the run mode anew, after <see cref="_GameModType"/> has left the offline mode.</summary>
+    public void OfflineToOnlineMode() => EnterMode();
+
+    protected override void OnCreate()
+    {
+        World.Faults.Reported += LogFault;
+        EnterMode();
+    }
+
+    protected override void OnStart()
+    {
+        if (_GameModType == GameModType.DeveloperMode)
+        {
+            DeveloperConsoleView.Build(messages, settings.FpsRefresh).SetParent(Node);
+        }
+    }
+
+    protected override void OnDestroy() => World.Faults.Reported -= LogFault;
+
+    private void EnterMode()
+    {
+        var backend = GameHost.Current.Backend;
+        Api_Manager.GetInstance.ApiBaseUrl = _GameModType == GameModType.DeveloperMode ? backend.DeveloperUrl : backend.ProductUrl;
+        onDeepLinkActivated(GameHost.Current.Platform.Device.LaunchLink);
+    }
+}
