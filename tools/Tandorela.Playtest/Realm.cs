@@ -1,0 +1,88 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Time.Testing;
+using Tandorela.Service;
+using Tandorela.Service.Http;
+using Tandorela.Wire.Files;
+
+namespace Tandorela.Playtest;
+
+/// <summary>
+/// What the games of a flight share: a clock, a local service on free ports that keeps its store in memory, and the network
+/// between them. The games step together, in the order in which they were launched.
+/// </summary>
+public sealed class Realm : INameLookup, IDisposable
+{
+    private static readonly DateTimeOffset Dawn = new(2030, 3, 5, 13, 0, 0, TimeSpan.Zero);
+
+    private readonly ConcurrentDictionary<string, RequestFate> fates = new();
+    private readonly ConcurrentQueue<BackendRequest> requests = new();
+    private readonly ConcurrentQueue<Exception> faults = new();
+    private readonly List<Pilot> pilots = [];
+
+    public Realm(int seed = 1, string? settingsFile = null)
+    {
+        var credentials = BackendSettings.From(SettingsFile.Load(settingsFile));
+        var options = new ServiceOptions(credentials, Time, seed) { OnFault = faults.Enqueue };
+        Service = Task.Run(() => LocalService.StartAsync(options)).GetAwaiter().GetResult();
+        Service.Filter = Decide;
+        Backend = credentials.Local(Service.BaseUrl);
+    }
+
+    public FakeTimeProvider Time { get; } = new(Dawn);
+
+    public LocalService Service { get; }
+
+    public BackendSettings Backend { get; }
+
+    /// <summary>While false, the backend drops the connection of every call.</summary>
+    public bool BackendIsUp { get; set; } = true;
+
+    /// <summary>While false, the internet probe fails, and so does every call of the backend.</summary>
+    public bool HasInternet { get; set; } = true;
+
+    /// <summary>The calls that have reached the backend, served or not, oldest first.</summary>
+    public IReadOnlyCollection<BackendRequest> Requests => requests;
+
+    /// <summary>Decides what becomes of every later call of a backend method, such as "AddGold".</summary>
+    public void Treat(string method, RequestFate fate) => fates[method] = fate;
+
+    /// <summary>The methods called since the last time this was asked. They leave <see cref="Requests"/>.</summary>
+    public List<string> TakeMethods()
+    {
+        var methods = new List<string>();
+        while (requests.TryDequeue(out var request))
+        {
+            methods.Add(request.Method);
+        }
+
+        return methods;
+    }
+
+    public void Dispose() => Task.Run(() => Service.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+
+    bool INameLookup.Resolves(string host) => HasInternet;
+
+    internal void Join(Pilot pilot) => pilots.Add(pilot);
+
+    internal void Leave(Pilot pilot) => pilots.Remove(pilot);
+
+    internal void Step()
+    {
+        Time.Advance(TimeSpan.FromSeconds(Pilot.FrameTime));
+        foreach (var pilot in pilots)
+        {
+            pilot.StepAlone();
+        }
+
+        if (faults.TryDequeue(out var fault))
+        {
+            throw pilots[0].Failure($"Fault in the local service: {fault}");
+        }
+    }
+
+    private RequestFate Decide(BackendRequest request)
+    {
+        requests.Enqueue(request);
+        return BackendIsUp && HasInternet ? fates.GetValueOrDefault(request.Method, RequestFate.Serve) : RequestFate.Drop;
+    }
+}
