@@ -12,6 +12,11 @@ public sealed record GameHost
 
     public required SettingsFile Settings { get; init; }
 
+    public required RunSettings Run { get; init; }
+
+    /// <summary>The backend that the settings name or, if they name none, the local service that the host started or joined.</summary>
+    public required BackendSettings Backend { get; init; }
+
     public required StoredSettings Stored { get; init; }
 
     public required TimeProvider Time { get; init; }
@@ -19,6 +24,11 @@ public sealed record GameHost
     public required int Seed { get; init; }
 
     public required IDevice Device { get; init; }
+
+    public INameLookup Names { get; init; } = new SystemNameLookup();
+
+    /// <summary>Where the developer run mode writes its log.</summary>
+    public TextWriter Log { get; init; } = Console.Out;
 
     /// <inheritdoc cref="WorldOptions.Lockstep"/>
     public bool Lockstep { get; init; }

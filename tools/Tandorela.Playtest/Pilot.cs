@@ -16,27 +16,42 @@ public sealed partial class Pilot : IDisposable
     private const float Patience = 30;
 
     private static readonly Lazy<AssetLibrary> Library = new(() => new AssetLibrary(Path.Combine(AppContext.BaseDirectory, "assets")));
-    private static readonly DateTimeOffset Dawn = new(2030, 3, 5, 13, 0, 0, TimeSpan.Zero);
 
     private readonly List<string> sounds = [];
+    private readonly StringWriter log = new();
     private bool faultsAreExpected;
+    private bool ownsRealm;
+    private bool isDisposed;
 
-    private Pilot(PilotOptions options)
+    private Pilot(PilotOptions options, StoredSettings? memory = null)
     {
         Options = options;
+        ownsRealm = options.Realm is null;
+        Realm = options.Realm ?? new Realm(options.Seed, options.SettingsFile);
+        Device = new FakeDevice(
+            Locale.All.FirstOrDefault(locale => locale.Code == options.Language)?.SystemName ?? options.Language,
+            options.DeviceId ?? Realm.NewDeviceId(),
+            options.LaunchLink);
+        var settings = SettingsFile.Load(options.SettingsFile);
+        var run = RunSettings.From(settings);
         var host = new GameHost
         {
             Assets = Assets,
-            Settings = SettingsFile.Load(options.SettingsFile),
-            Stored = options.Profile is null ? new StoredSettings() : new StoredSettings(Path.Combine(options.Profile, "stored.json")),
+            Settings = settings,
+            Run = run with { RunMode = options.RunMode ?? run.RunMode },
+            Backend = Realm.Backend,
+            Stored = options.Profile is null ? memory ?? new() : new StoredSettings(Path.Combine(options.Profile, "stored.json")),
             Time = Time,
             Seed = options.Seed,
-            Device = new FakeDevice(Locale.All.FirstOrDefault(locale => locale.Code == options.Language)?.SystemName ?? options.Language),
+            Device = Device,
+            Names = Realm,
+            Log = log,
             Lockstep = true,
             FirstScene = options.Scene is null ? null : () => Staged(options.Scene),
         };
         World = host.CreateWorld();
         World.Sound.Started += clip => sounds.Add(clip.Name);
+        Realm.Join(this);
     }
 
     public static AssetLibrary Assets => Library.Value;
@@ -45,7 +60,17 @@ public sealed partial class Pilot : IDisposable
 
     public World World { get; }
 
-    public FakeTimeProvider Time { get; } = new(Dawn);
+    public Realm Realm { get; }
+
+    public FakeTimeProvider Time => Realm.Time;
+
+    public FakeDevice Device { get; }
+
+    /// <summary>The store of the player's backend state.</summary>
+    public ModelContainer Store => World.Data<ModelContainer>();
+
+    /// <summary>What the developer run mode has logged.</summary>
+    public string Log => log.ToString();
 
     /// <summary>The name of the running scene.</summary>
     public string Scene => World.Scenes.Current;
@@ -61,13 +86,30 @@ public sealed partial class Pilot : IDisposable
         return pilot;
     }
 
+    /// <summary>Ends this game and starts it again on the same device, profile and realm.</summary>
+    /// <param name="killed">Whether the game ends without being told.</param>
+    public Pilot Restart(bool killed = false, string launchLink = "")
+    {
+        if (!killed)
+        {
+            World.Quit();
+            CheckFaults();
+        }
+
+        var options = Options with { Realm = Realm, DeviceId = Device.MachineName, LaunchLink = launchLink };
+        var next = new Pilot(options, World.Stored) { ownsRealm = ownsRealm };
+        ownsRealm = false;
+        Dispose();
+        next.Step();
+        return next;
+    }
+
+    /// <summary>Steps every game of the realm.</summary>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
-            Time.Advance(TimeSpan.FromSeconds(FrameTime));
-            World.Step(FrameTime);
-            CheckFaults();
+            Realm.Step();
         }
     }
 
@@ -109,6 +151,12 @@ public sealed partial class Pilot : IDisposable
         return task.GetAwaiter().GetResult();
     }
 
+    public void Await(Func<Task> operation) => Await(async () =>
+    {
+        await operation();
+        return true;
+    });
+
     /// <summary>Plays a stretch in which faults are the point, and returns them.</summary>
     public IReadOnlyList<Fault> Provoke(Action play)
     {
@@ -122,8 +170,25 @@ public sealed partial class Pilot : IDisposable
 
     public void Dispose()
     {
+        if (isDisposed)
+        {
+            return;
+        }
+
+        isDisposed = true;
+        Realm.Leave(this);
         renderer?.Dispose();
         World.Dispose();
+        if (ownsRealm)
+        {
+            Realm.Dispose();
+        }
+    }
+
+    internal void StepAlone()
+    {
+        World.Step(FrameTime);
+        CheckFaults();
     }
 
     private static Node Staged(Func<Node> scene)

@@ -13,6 +13,18 @@ public sealed record PilotOptions
 
     public string? SettingsFile { get; init; }
 
+    /// <summary>Overrides the run mode of the settings.</summary>
+    public GameModType? RunMode { get; init; }
+
+    /// <summary>The clock and the service to share with other pilots. Without one the pilot makes its own.</summary>
+    public Realm? Realm { get; init; }
+
+    /// <summary>The id of the device's guest account. Without one, each pilot launched in a realm gets the next of a series.</summary>
+    public string? DeviceId { get; init; }
+
+    /// <summary>The link that the game is opened with.</summary>
+    public string LaunchLink { get; init; } = "";
+
     /// <summary>A scene to open in place of the splash screen. It is given the managers, the pools and a popup layer.</summary>
     public Func<Node>? Scene { get; init; }
 }

@@ -18,6 +18,7 @@ public sealed class Realm : INameLookup, IDisposable
     private readonly ConcurrentQueue<BackendRequest> requests = new();
     private readonly ConcurrentQueue<Exception> faults = new();
     private readonly List<Pilot> pilots = [];
+    private int devices;
 
     public Realm(int seed = 1, string? settingsFile = null)
     {
@@ -61,6 +62,8 @@ public sealed class Realm : INameLookup, IDisposable
     public void Dispose() => Task.Run(() => Service.DisposeAsync().AsTask()).GetAwaiter().GetResult();
 
     bool INameLookup.Resolves(string host) => HasInternet;
+
+    internal string NewDeviceId() => $"device{++devices}";
 
     internal void Join(Pilot pilot) => pilots.Add(pilot);
 

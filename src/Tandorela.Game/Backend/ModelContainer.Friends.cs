@@ -40,7 +40,7 @@ public sealed partial class ModelContainer
     /// <summary>A report that is accepted closes the report panel.</summary>
     public Task<bool> ReportPlayer(int reportedPlayerID, string reportContent) =>
         Call<DB_Empty_Model>("ReportPlayer", [OwnId, $"I|reported_player_id|{reportedPlayerID}", $"S|report_content|{reportContent}"])
-            .OnSuccess(_ => PopupManager.Live?.closeClicked = true)
+            .OnSuccess(_ => PopupManager.Live?.CloseReportPanel(true))
             .Send();
 
     /// <summary>Reads the players nearby.</summary>

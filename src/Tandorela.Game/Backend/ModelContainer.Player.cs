@@ -87,7 +87,7 @@ public sealed partial class ModelContainer
 
     private void AnnounceName(DB_Base_Model<DB_User_Data_Model> answer)
     {
-        Toast.Success(World.Current.Strings.Get("name_changed"));
+        Toast.Success(LocaleSelector.GetKeyValue("name_changed"));
         Redraw(menu => menu.UpdateAllTMP());
     }
 }

@@ -27,7 +27,7 @@ public static partial class Helper
             _ => Counted(span.Days / DaysInYear, "years_ago"),
         };
 
-        static string Text(string key) => World.Current.Strings.Get(key);
+        static string Text(string key) => LocaleSelector.GetKeyValue(key);
 
         static string Counted(int count, string key) => $"{count} {Text(key)}";
     }

@@ -4,8 +4,24 @@ namespace Tandorela.Game.Frame;
 public static partial class Helper
 {
     private const float ClickVolume = 0.8f;
+    private const string Active = "active";
 
     /// <summary>The answer to every press. The Kit's controls give it by themselves.</summary>
-    public static void ButtonClickAndVibration() =>
-        AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.ButtonClickAudioSource, ClickVolume);
+    public static void ButtonClickAndVibration()
+    {
+        Vibrate();
+        if (ModelContainer.Shared.PlayerSettings.player_effect_sound == Active)
+        {
+            AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.ButtonClickAudioSource, ClickVolume);
+        }
+    }
+
+    /// <summary>Vibrates the device if the player's settings allow it.</summary>
+    public static void Vibrate(Vibration pattern = Vibration.Pop)
+    {
+        if (ModelContainer.Shared.PlayerSettings.player_vibration == Active)
+        {
+            GameHost.Current.Device.Vibrate(pattern);
+        }
+    }
 }

@@ -5,6 +5,7 @@ public static class Managers
 {
     public static Node Build() => new Node("managers").Holding(
         new Node("assets").With(new SOC()),
+        new Node("run-mode").With(new GameModManager()),
         new Node("locale").With(new LocaleSelector()),
         new Node("audio").With(new AudioManager()));
 }

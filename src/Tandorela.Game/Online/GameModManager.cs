@@ -48,6 +48,6 @@ public sealed partial class GameModManager : Component, IPersistentSingleton
     {
         var backend = GameHost.Current.Backend;
         Api_Manager.GetInstance.ApiBaseUrl = _GameModType == GameModType.DeveloperMode ? backend.DeveloperUrl : backend.ProductUrl;
-        onDeepLinkActivated(GameHost.Current.Platform.Device.LaunchLink);
+        onDeepLinkActivated(GameHost.Current.Device.LaunchLink);
     }
 }

@@ -1,8 +1,22 @@
 namespace Tandorela.Game.Platform;
 
+public enum Vibration
+{
+    Pop,
+    Nope,
+}
+
 /// <summary>The machine that the game runs on.</summary>
 public interface IDevice
 {
     /// <summary>The English name of the user's language, such as "Turkish" or "French".</summary>
     string SystemLanguage { get; }
+
+    /// <summary>What a guest account is bound to. No two profiles share it.</summary>
+    string MachineName { get; }
+
+    /// <summary>The link that the game was opened with; empty when there was none.</summary>
+    string LaunchLink { get; }
+
+    void Vibrate(Vibration pattern);
 }

@@ -5,7 +5,7 @@ public abstract class BaseState(string stateName)
 {
     public string StateName => stateName;
 
-    public virtual void StateEnter() { }
+    public virtual void StateEnter() => DeveloperLog.Log($"<color=orange>>{stateName} </color> ");
 
     public virtual void StateUpdate() { }
 

@@ -21,6 +21,9 @@ public sealed class LocaleSelector : Component, IPersistentSingleton
     public static string GetTutorialDropdownValue() =>
         Locale.All.FirstOrDefault(locale => locale.Region == World.Current.Stored.GetString(RegionKey))?.Country ?? "";
 
+    /// <summary>Tells the backend, without waiting for its answer.</summary>
+    public static void SetPlayerLanguage(string language) => ModelContainer.Shared.SetPlayerSetting("player_language", language).Forget();
+
     /// <summary>A request made while another switch runs is dropped.</summary>
     public void ChangeLocale(int localeID)
     {
