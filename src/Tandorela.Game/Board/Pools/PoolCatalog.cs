@@ -1,3 +1,5 @@
+using Tandorela.Game.Frame.Emotes;
+
 namespace Tandorela.Game.Board.Pools;
 
 /// <summary>Every pool of the game, exactly one for each kind that is taken. Each area lists its own.</summary>
@@ -10,5 +12,6 @@ public static class PoolCatalog
 
     public static IReadOnlyList<GamePool> Game() =>
     [
+        .. EmoteShow.Pools(),
     ];
 }

@@ -1,3 +1,5 @@
+using Tandorela.Game.Look.Surfaces;
+
 namespace Tandorela.Game.Frame.Tables;
 
 public sealed partial class Avatars
@@ -13,10 +15,19 @@ public sealed partial class Avatars
     public Table<string> dragonActiveTableName { get; } = PerDragon(dragon => dragon.PowerKey);
 
     /// <summary>The tints of the nest's particles.</summary>
-    public Table<IReadOnlyList<Color>> effectColors { get; } = PerDragon<IReadOnlyList<Color>>(dragon => [dragon.Top, dragon.Bottom]);
+    public Table<IReadOnlyList<Color>> effectColors { get; } =
+        PerDragon<IReadOnlyList<Color>>(dragon => [dragon.Palette.Top, dragon.Palette.Bottom]);
+
+    public Table<Sprite> DragonNameBarSprites { get; } = PerDragon<Sprite>(dragon => new RibbonSprite(dragon.Palette));
+
+    /// <summary>The tray that the nest's slots stand on.</summary>
+    public Table<Sprite> DragonEggBackgounds { get; } = PerDragon<Sprite>(dragon => new FrameSprite(dragon.Shade));
+
+    /// <summary>The hollow of one slot.</summary>
+    public Table<Sprite> DragonEggGroupContainers { get; } = PerDragon<Sprite>(dragon => new WellSprite(dragon.Shade.Lip, Radius: 40));
 
     public Table<TextStyle> DragonFonts { get; } =
-        PerDragon(dragon => new TextStyle { Size = 60, BottomColor = dragon.Top, Outline = dragon.Ink, Wraps = false });
+        PerDragon(dragon => Theme.Heading with { Size = 60, Outline = dragon.Palette.Outline, Wraps = false });
 
     /// <summary>Five entries, by dragon number less one.</summary>
     public Table<Sprite> DragonHeads { get; } = new(PerDragon("head").Skip(1));

@@ -6,19 +6,16 @@ public sealed partial class Avatars : IDataAsset
     private const int TeamIconCount = 13;
     private const string DefaultCountry = "Türkiye";
 
-    /// <summary>The backend's spellings, by language number.</summary>
-    private static readonly string[] Languages = ["turkish", "English", "German", "Italian", "Spanish"];
-
     /// <summary>By a team's icon number. Players choose from 1 upwards.</summary>
     public Table<Sprite> teamAvatars { get; } = new(Enumerable.Range(0, TeamIconCount).Select(n => (Sprite)$"teams/icon-{n}"));
 
     public CountryData countryData { get; } = CountryData.Shared;
 
     /// <summary>The backend's name for a language; empty for a number that is none.</summary>
-    public string GetLang(int flagID) => Languages.ElementAtOrDefault(flagID) ?? "";
+    public string GetLang(int flagID) => Locale.All.ElementAtOrDefault(flagID)?.Region ?? "";
 
     /// <summary>The name of the language that this device chose.</summary>
-    public string GetFlag() => World.Current.Stored.GetString("Region");
+    public string GetFlag() => World.Current.Stored.GetString(LocaleSelector.RegionKey);
 
     public Sprite GetCountryFlag(string countryName) => countryData.Find(countryName)?.flag ?? countryData.Fallback;
 

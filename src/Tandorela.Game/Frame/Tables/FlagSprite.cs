@@ -9,7 +9,7 @@ internal sealed record FlagSprite(string Drawing, CountryFile Table) : Sprite
     private const float CornerRadius = 9;
     private static readonly SKRect Cloth = SKRect.Create(FlagPainter.Width, FlagPainter.Height);
     private static readonly SKRect Badge = SKRect.Inflate(Cloth, Rim, Rim);
-    private static readonly SKColor Ink = Color.Hex(0x1d1147);
+    private static readonly SKColor Ink = Theme.Ink;
 
     public override Vector2? NaturalSize => new Vector2(Badge.Width, Badge.Height);
 

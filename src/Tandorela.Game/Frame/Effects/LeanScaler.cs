@@ -1,0 +1,33 @@
+namespace Tandorela.Game.Frame.Effects;
+
+/// <summary>Pops a board effect up and shrinks it away.</summary>
+public sealed class LeanScaler : Component
+{
+    public GamePoolType elementType { get; init; } = GamePoolType.None;
+
+    public float scaleMultiply { get; init; } = 1.3f;
+
+    public float scaleIncreaseTime { get; init; } = 0.25f;
+
+    public float scaleDecreaseTime { get; init; } = 0.3f;
+
+    public Ease scaleIncreaseType { get; init; } = Ease.OutBack;
+
+    public Ease scaleDecreaseType { get; init; } = Ease.InBack;
+
+    public IReadOnlyList<Particles> particles { get; init; } = [];
+
+    /// <summary>Ends in the pool of <see cref="elementType"/>.</summary>
+    public void ControlScale() => Pop(() => ObjectPooling.Instance.GameDestroy(elementType, Node));
+
+    /// <summary>Ends hidden, in place.</summary>
+    public IEnumerator<Wait> ControlScaleWithParticles()
+    {
+        StateParticleController.ControlParticles(particles, play: true);
+        Pop(Node.Hide);
+        yield return Wait.WhileTweening(this);
+    }
+
+    private void Pop(Action end) => this.ScaleTo(scaleMultiply, scaleIncreaseTime).Ease(scaleIncreaseType)
+        .Then(() => this.ScaleTo(0, scaleDecreaseTime).Ease(scaleDecreaseType).Then(end));
+}

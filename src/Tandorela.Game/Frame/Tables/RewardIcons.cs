@@ -1,0 +1,36 @@
+using Tandorela.Wire.Economy;
+
+namespace Tandorela.Game.Frame.Tables;
+
+/// <summary>The picture of each thing that a gift can name.</summary>
+public static class RewardIcons
+{
+    /// <summary>In the order of <see cref="ItemKeys.Rewards"/>.</summary>
+    private static readonly string[] Pictures =
+    [
+        "items/gold",
+        "dragons/head-fire", "dragons/head-ice", "dragons/head-leaf", "dragons/head-air", "dragons/head-sun",
+        "pieces/special-fire", "pieces/special-ice", "pieces/special-leaf", "pieces/special-air", "pieces/special-sun",
+        "items/hammer", "items/hint", "items/shuffle",
+    ];
+
+    public static IReadOnlyList<Sprite> All => Array.ConvertAll(Pictures, name => (Sprite)name);
+
+    /// <summary>The picture of exactly this key, gold included.</summary>
+    public static Sprite? Of(string key) => First(known => known == key);
+
+    /// <summary>The picture of exactly this skill's key. Gold is no skill.</summary>
+    public static Sprite? listSprite(string giftName) => giftName == ItemKeys.Gold ? null : Of(giftName);
+
+    /// <summary>
+    /// How a gift item such as "gold-500" is shown: the picture of the first key that its key part contains, and its amount
+    /// as written. Null for an item that names nothing known or has no amount.
+    /// </summary>
+    public static (Sprite Picture, string Amount)? Read(string giftItem) =>
+        giftItem.Split('-') is [var keyPart, var amount, ..] && First(known => keyPart.Contains(known, StringComparison.Ordinal)) is { } picture
+            ? (picture, amount)
+            : null;
+
+    private static Sprite? First(Func<string, bool> matches) =>
+        ItemKeys.Rewards.Zip(Pictures).Where(row => matches(row.First)).Select(row => (Sprite)row.Second).FirstOrDefault();
+}
