@@ -1,0 +1,45 @@
+namespace Tandorela.Game.SinglePlayer.Story.Levels;
+
+/// <summary>A goal: so many pieces, obstacles or boosts of one kind to remove. An attempt counts down a copy.</summary>
+public sealed record GameEndCondition(GoalKind Kind, int Count)
+{
+    public int Count { get; private set; } = Count;
+
+    public bool IsCompleted { get; private set; }
+
+    public GamePoolType Type => Kind.Type;
+
+    public Sprite Image => Kind.Picture;
+
+    public void CheckStatus(GamePoolType elementType)
+    {
+        if (!IsCompleted && elementType == Type)
+        {
+            Count = Math.Max(Count - 1, 0);
+            IsCompleted = Count == 0;
+        }
+    }
+}
+
+/// <summary>Something that a goal can ask for.</summary>
+/// <param name="Name">Its word in a level file.</param>
+/// <param name="Type">The kind under which its removal is reported.</param>
+/// <param name="Picture">Its sprite on a goal widget.</param>
+/// <param name="ObstacleCode">For an obstacle, which is never refilled, its cell code.</param>
+public sealed record GoalKind(string Name, GamePoolType Type, string Picture, int? ObstacleCode = null)
+{
+    public static IReadOnlyList<GoalKind> All { get; } =
+    [
+        new("fire", GamePoolType.FireElement, "pieces/fire"),
+        new("ice", GamePoolType.IceElement, "pieces/ice"),
+        new("leaf", GamePoolType.LeafElement, "pieces/leaf"),
+        new("sun", GamePoolType.SunElement, "pieces/sun"),
+        new("air", GamePoolType.AirElement, "pieces/air"),
+        new("wood", GamePoolType.BreakableWood, "obstacles/wood", LevelCells.Wood),
+        new("double-wood", GamePoolType.BreakableDoubleWood, "obstacles/double-wood", LevelCells.DoubleWood),
+        new("grass", GamePoolType.Grass, "obstacles/grass", LevelCells.Grass),
+        new("stone", GamePoolType.Stone, "obstacles/stone", LevelCells.Stone),
+        new("snow", GamePoolType.Snow, "obstacles/snow", LevelCells.Snow),
+        new("tnt", GamePoolType.SMTNT, "boosts/tnt"),
+    ];
+}

@@ -1,0 +1,82 @@
+using Tandorela.Game.SinglePlayer.Story.Levels;
+
+namespace Tandorela.Game.Tests.Story;
+
+public sealed class LevelTests
+{
+    private const string Rules = "moves: 9\ngoals: 3 fire\n";
+    private const string Open = ". . . .\n. . . .\n. . . .\n. . . .";
+
+    private static readonly Islands Island = new("fire", 1, "000000", "000000", []);
+
+    [Fact]
+    public void EveryShippedLevelLoadsAndTheirNumbersHaveNoGap()
+    {
+        using var game = Pilot.Launch(new PilotOptions { Scene = () => new Node() });
+
+        var numbers = game.Read(() => LevelCatalog.Shared.Levels.Select(level => level.LevelNumber).ToList());
+        game.Step();
+
+        Assert.NotEmpty(numbers);
+        Assert.Equal(Enumerable.Range(1, numbers.Count), numbers);
+    }
+
+    [Fact]
+    public void TheGridIsReadFromTheBottomAndFramedAroundItsHoles()
+    {
+        var level = Read(Rules + """
+            _ F I F
+            . . F .
+            . . . .
+            w . . .
+            _ A! _ S2
+            """);
+
+        Assert.Equal((5, 4), (level.Row, level.Column));
+        Assert.Equal([15, 9, 15, 13, 18], level.Tiles.Take(5).Select(tile => tile.Element));
+        Assert.Equal(
+            [
+                FrameCode.None, FrameCode.BotRadial, FrameCode.None, FrameCode.BotRadial,
+                FrameCode.BotLeft, FrameCode.InsideLeft, FrameCode.Bot, FrameCode.Right,
+                FrameCode.Left, FrameCode.None,
+            ],
+            level.BackgroundTileData.Take(10).Select(tile => (FrameCode)tile.Element));
+    }
+
+    [Theory]
+    [InlineData(Rules + "F F F .\n" + Open, "ready to pop at line 1 from the top, place 1")]
+    [InlineData(Rules + "I I . .\nI I . .\n" + Open, "ready to pop")]
+    [InlineData(Rules + "F I L\nS A F\nI L S", "no first move")]
+    [InlineData(Rules + "# # . .\n" + Open, "no new piece can reach line 2 from the top, place 1")]
+    [InlineData("moves: 9\ngoals: 2 wood\nw . . .\n" + Open, "asks for 2 wood, but the board has 1")]
+    [InlineData("moves: 9\ngoals: 2 pears\n" + Open, "goals: \"2 pears\"")]
+    [InlineData("goals: 3 fire\n" + Open, "moves: it is missing")]
+    [InlineData("seconds: 60\npulls: 9\nmoves: 9\n" + Open, "moves: this kind of level has no such field")]
+    [InlineData(Rules + ". . .\n" + Open, "differ in length")]
+    [InlineData(Rules + ". . x .\n" + Open, "\"x\" is not a cell")]
+    public void ABadLevelIsNamedWithTheReason(string text, string reason)
+    {
+        var refusal = Assert.Throws<AssetException>(() => Read(text));
+
+        Assert.StartsWith("007.txt: ", refusal.Message, StringComparison.Ordinal);
+        Assert.Contains(reason, refusal.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ProgressKeepsTheBestOfBothRecordsInItsStoredForm()
+    {
+        var (here, there) = (new StoryModeData(), new StoryModeData());
+        here.Record(1, stars: 3, score: 100);
+        there.Record(1, stars: 1, score: 400);
+        there.Record(2, stars: 2, score: 50);
+
+        here.Merge(there);
+
+        Assert.Equal(
+            """{"LastLevelIndex":3,"TotalScore":450,"TotalStar":5,"LevelInfo":"""
+            + """[{"Index":1,"Score":400,"Star":3},{"Index":2,"Score":50,"Star":2}]}""",
+            WireJson.Write(here));
+    }
+
+    private static Level Read(string text) => LevelReader.Read("007.txt", text, 7, Island);
+}
