@@ -12,6 +12,9 @@ public sealed class AudioSource(SoundSystem system)
 
     public bool Loops { get; set; }
 
+    /// <summary>A sound ends only by being mixed, so without a sound device this stays true until it is stopped.</summary>
+    public bool IsPlaying => system.IsPlaying(this);
+
     private float Gain => (master?.Gain ?? 1) * (fader?.Gain ?? 1);
 
     public void Route(Mixer mixer, string? faderName = null) => (master, fader) = (mixer.Master, faderName is null ? null : mixer[faderName]);

@@ -49,6 +49,14 @@ public sealed class SoundSystem(FaultSink faults)
         Started?.Invoke(clip);
     }
 
+    internal bool IsPlaying(AudioSource source)
+    {
+        lock (gate)
+        {
+            return playing.Contains(source);
+        }
+    }
+
     internal void Stop(AudioSource source)
     {
         lock (gate)

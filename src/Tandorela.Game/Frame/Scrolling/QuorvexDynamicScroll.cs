@@ -67,7 +67,14 @@ public sealed class QuorvexDynamicScroll : Component, IDragHandler, IWheelHandle
         OnValueChanged(ScrollRect.Position);
     }
 
-    void IWheelHandler.OnWheel(float notches) => GlideTo(CurrentIndex - MathF.Sign(notches));
+    /// <summary>A touchpad sends a stream of small turns, so a turn counts only once the list is near its last item.</summary>
+    void IWheelHandler.OnWheel(float notches)
+    {
+        if (MathF.Abs((ScrollRect.Position / Distance) - CurrentIndex) < 0.5f)
+        {
+            GlideTo(CurrentIndex - MathF.Sign(notches));
+        }
+    }
 
     protected override void OnCreate() => ScrollRect.Scrolled.Bind(OnValueChanged);
 
