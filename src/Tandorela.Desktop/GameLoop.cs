@@ -12,7 +12,7 @@ internal sealed class GameLoop(World world, IPresenter presenter) : IDisposable
     /// <summary>Unseen, nothing is drawn, but the game goes on at this rate: an opponent may be waiting.</summary>
     private const float UnseenRate = 20;
 
-    /// <summary>Where the display sets the pace, our own limit stays out of its way and only catches a driver that lies.</summary>
+    /// <summary>Where the display sets the pace, our limit stays out of its way and only catches a driver that lies.</summary>
     private const float Leeway = 1.25f;
 
     private readonly Window window = presenter.Window;

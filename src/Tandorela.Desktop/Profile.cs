@@ -34,7 +34,8 @@ internal sealed class Profile(string folder)
         try
         {
             Directory.CreateDirectory(folder);
-            File.AppendAllLines(CrashLog, [$"{TimeProvider.System.GetUtcNow():u} {Product.Name} {Product.Version}", $"{failure}", ""]);
+            var heading = $"{TimeProvider.System.GetUtcNow():u} {Product.Name} {Product.Version}";
+            File.AppendAllLines(CrashLog, [heading, $"{failure}", ""]);
             return true;
         }
         catch (Exception unwritable) when (unwritable is IOException or UnauthorizedAccessException)
@@ -43,5 +44,5 @@ internal sealed class Profile(string folder)
         }
     }
 
-    private string PathOf(string file) => Path.GetFullPath(file, Path.GetFullPath(folder));
+    private string PathOf(string file) => Path.Combine(folder, file);
 }

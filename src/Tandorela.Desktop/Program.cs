@@ -22,7 +22,7 @@ static int Play(Profile profile, string? settingsFile)
     AppDomain.CurrentDomain.UnhandledException += (_, crash) => profile.TryLogCrash(crash.ExceptionObject);
     try
     {
-        DesktopGame.Run(profile, SettingsFile.Load(settingsFile));
+        DesktopGame.Run(profile, settingsFile);
         return 0;
     }
     catch (Exception failure)

@@ -11,6 +11,9 @@ public sealed class OutsideWork(Clock clock, bool lockstep) : IDisposable
     /// <summary>In lockstep, the seconds of game time that each job appears to take. It lets a test play a slow network.</summary>
     public float Latency { get; set; }
 
+    /// <summary>Outside lockstep, jobs wait for this: a host may still be starting what they call.</summary>
+    public Task Ready { get; set; } = Task.CompletedTask;
+
     /// <summary>In lockstep, whether no job is under way.</summary>
     public bool IsIdle => waiting.Count == 0;
 
@@ -20,7 +23,7 @@ public sealed class OutsideWork(Clock clock, bool lockstep) : IDisposable
         var token = closing.Token;
         if (!lockstep)
         {
-            return Task.Run(() => job(token));
+            return Ready.ContinueWith(_ => job(token), TaskScheduler.Default).Unwrap();
         }
 
         var answer = new TaskCompletionSource<T>();

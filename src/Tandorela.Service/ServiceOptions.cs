@@ -41,7 +41,7 @@ public sealed record ServiceOptions(BackendSettings Credentials, TimeProvider Ti
     }
 
     /// <summary>The base URL at which this machine reaches a backend that listens as these options say.</summary>
-    internal string BaseUrl(int port)
+    public string BaseUrl(int port)
     {
         var everywhere = Listen.Equals(IPAddress.Any) || Listen.Equals(IPAddress.IPv6Any);
         return $"http://{new IPEndPoint(everywhere ? IPAddress.Loopback : Listen, port)}/";

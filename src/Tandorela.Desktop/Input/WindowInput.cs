@@ -4,7 +4,7 @@ using static SDL.SDL_EventType;
 
 namespace Tandorela.Desktop.Input;
 
-/// <summary>Hands the window's pointer, keys and focus to a world, and shows the cursor and text entry that it asks for.</summary>
+/// <summary>Hands the window's pointer, keys and focus to a world, and shows the cursor and text entry it wants.</summary>
 internal sealed class WindowInput(Window window, World world)
 {
     private readonly InputRouter input = world.Input;

@@ -12,7 +12,8 @@ internal sealed unsafe class GlPresenter : IPresenter
     private const uint GlRenderer = 0x1F01;
     private const uint GlRgba8 = 0x8058;
 
-    private static readonly string[] Emulators = ["llvmpipe", "softpipe", "SwiftShader", "Software", "GDI Generic", "Basic Render"];
+    private static readonly string[] Emulators =
+        ["llvmpipe", "softpipe", "SwiftShader", "Software", "GDI Generic", "Basic Render"];
 
     private readonly SDL_GLContextState* context;
     private readonly GRGlInterface? procedures;
@@ -52,7 +53,8 @@ internal sealed unsafe class GlPresenter : IPresenter
         if (size != surfaceSize)
         {
             surface?.Dispose();
-            using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
+            var backBuffer = new GRGlFramebufferInfo(fboId: 0, GlRgba8);
+            using var target = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, backBuffer);
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             surfaceSize = size;
         }
@@ -77,7 +79,8 @@ internal sealed unsafe class GlPresenter : IPresenter
     }
 
     /// <summary>GLX answers every name with some address, and Skia would call those of EGL.</summary>
-    private static nint Procedure(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+    private static nint Procedure(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 
     private static bool IsEmulated()
     {

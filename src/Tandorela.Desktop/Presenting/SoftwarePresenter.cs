@@ -44,7 +44,8 @@ internal sealed unsafe class SoftwarePresenter : IPresenter
             var target = shown->format is SDL_PIXELFORMAT_XRGB8888 or SDL_PIXELFORMAT_ARGB8888
                 ? shown
                 : copy = SDL_CreateSurface(shown->w, shown->h, SDL_PIXELFORMAT_XRGB8888);
-            surface = SKSurface.Create(new SKImageInfo(target->w, target->h, SKColorType.Bgra8888), target->pixels, target->pitch);
+            var shape = new SKImageInfo(target->w, target->h, SKColorType.Bgra8888);
+            surface = SKSurface.Create(shape, target->pixels, target->pitch);
         }
 
         return surface?.Canvas;

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
+using static SDL.SDL_EventType;
 using static SDL.SDL3;
 
 namespace Tandorela.Desktop.Sdl;
@@ -23,12 +24,12 @@ internal sealed unsafe class AudioOutput : IDisposable
 
     public void Handle(in SDL_Event happening)
     {
-        if (happening.Type == SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED && happening.adevice.which == SDL_GetAudioStreamDevice(stream))
+        if (happening.Type == SDL_EVENT_AUDIO_DEVICE_REMOVED && happening.adevice.which == SDL_GetAudioStreamDevice(stream))
         {
             Disconnect();
             Connect();
         }
-        else if (happening.Type == SDL_EventType.SDL_EVENT_AUDIO_DEVICE_ADDED && stream is null)
+        else if (happening.Type == SDL_EVENT_AUDIO_DEVICE_ADDED && stream is null)
         {
             Connect();
         }
@@ -56,7 +57,8 @@ internal sealed unsafe class AudioOutput : IDisposable
     private void Connect()
     {
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = SoundSystem.SampleRate };
-        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<SoundSystem>.ToIntPtr(sound));
+        var source = GCHandle<SoundSystem>.ToIntPtr(sound);
+        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, source);
         SDL_ResumeAudioStreamDevice(stream);
     }
 
