@@ -1,7 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
 using Tandorela.Service;
-using Tandorela.Wire.Backend;
 using Tandorela.Wire.Files;
 
 namespace Tandorela.Desktop;

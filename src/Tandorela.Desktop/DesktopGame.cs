@@ -11,12 +11,13 @@ internal static class DesktopGame
 {
     private static readonly string AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
 
-    public static void Run(Profile profile, string? settingsFile)
+    public static void Run(Profile profile, string? settingsFile, string launchLink)
     {
         // Painting the icon meanwhile also warms up the SVG parser, which the first frame waits for.
         var icon = Task.Run(() => WindowIcon.Paint(AssetsFolder));
         var settings = SettingsFile.Load(settingsFile);
         var rendererChoice = WindowSettings.From(settings).Renderer;
+        var runSettings = RunSettings.From(settings);
         var seed = RandomNumberGenerator.GetInt32(int.MaxValue);
 
         using var claim = profile.Claim();
@@ -25,14 +26,17 @@ internal static class DesktopGame
         using var sdl = new SdlSession();
         using var presenter = Presenters.Open(rendererChoice);
 
+        var stored = new StoredSettings(profile.StoreFile);
         var host = new GameHost
         {
             Assets = new AssetLibrary(AssetsFolder),
             Settings = settings,
-            Stored = new StoredSettings(profile.StoreFile),
+            Run = runSettings,
+            Backend = backend.Settings,
+            Stored = stored,
             Time = TimeProvider.System,
             Seed = seed,
-            Device = new DesktopDevice(),
+            Device = new DesktopDevice(stored, launchLink),
         };
         using var world = host.CreateWorld();
         world.Input.Clipboard = new SystemClipboard();

@@ -13,16 +13,18 @@ var settingsFile = new Option<FileInfo>("--settings")
     Description = "A file of changed settings, laid over assets/data/settings.json.",
     HelpName = "FILE",
 };
-var root = new RootCommand("A match-three duel with elemental dragons.") { profileFolder, settingsFile };
-root.SetAction(line => Play(new Profile(line.GetRequiredValue(profileFolder).FullName), line.GetValue(settingsFile)?.FullName));
+var link = new Option<string>("--link") { Description = "A friend's invitation to a match.", HelpName = "LINK" };
+var root = new RootCommand("A match-three duel with elemental dragons.") { profileFolder, settingsFile, link };
+root.SetAction(Play);
 return root.Parse(args).Invoke();
 
-static int Play(Profile profile, string? settingsFile)
+int Play(ParseResult line)
 {
+    var profile = new Profile(line.GetRequiredValue(profileFolder).FullName);
     AppDomain.CurrentDomain.UnhandledException += (_, crash) => profile.TryLogCrash(crash.ExceptionObject);
     try
     {
-        DesktopGame.Run(profile, settingsFile);
+        DesktopGame.Run(profile, line.GetValue(settingsFile)?.FullName, line.GetValue(link) ?? "");
         return 0;
     }
     catch (Exception failure)
@@ -30,8 +32,8 @@ static int Play(Profile profile, string? settingsFile)
         var logged = profile.TryLogCrash(failure);
         var explainsItself = failure
             is StartException or DataFileException or AssetException or IOException or UnauthorizedAccessException;
-        var line = failure.Message.ReplaceLineEndings(" ");
-        Console.Error.WriteLine(explainsItself || !logged ? line : $"The game has crashed: {line} See {profile.CrashLog}.");
+        var message = failure.Message.ReplaceLineEndings(" ");
+        Console.Error.WriteLine(explainsItself || !logged ? message : $"The game has crashed: {message} See {profile.CrashLog}.");
         return 1;
     }
 }
