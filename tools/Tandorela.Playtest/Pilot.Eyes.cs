@@ -84,12 +84,13 @@ public sealed partial class Pilot
         return rect.Overlaps(Screen.Rect.Grown(-1));
     }
 
-    /// <summary>Topmost first, and those in sight before the others.</summary>
+    /// <summary>Topmost first; but those in sight come before the others, and a label that is only named after its key last.</summary>
     private IEnumerable<Node> Named(string path)
     {
         var names = path.Split('/');
         return Enumerable.Reverse(Present()).Where(node => node.Name == names[^1] && IsBelow(node, names.Length - 2))
-            .OrderByDescending(IsInSight);
+            .OrderByDescending(IsInSight)
+            .ThenBy(node => node.Find<Label>()?.Key == node.Name);
 
         bool IsBelow(Node node, int index) =>
             index < 0 || (node.Parent is { } parent && IsBelow(parent, parent.Name == names[index] ? index - 1 : index));

@@ -25,6 +25,7 @@ public static class Bench
     public static BenchResult Measure(IBenchScene scene, PilotOptions options, int frames = 1200)
     {
         using var game = scene.Prepare(options);
+        using var scope = game.World.Enter();
         using var surface = SKSurface.Create(new SKImageInfo(Window.Width, Window.Height));
         var canvas = surface.Canvas;
         var (steps, draws, ratios) = (new double[frames], new double[frames], new List<double>());

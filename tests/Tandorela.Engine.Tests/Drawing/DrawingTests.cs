@@ -1,0 +1,67 @@
+using SkiaSharp;
+
+namespace Tandorela.Engine.Tests.Drawing;
+
+public sealed class DrawingTests : Stage
+{
+    private static readonly Color Blue = new(0, 0, 1);
+
+    [Theory]
+    [InlineData(108, 192)]
+    [InlineData(400, 192)]
+    [InlineData(216, 900)]
+    public void The_screen_keeps_its_place_in_any_window_and_only_backdrops_show_beyond_it(int width, int height)
+    {
+        Live().Add(new Backdrop { Sprite = new RoundedBox(Blue) });
+        Box(Color.Red, 4000, 400).At(0, 600);
+        Box(Color.Green, 200, 200).At(300, 600);
+
+        var window = new Viewport(width, height);
+        Assert.Equal([Color.Green, Color.Red, Blue], Look(window, new(300, 600), new(-500, 600), new(300, -600)));
+        Assert.Equal(width > height ? Blue : Color.Red, Look(window, new Vector2(window.View.Max.X - 15, 600))[0]);
+    }
+
+    [Fact]
+    public void Masks_fills_and_dissolves_take_away_what_they_should()
+    {
+        Live().Sized(200).At(0, 600).With(new Mask()).Holding(Box(Color.Red, 1000, 200));
+        Box(Color.Red, 1000, 200).FillAmount = 0.4f;
+        Box(Color.Red, 400, 400).At(0, -600).With(new Dissolve { Amount = 1 });
+
+        var seen = Look(new Viewport(108, 192), new(0, 600), new(300, 600), new(-300, 0), new(0, 0), new(0, -600));
+        Assert.Equal([Color.Red, Color.Black, Color.Red, Color.Black, Color.Black], seen);
+    }
+
+    [Fact]
+    public void A_camera_puts_the_world_point_that_it_looks_at_in_the_middle()
+    {
+        var camera = Live().Add(new Camera { Position = new Vector2(0, 30), Size = 4.8f });
+        var landmark = Box(Color.Red, 10, 10).At(100, 3000);
+        camera.Holding(landmark);
+
+        Assert.Equal(new Vector2(200, 0), landmark.Node.ScreenPosition);
+        Assert.Equal(new Vector2(1, 30), camera.ScreenToWorld(new Vector2(200, 0)));
+    }
+
+    [Fact]
+    public void Particles_play_until_the_last_has_died_and_report_that_once()
+    {
+        var emitter = new Emitter(new RoundedBox(Color.Red)) { Burst = 3, Rate = 20, Life = 0.5f };
+        var effect = Live().Add(new Particles(emitter) { Duration = 0.5f });
+        effect.Stopped.Listen(() => Log.Add("stopped"));
+        Play(0.9f);
+        Assert.True(effect.IsPlaying);
+
+        Play(1);
+        Assert.Equal((false, "stopped"), (effect.IsPlaying, Logged()));
+    }
+
+    private Image Box(Color color, float width, float height) => Live().Sized(width, height).Add(new Image { Sprite = new RoundedBox(color) });
+
+    private Color[] Look(Viewport window, params Vector2[] points)
+    {
+        using var renderer = new Renderer();
+        using var picture = SKBitmap.Decode(renderer.Capture(World, window));
+        return [.. points.Select(window.ToPixels).Select(pixel => Color.Hex((int)(uint)picture.GetPixel((int)pixel.X, (int)pixel.Y)))];
+    }
+}

@@ -1,0 +1,73 @@
+namespace Tandorela.Game.Tests.Frame;
+
+public sealed class AudioTests : IDisposable
+{
+    private readonly Pilot game = Pilot.Launch(new PilotOptions { Scene = () => new Node() });
+
+    private AudioManager Audio => game.Read(() => AudioManager.Instance);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void At_first_only_the_narrator_is_heard_and_the_music_comes_in_when_it_is_unmuted()
+    {
+        Audio.PlaySound(MixerName.EffectsMixer, AudioSourceName.Victory, 1);
+        Assert.Equal(0, Peak(0.5f));
+
+        Audio.PlaySound(AudioSourceName.YourTurnSound);
+        Assert.True(Peak(3) > 0.1f);
+        Assert.Equal(0, Peak(0.5f));
+
+        Audio.MuteSound(MixerName.SoundsMixer, false);
+        Assert.True(Peak(2) > 0.01f);
+    }
+
+    [Fact]
+    public void A_volume_scales_what_is_heard_and_a_stopped_sound_stays_at_the_floor()
+    {
+        Audio.MuteSound(MixerName.EffectsMixer, false);
+        Audio.PlaySound(MixerName.EffectsMixer, AudioSourceName.PopAudioSource, 1);
+        var full = Peak(2);
+        Audio.PlaySound(MixerName.EffectsMixer, AudioSourceName.PopAudioSource, 0.5f);
+        Assert.Equal(full / 2, Peak(2), tolerance: 0.001);
+
+        Audio.StopSound(MixerName.EffectsMixer, AudioSourceName.PopAudioSource);
+        Audio.PlaySound(AudioSourceName.PopAudioSource);
+        Assert.Equal(0, Peak(1));
+    }
+
+    [Fact]
+    public void A_fade_is_linear_in_volume_and_ends_at_the_floor()
+    {
+        var fader = Audio.ChooseMixer(MixerName.EffectsMixer)["CountDown"];
+        Audio.SetVolume(MixerName.EffectsMixer, AudioSourceName.CountDownAudioSource, 1);
+        game.Do(() => Audio.Run(Audio.StartFade(MixerName.EffectsMixer, AudioSourceName.CountDownAudioSource, 1, 0)));
+        game.Wait(0.5f);
+        Assert.Equal(-6, fader.Decibels, tolerance: 0.7);
+
+        game.Wait(0.6f);
+        Assert.Equal(-80, fader.Decibels, tolerance: 0.01);
+    }
+
+    [Fact]
+    public void Every_sound_has_a_source_and_every_clip_can_be_heard_without_clipping()
+    {
+        var silentNames = Enum.GetValues<AudioSourceName>().Where(name => Audio.ChooseAudioSource(name)?.Clip is null);
+        Assert.Equal([AudioSourceName.Master, AudioSourceName.None], silentNames);
+
+        var source = new AudioSource(game.World.Sound);
+        Assert.All(Pilot.Assets.Clips.Values, clip =>
+        {
+            source.Clip = clip;
+            source.Play();
+            Assert.InRange(Peak(1.5f), 0.02f, 0.8f);
+        });
+    }
+
+    private float Peak(float seconds)
+    {
+        var stereo = new float[2 * (int)(seconds * SoundSystem.SampleRate)];
+        game.Do(() => game.World.Sound.Mix(stereo));
+        return stereo.Max(MathF.Abs);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Tandorela.Game.Tests.Frame;
+
+public sealed class LocaleTests
+{
+    [Theory]
+    [InlineData("tr", 0, "turkish", "TUR", "Evet")]
+    [InlineData("es", 4, "Spanish", "ESP", "Sí")]
+    [InlineData("French", 1, "English", "USA", "Yes")]
+    public void The_first_start_takes_the_devices_language(string device, int index, string region, string country, string yes)
+    {
+        using var game = Pilot.Launch(new PilotOptions { Language = device });
+
+        Assert.Equal((index, region), (game.World.Stored.GetInt("LanguageKey", -1), game.World.Stored.GetString("Region")));
+        Assert.Equal((country, yes), game.Read(() => (LocaleSelector.GetTutorialDropdownValue(), LocaleSelector.GetKeyValue("yes"))));
+    }
+
+    [Fact]
+    public void Of_two_switches_in_one_frame_only_the_first_counts_and_another_game_is_untouched()
+    {
+        using var game = Pilot.Launch();
+        using var other = Pilot.Launch();
+        game.Do(() =>
+        {
+            LocaleSelector.Instance.ChangeLocale(2);
+            LocaleSelector.Instance.ChangeLocale(3);
+        });
+        game.Step();
+        other.Step();
+
+        Assert.Equal(("de", "en"), (game.World.Strings.Language, other.World.Strings.Language));
+    }
+
+    [Fact]
+    public void Every_text_exists_in_every_language_with_the_same_variables() => Assert.All(Pilot.Assets.Texts.Entries, entry =>
+    {
+        Assert.Equal(Locale.All.Select(locale => locale.Code).Order(), entry.Value.Keys.Order());
+        Assert.DoesNotContain("", entry.Value.Values);
+        Assert.Single(entry.Value.Values.Select(text => string.Concat(Strings.Variable.Matches(text).Select(name => name.Value).Order())).Distinct());
+    });
+}

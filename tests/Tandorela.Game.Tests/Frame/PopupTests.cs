@@ -1,0 +1,74 @@
+namespace Tandorela.Game.Tests.Frame;
+
+public sealed class PopupTests : IDisposable
+{
+    private readonly Pilot game = Pilot.Launch(new PilotOptions { Scene = () => new Node() });
+    private readonly List<string> answers = [];
+
+    private PopupManager Popups => game.Read(() => PopupManager.Instance);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_second_question_replaces_the_first_ones_actions_and_a_yes_is_used_up()
+    {
+        Ask("delete");
+        Ask("invite");
+        game.Tap("mini-dialog-yes");
+        game.Tap("mini-dialog-yes");
+        game.Tap("mini-dialog-no");
+        game.Tap("mini-dialog-no");
+
+        Assert.Equal(["invite", "not invite", "not invite"], answers);
+    }
+
+    [Fact]
+    public void A_yes_may_ask_the_next_question()
+    {
+        game.Do(() => Popups.MiniShowAllButton("y", "n").MiniShowPanel().MiniYesAction(() => Ask("really")));
+        game.Tap("mini-dialog-yes");
+        Assert.Empty(answers);
+
+        game.Tap("mini-dialog-yes");
+        Assert.Equal(["really"], answers);
+    }
+
+    [Theory]
+    [InlineData(false, "mini-dialog-no mini-dialog-yes")]
+    [InlineData(true, "mini-dialog-yes")]
+    public void One_button_leaves_the_other_as_it_is_unless_told_to_close_it(bool closeOther, string buttons)
+    {
+        Ask("first");
+        game.Do(() => Popups.MiniYesButt("ok", closeOther));
+        game.Wait(0.5f);
+        Assert.Equal(buttons, string.Join(' ', game.Targets()));
+    }
+
+    [Fact]
+    public void Only_pure_red_and_green_make_toasts_and_each_goes_back_to_its_pool()
+    {
+        game.Do(() => Popups
+            .ShowWarningApi(Color.Red with { A = 0.99f }, "off colour", true, 1, 0.5f)
+            .ShowWarningApi(Color.Red, "silent", false, 1, 0.5f));
+        for (var i = 0; i < 5; i++)
+        {
+            game.Do(() => Toast.Failure("shown", closeTime: 1));
+        }
+
+        game.Wait(1);
+        Assert.Equal(Enumerable.Repeat("shown", 5), game.Find("toast-area").Children.Select(toast => toast.Caption.Text));
+        game.Wait(1);
+        Assert.Equal(5, game.Read(() => ObjectPooling.Instance.UIFindByPoolType(UIPoolType.WarningFailed).FreeCount));
+    }
+
+    [Fact]
+    public void The_busy_overlay_does_not_count_its_callers()
+    {
+        game.Do(() => Popups.Refresh(true).Refresh(true).Refresh(false));
+        Assert.False(game.Shows("busy"));
+    }
+
+    private void Ask(string question) => game.Do(() => Popups.MiniShowAllButton("y", "n").MiniShowPanel()
+        .MiniYesAction(() => answers.Add(question))
+        .MiniNoAction(() => answers.Add($"not {question}")));
+}
