@@ -1,0 +1,118 @@
+namespace Tandorela.Game.Board;
+
+// Looking ahead. These tests compare kinds exactly, so they overlook squares and lines that need a double element.
+public sealed partial class BoardData
+{
+    /// <summary>Each way to move a piece, with the direction across it in which a hint looks for partners.</summary>
+    private static readonly (Cell Move, Cell Across)[] HintMoves =
+        [(Cell.Down, Cell.Right), (Cell.Up, Cell.Right), (Cell.Left, Cell.Up), (Cell.Right, Cell.Up)];
+
+    /// <summary>The pieces of the last hint: the partners first, then the one to move.</summary>
+    public List<Dot> hintList { get; } = [];
+
+    /// <summary>Makes the pieces of one move pulse, of a line of four if there is one.</summary>
+    public bool FindHint() => HintCountControl(LineLength) || HintCountControl(LineLength - 1);
+
+    public void ResetHints()
+    {
+        foreach (var cell in Cells)
+        {
+            this[cell]?.Hint = false;
+        }
+    }
+
+    /// <summary>Whether no swap makes a line. A story boost is always a move.</summary>
+    public bool CheckDeadLock()
+    {
+        foreach (var cell in Cells)
+        {
+            if (this[cell] is { } piece && (piece.IsBoost || SwicthAndCheck(cell, Cell.Up) || SwicthAndCheck(cell, Cell.Right)))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether the board would hold a line if a cell were swapped with its neighbour. It changes nothing.</summary>
+    public bool SwicthAndCheck(Cell cell, Cell direction)
+    {
+        var other = cell + direction;
+        if (!Contains(other) || Mode.IsBlocked(cell) || Mode.IsBlocked(other))
+        {
+            return false;
+        }
+
+        SwitchPieces(cell, other);
+        var makesLine = CheckMatchOnAllBoard();
+        SwitchPieces(cell, other);
+        return makesLine;
+    }
+
+    public bool CheckMatchOnAllBoard()
+    {
+        foreach (var cell in Cells)
+        {
+            if (this[cell] is { } piece && MatchesAt(cell, piece.poolType))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether two pieces of a kind already stand level with the cell, or in line above and below it.</summary>
+    public bool CheckMatchForRefill(Cell cell, GamePoolType piece)
+    {
+        var (level, upright) = (0, 0);
+        foreach (var other in Cells)
+        {
+            level += other.Column == cell.Column && Holds(other, piece) ? 1 : 0;
+            upright += other.Row == cell.Row && Holds(other, piece) ? 1 : 0;
+        }
+
+        return Math.Max(level, upright) >= LineLength - 1;
+    }
+
+    /// <summary>Marks the first move that brings a piece beside exactly this many partners.</summary>
+    private bool HintCountControl(int count)
+    {
+        hintList.Clear();
+        foreach (var piece in Pieces)
+        {
+            foreach (var (move, across) in HintMoves)
+            {
+                var target = piece.Cell + move;
+                var (ahead, behind) = (CountRun(target, across, piece.poolType), CountRun(target, across * -1, piece.poolType));
+                if (Contains(target) && ahead + behind == count)
+                {
+                    var partners = Enumerable.Range(-behind, count + 1).Where(offset => offset != 0);
+                    hintList.AddRange([.. partners.Select(offset => this[target + (across * offset)]!), piece]);
+                    hintList.ForEach(hinted => hinted.Hint = true);
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Only the grid changes: the pieces keep their own cells and positions.</summary>
+    private void SwitchPieces(Cell first, Cell second) => (this[first], this[second]) = (this[second], this[first]);
+
+    private bool Holds(Cell cell, GamePoolType kind) => this[cell]?.poolType == kind;
+
+    /// <summary>How many pieces of a kind follow a cell in one direction, without a gap.</summary>
+    private int CountRun(Cell from, Cell step, GamePoolType kind)
+    {
+        var count = 0;
+        for (var cell = from + step; Holds(cell, kind); cell += step)
+        {
+            count++;
+        }
+
+        return count;
+    }
+}

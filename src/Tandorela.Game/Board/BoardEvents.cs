@@ -1,0 +1,26 @@
+namespace Tandorela.Game.Board;
+
+/// <summary>Why a piece leaves the board.</summary>
+public enum PopCause
+{
+    Match,
+    Blast,
+    Hammer,
+    Skill,
+    Boost,
+}
+
+/// <summary>What points were given for.</summary>
+public enum ScoreSource
+{
+    Match,
+    DoubleBonus,
+    CornerBonus,
+    Blast,
+    Hammer,
+    Skill,
+    Boost,
+}
+
+/// <summary>One rise of the player's score or, if it is not local, of the opponent's.</summary>
+public readonly record struct ScoreRise(ScoreSource Source, bool IsLocal, int From, int To);

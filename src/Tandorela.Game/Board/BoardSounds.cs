@@ -1,0 +1,41 @@
+namespace Tandorela.Game.Board;
+
+/// <summary>What each event on the board sounds like.</summary>
+public static class BoardSounds
+{
+    private const int HammerSkillIndex = 9;
+    private const int SpecialSkillIndex = 6;
+    private const float Normal = 0.65f;
+    private const float Loud = 0.75f;
+    private const float Loudest = 0.95f;
+
+    public static void Swap() => Play(AudioSourceName.MoveSound, Loud);
+
+    public static void Pop()
+    {
+        Play(AudioSourceName.PopAudioSource, Loudest);
+        Helper.Vibrate();
+    }
+
+    public static void LongLine() => Play(AudioSourceName.FiveOrMorePopAudioSource, Loud);
+
+    public static void Corner() => Play(AudioSourceName.TlMatchAudioSource, Normal);
+
+    public static void Double() => Play(AudioSourceName.DoubleElement, Normal);
+
+    public static void Blast() => Play(AudioSourceName.SpecialElementPop, Normal);
+
+    public static void SpecialFormed() => PlaySkill(SpecialSkillIndex);
+
+    public static void Shuffle() => PlaySkill(BoardData.AutoShuffleSkillIndex);
+
+    public static void Hammer()
+    {
+        PlaySkill(HammerSkillIndex);
+        Helper.Vibrate();
+    }
+
+    private static void Play(AudioSourceName sound, float volume) => AudioManager.Instance.PlaySound(MixerName.EffectsMixer, sound, volume);
+
+    private static void PlaySkill(int index) => AudioManager.Instance.PlayOpponentSkillSound(index, Normal);
+}

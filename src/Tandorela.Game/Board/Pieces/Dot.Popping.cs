@@ -1,0 +1,95 @@
+namespace Tandorela.Game.Board.Pieces;
+
+// The ways in which a piece leaves play. Each ends with its return to the pool.
+public sealed partial class Dot
+{
+    private const float GatherScale = 1.3f;
+    private const float BlastScale = 2;
+    private const float BlastCrouchTime = 0.1f;
+    private const float BlastSwellTime = 0.45f;
+    private const float BlastFadeTime = 0.5f;
+    private const float BlastTime = 0.85f;
+
+    private bool isGathering;
+
+    /// <summary>Whether it has begun to burst. It bursts once, however many matches it is in.</summary>
+    public bool IsPopping { get; private set; }
+
+    /// <summary>Lights up and rushes to where its match will leave a special element.</summary>
+    public void MoreThanFourElementPop(Vector2 targetPos)
+    {
+        if (isGathering)
+        {
+            return;
+        }
+
+        isGathering = true;
+        parts.SurroundImage.Node.Show();
+        parts.SurroundParticle.Node.Show();
+        this.CancelTweens();
+        this.ScaleTo(GatherScale, Beat).Ease(Ease.OutBack);
+        this.MoveTo(targetPos, Beat).Ease(Ease.InQuad);
+    }
+
+    /// <summary>Shrinks away and bursts. A plain element also sends a star to the target, if there is one.</summary>
+    public void StartEffects(Node? starTarget)
+    {
+        if (IsPopping)
+        {
+            return;
+        }
+
+        BeginPopping();
+        this.ScaleTo(0, Beat).Ease(isGathering ? Ease.InQuad : Ease.OutElastic);
+        this.After(Beat / 2, () => PopEffect(starTarget));
+    }
+
+    /// <summary>Swells over the frame, shoots its four beams and fades.</summary>
+    public void SpecialElementPop()
+    {
+        BeginPopping();
+        BoardSounds.Blast();
+        Node.SetParent(Board.Mode.Layers.Effects);
+        Board.Mode.Layers.PopAnimations.SpawnBlast(this);
+
+        this.CancelTweens();
+        this.ScaleTo(0.5f, BlastCrouchTime);
+        this.ScaleTo(BlastScale, BlastSwellTime).Ease(Ease.OutBack).Delay(BlastCrouchTime);
+        this.After(Beat, () =>
+        {
+            parts.SpecialElementParticle?.Node.Show();
+            parts.SpecialElementImage?.ScaleTo(0, BlastFadeTime).Ease(Ease.InBack);
+            parts.ElementImage.FadeTo(0, BlastFadeTime).Ease(Ease.InCubic);
+        });
+        this.After(BlastTime, GiveBack);
+    }
+
+    /// <summary>Is sucked away to a point, without a burst.</summary>
+    public void WindDragonMovement(Node target, float moveAndScaleSpeed)
+    {
+        BeginPopping();
+        Node.SetParent(Board.Mode.Layers.Effects);
+        parts.Trail.Hide();
+        parts.SkillTrail.Show();
+        this.MoveToScreen(target.ScreenPosition, moveAndScaleSpeed).Ease(Ease.OutBack);
+        this.ScaleTo(0, moveAndScaleSpeed).Ease(Ease.OutBack).Then(GiveBack);
+    }
+
+    private void BeginPopping() => (IsPopping, Hint, Node.TakesHits) = (true, false, false);
+
+    private void PopEffect(Node? starTarget)
+    {
+        var mode = Board.Mode;
+        mode.Layers.Spawn(GamePoolType.RoundPopParticle, this);
+        if (Element is { } element && !IsSpecial)
+        {
+            mode.Layers.Spawn(element.PopParticle, this);
+            if (!IsDouble && starTarget is not null)
+            {
+                mode.Layers.Spawn(element.StarParticle, this).Get<ParticleController>().Move(starTarget, mode.StarsFlyDirect);
+            }
+        }
+
+        GiveBack();
+    }
+}
