@@ -1,3 +1,5 @@
+using Tandorela.Game.Frame.Effects;
+
 namespace Tandorela.Game.Board;
 
 // One change of the board, as a chain of routines that each start the next: pop, fall, refill, and again until it settles.

@@ -87,7 +87,7 @@ public sealed partial class BoardData
             yield break;
         }
 
-        SpecialElements.ForEach(entry => Mode.Layers.PopAnimations.SpawnCharge(PositionOf(entry.Cell), entry.Kind));
+        SpecialElements.ForEach(entry => Mode.Layers.PopAnimations.SpawnCharge(PositionOf(entry.Cell), entry.Kind, SpecialFormingTime));
         yield return Wait.Seconds(SpecialFormingTime);
 
         foreach (var entry in SpecialElements)

@@ -52,7 +52,6 @@ public sealed partial class Dot
         Node.SetParent(Board.Mode.Layers.Effects);
         Board.Mode.Layers.PopAnimations.SpawnBlast(this);
 
-        this.CancelTweens();
         this.ScaleTo(0.5f, BlastCrouchTime);
         this.ScaleTo(BlastScale, BlastSwellTime).Ease(Ease.OutBack).Delay(BlastCrouchTime);
         this.After(Beat, () =>
@@ -75,7 +74,14 @@ public sealed partial class Dot
         this.ScaleTo(0, moveAndScaleSpeed).Ease(Ease.OutBack).Then(GiveBack);
     }
 
-    private void BeginPopping() => (IsPopping, Hint, Node.TakesHits) = (true, false, false);
+    private void BeginPopping()
+    {
+        (IsPopping, Hint, CanMove, Node.TakesHits) = (true, false, false, false);
+        if (!isGathering)
+        {
+            this.CancelTweens();
+        }
+    }
 
     private void PopEffect(Node? starTarget)
     {

@@ -61,7 +61,7 @@ public sealed partial class Dot(GamePoolType kind, DotParts parts) : Component, 
     public void SetData()
     {
         Node.Position = TargetPosition;
-        CanMove = false;
+        CanMove = scaling = false;
         Board.Enter(this, TargetCell);
         Board.Mode.OnPieceLanded(this);
     }

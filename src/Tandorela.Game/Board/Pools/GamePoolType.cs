@@ -125,4 +125,6 @@ public enum GamePoolType
     SMDiscoBallParticle,
     EndConditionStar,
     Snow,
+    LineFlash,
+    SpecialCharge,
 }

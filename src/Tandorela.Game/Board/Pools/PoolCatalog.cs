@@ -1,4 +1,8 @@
+<<<<<<< HEAD
 using Tandorela.Game.Frame.Emotes;
+=======
+using Tandorela.Game.Board.Effects;
+>>>>>>> 2ef994e (Draw the board, its fifteen pieces and their effects)
 
 namespace Tandorela.Game.Board.Pools;
 
@@ -12,6 +16,11 @@ public static class PoolCatalog
 
     public static IReadOnlyList<GamePool> Game() =>
     [
+<<<<<<< HEAD
         .. EmoteShow.Pools(),
+=======
+        .. DotView.Pools(),
+        .. BoardEffectsView.Pools(),
+>>>>>>> 2ef994e (Draw the board, its fifteen pieces and their effects)
     ];
 }

@@ -1,0 +1,21 @@
+namespace Tandorela.Game.Board.Effects;
+
+/// <summary>A pooled burst. It plays when it is taken, and returns after a fixed time.</summary>
+public sealed class ParticleEnd(GamePoolType gamePoolType, float destroyTime) : Component, IPooled
+{
+    private float age;
+
+    public GamePoolType PoolType => gamePoolType;
+
+    protected override void OnEnable() => age = 0;
+
+    protected override void OnUpdate()
+    {
+        if ((age += DeltaTime) >= destroyTime)
+        {
+            DestroyYourSelf();
+        }
+    }
+
+    private void DestroyYourSelf() => ObjectPooling.Instance.GameDestroy(gamePoolType, Node);
+}

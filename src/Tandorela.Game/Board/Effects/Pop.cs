@@ -1,0 +1,20 @@
+namespace Tandorela.Game.Board.Effects;
+
+/// <summary>A pooled flash: a coloured light with something at its core. Whoever takes it animates it and starts its return.</summary>
+public sealed class Pop(GamePoolType poolType) : Component, IPooled
+{
+    public required Image Light { get; init; }
+
+    public required Image Core { get; init; }
+
+    public GamePoolType PoolType => poolType;
+
+    public void DestroyPop(float destroyTime) => this.After(destroyTime, () => ObjectPooling.Instance.GameDestroy(poolType, Node));
+
+    protected override void OnDisable()
+    {
+        this.CancelTweens();
+        Light.CancelTweens();
+        Core.CancelTweens();
+    }
+}
