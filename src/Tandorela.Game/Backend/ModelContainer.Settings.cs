@@ -42,6 +42,7 @@ public sealed partial class ModelContainer
     {
         game_Data = answer;
         user_Ranks = RankLadder.From(GameSettings);
+        BoardData.Shared.TakeTimings(GameSettings);
         if (GameSettings.ingame_gameserver_package_size > 0)
         {
             dataBufferSize = GameSettings.ingame_gameserver_package_size;

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Tandorela.Playtest.Moves;
 
 namespace Tandorela.Playtest.Commands;
 
@@ -64,6 +65,7 @@ internal static class DriveCommand
         ["key", var key] => Done(() => game.Press(Enum.Parse<Key>(key, ignoreCase: true))),
         ["wait", var seconds] => Done(() => game.Wait(Number(seconds))),
         ["shot", _, ..] => Done(() => game.Shot(line["shot ".Length..])),
+        ["board"] => game.DescribeBoard(),
         ["tree"] => Tree(game),
         _ => throw new FormatException($"The commands are: {Usage}"),
     };

@@ -4,4 +4,6 @@ namespace Tandorela.Game.Board.Machines;
 public sealed class SOC : Component, IPersistentSingleton
 {
     public ModelContainer modelContainer => World.Data<ModelContainer>();
+
+    public BoardData boardData => World.Data<BoardData>();
 }

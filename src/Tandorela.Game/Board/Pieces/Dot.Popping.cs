@@ -1,3 +1,5 @@
+using Tandorela.Game.Board.Effects;
+
 namespace Tandorela.Game.Board.Pieces;
 
 // The ways in which a piece leaves play. Each ends with its return to the pool.

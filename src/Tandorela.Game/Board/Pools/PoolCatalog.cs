@@ -1,8 +1,5 @@
-<<<<<<< HEAD
-using Tandorela.Game.Frame.Emotes;
-=======
 using Tandorela.Game.Board.Effects;
->>>>>>> 2ef994e (Draw the board, its fifteen pieces and their effects)
+using Tandorela.Game.Frame.Emotes;
 
 namespace Tandorela.Game.Board.Pools;
 
@@ -16,11 +13,8 @@ public static class PoolCatalog
 
     public static IReadOnlyList<GamePool> Game() =>
     [
-<<<<<<< HEAD
         .. EmoteShow.Pools(),
-=======
         .. DotView.Pools(),
         .. BoardEffectsView.Pools(),
->>>>>>> 2ef994e (Draw the board, its fifteen pieces and their effects)
     ];
 }

@@ -1,0 +1,116 @@
+using Tandorela.Playtest.Moves;
+
+namespace Tandorela.Game.Tests.Board;
+
+public sealed class BoardOperationTests
+{
+    private const string Chequer = ". . . . . / . . . . . / . . . . . / . . . . .";
+
+    /// <summary>No swap makes a line here.</summary>
+    private const string DeadLocked = "f i l f / l s a i / a f s l";
+
+    [Theory]
+    [InlineData("f i l f / i f f l", "1,0 0,1 0,2", true)]
+    [InlineData("f i l l l / i f f i f / l i l f l", "0,3 1,1 1,2 1,4", true)]
+    [InlineData("f i f f", "", true)]
+    [InlineData("f2 i l f / i f f2 l", "", false)]
+    [InlineData(DeadLocked, "", false)]
+    public void HintsPreferLinesOfFourAndSeeLessThanTheDeadlockTest(string drawing, string hinted, bool hasMove)
+    {
+        using var table = new BoardTable(drawing);
+
+        table.Board.FindHint();
+
+        Assert.Equal(hinted.Split(' ', StringSplitOptions.RemoveEmptyEntries).Order(), table.Board.Pieces.Where(piece => piece.Hint).Select(piece => $"{piece.Cell}"));
+        Assert.Equal(hasMove, !table.Board.CheckDeadLock());
+    }
+
+    [Fact]
+    public void DrawnBoardsAndShufflesOfferAMoveAndHoldNoMatch()
+    {
+        // On so small a board most plain draws have no move.
+        using var table = new BoardTable(DeadLocked);
+        for (var round = 0; round < 15; round++)
+        {
+            table.Game.Do(ClearBoard);
+            table.Play(() => table.Board.CreateDots());
+            AssertPlayable();
+            table.Play(table.Board.ShuffleAndCheck);
+            AssertPlayable();
+        }
+
+        void ClearBoard()
+        {
+            ObjectPooling.Instance.ResetGamePool();
+            Array.ForEach(table.Board.Cells, table.Board.Vacate);
+        }
+
+        void AssertPlayable()
+        {
+            table.Game.CheckBoardIsWhole();
+            Assert.NotEmpty(table.Game.GoodSwaps());
+        }
+    }
+
+    [Fact]
+    public void AShuffleMapGivesTheSameBoardOnAnotherClient()
+    {
+        using var own = new BoardTable(DeadLocked);
+        using var other = new BoardTable(DeadLocked, seed: 2);
+
+        var map = own.Game.Read(own.Board.DrawShuffle);
+        own.Play(() => own.Board.Shuffle(map));
+        other.Play(() => other.Board.Shuffle(map));
+
+        Assert.Equal(own.Board.GridCodes(), other.Board.GridCodes());
+        Assert.True(other.Board.IsShuffle(map));
+        Assert.False(other.Board.IsShuffle([map[1], .. map[1..]]));
+    }
+
+    [Fact]
+    public void GivenCodesFillOnlyTheGapsAndADeadlockIsShuffledAway()
+    {
+        using var table = new BoardTable("f i l f / l s a i / a f s i");
+        var before = table.Board.GridCodes();
+
+        table.UntilFallen(() => table.Play(() => table.Board.Hammer(table.Board[(2, 0)]!)));
+        Assert.Equal([.. before[..8], CellCodes.Empty, .. before[9..]], table.Board.GridCodes());
+        table.Mode.Refills = true;
+        table.Play(() => table.Board.Refill(new int[3, 4]));
+        table.Game.UntilBoardSettles();
+
+        Assert.Contains("effects/skill-shuffle", table.Game.Sounds);
+        Assert.Equal(before.Order(), table.Board.GridCodes().Order());
+        table.Game.CheckBoardIsWhole();
+    }
+
+    [Fact]
+    public void DoublesTakeTheCornersAndASkillsSpecialItsCell()
+    {
+        using var table = new BoardTable(Chequer);
+        var (board, start) = (table.Board, table.Mode.StarTarget);
+
+        var doubles = table.Game.Read(board.SpawnDoubleElement);
+        doubles.ForEach(data => table.Play(() => board.DoubleElementSpawn(data, start)));
+        table.Play(() => board.SpecialElementSkill(start, GamePoolType.SpecialFireElement, (1, 2)));
+
+        Assert.Equal([(0, 0), (0, 4), (3, 0), (3, 4)], board.Pieces.Where(piece => piece.IsDouble).Select(piece => piece.Cell));
+        Assert.Equal(4, doubles.DistinctBy(data => data.ElementIndex).Count());
+        Assert.All(doubles, data => Assert.DoesNotContain(Cell.Directions, step => board[data.Target + step]?.Element == board[data.Target]!.Element));
+        Assert.Equal(GamePoolType.SpecialFireElement, board[(1, 2)]!.poolType);
+        table.Game.CheckBoardIsWhole();
+    }
+
+    [Fact]
+    public void EveryEffectReturnsToItsPool()
+    {
+        using var table = new BoardTable(". . . . . . / i* . f f2 f f / . . . . . f");
+
+        table.Game.TapPiece((1, 0));
+        table.Game.UntilBoardSettles();
+        table.Game.Wait(2.5f);
+
+        Assert.Empty(table.Mode.Layers.Effects.Children);
+        table.Game.CheckBoardIsWhole();
+    }
+}

@@ -1,0 +1,71 @@
+using Tandorela.Playtest.Moves;
+
+namespace Tandorela.Game.Tests.Board;
+
+public sealed class ScoringTests
+{
+    [Theory]
+    [InlineData("i . l . / f f f .", 3, 0, ". . . . / i . l .")]
+    [InlineData("f . / f . / f . / f i", 4, 0, ". . / . . / . . / . i")]
+    [InlineData("f f2 f2 .", 12, 0, ". . . .")]
+    [InlineData(". f f f f f", 5, 5, ". f* . . . .")]
+    [InlineData("i2 i i i i", 10, 5, "i* . . . .")]
+    [InlineData("l / l / l / l / l / l / i", 6, 6, ". / . / . / . / . / l* / i")]
+    [InlineData("f . . / f . . / f f f", 6, 6, ". . . / . . . / f* . .")]
+    [InlineData("f2 f f / . f . / . f .", 12, 3, ". . . / . . . / . f* .")]
+    [InlineData("f f f / . f . / . f2 .", 12, 3, ". . . / . . . / . f* .")]
+    [InlineData("f f2 f / . f . / . f .", 12, 0, ". . . / . . . / . f* .")]
+    [InlineData("f f . / f f .", 4, 0, ". . . / . . .")]
+    [InlineData("f f2 . / f2 f .", 16, 0, ". . . / . . .")]
+    [InlineData("f f . / f f f", 3, 0, ". . . / f f .")]
+    [InlineData("i* i* i* i* i*", 5, 5, ". . . . .")]
+    [InlineData("i* . . / i* . . / i* i* i*", 6, 6, ". . . / . . . / . . .")]
+    public void MatchesScoreAndLeave(string drawing, int points, int gold, string left)
+    {
+        using var table = new BoardTable(drawing);
+
+        table.UntilFallen(() => Assert.True(table.Game.Read(table.Board.PopAnyMatches)));
+
+        Assert.Equal((points, gold, left), (table.Board.PlayerScore, table.Mode.ExtraGold, table.Drawing));
+    }
+
+    [Theory]
+    [InlineData("i* i i*")]
+    [InlineData("f f . f")]
+    [InlineData("f f / f i")]
+    public void NearMissesAreNoMatch(string drawing)
+    {
+        using var table = new BoardTable(drawing);
+
+        Assert.False(table.Game.Read(table.Board.AllMatches));
+    }
+
+    [Theory]
+    [InlineData("i* f l f l i", 5, ". . . f l i")]
+    [InlineData("i* f2 l2 f l i", 20, ". . . f l i")]
+    [InlineData("i* f l* f l i", 10, ". . . . . i")]
+    [InlineData("f / l / f / l / i*", 5, ". / . / . / f / l")]
+    [InlineData("i* f f f l i", 8, ". . . . l i")]
+    public void ABlastScoresItsSpecialsOnly(string drawing, int points, string left)
+    {
+        using var table = new BoardTable(drawing);
+
+        table.UntilFallen(() => table.Game.TapPiece((0, 0)));
+
+        Assert.Equal((points, left), (table.Board.PlayerScore, table.Drawing));
+    }
+
+    [Theory]
+    [InlineData("f", 1)]
+    [InlineData("f2", 2)]
+    [InlineData("i*", 5)]
+    public void TheHammerScoresForTheSideWhoseTurnItIs(string piece, int points)
+    {
+        using var table = new BoardTable($"l / {piece}");
+        table.Mode.OpponentPlays = true;
+
+        table.UntilFallen(() => table.Play(() => table.Board.Hammer(table.Board[(0, 0)]!)));
+
+        Assert.Equal((0, points, ". / l"), (table.Board.PlayerScore, table.Board.OpponentScore, table.Drawing));
+    }
+}
