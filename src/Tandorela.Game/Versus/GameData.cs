@@ -1,6 +1,6 @@
 namespace Tandorela.Game.Versus;
 
-/// <summary>The settings and the running state of one versus match. It outlives scenes, so the menu hands over through it.</summary>
+/// <summary>The settings and running state of a versus match. It outlives scenes, so the menu hands over through it.</summary>
 public sealed class GameData : IDataAsset
 {
     public const int MovesPerTurn = 2;

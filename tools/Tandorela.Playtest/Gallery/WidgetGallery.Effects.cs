@@ -39,8 +39,9 @@ public static partial class WidgetGallery
         Node[] flock = [.. Enumerable.Range(0, 4).Select(_ => Kit.Picture("effects/shard-leaf", 56).Node)];
         var firefly = Kit.Picture("effects/shard-sun", 56).Node;
         Vector2[] corners = [new(-380, 130), new(380, 130), new(380, -130), new(-380, -130)];
+        var gust = Kit.Picture("effects/shard-air", 70).With(new LeanTweenPath { points = corners, Time = 9 });
         return Kit.Well(Inner, 340)
-            .Holding([.. flock, firefly, Kit.Picture("effects/shard-air", 70).With(new LeanTweenPath { points = corners, Time = 9 })])
+            .Holding([.. flock, firefly, gust])
             .With(new PathRect { pathHelpers = [new PathHelper(firefly, corners)] })
             .With(new PathBezier2d
             {

@@ -34,7 +34,7 @@ public static partial class WidgetGallery
             Kit.Text(Tables.DragonRaceActive(number), Theme.Caption, width, 60)).Named($"dragon-{number}");
     }
 
-    private static Node Ranks() => Page("Tables",
+    private static Node Icons() => Page("Tables",
         Kit.Grid(4, 10, Tables.rankSprites.Select(badge => Kit.Picture(badge, 200))),
         Kit.Well(Inner, 400).Holding(Kit.Grid(5, 4, Tables.teamAvatars.Select(icon => Kit.Picture(icon, 122)))),
         Kit.Well(Inner, 440).Holding(Kit.Grid(5, 10, RewardIcons.All.Select(icon => Kit.Picture(icon, 128)))));

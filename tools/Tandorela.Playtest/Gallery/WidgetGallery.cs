@@ -11,8 +11,10 @@ public static partial class WidgetGallery
     private static readonly (string Name, string Icon, Func<Node> Build)[] Pages =
     [
         ("dragons", "icons/nest", Dragons),
-        ("ranks", "icons/crown", Ranks),
+        ("tables", "icons/shield", Icons),
+        ("ranks", "icons/crown", Road),
         ("flags", "icons/flag", Flags),
+        ("avatars", "icons/profile", Portraits),
         ("emotes", "icons/smile", Emotes),
         ("effects", "icons/star", Effects),
     ];
@@ -26,11 +28,11 @@ public static partial class WidgetGallery
             Menus = [.. Pages.Select(page => new Node(page.Name).Holding(page.Build().At(0, 50)).Add(new SwipeMenu()))],
         };
         var buttons = Pages.Select((page, index) =>
-            Kit.IconButton($"to-{page.Name}", page.Icon, size: 130).Does(() => menu.MenuButtonControl(index)));
+            Kit.IconButton($"to-{page.Name}", page.Icon, size: 120).Does(() => menu.MenuButtonControl(index)));
         return new Node("gallery").Holding(
             Kit.Backdrop("backdrops/dusk"),
             new Node("pages").With(menu),
-            Kit.Row(30, buttons).At(0, -860));
+            Kit.Row(20, buttons).At(0, -860));
     }
 
     private static Node Page(string title, params IEnumerable<IHasNode> content)

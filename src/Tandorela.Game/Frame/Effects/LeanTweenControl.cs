@@ -26,7 +26,8 @@ public sealed class LeanTweenControl : ShinyEffectMove
     {
         var tween = animationType switch
         {
-            Effects.LeanTypeIn.verticalAnimation or Effects.LeanTypeIn.horizontalAnimation => target.MoveTo(finalPos, moveOrFadeTime),
+            Effects.LeanTypeIn.verticalAnimation or Effects.LeanTypeIn.horizontalAnimation =>
+                target.MoveTo(finalPos, moveOrFadeTime),
             Effects.LeanTypeIn.fadeIn => target.FadeTo(1, moveOrFadeTime),
             Effects.LeanTypeIn.fadeOut => target.FadeTo(0, moveOrFadeTime),
             Effects.LeanTypeIn.scale => target.ScaleTo(finalScalePos, moveOrFadeTime),

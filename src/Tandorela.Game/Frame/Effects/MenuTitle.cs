@@ -21,7 +21,8 @@ public sealed class MenuTitle : Component
             Layer("light-top", plain, 0.025f),
         ];
         var title = Layer("text", plain with { Color = Color.Hex(0xfff0b0), BottomColor = Color.Hex(0xffb52e) }, 0);
-        return new Node("title").Sized(title.Node.Size).Holding([.. back, title]).Add(new MenuTitle { TitleText = title, BackTexts = back });
+        return new Node("title").Sized(title.Node.Size).Holding([.. back, title])
+            .Add(new MenuTitle { TitleText = title, BackTexts = back });
 
         Label Layer(string name, TextStyle style, float lift) =>
             new Node(name).Sized(width, size * 1.3f).At(0, lift * size).Add(new Label(style) { Key = key });

@@ -10,12 +10,14 @@ public sealed class QuorvexUniqueShaker : Component, ISingleton
     private readonly List<ShakenNode> shaken = [];
 
     public void PlayLocalShake(
-        float playTime, float strength, IEnumerable<IHasNode> shakeElements, float shakeEndTime, bool waitMoveFirstPosition = false) =>
+        float playTime, float strength, IEnumerable<IHasNode> shakeElements, float shakeEndTime,
+        bool waitMoveFirstPosition = false) =>
         Run(PlayLocalShakeCoroutine(playTime, strength, shakeElements, shakeEndTime, waitMoveFirstPosition));
 
     /// <summary>Lasts as long as the shake and, if asked, as the way back.</summary>
     public IEnumerator<Wait> PlayLocalShakeCoroutine(
-        float playTime, float strength, IEnumerable<IHasNode> shakeElements, float shakeEndTime, bool waitMoveFirstPosition = false)
+        float playTime, float strength, IEnumerable<IHasNode> shakeElements, float shakeEndTime,
+        bool waitMoveFirstPosition = false)
     {
         foreach (var element in shakeElements)
         {

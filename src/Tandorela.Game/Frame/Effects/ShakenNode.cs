@@ -3,6 +3,8 @@ namespace Tandorela.Game.Frame.Effects;
 /// <summary>One node's wander away from its rest position, and back.</summary>
 internal sealed class ShakenNode(Node node)
 {
+    private const float Rounding = 0.001f;
+
     private Vector2 rest = node.Position;
     private Vector2 offset;
     private float strength;
@@ -38,7 +40,7 @@ internal sealed class ShakenNode(Node node)
 
     public void MoveFirstPosition() => Displace(Vector2.Zero);
 
-    private static float Share(float seconds, float whole) => seconds >= whole ? 1 : seconds / whole;
+    private static float Share(float seconds, float whole) => seconds >= whole - Rounding ? 1 : seconds / whole;
 
     /// <summary>If something else has moved the node since the last frame, it comes to rest where that put it.</summary>
     private void Displace(Vector2 newOffset)

@@ -37,7 +37,8 @@ public sealed class VisibleTween : Component, ISingleton
     public static IEnumerator<Wait> ScaleGroupController(IEnumerable<IHasNode> thisGroup) =>
         OneByOne(thisGroup, Stagger, item => item.ScaleTo(1, ScaleTime).Ease(Ease.OutBack));
 
-    public static IEnumerator<Wait> CanvasGroupController(IEnumerable<IHasNode> thisGroup) => OneByOne(thisGroup, Stagger, FadeIn);
+    public static IEnumerator<Wait> CanvasGroupController(IEnumerable<IHasNode> thisGroup) =>
+        OneByOne(thisGroup, Stagger, FadeIn);
 
     public static IEnumerator<Wait> CanvasBigGroupController(IEnumerable<IHasNode> thisGroup) =>
         OneByOne(thisGroup, BigGroupStagger, item => item.FadeTo(1, BigGroupFadeTime).Ease(Ease.InElastic));
@@ -53,7 +54,7 @@ public sealed class VisibleTween : Component, ISingleton
 
     /// <summary>Lets each picture take shape out of nothing.</summary>
     public static IEnumerator<Wait> DissolveController(IEnumerable<Dissolve> thisDissolve) =>
-        OneByOne(thisDissolve, DissolveStagger, effect => effect.TweenValue(1, 0, DissolveTime, amount => effect.Amount = amount));
+        OneByOne(thisDissolve, DissolveStagger, effect => effect.TweenValue(1, 0, DissolveTime, left => effect.Amount = left));
 
     /// <summary>Bobs each sprite between its height on the screen and a multiple of it.</summary>
     public void HomeMoveSpritePingPong(IEnumerable<Node> sprites, float strength) => Bob(sprites, height => height * strength);

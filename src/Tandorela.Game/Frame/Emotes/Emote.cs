@@ -3,7 +3,7 @@ using static Tandorela.Game.Frame.Emotes.EmoteMood;
 
 namespace Tandorela.Game.Frame.Emotes;
 
-/// <summary>One emote: its picture's name, its pool, how it moves and, for a phrase, the key of the words on its ribbon.</summary>
+/// <summary>An emote: its picture, its pool, how it moves and, for a phrase, the key of the words on its ribbon.</summary>
 public sealed record Emote(string Name, GamePoolType Pool, EmoteMood Mood, string Key = "")
 {
     /// <summary>By the number that players store and send.</summary>

@@ -5,12 +5,7 @@ public sealed record EmoteMood(float Beat, Func<Emitter> Sparks)
 {
     public static EmoteMood Cheerful { get; } = new(0.22f, () => Burst("effects/star", 0xffe45c, 0xffffff)) { Hop = 0.08f };
 
-    public static EmoteMood Festive { get; } =
-        new(0.2f, () => Fountain("effects/confetti", 0xff6b8a, 0x5ad1ff, 0xffe45c, 0x9df05a) with { Rate = 26, Spin = (-400, 400) })
-        {
-            Hop = 0.07f,
-            Tilt = 3,
-        };
+    public static EmoteMood Festive { get; } = new(0.2f, Confetti) { Hop = 0.07f, Tilt = 3 };
 
     public static EmoteMood Laughing { get; } = new(0.11f, () => Fountain("effects/drop")) { Hop = 0.035f, Tilt = 5 };
 
@@ -26,7 +21,8 @@ public sealed record EmoteMood(float Beat, Func<Emitter> Sparks)
 
     public static EmoteMood Dizzy { get; } = new(0.25f, () => Burst("effects/shard-sun")) { Tilt = 14 };
 
-    public static EmoteMood Serene { get; } = new(0.6f, () => Burst("effects/spark", 0xffffff, 0xfff4b0)) { Hop = 0.05f, Tilt = 3 };
+    public static EmoteMood Serene { get; } =
+        new(0.6f, () => Burst("effects/spark", 0xffffff, 0xfff4b0)) { Hop = 0.05f, Tilt = 3 };
 
     /// <summary>How high it rises, as a share of its size.</summary>
     public float Hop { get; private init; }
@@ -48,6 +44,9 @@ public sealed record EmoteMood(float Beat, Func<Emitter> Sparks)
         Growth = (1, 0.7f),
         Colors = colors is [] ? [Color.White] : Array.ConvertAll(colors, Color.Hex),
     };
+
+    private static Emitter Confetti() =>
+        Fountain("effects/confetti", 0xff6b8a, 0x5ad1ff, 0xffe45c, 0x9df05a) with { Rate = 26, Spin = (-400, 400) };
 
     private static Emitter Rising(Sprite sprite, params int[] colors) =>
         Burst(sprite, colors) with { Angle = (20, 160), Gravity = -120, Size = (44, 66) };

@@ -2,7 +2,7 @@ using Tandorela.Game.Frame.Tables;
 
 namespace Tandorela.Game.Frame.Emotes;
 
-/// <summary>A sent emote, as it comes out of its pool: it fills its parent, pops in and acts out its mood until it is put back.</summary>
+/// <summary>A sent emote: out of its pool, it fills its parent, pops in and acts out its mood until it is put back.</summary>
 public sealed class EmoteShow : Component
 {
     /// <summary>The size that it is built at, and keeps under a parent that has none.</summary>
@@ -18,7 +18,8 @@ public sealed class EmoteShow : Component
     public required Node Face { get; init; }
 
     /// <summary>One pool for each emote.</summary>
-    public static IEnumerable<GamePool> Pools() => Emote.All.Select((emote, index) => new GamePool(emote.Pool, 1, () => Build(index)));
+    public static IEnumerable<GamePool> Pools() =>
+        Emote.All.Select((emote, index) => new GamePool(emote.Pool, 1, () => Build(index)));
 
     private static Node Build(int index)
     {

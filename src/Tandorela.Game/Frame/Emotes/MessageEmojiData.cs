@@ -10,7 +10,7 @@ public sealed class MessageEmojiData : IDataAsset
     public const string Marker = "#EMJ-";
 
     public IReadOnlyList<Emojis> EmojiList { get; } =
-        [.. Emote.All.TakeWhile(emote => !emote.IsPhrase).Select((emote, index) => new Emojis(emote.Picture, $"{Marker}{index + 1}"))];
+        [.. Emote.All.TakeWhile(emote => !emote.IsPhrase).Select((emote, i) => new Emojis(emote.Picture, $"{Marker}{i + 1}"))];
 
     /// <summary>The emoji that a whole message stands for, if any.</summary>
     public Emojis? Find(string content) => EmojiList.FirstOrDefault(emoji => emoji.EmojiCode == content);

@@ -3,11 +3,10 @@ using Tandorela.Wire.Economy;
 
 namespace Tandorela.Game.Frame.Portraits;
 
-/// <summary>A player's avatar: their picture in the frame of their rank, with their flag. The latest filling always wins.</summary>
+/// <summary>A player's avatar: their picture in the frame of their rank, with their flag. The latest filling wins.</summary>
 public sealed partial class PlayerFrameImgManager : Component
 {
     private const int ComputerID = -1;
-    private const string FallbackCountry = "Türkiye";
 
     /// <summary>Counts the fillings, so that a record that arrives after its row was reused is dropped.</summary>
     private int filling;
@@ -69,7 +68,8 @@ public sealed partial class PlayerFrameImgManager : Component
         }
     }
 
-    public void OtherPlayer(int player_id, string player_rank, string player_country, string player_image, string player_auth_type)
+    public void OtherPlayer(
+        int player_id, string player_rank, string player_country, string player_image, string player_auth_type)
     {
         otherPlayerID = player_id;
         MessageProfileData(player_rank, player_country, player_image, player_auth_type);
@@ -98,7 +98,7 @@ public sealed partial class PlayerFrameImgManager : Component
         }
         else
         {
-            ShowStanding(RankLadder.Names[0], FallbackCountry);
+            ShowStanding(RankLadder.Names[0], Avatars.DefaultCountry);
             ShowPicture(null);
         }
     }

@@ -18,7 +18,8 @@ public sealed class ScrollController : Component, IDragHandler
 
     private ScrollView scrollRect => Node.Get<ScrollView>();
 
-    private ScrollView? verticalScrollRectOnHorizontalScroll => scrollRect.Horizontal ? Node.Parent?.FindAbove<ScrollView>() : null;
+    private ScrollView? verticalScrollRectOnHorizontalScroll =>
+        scrollRect.Horizontal ? Node.Parent?.FindAbove<ScrollView>() : null;
 
     private SwipeController? Pages => controlSwipeMenu ? Node.FindAbove<SwipeController>() : null;
 

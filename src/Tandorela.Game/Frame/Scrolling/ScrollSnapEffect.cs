@@ -1,6 +1,6 @@
 namespace Tandorela.Game.Frame.Scrolling;
 
-/// <summary>Changes an item of a snapping list by its displacement: 0 in the middle, -1 and 1 at the edge of the effect.</summary>
+/// <summary>Changes a snapping list's item by its displacement: 0 in the middle, -1 and 1 at the effect's edge.</summary>
 /// <param name="DistanceFactor">How many items away from the middle that edge lies.</param>
 public sealed record ScrollSnapEffect(Action<Node, float> Apply, float DistanceFactor = 1)
 {

@@ -24,7 +24,8 @@ public sealed partial class Avatars
     public Table<Sprite> DragonEggBackgounds { get; } = PerDragon<Sprite>(dragon => new FrameSprite(dragon.Shade));
 
     /// <summary>The hollow of one slot.</summary>
-    public Table<Sprite> DragonEggGroupContainers { get; } = PerDragon<Sprite>(dragon => new WellSprite(dragon.Shade.Lip, Radius: 40));
+    public Table<Sprite> DragonEggGroupContainers { get; } =
+        PerDragon<Sprite>(dragon => new WellSprite(dragon.Shade.Lip, Radius: 40));
 
     public Table<TextStyle> DragonFonts { get; } =
         PerDragon(dragon => Theme.Heading with { Size = 60, Outline = dragon.Palette.Outline, Wraps = false });

@@ -3,8 +3,8 @@ namespace Tandorela.Game.Frame.Tables;
 /// <summary>The pictures that stand for a player wherever one is shown: rank, dragon, country, team and emotes.</summary>
 public sealed partial class Avatars : IDataAsset
 {
+    public const string DefaultCountry = "Türkiye";
     private const int TeamIconCount = 13;
-    private const string DefaultCountry = "Türkiye";
 
     /// <summary>By a team's icon number. Players choose from 1 upwards.</summary>
     public Table<Sprite> teamAvatars { get; } = new(Enumerable.Range(0, TeamIconCount).Select(n => (Sprite)$"teams/icon-{n}"));

@@ -27,7 +27,8 @@ public static class RewardIcons
     /// as written. Null for an item that names nothing known or has no amount.
     /// </summary>
     public static (Sprite Picture, string Amount)? Read(string giftItem) =>
-        giftItem.Split('-') is [var keyPart, var amount, ..] && First(known => keyPart.Contains(known, StringComparison.Ordinal)) is { } picture
+        giftItem.Split('-') is [var keyPart, var amount, ..]
+        && First(known => keyPart.Contains(known, StringComparison.Ordinal)) is { } picture
             ? (picture, amount)
             : null;
 

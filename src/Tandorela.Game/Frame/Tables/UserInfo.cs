@@ -42,8 +42,9 @@ public sealed class UserInfo : IDataAsset
 
     public void RenameUser(string newName, int removeGold) => container.SetPlayerData(newName, removeGold).Forget();
 
-    /// <summary>Shows the icons of the ranks below, at and above the player's. Where there is none, the images turn clear.</summary>
-    public void RankControl(IEnumerable<Image> previousRankImage, IEnumerable<Image> currentRankImage, IEnumerable<Image> nextRankImage)
+    /// <summary>Shows the icons below, at and above the player's rank. A missing rank leaves its images clear.</summary>
+    public void RankControl(
+        IEnumerable<Image> previousRankImage, IEnumerable<Image> currentRankImage, IEnumerable<Image> nextRankImage)
     {
         (previousRank, currentRank, nextRank) = (null, rank(), null);
         var position = Avatars.Shared.IndexOfRank(currentRank) - 1;
