@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
+using Tandorela.Playtest.Benches;
 using Tandorela.Playtest.Fakes;
 using Tandorela.Wire.Files;
 
@@ -77,6 +78,9 @@ public sealed partial class Pilot : IDisposable
 
     /// <summary>The clips started so far, oldest first.</summary>
     public IReadOnlyList<string> Sounds => sounds;
+
+    /// <summary>What this game's own last step cost, without the service and the other games of its realm.</summary>
+    internal Cost LastStep { get; private set; }
 
     /// <summary>Starts the game and runs its first frame.</summary>
     public static Pilot Launch(PilotOptions? options = null)
@@ -187,7 +191,7 @@ public sealed partial class Pilot : IDisposable
 
     internal void StepAlone()
     {
-        World.Step(FrameTime);
+        LastStep = Cost.Of(World, static world => world.Step(FrameTime));
         CheckFaults();
     }
 

@@ -33,13 +33,14 @@ public static class Bench
         for (var frame = -WarmUpFrames; frame < frames; frame++)
         {
             scene.Act(game, frame + WarmUpFrames);
-            var (step, draw, allocated) = Frame(game, canvas);
+            game.Step();
+            var (step, draw) = (game.LastStep, Cost.Of(game, drawing => drawing.Renderer.Draw(drawing.World, canvas, Window)));
             if (frame >= 0)
             {
-                (steps[frame], draws[frame], bytes) = (step, draw, bytes + allocated);
+                (steps[frame], draws[frame], bytes) = (step.Milliseconds, draw.Milliseconds, bytes + step.Bytes + draw.Bytes);
                 if (frame % CompareEvery == 0)
                 {
-                    ratios.Add(draw / BareSkia(game, canvas));
+                    ratios.Add(draw.Milliseconds / BareSkia(game, canvas));
                 }
             }
         }
@@ -53,16 +54,6 @@ public static class Bench
             Percentile(steps.Zip(draws, (step, draw) => step + draw), 99),
             (double)bytes / frames,
             Percentile(ratios, 50));
-    }
-
-    private static (double Step, double Draw, long Allocated) Frame(Pilot game, SKCanvas canvas)
-    {
-        var (allocatedBefore, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
-        game.Step();
-        var step = Stopwatch.GetElapsedTime(start);
-        game.Renderer.Draw(game.World, canvas, Window);
-        var both = Stopwatch.GetElapsedTime(start);
-        return (step.TotalMilliseconds, (both - step).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
     }
 
     private static double BareSkia(Pilot game, SKCanvas canvas)
