@@ -35,14 +35,20 @@ public sealed class Form
         var parts = new MultipartFormDataContent();
         foreach (var (name, value) in fields)
         {
-            parts.Add(new StringContent(value), name);
+            parts.Add(new StringContent(value), Quoted(name));
         }
 
         foreach (var (name, bytes, fileName) in files)
         {
-            parts.Add(new ByteArrayContent(bytes) { Headers = { ContentType = new MediaTypeHeaderValue(Binary) } }, name, fileName);
+            var file = new ByteArrayContent(bytes);
+            file.Headers.ContentType = new MediaTypeHeaderValue(Binary);
+            file.Headers.ContentDisposition = new("form-data") { Name = Quoted(name), FileName = Quoted(fileName) };
+            parts.Add(file);
         }
 
         return parts;
     }
+
+    /// <summary>Escaped, because a file is named after the player, whose name may hold anything.</summary>
+    private static string Quoted(string name) => $"\"{Uri.EscapeDataString(name)}\"";
 }

@@ -8,11 +8,11 @@ public sealed partial class ModelContainer
 
     public async Task<LoginResult> GetLoginPlayerInfo(string player_auth_type, string authID)
     {
-        var result = LoginResult.SignedIn;
-        await PlayerCall("GetLoginPlayerInfo", [$"S|player_auth_type|{player_auth_type}", $"S|authID|{authID}"])
-            .OnFailure(answer => result = answer.IsClientMade ? LoginResult.NoAnswer : LoginResult.Refused)
+        var refused = false;
+        var signedIn = await PlayerCall("GetLoginPlayerInfo", [$"S|player_auth_type|{player_auth_type}", $"S|authID|{authID}"])
+            .OnFailure(answer => refused = !answer.IsClientMade)
             .Send();
-        return result;
+        return signedIn ? LoginResult.SignedIn : refused ? LoginResult.Refused : LoginResult.NoAnswer;
     }
 
     /// <summary>The player who signs in with a Facebook id, or null.</summary>

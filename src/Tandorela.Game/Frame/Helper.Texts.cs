@@ -7,7 +7,7 @@ public static partial class Helper
 {
     private const int LongestShownName = 8;
 
-    private static readonly TimeSpan LongestWordSearch = TimeSpan.FromMilliseconds(50);
+    private static readonly TimeSpan LongestWordSearch = TimeSpan.FromMilliseconds(100);
 
     [GeneratedRegex("[^\" \"0-9a-zA-Z]+")]
     private static partial Regex Unwelcome { get; }

@@ -1,0 +1,64 @@
+using Tandorela.Playtest.Moves;
+
+namespace Tandorela.Game.Tests.Online;
+
+public sealed class RunModeTests
+{
+    private static PilotOptions Blank => new() { Scene = () => new Node() };
+
+    [Theory]
+    [InlineData(" Türkiye ", "europe", "Europe")]
+    [InlineData("Brazil", "america", "American")]
+    [InlineData("Japan", "asia", "Asia")]
+    [InlineData("japan", "europe", "Europe - Other")]
+    public void The_country_chooses_the_game_server(string country, string host, string region)
+    {
+        using var game = Pilot.Launch(Blank with { RunMode = GameModType.DeveloperMode });
+        var (settings, manager) = (game.Store.GameSettings, game.Read(() => GameModManager.Instance));
+        (settings.game_server_connect, settings.game_server_connect1, settings.game_server_connect2) = ("europe", "america", "asia");
+        game.Store.Player.player_country = country;
+
+        Assert.Equal(host, game.Read(manager.GameServerAddress).IpAddress);
+        Assert.Equal(($" || ---- [{region}] Server --> Selected", Color.Green), manager.Messages.Single());
+    }
+
+    [Fact]
+    public void A_local_address_in_the_settings_beats_the_backend_s()
+    {
+        var file = Path.GetTempFileName();
+        File.WriteAllText(file, """{ "game": { "gameServer": { "connectType": "LocalConnect", "localPort": 7 } } }""");
+        using var game = Pilot.Launch(Blank with { SettingsFile = file }).SignedIn();
+        File.Delete(file);
+
+        Assert.Equal(new ServerAddress("127.0.0.1", 7), game.Read(() => GameModManager.Instance.GameServerAddress()));
+        Assert.Equal(game.Realm.Service.Ports.Chat, game.Read(() => GameModManager.Instance.ChatServerAddress()).Port);
+    }
+
+    [Fact]
+    public void The_product_mode_keeps_its_link_and_is_silent()
+    {
+        using var game = Pilot.Launch(Blank with { LaunchLink = "tandorela://match?playername=Bea" }).SignedIn();
+        game.Provoke(() => game.World.Faults.Report("Refill"));
+        game.Step();
+
+        var manager = game.Read(() => GameModManager.Instance);
+        Assert.Equal(manager.deepLinkCallbackURL + "Bea", manager.deeplinkURL);
+        Assert.Equal((0, "", false), (manager.Messages.Count, game.Log, game.Shows("console")));
+        Assert.False(game.Read(Helper.VersionChecker));
+    }
+
+    [Fact]
+    public void The_developer_s_console_shows_faults_and_the_frame_rate()
+    {
+        using var game = Pilot.Launch(Blank with { RunMode = GameModType.DeveloperMode });
+        game.Provoke(() => game.World.Faults.Report("Refill", new InvalidOperationException("no cell")));
+        game.Step();
+        Assert.Equal((true, false), (game.ShowsText("## Developer Mod Active  - FPS : "), game.ShowsText("no cell")));
+
+        game.Tap("console");
+        game.Step();
+
+        Assert.True(game.ShowsText(" || ---- Refill ERROR ---- no cell"));
+        Assert.Contains("<color=red>>Refill ERROR -> </color> no cell", game.Log);
+    }
+}
