@@ -14,7 +14,7 @@ public sealed record GameHost
 
     public required RunSettings Run { get; init; }
 
-    /// <summary>The backend that the settings name or, if they name none, the local service that the host started or joined.</summary>
+    /// <summary>The backend that the settings name, or else the local service that the host started or joined.</summary>
     public required BackendSettings Backend { get; init; }
 
     public required StoredSettings Stored { get; init; }

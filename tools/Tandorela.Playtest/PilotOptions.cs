@@ -19,7 +19,7 @@ public sealed record PilotOptions
     /// <summary>The clock and the service to share with other pilots. Without one the pilot makes its own.</summary>
     public Realm? Realm { get; init; }
 
-    /// <summary>The id of the device's guest account. Without one, each pilot launched in a realm gets the next of a series.</summary>
+    /// <summary>The id of the device's guest account. Without one, the pilot gets one that is new to its realm.</summary>
     public string? DeviceId { get; init; }
 
     /// <summary>The link that the game is opened with.</summary>

@@ -5,8 +5,8 @@ internal static class CallLog
 {
     public const string LocationTag = "SetPlayerData-Location";
 
-    public static void Ok(string tag) =>
-        DeveloperLog.Write($" || ---- {Head(tag)} API {Rule(tag)} OK", Color.Green, $"<color=green>>{Head(tag)} API -> OK</color>");
+    public static void Ok(string tag) => DeveloperLog.Write(
+        $" || ---- {Head(tag)} API {Rule(tag)} OK", Color.Green, $"<color=green>>{Head(tag)} API -> OK</color>");
 
     public static void Warning(string tag, string errorText)
     {

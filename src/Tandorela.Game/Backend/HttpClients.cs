@@ -1,6 +1,6 @@
 namespace Tandorela.Game.Backend;
 
-/// <summary>A world's HTTP connections. They wait as long as the transport does, and reach this machine without a proxy.</summary>
+/// <summary>A world's HTTP connections. They have no time limit, and reach this machine without a proxy.</summary>
 internal sealed class HttpClients : IDataAsset, IDisposable
 {
     private readonly HttpClient local = Create(useProxy: false);

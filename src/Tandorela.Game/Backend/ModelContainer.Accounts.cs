@@ -19,7 +19,7 @@ public sealed partial class ModelContainer
     public Task<DB_Base_Model<DB_User_Data_Model>?> GetPlayerDataFB(string player_facebook_id) =>
         Call<DB_User_Data_Model>("GetPlayerDataFB", [$"S|player_facebook_id|{player_facebook_id}"]).Fetch();
 
-    /// <summary>Like the other registrations, this finds or creates the account when <paramref name="player_id"/> is -1.</summary>
+    /// <summary>Like every registration, this finds or creates the account when <paramref name="player_id"/> is -1.</summary>
     public Task<bool> SetPlayerDataFB(
         int player_id,
         string player_facebook_id,

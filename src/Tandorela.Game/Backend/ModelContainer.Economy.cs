@@ -18,7 +18,8 @@ public sealed partial class ModelContainer
 
     public Task<bool> AddSkill(string skillName, int amount) => PlayerCall("AddSkill", SkillItems(skillName, amount)).Send();
 
-    public Task<bool> RemoveSkill(string skillName, int amount) => PlayerCall("RemoveSkill", SkillItems(skillName, amount)).Send();
+    public Task<bool> RemoveSkill(string skillName, int amount) =>
+        PlayerCall("RemoveSkill", SkillItems(skillName, amount)).Send();
 
     /// <summary>Uses an egg. Like every egg call it stores nothing: <see cref="GetPlayerData"/> reads the new count.</summary>
     public Task EggRemove() => Call<DB_User_Data_Model>($"EggRemove/{Player.player_id}").Send();
@@ -33,7 +34,8 @@ public sealed partial class ModelContainer
     /// <summary>The egg for a watched advertisement.</summary>
     public Task AdsEgg(int player_id) => Call<DB_Empty_Model>($"AdsEgg/{player_id}").Send();
 
-    public Task AddUnlimitedEgg(int hour) => Call<DB_Empty_Model>($"AddUnlimitedEgg/{Player.player_id}", [$"I|hour|{hour}"]).Send();
+    public Task AddUnlimitedEgg(int hour) =>
+        Call<DB_Empty_Model>($"AddUnlimitedEgg/{Player.player_id}", [$"I|hour|{hour}"]).Send();
 
     public Task RankRewardList() => Call<DB_Rank_Gift_Model>("RankRewardList").OnSuccess(answer => get_Gift_List = answer).Send();
 
@@ -53,7 +55,8 @@ public sealed partial class ModelContainer
     public Task SpinEvent() => PlayerCall("SpinEvent", [OwnId]).Toasting().Send();
 
     /// <summary>Records a watched advertisement: "spin" or "shop".</summary>
-    public Task AdsManager(string ads_type) => PlayerCall("AdsManager", [OwnId, $"S|ads_type|{ads_type}"]).Busy().Toasting().Send();
+    public Task AdsManager(string ads_type) =>
+        PlayerCall("AdsManager", [OwnId, $"S|ads_type|{ads_type}"]).Busy().Toasting().Send();
 
     public Task GetDailyRewards() =>
         Call<DB_Daily_Rewards_Model>("GetDailyRewards").Toasting().OnSuccess(answer => daily_rewards_data = answer).Send();

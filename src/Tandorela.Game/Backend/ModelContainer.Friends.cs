@@ -24,7 +24,9 @@ public sealed partial class ModelContainer
 
     /// <param name="friend_type">"success" accepts the request, "fail" declines it.</param>
     public Task SetFriendStatu(int request_player_id, string friend_type) =>
-        Call<DB_Empty_Model>("SetFriendStatu", [OwnId, Other(request_player_id), $"S|friend_type|{friend_type}"]).Toasting().Send();
+        Call<DB_Empty_Model>("SetFriendStatu", [OwnId, Other(request_player_id), $"S|friend_type|{friend_type}"])
+            .Toasting()
+            .Send();
 
     public Task DeleteFriend(int request_player_id) => Call<DB_Friend_Model>("DeleteFriend", [OwnId, Other(request_player_id)])
         .Toasting()
@@ -39,7 +41,8 @@ public sealed partial class ModelContainer
 
     /// <summary>A report that is accepted closes the report panel.</summary>
     public Task<bool> ReportPlayer(int reportedPlayerID, string reportContent) =>
-        Call<DB_Empty_Model>("ReportPlayer", [OwnId, $"I|reported_player_id|{reportedPlayerID}", $"S|report_content|{reportContent}"])
+        Call<DB_Empty_Model>(
+                "ReportPlayer", [OwnId, $"I|reported_player_id|{reportedPlayerID}", $"S|report_content|{reportContent}"])
             .OnSuccess(_ => PopupManager.Live?.CloseReportPanel(true))
             .Send();
 

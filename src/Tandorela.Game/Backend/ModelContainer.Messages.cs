@@ -10,9 +10,8 @@ public sealed partial class ModelContainer
         .OnSuccess(answer => team_chat_list = answer)
         .Send();
 
-    public Task AddTeamChat(string message_content, string chat_type) =>
-        Call<DB_Empty_Model>("AddTeamChat", [OwnTeamId, OwnId, $"S|message_content|{message_content}", $"S|chat_type|{chat_type}"])
-            .Send();
+    public Task AddTeamChat(string message_content, string chat_type) => Call<DB_Empty_Model>(
+        "AddTeamChat", [OwnTeamId, OwnId, $"S|message_content|{message_content}", $"S|chat_type|{chat_type}"]).Send();
 
     /// <summary>Records that a player helps on a request in the team chat.</summary>
     public Task<bool> TeamChatRequest(int chat_id, int player_id) =>

@@ -83,7 +83,8 @@ public sealed partial class ModelContainer
         PlayerCall("SetEmojiSlot", [OwnId, $"S|emoji_slot_field|{emoji_slot_field}", $"I|emoji_id|{emoji_id}"]).Send();
 
     public Task SetDragonInformation(int player_dragon, string player_dragon_name) => Call<DB_User_Data_Model>(
-        OwnRecord, [$"I|player_dragon|{player_dragon}", $"S|player_dragon_name|{Helper.WithoutSpaces(player_dragon_name)}"]).Send();
+        OwnRecord,
+        [$"I|player_dragon|{player_dragon}", $"S|player_dragon_name|{Helper.WithoutSpaces(player_dragon_name)}"]).Send();
 
     private void AnnounceName(DB_Base_Model<DB_User_Data_Model> answer)
     {

@@ -7,7 +7,7 @@ public sealed partial class ModelContainer
     /// <summary>The size in bytes of the game-server connection's buffers, which the backend may set.</summary>
     public int dataBufferSize { get; private set; } = 1024;
 
-    /// <summary>Reads the game's configuration, and takes the rank table, the board's timings and the packet size from it.</summary>
+    /// <summary>Reads the game's configuration, with the rank table, the board's timings and the packet size.</summary>
     public Task GetSettings() => Call<DB_Game_Settings>("GetSettings").NeedingRecord().OnSuccess(Configure).Send();
 
     public Task GetPlayerSetting() => StoringSettings(Call<DB_User_Settings_Data_Model>("GetPlayerSetting", [OwnId]));
@@ -24,7 +24,7 @@ public sealed partial class ModelContainer
             Call<DB_User_Settings_Data_Model>($"SetPlayerSetting/{Player.player_id}", [$"S|{whichSetting}|{value}"]));
     }
 
-    private static void ChangeOffline(DB_User_Settings_Data_Model settings, string whichSetting, string value) => _ = whichSetting switch
+    private static void ChangeOffline(DB_User_Settings_Data_Model settings, string key, string value) => _ = key switch
     {
         nameof(settings.player_narrators_voice) => settings.player_narrators_voice = value,
         nameof(settings.player_effect_sound) => settings.player_effect_sound = value,

@@ -1,6 +1,6 @@
 namespace Tandorela.Game.Backend;
 
-/// <summary>Fetches the pictures that the backend and other players name. Null stands for any picture that cannot be had.</summary>
+/// <summary>Fetches the pictures that the backend and other players name. Null stands for one that cannot be had.</summary>
 public static class Pictures
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
@@ -16,7 +16,9 @@ public static class Pictures
     /// <summary>Only over http(s), without credentials, and no more than <see cref="BackendProtocol.MaxImageBytes"/>.</summary>
     public static Task<PhotoSprite?> Download(string url)
     {
-        if (GameModManager.IsOffline || !Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+        if (GameModManager.IsOffline
+            || !Uri.TryCreate(url, UriKind.Absolute, out var address)
+            || address.Scheme is not ("http" or "https"))
         {
             return Task.FromResult<PhotoSprite?>(null);
         }

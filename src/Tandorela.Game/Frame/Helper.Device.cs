@@ -11,7 +11,9 @@ public enum DevicePlatforms
 public static partial class Helper
 {
     public static DevicePlatforms GetDevicePlatform =>
-        OperatingSystem.IsAndroid() ? DevicePlatforms.android : OperatingSystem.IsIOS() ? DevicePlatforms.ios : DevicePlatforms.other;
+        OperatingSystem.IsAndroid() ? DevicePlatforms.android
+        : OperatingSystem.IsIOS() ? DevicePlatforms.ios
+        : DevicePlatforms.other;
 
     /// <summary>Whether the probe host's name resolves. The look-up blocks.</summary>
     public static bool InternetConnnectionStatus() => GameHost.Current.Names.Resolves(Api_Manager.InternetConnectURL);

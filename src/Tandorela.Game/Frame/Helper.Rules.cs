@@ -38,7 +38,7 @@ public static partial class Helper
         return left;
     }
 
-    /// <summary>A member at a position from <paramref name="rangeStart"/> up to, but never, <paramref name="rangeEnd"/>.</summary>
+    /// <summary>A member from position <paramref name="rangeStart"/> up to, but never, <paramref name="rangeEnd"/>.</summary>
     public static T RandomEnumValue<T>(int rangeStart, int rangeEnd)
         where T : struct, Enum => Enum.GetValues<T>()[World.Current.Chance.Range(rangeStart, rangeEnd)];
 }

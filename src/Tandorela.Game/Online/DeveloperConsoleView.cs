@@ -14,7 +14,8 @@ internal static class DeveloperConsoleView
 
     public static Node Build(IReadOnlyList<(string Text, Color Color)> messages, float fpsRefresh)
     {
-        var button = Box("console", 300, 75).Holding(Text(new TextStyle { Size = 30 }, "Console").Sized(280, 70).As(out var caption));
+        var caption = Text(new TextStyle { Size = 30 }, "Console").Sized(280, 70);
+        var button = Box("console", 300, 75).Holding(caption);
         var rate = Text(new TextStyle { Size = 35, MinSize = 24, Wraps = false, Color = new Color(0, 1, 1), Outline = Shade });
         var rows = new Node("lines").Sized(PanelWidth, 0)
             .With(new ColumnLayout { Spacing = RowGap, Padding = new Vector2(0, RowGap), FitsHeight = true });
@@ -23,14 +24,19 @@ internal static class DeveloperConsoleView
 
         var console = new DeveloperConsole { Messages = messages, ButtonText = caption, Panel = panel, List = list };
         button.Add(new Button()).Does(console.Toggle);
-        var bar = new Node("developer-bar").At(0, (Screen.Height - BarHeight) / 2).Holding(button.At(-365, 0), rate.Sized(720, 70).At(165, 0));
-        return new Node("developer").With(console).With(new FrameRateLine { Line = rate, _FpsRefresh = fpsRefresh }).Holding(bar, panel);
+        var bar = new Node("developer-bar").At(0, (Screen.Height - BarHeight) / 2)
+            .Holding(button.At(-365, 0), rate.Sized(720, 70).At(165, 0));
+        return new Node("developer")
+            .With(console)
+            .With(new FrameRateLine { Line = rate, _FpsRefresh = fpsRefresh })
+            .Holding(bar, panel);
     }
 
     public static Label Row((string Text, Color Color) message)
     {
         var style = new TextStyle { Face = Typeface.SemiBold, Size = 30, Color = message.Color, Align = Align.Start };
-        return new Node("line").Sized(RowWidth, 0).Add(new Label(style) { Text = message.Text, FitsHeight = true, MayOverflow = true });
+        return new Node("line").Sized(RowWidth, 0)
+            .Add(new Label(style) { Text = message.Text, FitsHeight = true, MayOverflow = true });
     }
 
     private static Label Text(TextStyle style, string text = "") => new Node("text").Add(new Label(style) { Text = text });

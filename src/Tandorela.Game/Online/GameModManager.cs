@@ -47,7 +47,8 @@ public sealed partial class GameModManager : Component, IPersistentSingleton
     private void EnterMode()
     {
         var backend = GameHost.Current.Backend;
-        Api_Manager.GetInstance.ApiBaseUrl = _GameModType == GameModType.DeveloperMode ? backend.DeveloperUrl : backend.ProductUrl;
+        Api_Manager.GetInstance.ApiBaseUrl =
+            _GameModType == GameModType.DeveloperMode ? backend.DeveloperUrl : backend.ProductUrl;
         onDeepLinkActivated(GameHost.Current.Device.LaunchLink);
     }
 }

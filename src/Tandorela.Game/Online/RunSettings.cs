@@ -57,7 +57,8 @@ public sealed record RunSettings(
     public static RunSettings From(SettingsFile file)
     {
         var settings = file.Section<RunSettings>("game");
-        foreach (var (server, port) in new[] { ("gameServer", settings.GameServer.LocalPort), ("chatServer", settings.ChatServer.LocalPort) })
+        (string, int)[] ports = [("gameServer", settings.GameServer.LocalPort), ("chatServer", settings.ChatServer.LocalPort)];
+        foreach (var (server, port) in ports)
         {
             if (port is < 1 or > IPEndPoint.MaxPort)
             {

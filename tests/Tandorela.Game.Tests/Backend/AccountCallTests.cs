@@ -12,7 +12,8 @@ public sealed class AccountCallTests : StoreTest
             "SetPlayerDataGuest/-1 player_device_id=box&player_device_platform=other&player_username=Gus"
             + "&player_date_of_birth=02-May-1999&player_gender=Male&player_first_login_statu=true");
         Accepts(
-            () => Store.SetPlayerDataFB(-1, "fb7", "Fay", "f@example.com", "03-May-1998", "Female", "https://example.com/f.png", "other"),
+            () => Store.SetPlayerDataFB(
+                -1, "fb7", "Fay", "f@example.com", "03-May-1998", "Female", "https://example.com/f.png", "other"),
             "SetPlayerDataFB/-1 player_facebook_id=fb7&player_username=Fay&player_email=f@example.com"
             + "&player_date_of_birth=03-May-1998&player_gender=Female&player_auth_type=facebook"
             + "&player_image=https://example.com/f.png&player_first_login_statu=true&player_social_login_statu=true"
@@ -51,7 +52,8 @@ public sealed class AccountCallTests : StoreTest
     {
         Accepts(
             () => Store.SetPlayerData("Adele", "01-June-1990", "Female", "false"),
-            "SetPlayerData/1 player_username=Adele&player_date_of_birth=01-June-1990&player_gender=Female&player_first_login_statu=false");
+            "SetPlayerData/1 player_username=Adele&player_date_of_birth=01-June-1990&player_gender=Female"
+            + "&player_first_login_statu=false");
         Assert.True(Toasts("Your name has been changed."));
         Accepts(
             () => Store.SetPlayerData("41,01", "28,97", "127.0.0.1"),
@@ -59,14 +61,19 @@ public sealed class AccountCallTests : StoreTest
         Accepts(() => Store.SetPlayerData("none"), "SetPlayerData/1 player_auth_type=none");
         Accepts(() => Store.SetPlayerDataRewardSeason("false"), "SetPlayerData/1 player_season_reward=false");
         Accepts(
-            () => Store.SetEmojiSlot("player_emoji_slot2", 7), "SetEmojiSlot player_id=1&emoji_slot_field=player_emoji_slot2&emoji_id=7");
+            () => Store.SetEmojiSlot("player_emoji_slot2", 7),
+            "SetEmojiSlot player_id=1&emoji_slot_field=player_emoji_slot2&emoji_id=7");
         Accepts(() => Store.SetPlayerData("player_country", "Japan", getData: true), "SetPlayerData/1 player_country=Japan");
-        Assert.Equal(("Adele", 7, "Japan"), (Store.Player.player_username, Store.Player.player_emoji_slot2, Store.Player.player_country));
+        Assert.Equal(
+            ("Adele", 7, "Japan"),
+            (Store.Player.player_username, Store.Player.player_emoji_slot2, Store.Player.player_country));
 
         var stored = Store.user_Data;
         Accepts(() => Store.SetPlayerData("player_country", "Peru", getData: false), "SetPlayerData/1 player_country=Peru");
         Accepts(() => Store.SetPlayerData(1), "SetPlayerData/1 player_left_game=1");
-        Accepts(() => Store.SetDragonInformation(2, " Old Smoky "), "SetPlayerData/1 player_dragon=2&player_dragon_name=OldSmoky");
+        Accepts(
+            () => Store.SetDragonInformation(2, " Old Smoky "),
+            "SetPlayerData/1 player_dragon=2&player_dragon_name=OldSmoky");
         Accepts(() => Store.SetPlayerDataBan("rude|loud", 0), "SetPlayerData/1 player_statu=passive&player_ban_reason=rude|loud");
         Assert.Same(stored, Store.user_Data);
 
@@ -87,7 +94,10 @@ public sealed class AccountCallTests : StoreTest
             "AddGold player_id=1&player_gold=100");
         Assert.Equal(1000, Realm.Service.Store.Player(1).player_gold);
 
-        Accepts(() => Store.SetPlayerData("Adele", 100), "RemoveGold player_id=1&player_gold=100", "SetPlayerData/1 player_username=Adele");
+        Accepts(
+            () => Store.SetPlayerData("Adele", 100),
+            "RemoveGold player_id=1&player_gold=100",
+            "SetPlayerData/1 player_username=Adele");
         Assert.Equal(("Adele", 900), (Store.Player.player_username, Store.Player.player_gold));
         Assert.Equal(["header", "gold"], Redraws);
         Assert.False(IsBusy);

@@ -5,7 +5,9 @@ public sealed class MatchCallTests : StoreTest
     [Fact]
     public void A_match_is_opened_closed_and_listed()
     {
-        Accepts(() => Store.AddMatch(1, -1, "ai", "Rex"), "AddMatch player_a_id=1&player_b_id=-1&match_type=ai&ai_player_name=Rex");
+        Accepts(
+            () => Store.AddMatch(1, -1, "ai", "Rex"),
+            "AddMatch player_a_id=1&player_b_id=-1&match_type=ai&ai_player_name=Rex");
         Accepts(() => Store.SetGameData("win", 120.5f), "SetGameData player_id=1&game_state=win&game_score=120.5");
         Accepts(() => Store.AddExperience(12.5f), "AddExperience player_id=1&player_experience=12.5");
         Accepts(() => Store.RemoveExperience(2), "RemoveExperience player_id=1&player_experience=2");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -25,10 +26,14 @@ internal sealed class ScriptedServer : IDisposable
     /// <summary>The request line, the headers, an empty line and the body.</summary>
     public List<string> LastRequest { get; private set; } = [];
 
-    public static byte[] Http(string body, string status = "200 OK", int missing = 0) => Http(Encoding.UTF8.GetBytes(body), status, missing);
+    public static byte[] Http(string body, string status = "200 OK", int missing = 0) =>
+        Http(Encoding.UTF8.GetBytes(body), status, missing);
 
     public static byte[] Http(byte[] body, string status = "200 OK", int missing = 0) =>
-        [.. Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nConnection: close\r\n{LengthHeader}{body.Length + missing}\r\n\r\n"), .. body];
+    [
+        .. Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nConnection: close\r\n{LengthHeader}{body.Length + missing}\r\n\r\n"),
+        .. body,
+    ];
 
     public void Dispose() => listener.Dispose();
 
@@ -42,7 +47,10 @@ internal sealed class ScriptedServer : IDisposable
             while (await reader.ReadLineAsync() is { Length: > 0 } line)
             {
                 lines.Add(line);
-                body = line.StartsWith(LengthHeader, StringComparison.Ordinal) ? new char[(int)Helper.SafeParseFloat(line[LengthHeader.Length..])] : body;
+                if (line.StartsWith(LengthHeader, StringComparison.Ordinal))
+                {
+                    body = new char[int.Parse(line[LengthHeader.Length..], CultureInfo.InvariantCulture)];
+                }
             }
 
             if (body.Length > 0)

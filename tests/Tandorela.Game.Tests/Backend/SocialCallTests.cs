@@ -10,7 +10,9 @@ public sealed class SocialCallTests : StoreTest
         using var bea = Another("Bea");
         using var cem = Another("Cem");
         Accepts(() => Store.SearchFriend("Bea"), "SearchFriend player_id=1&player_username=Bea");
-        Accepts(() => Store.AddNewFriend(Store.search_List!.responseData!.player_id), "AddNewFriend player_id=1&request_player_id=2");
+        Accepts(
+            () => Store.AddNewFriend(Store.search_List!.responseData!.player_id),
+            "AddNewFriend player_id=1&request_player_id=2");
         Accepts(() => Store.GetOtherPlayerFriendRequestList(2), "GetFriendRequestList player_id=2");
 
         cem.Await(() => cem.Store.AddNewFriend(1));
@@ -40,7 +42,9 @@ public sealed class SocialCallTests : StoreTest
         foreach (var fate in new[] { RequestFate.Fail, RequestFate.Serve })
         {
             Realm.Treat("ReportPlayer", fate);
-            Sends(() => Store.ReportPlayer(2, "Name|Words"), "ReportPlayer player_id=1&reported_player_id=2&report_content=Name|Words");
+            Sends(
+                () => Store.ReportPlayer(2, "Name|Words"),
+                "ReportPlayer player_id=1&reported_player_id=2&report_content=Name|Words");
             Game.Wait(1);
             Assert.Equal(fate == RequestFate.Fail, panel.Active);
         }
@@ -53,7 +57,9 @@ public sealed class SocialCallTests : StoreTest
         bea.Await(() => bea.Store.SetPlayerData("41,02", "28,97", "127.0.0.1"));
         Game.Await(() => Store.SetPlayerData("41,01", "28,97", "127.0.0.1"));
         Accepts(Store.GetLocationList, "GetLocationList player_id=1");
-        Assert.Equal((true, "Bea"), (Store.nearbyControl, Store.location_list?.responseData?.location_list.Single().player_username));
+        Assert.Equal(
+            (true, "Bea"),
+            (Store.nearbyControl, Store.location_list?.responseData?.location_list.Single().player_username));
 
         Accepts(Store.GetNewsList, "GetNewsList");
         Assert.NotNull(Game.Await(() => Pictures.OfNews(Store.get_News_List!.responseData!.NewsList[0].news_image_big)));

@@ -2,7 +2,7 @@ using Tandorela.Playtest.Moves;
 
 namespace Tandorela.Game.Tests.Backend;
 
-/// <summary>Ada, player 1, signed in to the local service in the developer run mode, with a menu that notes its redraws.</summary>
+/// <summary>Ada, player 1, signed in to the local service in the developer mode, with a menu that notes its redraws.</summary>
 public abstract class StoreTest : IMenuLabels, IDisposable
 {
     protected StoreTest()
@@ -73,5 +73,6 @@ public abstract class StoreTest : IMenuLabels, IDisposable
         return Game.ShowsText(text);
     }
 
-    private void Note(string redraw) => Redraws.Add(RedrawsFail ? throw new InvalidOperationException("The menu is gone.") : redraw);
+    private void Note(string redraw) =>
+        Redraws.Add(RedrawsFail ? throw new InvalidOperationException("The menu is gone.") : redraw);
 }

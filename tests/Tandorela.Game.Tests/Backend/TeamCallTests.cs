@@ -49,8 +49,12 @@ public sealed class TeamCallTests : StoreTest
         Assert.Equal("Frost", Store.team_names?.responseData?.team_list.Single().team_name);
 
         Accepts(() => Store.AddTeamMember(1), "AddTeamMember team_id=1&player_id=1", Reread);
-        Assert.Equal(("Frost", 2, false), (Store.teams_Data_MODAL?.team_name, Store.teams_Data_MODAL?.team_owner_player_id, IsBusy));
-        Assert.Equal([(2, ""), (1, "")], Store.teams_Data_MODAL!.team_members.Select(row => (row.member_player_id, row.player_username)));
+        Assert.Equal(
+            ("Frost", 2, false),
+            (Store.teams_Data_MODAL?.team_name, Store.teams_Data_MODAL?.team_owner_player_id, IsBusy));
+        Assert.Equal(
+            [(2, ""), (1, "")],
+            Store.teams_Data_MODAL!.team_members.Select(row => (row.member_player_id, row.player_username)));
 
         Accepts(() => Store.RemoveTeamMember(1), "RemoveTeamMember team_id=1&player_id=1", Reread);
         Assert.Equal((null, 0), (Store.teams_Data, Store.Player.player_team_id));
@@ -77,7 +81,9 @@ public sealed class TeamCallTests : StoreTest
         member.Await(() => member.Store.AddTeamMember(1));
 
         Accepts(Store.TeamRequestChatControl, "TeamRequestChatControl player_id=1");
-        Accepts(() => Store.AddTeamChat("eggs?", "request"), "AddTeamChat team_id=1&player_id=1&message_content=eggs?&chat_type=request");
+        Accepts(
+            () => Store.AddTeamChat("eggs?", "request"),
+            "AddTeamChat team_id=1&player_id=1&message_content=eggs?&chat_type=request");
         Accepts(() => Store.TeamChatRequest(1, 2), "AddTeamChatRequest chat_id=1&player_id=2");
         Accepts(Store.GetTeamChatList, "GetTeamChatList team_id=1");
         Accepts(Store.GetForbiddenWords, "ChatForbiddenWords");

@@ -41,7 +41,8 @@ public sealed class WireTests : StoreTest
     [InlineData("S|a|1,I|id|abc,S|b|2", "a=1")]
     [InlineData("S|a|1,S|short,S|b|2", "a=1")]
     public void Items_become_fields_up_to_the_first_that_cannot(string items, string fields) => Assert.Equal(
-        fields, string.Join('&', ModelContainer.CreateParseData(items.Split(',')).Fields.Select(field => $"{field.Key}={field.Value}")));
+        fields,
+        string.Join('&', ModelContainer.CreateParseData(items.Split(',')).Fields.Select(field => $"{field.Key}={field.Value}")));
 
     [Theory]
     [InlineData("", "200 OK", 0, "API Serialize Error - 1")]
@@ -79,7 +80,9 @@ public sealed class WireTests : StoreTest
 
         Assert.Equal(passesDataTest, Game.Await(() => Store.SetPlayerData("player_city", "Rome", getData: false)));
         Assert.Equal(passesStandardTest, Game.Await(() => Store.AddGold(1, 1, updateTMP: false)));
-        Array.ForEach([Store.GetSettings, () => Store.AddMoneyBox(1), Store.GetPlayerSetting], (Func<Task> call) => Game.Await(call));
+        Game.Await(Store.GetSettings);
+        Game.Await(() => Store.AddMoneyBox(1));
+        Game.Await(Store.GetPlayerSetting);
 
         Assert.Equal(!passesStandardTest, before == (Store.user_Data, Store.game_Data, Store.user_Settings_Data));
     }
@@ -92,7 +95,9 @@ public sealed class WireTests : StoreTest
             "game_experience_bronz":70,"game_rank_bronz_multiplier":1.5,"ingame_gameserver_package_size":2048,
             "ingame_dot_move_speed":"20,5","ingame_refill_time":"0,25"
             """);
-        Assert.Equal((7, "Bronz", 70f), (Store.user_Ranks.Count, Store.user_Ranks[1].RankName, Store.user_Ranks[1].RankMaxExperience));
+        Assert.Equal(
+            (7, "Bronz", 70f),
+            (Store.user_Ranks.Count, Store.user_Ranks[1].RankName, Store.user_Ranks[1].RankMaxExperience));
         Assert.Equal((20.5f, 0.25f, 2048), (board.DotMoveSpeed, board.RefillTime, Store.dataBufferSize));
 
         Configure("\"ingame_dot_move_speed\":\"fast\"");
@@ -118,7 +123,8 @@ public sealed class WireTests : StoreTest
 
         var onDisk = Directory.EnumerateFiles(Pilot.Assets.Folder, "*.png", SearchOption.AllDirectories).First();
         Assert.Null(Game.Await(() => Pictures.OfPlayer(new Uri(onDisk).AbsoluteUri, "facebook")));
-        byte[][] useless = [Http(png, "404 Not Found"), Http(png, missing: 5), Http("text"), Http([.. png, .. new byte[BackendProtocol.MaxImageBytes]])];
+        byte[] oversized = [.. png, .. new byte[BackendProtocol.MaxImageBytes]];
+        byte[][] useless = [Http(png, "404 Not Found"), Http(png, missing: 5), Http("text"), Http(oversized)];
         foreach (var answer in useless)
         {
             server.Answer = answer;

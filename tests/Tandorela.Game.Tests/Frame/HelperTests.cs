@@ -13,7 +13,8 @@ public sealed class HelperTests : IDisposable
     {
         (int Seconds, string Text)[] cases =
         [
-            (-30, "0 seconds ago"), (-3 * Day, "0 seconds ago"), (1, "one second ago"), (59, "59 seconds ago"), (60, "a minute ago"),
+            (-30, "0 seconds ago"), (-3 * Day, "0 seconds ago"), (1, "one second ago"), (59, "59 seconds ago"),
+            (60, "a minute ago"),
             (119, "a minute ago"), (120, "2 minutes ago"), (2700, "an hour ago"), (7200, "2 hours ago"), (Day, "yesterday"),
             (29 * Day, "29 days ago"), (45 * Day, "one month ago"), (359 * Day, "11 months ago"), (360 * Day, "one year ago"),
             (800 * Day, "2 years ago"),
@@ -50,7 +51,8 @@ public sealed class HelperTests : IDisposable
         stored.SetString("DragonAdsDateControl", lastUse);
         stored.SetInt("DailyDragonAdsCount", 0);
 
-        var uses = Enumerable.Range(0, 7).Select(_ => (game.Read(Helper.DailyDragonAdsLimit), stored.GetInt("DailyDragonAdsCount")));
+        var uses = Enumerable.Range(0, 7)
+            .Select(_ => (game.Read(Helper.DailyDragonAdsLimit), stored.GetInt("DailyDragonAdsCount")));
 
         Assert.Equal([(5, 4), (4, 3), (3, 2), (2, 1), (1, 0), (0, 0), (0, 0)], uses.ToList());
     }
@@ -70,13 +72,17 @@ public sealed class HelperTests : IDisposable
     [Fact]
     public void Texts_numbers_and_dates_are_read_tolerantly() => game.Do(() =>
     {
-        Assert.Equal(("aB9", true, false), (Helper.InputCleaner(" a_B ç9! "), Helper.InputControl("a-b"), Helper.InputControl("a \"B\" 9")));
+        Assert.Equal(
+            ("aB9", true, false),
+            (Helper.InputCleaner(" a_B ç9! "), Helper.InputControl("a-b"), Helper.InputControl("a \"B\" 9")));
         Assert.Equal(["", "12345678", "12345678..."], new[] { null, "12345678", "123456789" }.Select(Helper.PlayerNameControl));
         Assert.Equal([3.5f, 3.5f, 0, 0], "3,5|3.5|abc|1e99".Split('|').Select(Helper.SafeParseFloat));
         Assert.Equal([90, 89, 2030], "31.12.1940|01-January-1941|soon".Split('|').Select(Helper.CalculateAge));
 
         // March 2030 begins on a Friday, so its first days end the fourth week of February.
-        Assert.Equal([4, 1, 1, 2], Array.ConvertAll([3, 4, 10, 11], (int day) => Helper.GetWeekForMonth(new DateTime(2030, 3, day))));
+        Assert.Equal(
+            [4, 1, 1, 2],
+            Array.ConvertAll([3, 4, 10, 11], (int day) => Helper.GetWeekForMonth(new DateTime(2030, 3, day))));
     });
 
     [Theory]

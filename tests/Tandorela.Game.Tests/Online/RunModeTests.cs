@@ -15,7 +15,8 @@ public sealed class RunModeTests
     {
         using var game = Pilot.Launch(Blank with { RunMode = GameModType.DeveloperMode });
         var (settings, manager) = (game.Store.GameSettings, game.Read(() => GameModManager.Instance));
-        (settings.game_server_connect, settings.game_server_connect1, settings.game_server_connect2) = ("europe", "america", "asia");
+        (settings.game_server_connect, settings.game_server_connect1, settings.game_server_connect2) =
+            ("europe", "america", "asia");
         game.Store.Player.player_country = country;
 
         Assert.Equal(host, game.Read(manager.GameServerAddress).IpAddress);

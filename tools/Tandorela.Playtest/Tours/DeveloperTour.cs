@@ -13,7 +13,7 @@ public sealed class DeveloperTour : ITour
         game.Do(() => GameModManager.Instance.GameServerAddress());
         game.Realm.Treat("GetFriendList", RequestFate.Fail);
         game.Await(game.Store.GetFriendList);
-        game.Await(() => game.Store.RemoveGold(game.Store.Player.player_id, int.MaxValue));
+        game.Await(() => game.Store.RemoveGold(game.Store.Player.player_id, 100_000));
         game.Tap("console");
         album.Take(game, "console");
 

@@ -22,7 +22,8 @@ public sealed class LocaleSelector : Component, IPersistentSingleton
         Locale.All.FirstOrDefault(locale => locale.Region == World.Current.Stored.GetString(RegionKey))?.Country ?? "";
 
     /// <summary>Tells the backend, without waiting for its answer.</summary>
-    public static void SetPlayerLanguage(string language) => ModelContainer.Shared.SetPlayerSetting("player_language", language).Forget();
+    public static void SetPlayerLanguage(string language) =>
+        ModelContainer.Shared.SetPlayerSetting("player_language", language).Forget();
 
     /// <summary>A request made while another switch runs is dropped.</summary>
     public void ChangeLocale(int localeID)
