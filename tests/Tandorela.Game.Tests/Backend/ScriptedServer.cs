@@ -26,6 +26,8 @@ internal sealed class ScriptedServer : IDisposable
     /// <summary>The request line, the headers, an empty line and the body.</summary>
     public List<string> LastRequest { get; private set; } = [];
 
+    public int RequestCount { get; private set; }
+
     public static byte[] Http(string body, string status = "200 OK", int missing = 0) =>
         Http(Encoding.UTF8.GetBytes(body), status, missing);
 
@@ -58,6 +60,7 @@ internal sealed class ScriptedServer : IDisposable
                 await reader.ReadBlockAsync(body);
             }
 
+            RequestCount++;
             LastRequest = [.. lines, "", new string(body)];
             await reader.BaseStream.WriteAsync(Answer);
         }

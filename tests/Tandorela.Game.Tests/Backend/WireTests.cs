@@ -61,7 +61,15 @@ public sealed class WireTests : StoreTest
     }
 
     [Fact]
-    public void So_do_a_refused_connection_and_a_missing_address()
+    public void A_call_whose_connection_closes_unanswered_is_not_sent_again()
+    {
+        server.Answer = [];
+        Game.Await(Store.EggRemove);
+        Assert.Equal(1, server.RequestCount);
+    }
+
+    [Fact]
+    public void A_refused_connection_and_a_missing_address_become_error_envelopes()
     {
         server.Dispose();
         AssertNoAnswer();
