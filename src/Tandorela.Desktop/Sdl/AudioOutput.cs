@@ -56,6 +56,12 @@ internal sealed unsafe class AudioOutput : IDisposable
 
     private void Connect()
     {
+        // Asked for a card that is not there, ALSA fills the terminal with complaints.
+        if (SDL_GetCurrentAudioDriver() == "alsa" && !Directory.Exists("/dev/snd"))
+        {
+            return;
+        }
+
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = SoundSystem.SampleRate };
         var source = GCHandle<SoundSystem>.ToIntPtr(sound);
         stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, source);
