@@ -9,12 +9,9 @@ namespace Tandorela.Desktop;
 /// <summary>Puts the game together on this machine and plays it to its end.</summary>
 internal static class DesktopGame
 {
-    private static readonly string AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
-
     public static void Run(Profile profile, string? settingsFile, string launchLink)
     {
-        // Painting the icon meanwhile also warms up the SVG parser, which the first frame waits for.
-        var icon = Task.Run(() => WindowIcon.Paint(AssetsFolder));
+        var preloader = new Preloader();
         var settings = SettingsFile.Load(settingsFile);
         var rendererChoice = WindowSettings.From(settings).Renderer;
         var runSettings = RunSettings.From(settings);
@@ -29,7 +26,7 @@ internal static class DesktopGame
         var stored = new StoredSettings(profile.StoreFile);
         var host = new GameHost
         {
-            Assets = new AssetLibrary(AssetsFolder),
+            Assets = preloader.WaitForAssets(),
             Settings = settings,
             Run = runSettings,
             Backend = backend.Settings,
@@ -43,7 +40,7 @@ internal static class DesktopGame
         world.Faults.Reported += fault => EndOnMalformedFile(fault, ending);
 
         using var loop = new GameLoop(world, presenter);
-        presenter.Window.SetIcon(icon.GetAwaiter().GetResult());
+        presenter.Window.SetIcon(preloader.WaitForIcon());
         loop.Open();
 
         // What the first frame can do without starts only now.

@@ -75,9 +75,17 @@ public sealed class AssetLibrary
     /// <exception cref="AssetException">One of them is malformed.</exception>
     public void LoadAll()
     {
-        foreach (var sprite in Rigs.Values.SelectMany(rig => rig.Value.Layers).Select(layer => layer.Sprite).Concat(Sprites.Values))
+        Rigs.Keys.ToList().ForEach(LoadRig);
+        Sprites.Keys.ToList().ForEach(LoadSprite);
+    }
+
+    public void LoadSprite(string name) => Sprites[name].Load();
+
+    public void LoadRig(string name)
+    {
+        foreach (var layer in Rigs[name].Value.Layers)
         {
-            sprite.Load();
+            layer.Sprite.Load();
         }
     }
 

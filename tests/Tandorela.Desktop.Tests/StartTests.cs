@@ -1,0 +1,80 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text.Json;
+using Tandorela.Desktop.Platform;
+using Tandorela.Wire.Files;
+
+namespace Tandorela.Desktop.Tests;
+
+public sealed class StartTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory().FullName;
+
+    [Fact]
+    public void AProfileServesOneGameAtATime()
+    {
+        var profile = new Profile(Path.Combine(folder, "new"));
+        using (profile.Claim())
+        {
+            Assert.Throws<StartException>(profile.Claim);
+        }
+
+        profile.Claim().Dispose();
+    }
+
+    [Fact]
+    public void EachProfileKeepsADeviceIdOfItsOwn()
+    {
+        Assert.Equal(IdOf("first"), IdOf("first"));
+        Assert.NotEqual(IdOf("first"), IdOf("second"));
+
+        string IdOf(string name)
+        {
+            var stored = new StoredSettings(new Profile(Path.Combine(folder, name)).StoreFile);
+            var device = new DesktopDevice(stored, launchLink: "");
+            stored.Save();
+            return device.MachineName;
+        }
+    }
+
+    [Fact]
+    public async Task TheAddressIsKnownAtOnceAndCallsWaitForTheService()
+    {
+        using var backend = new BackendHosting(Settings(productUrl: ""), seed: 1);
+        var address = new Uri(backend.Settings.ProductUrl);
+        var released = new TaskCompletionSource();
+        using var outside = new OutsideWork(new Clock(TimeProvider.System), lockstep: false) { Ready = released.Task };
+        var call = outside.Run(async closing =>
+        {
+            using var client = new TcpClient();
+            await client.ConnectAsync(IPAddress.Loopback, address.Port, closing);
+            return client.Connected;
+        });
+
+        await backend.StartAsync(new FaultSink());
+        Assert.False(call.IsCompleted);
+        released.SetResult();
+        Assert.True(await call);
+    }
+
+    [Fact]
+    public async Task ANamedBackendLeavesTheLocalServiceAlone()
+    {
+        using var backend = new BackendHosting(Settings("https://backend.example/"), seed: 1);
+        await backend.StartAsync(new FaultSink());
+
+        Assert.Equal("https://backend.example/", backend.Settings.ProductUrl);
+        Assert.False(Directory.Exists(Path.Combine(folder, "service")));
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private SettingsFile Settings(string productUrl)
+    {
+        var file = Path.Combine(folder, "settings.json");
+        var ports = new { backend = 0, game = 0, chat = 0, voice = 0 };
+        var service = new { folder = Path.Combine(folder, "service"), ports };
+        File.WriteAllText(file, JsonSerializer.Serialize(new { backend = new { productUrl }, service }));
+        return SettingsFile.Load(file);
+    }
+}
