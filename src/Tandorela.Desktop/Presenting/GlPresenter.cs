@@ -52,7 +52,9 @@ internal sealed unsafe class GlPresenter : IPresenter
     {
         if (size != surfaceSize)
         {
+            // Every sprite is painted anew for a new size, so the textures of the old one are of no more use.
             surface?.Dispose();
+            skia!.PurgeResources();
             var backBuffer = new GRGlFramebufferInfo(fboId: 0, GlRgba8);
             using var target = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, backBuffer);
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
