@@ -15,6 +15,7 @@ internal static class DesktopGame
         var settings = SettingsFile.Load(settingsFile);
         var rendererChoice = WindowSettings.From(settings).Renderer;
         var runSettings = RunSettings.From(settings);
+        var location = new ConfiguredLocation(LocationSettings.From(settings));
         var seed = RandomNumberGenerator.GetInt32(int.MaxValue);
 
         using var claim = profile.Claim();
@@ -34,6 +35,10 @@ internal static class DesktopGame
             Time = TimeProvider.System,
             Seed = seed,
             Device = new DesktopDevice(stored, launchLink),
+            Browser = new SystemBrowser(),
+            Share = new DesktopShare(profile.CapturesFolder),
+            Pictures = new FileDialog(presenter.Window),
+            Location = location,
         };
         using var world = host.CreateWorld();
         world.Input.Clipboard = new SystemClipboard();

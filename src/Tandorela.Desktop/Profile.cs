@@ -10,6 +10,8 @@ internal sealed class Profile(string folder)
 
     public string StoreFile => PathOf("stored.json");
 
+    public string CapturesFolder => PathOf("captures");
+
     public string CrashLog => PathOf("crash.log");
 
     /// <summary>Makes the folder and keeps other games out of it until the claim is disposed, or the process dies.</summary>

@@ -1,3 +1,4 @@
+using Tandorela.Game.Platform.Local;
 using Tandorela.Wire.Files;
 
 namespace Tandorela.Game;
@@ -24,6 +25,24 @@ public sealed record GameHost
     public required int Seed { get; init; }
 
     public required IDevice Device { get; init; }
+
+    public required IBrowser Browser { get; init; }
+
+    public required IShareSheet Share { get; init; }
+
+    public required IPicturePicker Pictures { get; init; }
+
+    public required ILocationService Location { get; init; }
+
+    public IPermissions Permissions { get; init; } = new LocalPermissions();
+
+    public IReminders Reminders { get; init; } = new LocalReminders();
+
+    public IPushService Push { get; init; } = new LocalPush();
+
+    public IFacebookService Facebook { get; init; } = new LocalFacebook();
+
+    public IPlayGamesService PlayGames { get; init; } = new LocalPlayGames();
 
     public INameLookup Names { get; init; } = new SystemNameLookup();
 

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
+using Tandorela.Game.Platform.Local;
 using Tandorela.Playtest.Benches;
 using Tandorela.Playtest.Fakes;
 using Tandorela.Wire.Files;
@@ -45,6 +46,11 @@ public sealed partial class Pilot : IDisposable
             Time = Time,
             Seed = options.Seed,
             Device = Device,
+            Browser = Browser,
+            Share = Share,
+            Pictures = Pictures,
+            Location = Location,
+            Facebook = options.Facebook ?? new LocalFacebook(),
             Names = Realm,
             Log = log,
             Lockstep = true,
@@ -66,6 +72,14 @@ public sealed partial class Pilot : IDisposable
     public FakeTimeProvider Time => Realm.Time;
 
     public FakeDevice Device { get; }
+
+    public FakeBrowser Browser { get; } = new();
+
+    public FakeShareSheet Share { get; } = new();
+
+    public FakePicturePicker Pictures { get; } = new();
+
+    public FakeLocation Location { get; } = new();
 
     /// <summary>The store of the player's backend state.</summary>
     public ModelContainer Store => World.Data<ModelContainer>();

@@ -25,6 +25,9 @@ public sealed record PilotOptions
     /// <summary>The link that the game is opened with.</summary>
     public string LaunchLink { get; init; } = "";
 
+    /// <summary>Answers in place of the Facebook stand-in and its sheet.</summary>
+    public IFacebookService? Facebook { get; init; }
+
     /// <summary>A scene to open in place of the splash screen. It is given the managers, the pools and a popup layer.</summary>
     public Func<Node>? Scene { get; init; }
 }

@@ -1,3 +1,5 @@
+using Tandorela.Game.Frame.Outreach;
+
 namespace Tandorela.Game.Frame;
 
 /// <summary>The services that the first scene creates and that then last for the whole run.</summary>
@@ -7,5 +9,7 @@ public static class Managers
         new Node("assets").With(new SOC()),
         new Node("run-mode").With(new GameModManager()),
         new Node("locale").With(new LocaleSelector()),
+        new Node("share").With(new ShareManager()),
+        new Node("notifications").With(new OneSignalNotification()).With(new Notification_Android()),
         new Node("audio").With(new AudioManager()));
 }

@@ -36,6 +36,11 @@ public sealed partial class GameModManager : Component, IPersistentSingleton
 
     protected override void OnStart()
     {
+        if (IsOffline)
+        {
+            OfflineMod();
+        }
+
         if (_GameModType == GameModType.DeveloperMode)
         {
             DeveloperConsoleView.Build(messages, settings.FpsRefresh).SetParent(Node);

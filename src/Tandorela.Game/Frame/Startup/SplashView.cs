@@ -3,7 +3,7 @@ namespace Tandorela.Game.Frame.Startup;
 /// <summary>The first scene: the logo drops in over a dragon that hovers in the dusk.</summary>
 public static class SplashView
 {
-    public static Node Build() => new Node().Holding(
+    public static Node Build() => new Node().With(new SplashScreen { levelName = GameScenes.Loading }).Holding(
         Managers.Build(),
         Kit.Backdrop(SplashArt.Backdrop),
         Kit.Glow(1100, Theme.Gold.Top.WithAlpha(0.5f)).At(0, -160),

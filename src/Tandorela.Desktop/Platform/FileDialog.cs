@@ -1,0 +1,46 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using Tandorela.Desktop.Sdl;
+using static SDL.SDL3;
+
+namespace Tandorela.Desktop.Platform;
+
+/// <summary>Picks a picture with the system's own file dialog.</summary>
+internal sealed unsafe class FileDialog(Window window) : IPicturePicker
+{
+    /// <summary>The dialog reads its filter for as long as it is open, so the filter is never moved or freed.</summary>
+    private static readonly SDL_DialogFileFilter* Filter = PictureFilter();
+
+    private TaskCompletionSource<string>? open;
+
+    /// <summary>While a dialog is open, a second request picks nothing.</summary>
+    public Task<string> Pick()
+    {
+        if (open is { Task.IsCompleted: false })
+        {
+            return Task.FromResult("");
+        }
+
+        open = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        SDL_ShowOpenFileDialog(&OnAnswer, GCHandle.ToIntPtr(GCHandle.Alloc(open)), window.Handle, Filter, 1, (byte*)null, false);
+        return open.Task;
+    }
+
+    /// <summary>Called on any thread, with no list after an error and an empty one after a cancellation.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnAnswer(nint request, byte** files, int filter)
+    {
+        var handle = GCHandle.FromIntPtr(request);
+        ((TaskCompletionSource<string>)handle.Target!).SetResult(files is null ? "" : Marshal.PtrToStringUTF8((nint)files[0]) ?? "");
+        handle.Free();
+    }
+
+    private static SDL_DialogFileFilter* PictureFilter()
+    {
+        var filter = (SDL_DialogFileFilter*)NativeMemory.Alloc((nuint)sizeof(SDL_DialogFileFilter));
+        filter->name = (byte*)Marshal.StringToCoTaskMemUTF8("PNG, JPEG, GIF, WebP, BMP");
+        filter->pattern = (byte*)Marshal.StringToCoTaskMemUTF8("png;jpg;jpeg;gif;webp;bmp");
+        return filter;
+    }
+}

@@ -1,0 +1,103 @@
+namespace Tandorela.Game.Frame.Accounts;
+
+/// <summary>What a new guest fills in.</summary>
+public sealed record GuestForm(
+    Node Node,
+    Image userProfilePicture,
+    TextField selectUsernameIF,
+    Dropdown daysDropdown,
+    Dropdown mounthsDropdown,
+    Dropdown yearsDropdown,
+    Dropdown genderDropdown,
+    Button selectUsernameButton);
+
+/// <summary>The first-login panel: the choice of an account, and the guest form.</summary>
+public sealed class ChooseUsernameAvatarMachine : StateMachine
+{
+    private ProfilePicture? picture;
+
+    public required Node AllAuthRegisterPanel { get; init; }
+
+    public required GuestForm GuestRegisterPanel { get; init; }
+
+    /// <summary>The buttons of the three kinds of account.</summary>
+    public required IReadOnlyList<Button> AccountButtons { get; init; }
+
+    public required FacebookAuthQVX facebookAuth { get; init; }
+
+    public required GoogleAuthQVX googleAuth { get; init; }
+
+    public Task FacebookAuthProcess() => facebookAuth.AuthProcess(AccountButtons, directlyLoadScene: true);
+
+    public Task GoogleAuthProcess() => googleAuth.AuthProcess(AccountButtons, directlyLoadScene: true);
+
+    public void GuestAuthProcess()
+    {
+        if (GameModManager.IsOffline)
+        {
+            return;
+        }
+
+        var popups = PopupManager.Instance;
+        popups.MiniTitle(LocaleSelector.GetKeyValue("guest_notice_title"))
+            .MiniDescription(LocaleSelector.GetKeyValue("guest_notice_description"))
+            .MiniShowAllButton(LocaleSelector.GetKeyValue("yes"), LocaleSelector.GetKeyValue("no"))
+            .MiniYesAction(OpenGuestForm)
+            .MiniNoAction(() => popups.MiniClosePanel())
+            .MiniShowPanel();
+    }
+
+    public void GuestPanelClose()
+    {
+        AllAuthRegisterPanel.Show();
+        GuestRegisterPanel.Node.Hide();
+    }
+
+    /// <summary>There is no account to upload it to yet, so the picture waits for the registration.</summary>
+    public async Task ChangeUserProfilePicture()
+    {
+        if (await ProfilePicture.Pick() is { } picked)
+        {
+            picture = picked;
+            GuestRegisterPanel.userProfilePicture.Sprite = new CroppedSprite(picked.Sprite, CornerRadius: float.MaxValue);
+            GuestRegisterPanel.userProfilePicture.Bump(1.1f);
+        }
+    }
+
+    /// <summary>Confirms the guest form.</summary>
+    public async Task ChangeNameButton()
+    {
+        var account = new Account(Account.Guest, Helper.GetDevice());
+        GuestRegisterPanel.Node.Interactable = false;
+        GuestRegisterPanel.Node.Interactable = !await account.EnterOnceAccepted(Register(account, GuestRegisterPanel), directlyLoadScene: true);
+    }
+
+    protected override BaseState GetInitializeState() => new ChooseUsernameAvatarState(this);
+
+    private void OpenGuestForm()
+    {
+        PopupManager.Instance.MiniClosePanel();
+        AllAuthRegisterPanel.Hide();
+        GuestRegisterPanel.Node.Show();
+        GuestRegisterPanel.selectUsernameIF.Value = "";
+        GuestRegisterPanel.selectUsernameIF.Focus();
+    }
+
+    /// <summary>The birthday is sent as it is shown, with the month's name in the player's language.</summary>
+    private async Task<bool> Register(Account account, GuestForm form)
+    {
+        var registered = await ModelContainer.Shared.SetPlayerDataGuest(
+            Account.UnknownPlayer,
+            account.AuthID,
+            Helper.InputCleaner(form.selectUsernameIF.Value),
+            $"{form.daysDropdown.Chosen}-{form.mounthsDropdown.Chosen}-{form.yearsDropdown.Chosen}",
+            form.genderDropdown.Value switch { 1 => "Male", 2 => "Female", _ => "None" },
+            Helper.GetDevicePlatform.ToString());
+        if (registered && picture is not null)
+        {
+            await picture.Upload();
+        }
+
+        return registered;
+    }
+}

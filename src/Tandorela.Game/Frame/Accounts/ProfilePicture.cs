@@ -1,0 +1,50 @@
+namespace Tandorela.Game.Frame.Accounts;
+
+/// <summary>A file that the player picked as their picture, and that is known to be one.</summary>
+public sealed record ProfilePicture(PhotoSprite Sprite, byte[] Bytes, string Extension)
+{
+    private const long LargestFile = 64 * 1024 * 1024;
+
+    /// <summary>Null, after a red toast, when nothing was picked or the file is no picture.</summary>
+    public static async Task<ProfilePicture?> Pick()
+    {
+        var path = await GameHost.Current.Pictures.Pick();
+        var picture = path.Length == 0 ? null : await World.Current.Outside.Run(_ => Task.FromResult(Read(path)));
+        if (picture is null)
+        {
+            Toast.Failure(LocaleSelector.GetKeyValue("Failed_to_load_profile_picture"));
+        }
+
+        return picture;
+    }
+
+    /// <summary>Makes it the signed-in player's picture. The call shows the busy overlay, and its own toast if it fails.</summary>
+    public async Task<bool> Upload()
+    {
+        Toast.Success(LocaleSelector.GetKeyValue("profile_picture_loading"));
+        var store = ModelContainer.Shared;
+        var uploaded = await store.UserProfileImage(new Form().AddFile("player_image", Bytes, store.Player.player_username + Extension));
+        if (uploaded)
+        {
+            Toast.Success(LocaleSelector.GetKeyValue("profile_picture_uploaded"));
+        }
+
+        return uploaded;
+    }
+
+    /// <summary>A photo that is too large for the backend is sent reduced.</summary>
+    private static ProfilePicture? Read(string path)
+    {
+        try
+        {
+            var bytes = new FileInfo(path).Length is > 0 and <= LargestFile ? File.ReadAllBytes(path) : null;
+            return bytes is null || PhotoSprite.Decode(bytes) is not { } sprite ? null
+                : bytes.Length <= BackendProtocol.MaxImageBytes ? new ProfilePicture(sprite, bytes, Path.GetExtension(path))
+                : new ProfilePicture(sprite, sprite.EncodePng(), ".png");
+        }
+        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+}

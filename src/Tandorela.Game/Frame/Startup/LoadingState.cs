@@ -1,0 +1,146 @@
+using Tandorela.Game.Frame.Accounts;
+using Tandorela.Game.Frame.Outreach;
+
+namespace Tandorela.Game.Frame.Startup;
+
+/// <summary>The road from the loading scene to the menu. It may end early at a dialog, the consent, the sign-in or a ban.</summary>
+public sealed class LoadingState(LoadingSM loadingMachine) : BaseState<LoadingSM>("LoadingState", loadingMachine)
+{
+    internal const string LoginText = "loading_player";
+
+    private const string SettingsText = "loading_settings";
+    private const string PlayerSettingsText = "loading_player_settings";
+
+    /// <summary>Five requests, and then the load of the menu.</summary>
+    private const float totalRequestCount = 6;
+
+    private int currentRequestCount;
+
+    private static ModelContainer Store => ModelContainer.Shared;
+
+    private LoadingBar Bar => Machine.Bar;
+
+    public override void StateEnter()
+    {
+        if (GameModManager.IsOffline)
+        {
+            GameModManager.OfflineMod();
+            ApplySoundSettings();
+            Bar.Start(LoginText);
+            Machine.Run(Machine.AsyncLoadingScene(Machine.loadingLevelName));
+            return;
+        }
+
+        if (!Helper.InternetConnnectionStatus())
+        {
+            OfferOfflineMode();
+            return;
+        }
+
+        Machine.Run(AskForPermissions());
+        if (Machine.PrivacyControl < 1)
+        {
+            Bar.Node.Hide();
+            Machine.PrivacyPolicy.Show();
+        }
+        else
+        {
+            Machine.Run(Account.Stored is { } account ? SignIn(account) : Machine.OpenSelectAvatarAntEditUsername());
+        }
+    }
+
+    /// <summary>One after the other: while the first is refused, the second is not asked for.</summary>
+    private static IEnumerator<Wait> AskForPermissions()
+    {
+        var permissions = GameHost.Current.Permissions;
+        foreach (var permission in new[] { Permission.Microphone, Permission.Notifications })
+        {
+            if (!permissions.IsGranted(permission))
+            {
+                permissions.Request(permission);
+                yield return Wait.Until(() => permissions.IsGranted(permission));
+            }
+        }
+    }
+
+    private static void ApplySoundSettings()
+    {
+        AudioManager.Instance.MuteSound(MixerName.SoundsMixer, Store.PlayerSettings.player_background_sound != "active");
+        AudioManager.Instance.MuteSound(MixerName.EffectsMixer, Store.PlayerSettings.player_effect_sound != "active");
+    }
+
+    private static void ReportLocation(LocationReport place) => Store.SetPlayerData(place.Latitude, place.Longitude, place.Ip).Forget();
+
+    /// <summary>Only the login decides anything. The other reads may fail without stopping the road.</summary>
+    private IEnumerator<Wait> SignIn(Account account)
+    {
+        Bar.Start(SettingsText);
+        yield return Request(Store.GetSettings(), "Get Settings...OK");
+        Bar.versionGameTMP.Text = Store.GameSettings.game_version;
+
+        Bar.loadingDescription.Key = LoginText;
+        var login = Store.GetLoginPlayerInfo(account.AuthType, account.AuthID);
+        yield return Request(login, "Get Login Player Info...OK");
+        switch (login.Result)
+        {
+            case LoginResult.NoAnswer:
+                OfferOfflineMode();
+                yield break;
+            case LoginResult.Refused:
+                Account.Nobody.Store();
+                yield return Wait.For(Machine.OpenSelectAvatarAntEditUsername());
+                yield break;
+        }
+
+        Bar.loadingDescription.Key = PlayerSettingsText;
+        yield return Request(Store.GetPlayerSetting(), "Get Player Setting...OK");
+        if (Store.Player.player_statu == "passive")
+        {
+            Bar.Node.Hide();
+            Machine.banTMP.Text = Store.Player.player_ban_reason;
+            Machine.banPanel.Show();
+            yield break;
+        }
+
+        ApplySoundSettings();
+        OneSignalNotification.UpdateOneSignalNotificationKey().Forget();
+        yield return Request(Store.GetDailyRewards(), "Get Daily Rewards...OK");
+        yield return Request(Store.GetFriendList(), "Get Friend List...OK");
+        Machine.gpsLocation.Locate(ReportLocation);
+        yield return Wait.For(Machine.AsyncLoadingScene(Machine.loadingLevelName));
+    }
+
+    private Wait Request(Task call, string developerLine)
+    {
+        return Wait.For(ThenStep());
+
+        IEnumerator<Wait> ThenStep()
+        {
+            yield return Wait.For(call);
+            Bar.miniDescription.Text = DeveloperLog.IsOn ? developerLine : "";
+            Bar.Reach(++currentRequestCount / totalRequestCount);
+        }
+    }
+
+    private void OfferOfflineMode()
+    {
+        Bar.Node.Hide();
+        PopupManager.Instance
+            .MiniTitle(LocaleSelector.GetKeyValue("connection_problem"))
+            .MiniDescription(LocaleSelector.GetKeyValue("no_internet_connection"))
+            .MiniShowAllButton(LocaleSelector.GetKeyValue("offline_mode"), LocaleSelector.GetKeyValue("refresh"))
+            .MiniYesAction(() =>
+            {
+                GameModManager.Instance._GameModType = GameModType.OfflineMode;
+                StartOver();
+            })
+            .MiniNoAction(StartOver)
+            .MiniShowPanel();
+    }
+
+    private void StartOver()
+    {
+        PopupManager.Instance.MiniClosePanel();
+        World.Scenes.Reload();
+    }
+}
