@@ -1,6 +1,5 @@
 using SkiaSharp;
 using Tandorela.Desktop.Presenting;
-using Tandorela.Game.Frame.Startup;
 
 namespace Tandorela.Desktop;
 

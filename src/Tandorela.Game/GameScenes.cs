@@ -1,3 +1,5 @@
+using Tandorela.Game.Menu;
+
 namespace Tandorela.Game;
 
 /// <summary>The game's scenes, by the names they are loaded with.</summary>
@@ -6,11 +8,15 @@ public static class GameScenes
     public const string Splash = "SplashScreen";
     public const string Loading = "LoadingScene";
     public const string MainMenu = "MainMenu";
+    public const string Tutorial = "Tutorial";
+    public const string Versus = "VSMode";
+    public const string Timed = "AgainstTimeEvent";
+    public const string StoryMode = "StoryMode";
 
     internal static Dictionary<string, Func<Node>> Builders() => new()
     {
         [Splash] = SplashView.Build,
         [Loading] = LoadingView.Build,
-        [MainMenu] = PlainMenuView.Build,
+        [MainMenu] = MenuView.Build,
     };
 }

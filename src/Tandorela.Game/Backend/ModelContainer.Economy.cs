@@ -40,10 +40,13 @@ public sealed partial class ModelContainer
     public Task RankRewardList() => Call<DB_Rank_Gift_Model>("RankRewardList").OnSuccess(answer => get_Gift_List = answer).Send();
 
     /// <summary>Claims the reward of a rank, or of the season.</summary>
-    public Task<bool> RankReward(string rank_name) => Call<DB_Rank_Gift_Model>("RankReward", [OwnId, $"S|rank_name|{rank_name}"])
-        .Toasting()
-        .OnSuccess(answer => get_Gift_List = answer)
-        .Send();
+    /// <param name="refused">Runs if the backend itself said no, as opposed to not being reached.</param>
+    public Task<bool> RankReward(string rank_name, Action? refused = null) =>
+        Call<DB_Rank_Gift_Model>("RankReward", [OwnId, $"S|rank_name|{rank_name}"])
+            .Toasting()
+            .OnSuccess(answer => get_Gift_List = answer)
+            .OnFailure(answer => (answer.IsClientMade ? null : refused)?.Invoke())
+            .Send();
 
     public Task AddMoneyBox(int amount) => Call<DB_Game_Settings>("AddMoneyBox", [$"F|amount|{amount}"])
         .NeedingRecord()

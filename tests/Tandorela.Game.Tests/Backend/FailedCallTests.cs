@@ -116,7 +116,7 @@ public sealed class FailedCallTests : StoreTest
     /// <summary>Runs a call with arbitrary arguments. Its result, or null if it promises none.</summary>
     private object? Run(MethodInfo call)
     {
-        object[] samples = [1, 1f, "x", true, new Form().AddField("x", "x")];
+        object[] samples = [1, 1f, "x", true, new Form().AddField("x", "x"), new Action(() => { })];
         var arguments = call.GetParameters().Select(parameter => samples.First(parameter.ParameterType.IsInstanceOfType));
         var task = Game.Read(() => (Task)call.Invoke(Store, [.. arguments])!);
         Game.Await(() => task);

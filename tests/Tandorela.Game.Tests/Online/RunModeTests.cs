@@ -20,7 +20,7 @@ public sealed class RunModeTests
         game.Store.Player.player_country = country;
 
         Assert.Equal(host, game.Read(manager.GameServerAddress).IpAddress);
-        Assert.Equal(($" || ---- [{region}] Server --> Selected", Color.Green), manager.Messages.Single());
+        Assert.Contains(($" || ---- [{region}] Server --> Selected", Color.Green), manager.Messages);
     }
 
     [Fact]

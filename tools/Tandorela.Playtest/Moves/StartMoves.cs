@@ -1,4 +1,5 @@
 using Tandorela.Game.Frame.Accounts;
+using Tandorela.Game.Menu.Home;
 using Tandorela.Game.Platform.Local;
 
 namespace Tandorela.Playtest.Moves;
@@ -101,6 +102,10 @@ public static class StartMoves
         {
             stored.SetString(UpdatePopup.prefsKey, BackendProtocol.GameVersion);
             stored.SetInt(LinkAccountMenu.PanelKey, 1);
+            foreach (var announcement in AnnouncementView.All)
+            {
+                stored.SetString(announcement.Key, announcement.Key);
+            }
         }
     }
 }

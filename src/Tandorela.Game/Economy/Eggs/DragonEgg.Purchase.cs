@@ -1,0 +1,65 @@
+using Tandorela.Game.Menu;
+
+namespace Tandorela.Game.Economy.Eggs;
+
+public sealed partial class DragonEgg
+{
+    /// <summary>Raised after an attempt to buy the slot, however it went, for the nest to lay itself out anew.</summary>
+    public Signal PurchaseEnded { get; } = new();
+
+    private static ModelContainer Store => ModelContainer.Shared;
+
+    /// <summary>Offers the locked slot for gold.</summary>
+    public void IsLockedControl()
+    {
+        if (IsLocked)
+        {
+            World.Strings.SetVariable("slot_fee", $"{Store.GameSettings.game_egg_nest_opening_fee_slot6}");
+            MenuKit.Ask("new_dragon_nest_slot", "open_empty_egg_slot", yes: () => YesAction().Forget());
+        }
+    }
+
+    /// <summary>Charges the fee and opens the slot. If the slot cannot be opened, the fee is paid back.</summary>
+    private static async Task<bool> Buy(int fee)
+    {
+        var id = Store.Player.player_id;
+        if (!await Store.RemoveGold(id, fee))
+        {
+            return false;
+        }
+
+        if (!await Store.SetPlayerData("player_dragon_egg_slot_6_status", "true", getData: true))
+        {
+            await Store.AddGold(id, fee, updateTMP: true);
+            return false;
+        }
+
+        await Store.GetPlayerData(true);
+        return true;
+    }
+
+    private async Task YesAction()
+    {
+        var (ui, popups) = (UIMachine.Instance, PopupManager.Instance.MiniClosePanel());
+        var fee = Store.GameSettings.game_egg_nest_opening_fee_slot6;
+        if (Store.Player.player_gold < fee)
+        {
+            ui.Shell.InsufficentGoldPanel.Open();
+            return;
+        }
+
+        popups.Refresh(true);
+        if (!await Buy(fee))
+        {
+            Toast.Failure(LocaleSelector.GetKeyValue("please_try_again"));
+        }
+
+        popups.Refresh(false);
+        if (!IsDestroyed)
+        {
+            ui.AllDragonEggTMP();
+            ui.DateEggSlots();
+            PurchaseEnded.Raise();
+        }
+    }
+}

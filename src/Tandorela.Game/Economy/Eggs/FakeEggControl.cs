@@ -1,0 +1,103 @@
+using Tandorela.Game.Menu;
+
+namespace Tandorela.Game.Economy.Eggs;
+
+/// <summary>Lifts the collected eggs out of their slots, gathers them in an arc and flies them into the counter.</summary>
+public sealed class FakeEggControl : Component, ISingleton
+{
+    private const float MoveTime = 0.45f;
+    private const float ScaleTime = 0.25f;
+    private const float LaunchPause = 0.25f;
+    private const int Segments = 7;
+    private const float Xradius = 260;
+    private const float Yradius = 200;
+    private const float LandingScale = 0.45f;
+    private const float CollectVolume = 0.5f;
+
+    /// <summary>While the eggs fly, no slot turns ready.</summary>
+    public bool IsPlaying { get; private set; }
+
+    public required Node Target { get; init; }
+
+    /// <summary>One for each slot. The first child of each is its trail.</summary>
+    public required IReadOnlyList<Node> FakeEggs { get; init; }
+
+    public required Particles splatEffectEgg { get; init; }
+
+    public required IReadOnlyList<Button> LockedButtons { get; init; }
+
+    /// <summary>Flies as many eggs as the counter has room for, from the first slots, which are the ready ones.</summary>
+    /// <param name="currentEggCount">The slots that hold an egg.</param>
+    /// <param name="maxEggCount">The slots that are open, which is also how many eggs the player may hold.</param>
+    public IEnumerator<Wait> FakeEggController(int currentEggCount, int maxEggCount)
+    {
+        SetPlaying(true);
+        yield return Wait.EndOfFrame;
+
+        var count = Math.Clamp(maxEggCount - ModelContainer.Shared.Player.player_dragon_egg, 0, currentEggCount);
+        var (slots, eggs) = (UIMachine.Instance.DragonEggs.Take(count).ToList(), FakeEggs.Take(count).ToList());
+        if (count > 0)
+        {
+            AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.DragonEggCollect, CollectVolume);
+            foreach (var (slot, egg) in slots.Zip(eggs))
+            {
+                Lift(slot, egg);
+            }
+
+            Helper.CreateCirclePoints(Segments, count, eggs, Xradius, Yradius, MoveTime);
+            yield return Wait.WhileTweening(eggs[^1]);
+            foreach (var egg in eggs)
+            {
+                egg.Children[0].Show();
+                yield return Wait.Seconds(LaunchPause);
+                egg.ScaleTo(LandingScale, MoveTime);
+                egg.MoveToScreen(Target.ScreenPosition, MoveTime).Ease(Ease.InBack).Then(() => Land(egg));
+            }
+
+            yield return Wait.WhileTweening(eggs[^1]);
+        }
+
+        slots.ForEach(slot => slot.ScaleTo(1, ScaleTime).Ease(Ease.OutBack));
+        SetPlaying(false);
+    }
+
+    /// <summary>A flight whose routine was stopped must not leave the nest locked.</summary>
+    protected override void OnDisable()
+    {
+        if (IsPlaying)
+        {
+            SetPlaying(false);
+        }
+    }
+
+    private static void Lift(DragonEgg slot, Node egg)
+    {
+        egg.Scaled(1).ScreenPosition = slot.Node.ScreenPosition;
+        egg.Children[0].Hide();
+        egg.Show();
+        slot.RefilledContainer.Hide();
+        slot.EggImage.ScaleTo(0, 0.15f);
+        slot.Scaled(0.92f).TimeStart();
+    }
+
+    private void Land(Node egg)
+    {
+        egg.Hide();
+        Target.Bump();
+        splatEffectEgg.Node.ScreenPosition = Target.ScreenPosition;
+        splatEffectEgg.Play();
+        if (ModelContainer.Shared.PlayerSettings.player_effect_sound == "active")
+        {
+            AudioManager.Instance.PlayEffect("effects/egg-land");
+        }
+    }
+
+    private void SetPlaying(bool playing)
+    {
+        IsPlaying = playing;
+        foreach (var button in LockedButtons)
+        {
+            button.Interactable = !playing;
+        }
+    }
+}

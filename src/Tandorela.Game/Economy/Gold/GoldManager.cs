@@ -1,0 +1,119 @@
+using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Menu;
+using Tandorela.Game.Versus;
+
+namespace Tandorela.Game.Economy.Gold;
+
+/// <summary>Flies the winnings of the last match into the header, counts them up and credits them, once.</summary>
+public sealed class GoldManager : Component, ISingleton
+{
+    private const float Radius = 170;
+    private const float ScatterTime = 0.25f;
+    private const float WaitDelay = 0.7f;
+    private const float GoldTime = 0.08f;
+    private const float GoldMoveEndTime = 0.5f;
+    private const float GoldIncreaseTime = 0.9f;
+    private const float Multiply = 1.3f;
+    private const float PulseTime = 0.25f;
+    private const float GoldPlusMultiply = 120;
+    private const float GoldPlusTime = 2.2f;
+
+    /// <summary>The winnings that the backend has not been asked to add yet.</summary>
+    private int Amount;
+
+    public required Node GoldIcon { get; init; }
+
+    public required Label GoldPlusText { get; init; }
+
+    public required IReadOnlyList<Node> GoldList { get; init; }
+
+    private static Color IncreaseGoldTextColor => Theme.Gold.Top;
+
+    private static Color DecreaseGoldTextColor => Theme.Red.Top;
+
+    private static ModelContainer Store => ModelContainer.Shared;
+
+    /// <summary>Takes over what the last match left. A loss is only shown: it was paid when the match began.</summary>
+    public void GoldAmount()
+    {
+        var change = EventData.Shared.feeAmount;
+        EventData.Shared.feeAmount = 0;
+        ShowGoldPlus(change);
+        if (change > 0)
+        {
+            Amount = change;
+            Run(GoldControl());
+        }
+    }
+
+    // A game that is started or closed while the coins still fly must not cost the player their winnings.
+    protected override void OnDestroy() => Credit().Forget();
+
+    protected override void OnQuit() => Credit().Forget();
+
+    private void ShowGoldPlus(int amount)
+    {
+        if (amount != 0)
+        {
+            GoldPlusText.Text = $"{(amount > 0 ? '+' : '-')} {Math.Abs(amount)}";
+            GoldPlusText.Tint = amount > 0 ? IncreaseGoldTextColor : DecreaseGoldTextColor;
+            GoldPlusText.Node.Show();
+            GoldPlusText.MoveYTo(GoldPlusMultiply, GoldPlusTime).Ease(Ease.OutCubic).Then(GoldPlusText.Node.Hide);
+        }
+    }
+
+    private IEnumerator<Wait> GoldControl()
+    {
+        foreach (var coin in GoldList)
+        {
+            coin.Show();
+            coin.MoveTo(World.Decoration.InsideUnitCircle() * Radius, ScatterTime);
+        }
+
+        yield return Wait.Seconds(WaitDelay);
+        foreach (var coin in GoldList)
+        {
+            coin.MoveToScreen(GoldIcon.ScreenPosition, GoldMoveEndTime).Ease(Ease.InBack).Then(() => Land(coin));
+            yield return Wait.Seconds(GoldTime);
+        }
+
+        yield return Wait.For(IncreaseGold(UserInfo.Shared.gold(), UserInfo.Shared.gold() + Amount));
+        SaveGold().Forget();
+    }
+
+    private void Land(Node coin)
+    {
+        coin.Hide();
+        GoldIcon.ScaleTo(Multiply, PulseTime).Then(() => GoldIcon.ScaleTo(1, PulseTime));
+        if (Store.PlayerSettings.player_effect_sound == "active")
+        {
+            AudioManager.Instance.PlayEffect("effects/coin-land");
+        }
+    }
+
+    private IEnumerator<Wait> IncreaseGold(int startValue, int targetValue)
+    {
+        for (var time = 0f; time < GoldIncreaseTime;)
+        {
+            yield return Wait.NextFrame;
+            time += DeltaTime;
+            UIMachine.Instance.ShowGold((int)double.Lerp(startValue, targetValue, Math.Min(time / GoldIncreaseTime, 1)));
+        }
+    }
+
+    private async Task SaveGold()
+    {
+        await Credit();
+        await Store.GetPlayerData(true);
+    }
+
+    private async Task Credit()
+    {
+        var owed = Amount;
+        Amount = 0;
+        if (owed > 0)
+        {
+            await Store.AddGold(Store.Player.player_id, owed, updateTMP: true);
+        }
+    }
+}

@@ -1,0 +1,24 @@
+namespace Tandorela.Game.Menu.ComingSoon;
+
+internal static class ComingSoonView
+{
+    private const float Width = 940;
+
+    public static Node Build(UIMachine ui)
+    {
+        Dissolve[] eggs = [Egg("leaf", 230), Egg("sun", 310), Egg("air", 230)];
+        var note = Kit.Note("coming_soon_text", Kit.PanelContentWidth(Width), 240).Scaled(0);
+        var button = Kit.Button("coming-soon-ok", "ok", Theme.Green).Does(ui.CloseButton).Scaled(0);
+        var window = MenuKit.Window("coming-soon", "coming_soon_title", Width, ui.CloseButton,
+            Kit.Box(800, 340).Holding(Kit.Glow(620, Theme.Gold.Top), Kit.Row(0, eggs), Kit.Sparkles(800, 340)),
+            note,
+            button);
+
+        ui.Shell.Tweens.comingSoonImageDissolve.AddRange(eggs);
+        ui.Shell.Tweens.comingSoonGroups.AddRange([note, button.Node]);
+        ui.Shell.Screens.Holding(window);
+        return window;
+    }
+
+    private static Dissolve Egg(string element, float size) => Kit.Picture($"dragons/egg-locked-{element}", size).Node.Add(new Dissolve());
+}

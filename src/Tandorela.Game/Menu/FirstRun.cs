@@ -1,0 +1,21 @@
+using Tandorela.Game.Frame.Tables;
+
+namespace Tandorela.Game.Menu;
+
+/// <summary>Takes the menu's place until the tutorial has been played, and sends the player there.</summary>
+internal sealed class FirstRun : Component
+{
+    public static Node Build() => new Node()
+        .Holding(Kit.Backdrop("backdrops/dusk"), PreLoadingView.Build(), PopupView.Build())
+        .With(new FirstRun());
+
+    protected override void OnCreate()
+    {
+        BoardData.Shared.GameType = GameType.Tutorial;
+        PreLoading.Instance.Load(GameScenes.Tutorial);
+        SetPlayerLanguage().Forget();
+    }
+
+    private static Task SetPlayerLanguage() =>
+        ModelContainer.Shared.SetPlayerSetting("player_language", Avatars.Shared.GetLang(LocaleSelector.LocaleID));
+}

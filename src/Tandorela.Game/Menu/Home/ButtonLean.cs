@@ -1,0 +1,24 @@
+namespace Tandorela.Game.Menu.Home;
+
+/// <summary>The home screen's play button. Offline, the timed mode is the only game there is.</summary>
+internal sealed class ButtonLean : Component
+{
+    private const float DipScale = 0.9f;
+    private const float DipTime = 0.15f;
+
+    public required UIMachine ui { get; init; }
+
+    public required Node playAnimationGameObj { get; init; }
+
+    public void InteractButton()
+    {
+        if (GameModManager.IsOffline)
+        {
+            ui.Launch(GameType.AgainstTime, GameScenes.Timed);
+            return;
+        }
+
+        playAnimationGameObj.ScaleTo(DipScale, DipTime).Then(() => playAnimationGameObj.ScaleTo(1, DipTime));
+        ui.PlayButtonState.Enter();
+    }
+}

@@ -1,0 +1,29 @@
+using Tandorela.Game.Versus.Results;
+
+namespace Tandorela.Game.Menu.Home;
+
+public sealed partial class HomeState
+{
+    /// <summary>Sends the results that the last matches left behind, and shows the experience and the egg that they bring.</summary>
+    private async Task LoadData()
+    {
+        if (TempDataTransfer.Shared.SendPending() is { IsCompleted: false } sending)
+        {
+            var popups = PopupManager.Instance.Refresh(true);
+            try
+            {
+                await sending;
+                await Store.GetPlayerData(refresher: false);
+            }
+            finally
+            {
+                popups.Refresh(false);
+            }
+        }
+
+        if (!ui.IsDestroyed)
+        {
+            ui.AllDragonEggTMP();
+        }
+    }
+}

@@ -1,0 +1,71 @@
+namespace Tandorela.Game.Menu;
+
+/// <summary>The pieces that the menu's screens share, and how their panels open and close.</summary>
+public static class MenuKit
+{
+    /// <summary>The tag of a screen that hides everything under it.</summary>
+    internal const string Opaque = "opaque";
+
+    private const float OpenTime = 0.15f;
+    private const float CloseTime = 0.2f;
+
+    /// <summary>What a swiped page has to itself, between the header and the bottom bar.</summary>
+    public static Rect PageRoom => new(new Vector2(-500, -740), new Vector2(500, 680));
+
+    /// <summary>What a full screen has under its title.</summary>
+    public static Rect ScreenRoom => new(new Vector2(-500, -920), new Vector2(500, 760));
+
+    /// <summary>A screen that covers the menu, with its title and a back button named "name-back". It starts hidden.</summary>
+    public static Node FullScreen(string name, string titleKey, Action back, params IEnumerable<IHasNode> content)
+    {
+        var screen = new Node(name) { Tag = Opaque }.Sized(Screen.Size).Blocking().Hidden();
+        return screen.Holding(Kit.Backdrop("backdrops/dusk")).Holding(content).Holding(Kit.PageHeader(name, titleKey, back).At(0, 855));
+    }
+
+    /// <summary>A framed window on a veil, with a close button named "name-close". It starts hidden.</summary>
+    /// <param name="close">Null for a window that is no state, and simply closes.</param>
+    public static Node Window(string name, string titleKey, float width, Action? close, params IEnumerable<IHasNode> content)
+    {
+        var veil = Kit.Veil(name).Hidden();
+        return veil.Holding(Kit.Panel(name, titleKey, width, close ?? (() => veil.Close()), content).Named($"{name}-window").PoppingIn());
+    }
+
+    /// <summary>The red mark of something new, for the corner of a button. It starts hidden.</summary>
+    public static Node Dot() => Kit.Badge(Theme.Red, "!", 52).Named("dot").Pulsing(0.1f).Hidden();
+
+    /// <summary>Asks a question in the small dialog. The actions close it; without one, "no" just does that.</summary>
+    public static void Ask(string titleKey, string textKey, Action yes, Action? no = null, string yesKey = "yes", string noKey = "no")
+    {
+        var popups = PopupManager.Instance;
+        popups.MiniTitle(LocaleSelector.GetKeyValue(titleKey))
+            .MiniDescription(LocaleSelector.GetKeyValue(textKey))
+            .MiniShowAllButton(LocaleSelector.GetKeyValue(yesKey), LocaleSelector.GetKeyValue(noKey))
+            .MiniYesAction(yes)
+            .MiniNoAction(no ?? (() => popups.MiniClosePanel()))
+            .MiniShowPanel();
+    }
+
+    extension(Node panel)
+    {
+        /// <summary>Fades a panel in over its siblings. One that is still closing is simply back.</summary>
+        public void Open()
+        {
+            panel.CancelTweens();
+            panel.BringToFront();
+            panel.Scaled(1).Faded(panel.Active ? 1 : 0).Interactable = true;
+            panel.FadeTo(1, OpenTime);
+            panel.Show();
+        }
+
+        /// <summary>Shrinks a panel away and hides it. Its buttons stop answering at once.</summary>
+        public void Close()
+        {
+            if (panel.Active)
+            {
+                panel.Interactable = false;
+                panel.FadeTo(0, CloseTime);
+                panel.ScaleTo(0, CloseTime).Ease(Ease.InCubic).Then(panel.Hide);
+            }
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using Tandorela.Game.Frame.Effects;
+
+namespace Tandorela.Game.Menu;
+
+/// <summary>A screen of the main menu. Its panel is open exactly while it is the current state.</summary>
+public abstract class MenuState(string stateName, UIMachine machine) : BaseState<UIMachine>(stateName, machine)
+{
+    private const float ScaleOutTime = 0.5f;
+
+    /// <summary>Whether closing a screen that was opened from this one leads back here.</summary>
+    public virtual bool IsReturnedTo => false;
+
+    public bool IsCurrent => !ui.IsDestroyed && ui.CurrentState == this;
+
+    protected static ModelContainer Store => ModelContainer.Shared;
+
+    protected UIMachine ui => Machine;
+
+    /// <summary>Null for a page, which is always there.</summary>
+    protected abstract Node? Panel { get; }
+
+    /// <summary>Opens this screen, unless it is open.</summary>
+    public void Enter()
+    {
+        if (!IsCurrent)
+        {
+            ui.ChangeState(this);
+        }
+    }
+
+    public override void StateEnter() => Panel?.Open();
+
+    public override void StateExit() => Panel?.Close();
+
+    protected static void StopMenuParticles() =>
+        StateParticleController.ControlParticles(StateParticleController.Instance.MainMenuParticles, play: false);
+
+    /// <summary>Lets the pieces of a screen grow in, one after another.</summary>
+    protected static void ScaleIn(List<Node> group) => VisibleTween.Instance.Run(VisibleTween.ScaleGroupController(group));
+
+    protected static void ScaleOut(List<Node> group, float seconds = ScaleOutTime)
+    {
+        foreach (var piece in Enumerable.Reverse(group))
+        {
+            piece.ScaleTo(0, seconds).Ease(Ease.InBounce);
+        }
+    }
+}

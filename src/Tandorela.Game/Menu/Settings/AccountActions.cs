@@ -1,0 +1,24 @@
+using Tandorela.Game.Frame.Accounts;
+
+namespace Tandorela.Game.Menu.Settings;
+
+/// <summary>The two ways to part from an account. Neither calls the backend.</summary>
+internal static class AccountActions
+{
+    public static void SignOut()
+    {
+        World.Current.Stored.DeleteKey(TutorialStatus.Key);
+        Account.Nobody.Store();
+        PreLoading.Instance.Load(GameScenes.Loading);
+    }
+
+    /// <summary>An account is deleted on the game's site. Until then the player stays signed in.</summary>
+    public static void DeleteAccount() =>
+        MenuKit.Ask("warning", "delete_account_description", yes: OpenDeletionPage, yesKey: "delete", noKey: "leave_matchmaking");
+
+    private static void OpenDeletionPage()
+    {
+        WebPages.OpenSite("delete-account");
+        PopupManager.Instance.MiniClosePanel();
+    }
+}

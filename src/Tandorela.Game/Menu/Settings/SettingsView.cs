@@ -1,0 +1,78 @@
+using Tandorela.Game.Frame.Tables;
+
+namespace Tandorela.Game.Menu.Settings;
+
+/// <summary>A column of switches and choices, over the buttons for help and the account.</summary>
+internal sealed class SettingsView
+{
+    private const float Width = Theme.ContentWidth;
+    private const float Gap = 12;
+    private const float ChoiceWidth = 400;
+
+    /// <summary>Whose flag stands for each language.</summary>
+    private static readonly string[] Countries = ["Türkiye", "United States of America", "Germany", "Italy", "Spain"];
+
+    private readonly Image flagImage = Kit.Picture(null, 96, 66);
+
+    public SettingsView(UIMachine ui, SettingsState state, AccountView account)
+    {
+        languageDropdown.Changed.Bind(index => state.OnValueChangeLanguage(index).Forget());
+        ThemeDropdown.Changed.Bind(index => state.OnValueChangeTheme(index).Forget());
+        var language = Kit.Box(ChoiceWidth + 120, Kit.FieldHeight).Holding(flagImage.At(-ChoiceWidth / 2 - 10, 0), languageDropdown.At(60, 0));
+
+        Node[] groups =
+        [
+            .. SettingSwitch.All.Select(setting => Kit.SettingRow(setting.Icon, setting.TextKey, Width, Switch(setting))),
+            Kit.SettingRow("icons/globe", "language", Width, language),
+            Kit.SettingRow("icons/star", "theme", Width, ThemeDropdown),
+            Kit.Grid(2, Gap,
+                Link("tutorial", "icons/hand").Does(state.Settings_TutorialOpen),
+                Link("support", "icons/question").Does(() => WebPages.OpenSite("support")),
+                Link("privacy", "icons/lock").Does(() => WebPages.OpenSite("page/privacy-policy")),
+                Link("terms", "icons/scroll").Does(() => WebPages.OpenSite("terms_and_conditions.html")),
+                Link("community", "icons/chat").Does(() => WebPages.Open(OutsideSettings.Current.CommunityLink)),
+                Link("social", "icons/share").Does(() => WebPages.Open(OutsideSettings.Current.SocialLink)),
+                account.Entry(Link("account", "icons/profile", Theme.Blue)),
+                Link("delete", "icons/trash", Theme.Red).Does(AccountActions.DeleteAccount)),
+            DeviceId(),
+        ];
+
+        Node = MenuKit.FullScreen("settings", "settings", ui.CloseButton, Kit.Column(Gap, groups).At(MenuKit.ScreenRoom.Centre));
+        ui.Shell.Tweens.settingsGroups.AddRange(groups.Select(group => group.Scaled(0)));
+        ui.Shell.Screens.Holding(Node);
+    }
+
+    public Node Node { get; }
+
+    public List<(SettingSwitch Setting, Toggle Toggle)> Switches { get; } = [];
+
+    public Dropdown languageDropdown { get; } = Kit.Dropdown("language-choice", ChoiceWidth, SettingsState.Languages);
+
+    public Dropdown ThemeDropdown { get; } = Kit.Dropdown("theme-choice", ChoiceWidth);
+
+    public void ShowFlag(int language) => flagImage.Sprite = Avatars.Shared.GetCountryFlag(Countries[language]);
+
+    public void NameThemes() => ThemeDropdown.Options = [.. MenuTheme.All.Select(theme => LocaleSelector.GetKeyValue(theme.TextKey))];
+
+    private static Button Link(string name, Sprite icon, Palette? palette = null) =>
+        Kit.Button($"settings-{name}", $"settings_{name}", palette ?? Theme.Violet, (Width - Gap) / 2, height: 112, icon);
+
+    private static Node DeviceId()
+    {
+        var id = Kit.PlayerText(Theme.LightBody.Left with { Size = 32, Wraps = false }, 640, 46).Named("device-id");
+        id.Text = Helper.GetDevice();
+        return Kit.Well(Width, 140).Holding(
+            Kit.Text("device_id", Theme.Small.Left, 640, 46).At(-140, 26),
+            id.At(-140, -24),
+            Kit.Button("copy-device-id", "copy", Theme.Violet, width: 260, height: 100).At(350, 0)
+                .Does(() => Helper.CopyToClipBoard(Helper.GetDevice())));
+    }
+
+    private Toggle Switch(SettingSwitch setting)
+    {
+        var toggle = Kit.Switch($"{setting.Name}-switch");
+        toggle.Changed.Bind(on => SettingsState.Flip(setting, on).Forget());
+        Switches.Add((setting, toggle));
+        return toggle;
+    }
+}

@@ -1,0 +1,73 @@
+using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Versus;
+using Tandorela.Wire.Economy;
+
+namespace Tandorela.Game.Menu.Skills;
+
+/// <summary>The last stop before a match against a stranger, where skills are bought one at a time.</summary>
+public sealed class PlayButtonState : MenuState
+{
+    private readonly SkillShopView view;
+
+    public PlayButtonState(UIMachine machine) : base("PlayButtonState", machine) => view = new SkillShopView(ui, this);
+
+    protected override Node Panel => view.Node;
+
+    /// <summary>Whether a skill is the power or the special of the player's own dragon, which makes it cheaper.</summary>
+    public static bool GetSkillIndex(string skillName)
+    {
+        var dragon = Store.Player.player_dragon;
+        var element = DragonLook.ByNumber[dragon].Element.Replace("leaf", "lealf", StringComparison.Ordinal);
+        return dragon > 0 && skillName.StartsWith($"player_{element}_", StringComparison.Ordinal);
+    }
+
+    public override void StateEnter()
+    {
+        base.StateEnter();
+        StopMenuParticles();
+        SkillAmounts();
+        foreach (var card in view.Cards)
+        {
+            card.Price.Text = $"{PriceOf(card.Skill)}";
+            card.Discount.Active = GetSkillIndex(card.Skill);
+        }
+    }
+
+    /// <summary>The skill is granted first, and paid for only once it has been.</summary>
+    internal async Task AddSkillPower(SkillCard card)
+    {
+        var (price, popups) = (PriceOf(card.Skill), PopupManager.Instance);
+        if (!ui.RequireGold(price))
+        {
+            return;
+        }
+
+        popups.Refresh(true);
+        view.Shelves.Interactable = false;
+        if (await Store.AddSkill(card.Skill, 1))
+        {
+            SkillAmounts();
+            await Store.RemoveGold(Store.Player.player_id, price);
+            AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.SkillBuySound, AudioManager.EffectVolume);
+            view.Celebrate(card);
+        }
+        else
+        {
+            Toast.Failure(LocaleSelector.GetKeyValue("please_try_again"));
+        }
+
+        view.Shelves.Interactable = true;
+        popups.Refresh(false);
+    }
+
+    private static int PriceOf(string skill)
+    {
+        var prices = GameGoldValueDatabase.Shared;
+        prices.SkillDiscount = GetSkillIndex(skill);
+        return skill.Contains("special", StringComparison.Ordinal) ? prices.SpecialSkillPrice
+            : skill.Contains("property", StringComparison.Ordinal) ? prices.PassiveSkillPrice
+            : prices.SkillPrice;
+    }
+
+    private void SkillAmounts() => view.Cards.ForEach(card => card.Amount.Text = $"{Store.Player.CountOf(card.Skill)}");
+}

@@ -1,0 +1,72 @@
+using Tandorela.Game.Frame.Tables;
+using Tandorela.Wire.Economy;
+
+namespace Tandorela.Game.Menu.Skills;
+
+/// <summary>One skill on its shelf: how many the player has, and what one more costs.</summary>
+internal sealed record SkillCard(string Skill, Node Icon, Label Amount, Label Price, Node Discount);
+
+/// <summary>Three shelves of skills over the button that starts the match.</summary>
+internal sealed class SkillShopView
+{
+    private const float CardWidth = 180;
+    private const float CardHeight = 270;
+    private const float DipTime = 0.15f;
+
+    private readonly PlayButtonState state;
+    private readonly Particles burst = new Node("burst").Add(new Particles(
+        new Emitter("effects/star") { Burst = 16, Speed = (250, 600), Size = (30, 64), Drag = 3, Colors = [Color.White, Theme.Gold.Top] })
+    { PlaysOnEnable = false });
+
+    public SkillShopView(UIMachine ui, PlayButtonState state)
+    {
+        this.state = state;
+        Shelves = Kit.Column(24,
+            Shelf("skills_powers", "_power"),
+            Shelf("skills_specials", "_special"),
+            Shelf("skills_tools", "_property"));
+
+        var play = Kit.Button("skills-play", "play", Theme.Green, width: 620, height: 200, icon: "icons/swords").Shining();
+        play.Does(() => play.ScaleTo(0.9f, DipTime).Then(() => play.ScaleTo(1, DipTime).Then(ui.PlayButton)));
+
+        Node = MenuKit.FullScreen("skills", "skills_title", ui.ReturnToPage,
+            Kit.Row(60, PlayerViews.GoldCounter(ui, "skills-gold"), PlayerViews.EggCounter(ui, "skills-eggs")).At(0, 700),
+            Shelves.At(0, -10),
+            play.At(0, -790),
+            burst);
+        ui.Shell.Screens.Holding(Node);
+    }
+
+    public Node Node { get; }
+
+    public Node Shelves { get; }
+
+    public List<SkillCard> Cards { get; } = [];
+
+    public void Celebrate(SkillCard card)
+    {
+        card.Icon.Bump(1.4f);
+        burst.Node.ScreenPosition = card.Icon.ScreenPosition;
+        burst.Play();
+    }
+
+    private Node Shelf(string titleKey, string ending) => Kit.Card(Theme.ContentWidth, 400, Theme.Night).Holding(
+        Kit.Text(titleKey, Theme.Title with { Size = 48 }, 900, 70).At(0, 152),
+        Kit.Row(12, ItemKeys.Skills.Where(skill => skill.EndsWith(ending, StringComparison.Ordinal)).Select(Card)).At(0, -32));
+
+    private Button Card(string skill)
+    {
+        var button = Kit.Pressable($"buy-{skill}", CardWidth, CardHeight,
+            Kit.Card(CardWidth, CardHeight),
+            Kit.Picture(RewardIcons.Of(skill), 146).At(0, 42).As(out var icon),
+            Kit.Badge(Theme.Blue).At(60, 112).As(out var amount),
+            Kit.Badge(Theme.Red, "%", 56).At(-62, 112).As(out var discount),
+            Kit.Slab(Theme.Violet, CardWidth - 16, 84, radius: 28).At(0, -78),
+            Kit.Picture("items/gold", 50).At(-48, -72),
+            Kit.Value(Theme.Small with { Size = 36, MinSize = 26, Wraps = false }, 98, 56).At(26, -72).As(out var price));
+
+        var card = new SkillCard(skill, icon.Node, amount.Caption, price, discount);
+        Cards.Add(card);
+        return button.Does(() => state.AddSkillPower(card));
+    }
+}

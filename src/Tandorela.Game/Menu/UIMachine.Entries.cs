@@ -1,0 +1,35 @@
+namespace Tandorela.Game.Menu;
+
+// The ways into the screens. Any number of buttons raise one, and the screen that it leads to binds it.
+public sealed partial class UIMachine
+{
+    public Signal RightMenuProfileButton { get; } = new();
+
+    public Signal RightMenuFriendButton { get; } = new();
+
+    public Signal RightMenuMessagesButton { get; } = new();
+
+    public Signal RightMenuNewsButton { get; } = new();
+
+    public Signal RightMenuSpinButton { get; } = new();
+
+    public Signal CloseCircleButton { get; } = new();
+
+    public Signal LatestGamesButton { get; } = new();
+
+    public Signal SettingsButton { get; } = new();
+
+    public Signal ConnectionsButton { get; } = new();
+
+    public Signal EditUsernameButton { get; } = new();
+
+    public Signal ShopButton { get; } = new();
+
+    public Signal DragonNestStateButton { get; } = new();
+
+    public Signal MoneyBoxButton { get; } = new();
+
+    public Signal CalendarButton { get; } = new();
+
+    public Signal ComingSoonButton { get; } = new();
+}

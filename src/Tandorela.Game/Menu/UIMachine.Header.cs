@@ -1,0 +1,77 @@
+using Tandorela.Game.Frame.Portraits;
+using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Menu.Shell;
+
+namespace Tandorela.Game.Menu;
+
+// A view that shows the player's name, gold, picture or rank adds its piece to one of these lists, and it is kept current.
+public sealed partial class UIMachine
+{
+    public List<Label> usernameTMP { get; } = [];
+
+    public List<Label> goldTMP { get; } = [];
+
+    public List<Label> rankTMP { get; } = [];
+
+    public List<Image> rankImages { get; } = [];
+
+    public List<Image> PreviousRankImage { get; } = [];
+
+    public List<Image> CurrentRankImage { get; } = [];
+
+    public List<Image> NextRankImage { get; } = [];
+
+    public List<PlayerFrameImgManager> AllProfileImages { get; } = [];
+
+    /// <summary>The pills behind the gold and egg counts, which are trimmed by rank.</summary>
+    public List<Image> MainMenuHeaderValueBackgrounds { get; } = [];
+
+    public List<Node> SpinHomeButtonObjects { get; } = [];
+
+    public void UpdateAllTMP()
+    {
+        AllUsernameTMP();
+        GoldTMP();
+        UserAllSliderExperience();
+    }
+
+    public void AllUsernameTMP() => Helper.TMPControl(usernameTMP, Helper.InputCleaner(UserInfo.Shared.username()));
+
+    public void GoldTMP() => ShowGold(UserInfo.Shared.gold());
+
+    public void ShowGold(int amount) => Helper.TMPControl(goldTMP, $"{amount}");
+
+    /// <summary>Whether the player can pay a price. If not, they are told so and offered the shop.</summary>
+    public bool RequireGold(int price)
+    {
+        if (UserInfo.Shared.gold() >= price)
+        {
+            return true;
+        }
+
+        Toast.Failure(LocaleSelector.GetKeyValue("insufficient_gold"));
+        Shell.InsufficentGoldPanel.Open();
+        return false;
+    }
+
+    public void RankTMP() => Helper.TMPControl(rankTMP, UserInfo.Shared.rank());
+
+    public void AllRankImages() => rankImages.ForEach(image => image.Sprite = Avatars.Shared.rankSprites[index]);
+
+    public void LevelUpChangeRankImages() => UserInfo.Shared.RankControl(PreviousRankImage, CurrentRankImage, NextRankImage);
+
+    public void ProfileFrames() => AllProfileImages.ForEach(avatar => avatar.UpdateProfileFrame());
+
+    public void ChangeHeaderForRank()
+    {
+        var avatars = Avatars.Shared;
+        Shell.Header.Decorate(avatars.MainMenuHeaderBackgrounds(), sparkles: avatars.IndexOfRank(UserInfo.Shared.rank()) > HeaderView.LastPlainLevel
+            ? avatars.ParticleHeaderColor()
+            : null);
+        Shell.SideMenu.MainMenuSideBackground.Sprite = avatars.MainMenuHeaderSideBackgrounds();
+        MainMenuHeaderValueBackgrounds.ForEach(pill => pill.Sprite = avatars.MainMenuHeaderValuesBackground());
+    }
+
+    private void SpinEventHomeControl() =>
+        SpinHomeButtonObjects.ForEach(button => button.Active = Store.GameSettings.game_spin_event == "true");
+}

@@ -1,0 +1,59 @@
+namespace Tandorela.Game.Menu;
+
+/// <summary>The five pages that the player swipes between, from left to right.</summary>
+public enum State
+{
+    RANK,
+    EVENT,
+    HOME,
+    TEAM,
+    LEADERBOARD,
+}
+
+public sealed partial class UIMachine
+{
+    private readonly Dictionary<State, PageState> pages = [];
+
+    /// <summary>The page in sight, or under the open screen.</summary>
+    public State state { get; private set; } = State.HOME;
+
+    /// <summary>Slides the pages. The page's state is entered when it has arrived.</summary>
+    public void ShowPage(State page) => Shell.Swipe.MenuButtonControl((int)page);
+
+    /// <summary>Hears of every page that has arrived, by a swipe or by the bottom bar.</summary>
+    public void NextState(int page)
+    {
+        if (!Enum.IsDefined((State)page))
+        {
+            return;
+        }
+
+        state = (State)page;
+        Helper.ButtonClickAndVibration();
+        ReturnToPage();
+        Shell.Bar.Select(page);
+    }
+
+    /// <summary>The way back from most screens. It looks one step into the past and no further.</summary>
+    public void CloseButton()
+    {
+        if (PreviousState is MenuState { IsReturnedTo: true } previous)
+        {
+            ChangeState(previous);
+        }
+        else if (PreviousState == ProfileState)
+        {
+            ShowPage(State.HOME);
+            ChangeState(HomeState);
+        }
+        else
+        {
+            ReturnToPage();
+        }
+    }
+
+    /// <summary>Leaves whatever screen is open for the page that lies under it.</summary>
+    public void ReturnToPage() => ChangeState(pages.GetValueOrDefault(state, HomeState));
+
+    internal void AddPage(State page, PageState screen) => pages.Add(page, screen);
+}

@@ -1,0 +1,54 @@
+using Tandorela.Game.Menu.Bets;
+using Tandorela.Game.Menu.ComingSoon;
+using Tandorela.Game.Menu.Home;
+using Tandorela.Game.Menu.Profile;
+using Tandorela.Game.Menu.Settings;
+using Tandorela.Game.Menu.Shell;
+using Tandorela.Game.Menu.Skills;
+
+namespace Tandorela.Game.Menu;
+
+public sealed partial class UIMachine
+{
+    /// <summary>Builds the shell and then every screen. A screen hangs its own view into the shell.</summary>
+    public UIMachine()
+    {
+        Shell = new MenuShell(this);
+
+        // The five pages.
+        HomeState = new HomeState(this);
+        EventState = new EventState(this);
+
+        // The player's own screens.
+        ProfilePanel = new ProfilePanel(this);
+        ProfileState = new ProfileState(this);
+        EmotesState = new EmotesState(this);
+        EditUsernameState = new EditUsernameState(this);
+        SettingsState = new SettingsState(this);
+
+        // Other players, and what is new.
+        ComingSoonState = new ComingSoonState(this);
+
+        // Buying and collecting.
+        PlayButtonState = new PlayButtonState(this);
+    }
+
+    public HomeState HomeState { get; }
+
+    public EventState EventState { get; }
+
+    /// <summary>The screen that the profile, friends and emotes tabs share.</summary>
+    public ProfilePanel ProfilePanel { get; }
+
+    public ProfileState ProfileState { get; }
+
+    public EmotesState EmotesState { get; }
+
+    public EditUsernameState EditUsernameState { get; }
+
+    public SettingsState SettingsState { get; }
+
+    public ComingSoonState ComingSoonState { get; }
+
+    public PlayButtonState PlayButtonState { get; }
+}

@@ -1,0 +1,87 @@
+using Tandorela.Game.Economy.Gold;
+using Tandorela.Game.Frame.Outreach;
+using Tandorela.Game.Menu.Shell;
+using Tandorela.Game.Versus;
+using Tandorela.Game.Versus.Computer;
+
+namespace Tandorela.Game.Menu;
+
+/// <summary>The main menu. Each of its screens is a state with a view of its own; the machine holds what they share.</summary>
+public sealed partial class UIMachine : StateMachine, ISingleton, IMenuLabels, IFriendMatchMenu
+{
+    public const float MusicVolume = 0.5f;
+    private const float MatchSearchVolume = 0.001f;
+
+    public MenuShell Shell { get; }
+
+    private static ModelContainer Store => ModelContainer.Shared;
+
+    void IMenuLabels.AllTeamNameTMP()
+    {
+    }
+
+    void IMenuLabels.TeamPanelsController()
+    {
+    }
+
+    protected override BaseState GetInitializeState() => HomeState;
+
+    protected override void OnCreate()
+    {
+        Store.Menu = this;
+        ShareManager.Instance.Menu = this;
+        ForgetLastGame();
+        JoinPendingMatch();
+
+        ExperienceIndexOf();
+        UpdateAllTMP();
+        DragonInit();
+        SpinEventHomeControl();
+        GoldManager.Instance.GoldAmount();
+        SetAudioLevels();
+        SeedAdvertisementBudget();
+    }
+
+    protected override void MachineStart()
+    {
+        LevelUpChangeRankImages();
+    }
+
+    protected override void MachineUpdate()
+    {
+        UnlimitedEggControl();
+    }
+
+    protected override void OnDestroy() => Store.Menu = null;
+
+    private static void ForgetLastGame()
+    {
+        var match = GameData.Shared;
+        match.AgainstFriend = false;
+        match.MatchToken = "";
+        match.VSType = VSType.RandomOpponent;
+        AIPlayerData.Shared.CleanAI();
+        ObjectPooling.Instance.ResetGamePool();
+    }
+
+    private static void SetAudioLevels()
+    {
+        var audio = AudioManager.Instance;
+        audio.SetVolume(MixerName.SoundsMixer, AudioSourceName.MenuBackgroundSoundAudioSource, MusicVolume);
+        audio.SetVolume(MixerName.EffectsMixer, AudioSourceName.CountDownAudioSource, AudioManager.Silent);
+        audio.SetVolume(MixerName.SoundsMixer, AudioSourceName.MatchSearchAudioSound, MatchSearchVolume);
+    }
+
+    private void SeedAdvertisementBudget()
+    {
+        if (!World.Stored.HasKey(Helper.DragonAdsCountKey))
+        {
+            World.Stored.SetInt(Helper.DragonAdsCountKey, Helper.DailyDragonAds);
+        }
+
+        if (!World.Stored.HasKey(Helper.DragonAdsDateKey))
+        {
+            World.Stored.SetString(Helper.DragonAdsDateKey, DateText.Write(World.Clock.Now));
+        }
+    }
+}
