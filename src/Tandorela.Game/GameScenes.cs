@@ -1,4 +1,5 @@
 using Tandorela.Game.Menu;
+using Tandorela.Game.SinglePlayer.Story;
 
 namespace Tandorela.Game;
 
@@ -18,5 +19,6 @@ public static class GameScenes
         [Splash] = SplashView.Build,
         [Loading] = LoadingView.Build,
         [MainMenu] = MenuView.Build,
+        [StoryMode] = StoryView.Build,
     };
 }

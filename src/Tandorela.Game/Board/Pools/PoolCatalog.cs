@@ -1,5 +1,7 @@
 using Tandorela.Game.Board.Effects;
 using Tandorela.Game.Frame.Emotes;
+using Tandorela.Game.SinglePlayer.Story.Flow;
+using Tandorela.Game.SinglePlayer.Story.Ranking;
 
 namespace Tandorela.Game.Board.Pools;
 
@@ -9,12 +11,14 @@ public static class PoolCatalog
     public static IReadOnlyList<UIObjectPool> UI() =>
     [
         .. ToastView.Pools(),
+        .. SMLeaderboardContainer.Pools(),
     ];
 
     public static IReadOnlyList<GamePool> Game() =>
     [
         .. EmoteShow.Pools(),
         .. DotView.Pools(),
+        .. StoryTiles.Pools(),
         .. BoardEffectsView.Pools(),
     ];
 }

@@ -74,7 +74,8 @@ public static class FrameTable
         }
 
         // A bridge and a lone cell have no piece of their own; every piece reaches all round its cell, so the top one serves.
-        return (Kinds.FirstOrDefault(kind => kind.Sides == open) ?? Kinds.First(kind => kind.Sides == (open & ~Sides.Bottom))).Code;
+        return (Kinds.FirstOrDefault(kind => kind.Sides == open)
+            ?? Kinds.First(kind => kind.Sides == (open & ~Sides.Bottom))).Code;
 
         bool IsHole(int up, int right) => cells[row + up, column + right] == LevelCells.Hole;
         Sides Side(int up, int right, Sides side) => IsHole(up, right) ? side : Sides.None;

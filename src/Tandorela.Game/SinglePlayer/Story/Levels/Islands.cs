@@ -1,5 +1,3 @@
-using System.Collections.Immutable;
-
 namespace Tandorela.Game.SinglePlayer.Story.Levels;
 
 /// <summary>One island of the story, as assets/data/islands.json describes it.</summary>
@@ -10,9 +8,6 @@ namespace Tandorela.Game.SinglePlayer.Story.Levels;
 /// <param name="Nodes">Where its level nodes stand on the map, each as [x, y].</param>
 public sealed record Islands(string Element, int IslandFirstLevelIndex, string Board, string Tile, IReadOnlyList<float[]> Nodes)
 {
-    /// <summary>In the order of their cell codes.</summary>
-    public static ImmutableArray<string> Elements { get; } = ["fire", "ice", "leaf", "sun", "air"];
-
     /// <summary>The key of its title.</summary>
     public string IslandName => $"story_island_{Element}";
 

@@ -10,7 +10,7 @@ public enum LevelType
     SaveTheDragon,
 }
 
-/// <summary>One cell of a level's table. <see cref="Row"/> counts up from the bottom, <see cref="Column"/> from the left.</summary>
+/// <summary>One cell of a level. <see cref="Row"/> counts up from the bottom, <see cref="Column"/> from the left.</summary>
 public readonly record struct TileData(int Row, int Column, int Element);
 
 /// <summary>One story level as its file defines it, and the player's best result on it.</summary>
@@ -50,8 +50,8 @@ public sealed partial class Level
     /// <summary>The points that a star is worth. On a standard level they melt by one a second.</summary>
     public required int ScoreMultiplier { get; init; }
 
-    /// <summary>The element code of the dragon that the level shows.</summary>
-    public required int DragonHeadIndex { get; init; }
+    /// <summary>The element of the dragon that the level shows.</summary>
+    public required Element Dragon { get; init; }
 
     /// <summary>The countdown of a save-the-dragon level, in seconds.</summary>
     public float SDTime { get; init; }
@@ -73,6 +73,8 @@ public sealed partial class Level
     public Color BackgroundColor => Island.BoardColor;
 
     public Sprite BackgroundImage => Island.Backdrop;
+
+    public Sprite DragonHead => $"dragons/head-{Dragon.Name}";
 
     public string BackgroundSound => SavesADragon ? "music/story-rescue" : "music/story-level";
 

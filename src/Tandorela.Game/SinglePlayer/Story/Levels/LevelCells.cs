@@ -4,9 +4,9 @@ namespace Tandorela.Game.SinglePlayer.Story.Levels;
 public sealed class LevelCells(int[,] codes)
 {
     /// <summary>A cell that is still to be dealt a piece.</summary>
-    public const int Undealt = -1;
-    public const int Elements = 5;
-    public const int Hole = 15;
+    public const int Undealt = CellCodes.Empty;
+    public const int Elements = CellCodes.ElementCount;
+    public const int Hole = CellCodes.EmptyTileIndex;
     public const int DoubleWood = 16;
     public const int UnbreakableWood = 17;
     public const int Wood = 18;
@@ -54,7 +54,8 @@ public sealed class LevelCells(int[,] codes)
     }
 
     public bool HasMove() => All.Any(cell =>
-        SwapMatches(cell.Row, cell.Column, cell.Row + 1, cell.Column) || SwapMatches(cell.Row, cell.Column, cell.Row, cell.Column + 1));
+        SwapMatches(cell.Row, cell.Column, cell.Row + 1, cell.Column)
+        || SwapMatches(cell.Row, cell.Column, cell.Row, cell.Column + 1));
 
     /// <summary>
     /// Whether new pieces reach a cell once every breakable obstacle is gone. They fall through holes, and slide in from the

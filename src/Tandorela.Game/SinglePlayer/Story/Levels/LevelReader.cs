@@ -60,7 +60,7 @@ public sealed class LevelReader
             EndCondition = isRescue ? [] : List("goals", Take("goals"), Level.MostGoals, Goal),
             Rewards = List("rewards", Take("rewards", ""), Level.MostRewards, Reward),
             ScoreMultiplier = Number("points", StandardPoints),
-            DragonHeadIndex = Dragon(Take("dragon", island.Element)),
+            Dragon = Dragon(Take("dragon", island.Element)),
             SDTime = isRescue ? Number("seconds") : 0,
             SDCageOffset = isRescue ? MathF.Sqrt(2 * Level.CageRise / Number("pulls")) : 0,
         };
@@ -108,9 +108,8 @@ public sealed class LevelReader
     private static StoryModeReward? Reward(string name, int amount) =>
         StoryModeReward.Kinds.TryGetValue(name, out var reward) ? reward with { Amount = amount } : null;
 
-    private int Dragon(string element) => Islands.Elements.IndexOf(element) is >= 0 and var code
-        ? code
-        : throw Problem("dragon", $"\"{element}\" is not an element");
+    private Element Dragon(string name) =>
+        Element.All.FirstOrDefault(element => element.Name == name) ?? throw Problem("dragon", $"\"{name}\" is not an element");
 
     private T[] List<T>(string field, string text, int most, Func<string, int, T?> make) where T : class
     {
@@ -118,16 +117,19 @@ public sealed class LevelReader
         return entries.Length > most ? throw Problem(field, $"at most {most} fit on the screen") : [.. entries.Select(Entry)];
 
         T Entry(string entry) =>
-            (entry.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [var count, var name] ? make(name, Positive(field, count)) : null)
+            (entry.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [var count, var name]
+                ? make(name, Positive(field, count))
+                : null)
             ?? throw Problem(field, $"\"{entry}\" is not a number and a known name");
     }
 
     private int Number(string field, int? fallback = null) =>
         Positive(field, Take(field, fallback?.ToString(CultureInfo.InvariantCulture)));
 
-    private int Positive(string field, string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) && number > 0
-        ? number
-        : throw Problem(field, $"\"{text}\" is not a number above 0");
+    private int Positive(string field, string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var number) && number > 0
+            ? number
+            : throw Problem(field, $"\"{text}\" is not a number above 0");
 
     /// <summary>Fields are used up as they are read, so that those left over can be reported.</summary>
     private string Take(string field, string? fallback = null) =>

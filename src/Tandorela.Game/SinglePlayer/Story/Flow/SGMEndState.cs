@@ -1,0 +1,96 @@
+using Tandorela.Game.SinglePlayer.Story.Levels;
+
+namespace Tandorela.Game.SinglePlayer.Story.Flow;
+
+/// <summary>Judges an attempt, celebrates or mourns it, saves the result and opens the end panel.</summary>
+public sealed class SGMEndState(StoryGameManager manager) : BaseState<StoryGameManager>("SGMEndState", manager)
+{
+    private const float DelayLevelEnd = 1;
+    private const float JingleVolume = 0.75f;
+
+    public override void StateEnter() => Machine.Run(Machine.Level.SavesADragon ? EndRescue() : EndStandard());
+
+    private IEnumerator<Wait> EndStandard()
+    {
+        // The last move is judged only when all that it set off is over.
+        do
+        {
+            yield return Wait.Until(() => Machine.BoardIsSettled);
+            yield return Wait.Seconds(DelayLevelEnd);
+        }
+        while (!Machine.BoardIsSettled);
+
+        var passed = Machine.GameEndConditionsCompleted;
+        Announce(passed);
+        if (passed)
+        {
+            yield return Wait.For(SetStandartLevelData(Machine.Level));
+        }
+
+        Finish(passed);
+    }
+
+    private IEnumerator<Wait> EndRescue()
+    {
+        var passed = Machine.SmGameTimeManager.SDLevelTime > 0;
+        if (passed)
+        {
+            yield return Wait.For(Machine.UIManager.Rescue.ChainMachine.FreeTheDragon());
+        }
+
+        Announce(passed);
+        yield return Wait.For(SetSaveTheDragonData(Machine.Level, passed));
+        Finish(passed);
+    }
+
+    private void Announce(bool passed)
+    {
+        StoryMusic.StopLevel();
+        if (passed)
+        {
+            Machine.UIManager.EndPanels.Celebrate();
+            AudioManager.Instance.PlaySound(MixerName.SoundsMixer, AudioSourceName.StoryModeLevelPassedSound, JingleVolume);
+        }
+        else
+        {
+            AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.StoryModeLevelFailedSound, JingleVolume);
+        }
+    }
+
+    private void Finish(bool passed)
+    {
+        Machine.ChangeState(Machine.StartState);
+        Machine.UIManager.InitLevelStatuPanel(passed, Machine.Level.StarCount);
+    }
+
+    /// <summary>A replay is scored with the best stars so far, not with its own.</summary>
+    private Task SetStandartLevelData(Level level)
+    {
+        var earned = StoryGameManager.LevelStarCount(level.MoveCount, Machine.CurrentMoveCount);
+        var stars = Math.Max(earned, Machine.StoryModeData.LevelInfoData(level.LevelNumber)?.Star ?? 0);
+        return Save(level, stars, (int)MathF.Ceiling(Machine.SmGameTimeManager.LevelScoreMultiplier * stars));
+    }
+
+    /// <summary>A lost rescue is recorded too, without stars, and opens the next level.</summary>
+    private Task SetSaveTheDragonData(Level level, bool passed)
+    {
+        var stars = passed ? StoryGameManager.MostStars : 0;
+        return Save(level, stars, level.ScoreMultiplier * stars);
+    }
+
+    private async Task Save(Level level, int stars, int score)
+    {
+        var best = Machine.StoryModeData.Record(level.LevelNumber, stars, score);
+        level.SaveLevelStarData(best.Star, best.Score, isLocked: true);
+
+        var popups = PopupManager.Instance.Refresh(true);
+        await StoryProgress.Save(Machine.StoryModeData);
+        if (StoryProgress.IsOnline)
+        {
+            await ModelContainer.Shared.AddExperience(
+                Helper.SafeParseFloat(ModelContainer.Shared.GameSettings.story_mode_experience));
+        }
+
+        popups.Refresh(false);
+    }
+}

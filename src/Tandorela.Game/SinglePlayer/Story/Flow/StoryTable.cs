@@ -1,0 +1,95 @@
+using Tandorela.Game.SinglePlayer.Story.Levels;
+
+namespace Tandorela.Game.SinglePlayer.Story.Flow;
+
+/// <summary>The board's layers and what is laid out on them. Their shared origin is the middle of the cells.</summary>
+public sealed class StoryTable : IHasNode
+{
+    public const float GridCellSize = BoardData.DistanceBetweenDots;
+
+    private const float MostScale = 1.15f;
+    private const float AppearTime = 0.3f;
+
+    /// <summary>Between the header and the footer.</summary>
+    private static readonly Rect StandardRoom = Rect.Around(new Vector2(0, -70), new Vector2(980, 1300));
+
+    /// <summary>To the left of the winch.</summary>
+    private static readonly Rect RescueRoom = Rect.Around(new Vector2(-150, -70), new Vector2(690, 1300));
+
+    private readonly List<(Node Item, GamePoolType Kind)> taken = [];
+    private readonly Image outline = Kit.Picture(null, 0);
+
+    public StoryTable() => Node = new Node("board")
+        .Holding(outline, BackgroundSurroundTileParent, BackgroundParent, BackgroundTileParent, Layers.Pieces, Layers.Effects)
+        .Hidden();
+
+    public Node Node { get; }
+
+    public Node BackgroundSurroundTileParent { get; } = new("frame");
+
+    public Node BackgroundParent { get; } = new("cells");
+
+    public Node BackgroundTileParent { get; } = new("tiles");
+
+    public BoardLayers Layers { get; } = new(new Node("pieces").With(new Mask()), new Node("effects"));
+
+    /// <summary>The tile of every cell, holes included, line by line from the bottom.</summary>
+    public IReadOnlyList<Node> BackgroundTiles => BackgroundTileParent.Children;
+
+    /// <summary>Where new pieces start: above the first place of the top line.</summary>
+    public Vector2 PuzzleStartPosition => new(BackgroundTiles[0].X, BackgroundTiles[^1].Y + GridCellSize);
+
+    /// <summary>Takes a level's tiles and frame from the pools, and lets the empty board grow into its room.</summary>
+    public void Lay(Level level)
+    {
+        var size = new Vector2(level.Column, level.Row) * GridCellSize;
+        foreach (var (cell, frame) in level.Tiles.Zip(level.BackgroundTileData))
+        {
+            LayCell(level, cell, (FrameCode)frame.Element,
+                (new Vector2(cell.Column + 0.5f, cell.Row + 0.5f) * GridCellSize) - (size / 2));
+        }
+
+        outline.Sized(size).Sprite = new BoardOutline(level);
+        Layers.Pieces.Size = size + new Vector2(FramePiece.Reach);
+
+        var room = level.SavesADragon ? RescueRoom : StandardRoom;
+        var scale = MathF.Min(MostScale, MathF.Min(room.Width / size.X, room.Height / size.Y));
+        Node.At(room.Centre).Scaled(scale * 0.8f).Faded(0).Show();
+        Node.FadeTo(1, AppearTime / 2);
+        Node.ScaleTo(scale, AppearTime).Ease(Ease.OutBack);
+    }
+
+    public void Clear()
+    {
+        Node.CancelTweens();
+        Node.Hide();
+        ObjectPooling.Instance.ResetGamePool();
+        taken.ForEach(each => ObjectPooling.Instance.GameDestroy(each.Kind, each.Item));
+        taken.Clear();
+    }
+
+    private void LayCell(Level level, TileData cell, FrameCode frame, Vector2 position)
+    {
+        const float ChequerLight = 0.06f;
+        if (cell.Element == LevelCells.Hole)
+        {
+            Take(GamePoolType.EmptyTile, BackgroundTileParent);
+            return;
+        }
+
+        var tint = Color.Lerp(level.BackgroundTileColor, Color.White, (cell.Row + cell.Column) % 2 * ChequerLight);
+        Take(GamePoolType.StoryModeBackground, BackgroundParent).Get<Image>().Sprite = new RoundedBox(level.BackgroundColor, 8);
+        Take(GamePoolType.StoryModeBackgroundTile, BackgroundTileParent).Get<Image>().Sprite = new RoundedBox(tint, 20);
+        if (frame != FrameCode.None)
+        {
+            Take(FrameTable.Kinds[(int)frame].Type, BackgroundSurroundTileParent);
+        }
+
+        Node Take(GamePoolType kind, Node layer)
+        {
+            var item = ObjectPooling.Instance.GameInstantiate(kind, layer).At(position);
+            taken.Add((item, kind));
+            return item;
+        }
+    }
+}

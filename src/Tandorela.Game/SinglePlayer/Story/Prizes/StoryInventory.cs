@@ -1,0 +1,77 @@
+using Tandorela.Wire.Economy;
+
+namespace Tandorela.Game.SinglePlayer.Story.Prizes;
+
+/// <summary>The stock of boosts, and the player's choice of those to take into the next level.</summary>
+public sealed class StoryInventory
+{
+    public IReadOnlyList<Slot> BoostInventorySlots { get; } =
+    [
+        new("rocket", new InventorySlot("player_rocket_boost", GamePoolType.HorizontalRocket)),
+        new("tnt", new InventorySlot("player_tnt_boost", GamePoolType.SMTNT)),
+        new("disco-ball", new InventorySlot("player_disco_ball_boost", GamePoolType.SMDiscoBall)),
+    ];
+
+    public IReadOnlyList<InventorySlot> SelectedBoost =>
+        [.. BoostInventorySlots.Where(slot => slot.BoostSelected).Select(slot => slot.EquipmentSlot)];
+
+    public void ResetLevelBoost()
+    {
+        foreach (var slot in BoostInventorySlots)
+        {
+            slot.Select(false);
+        }
+    }
+
+    /// <summary>Spends one of each chosen boost. The choice stays until the board has been built.</summary>
+    public void SetLevelBoost()
+    {
+        foreach (var boost in SelectedBoost)
+        {
+            boost.EquipmentAmount--;
+        }
+    }
+
+    /// <summary>Online, the backend's counts replace those on the device.</summary>
+    public void InitBoosts()
+    {
+        var player = ModelContainer.Shared.Player;
+        var isKnown = Helper.InternetConnnectionStatus() && player.player_id != 0;
+        foreach (var slot in BoostInventorySlots)
+        {
+            var boost = slot.EquipmentSlot;
+            boost.EquipmentAmount = isKnown ? player.CountOf(boost.BoostName) : boost.EquipmentAmount;
+            slot.SlotInit();
+        }
+    }
+
+    /// <summary>Tells the backend of the boosts that were just put on the board, and forgets the choice.</summary>
+    public async Task BoostControl()
+    {
+        var spent = SelectedBoost;
+        ResetLevelBoost();
+        if (Helper.InternetConnnectionStatus())
+        {
+            foreach (var boost in spent)
+            {
+                await ModelContainer.Shared.SetPlayerData(boost.BoostName, $"{boost.EquipmentAmount}", getData: false);
+            }
+
+            await ModelContainer.Shared.GetPlayerData(refresher: false);
+        }
+
+        InitBoosts();
+    }
+}
+
+/// <summary>The stock of one boost, which lives in the stored settings.</summary>
+/// <param name="BoostName">Both the stored setting and the backend's field that count it.</param>
+/// <param name="BoostType">The piece that it puts on the board.</param>
+public sealed record InventorySlot(string BoostName, GamePoolType BoostType)
+{
+    public int EquipmentAmount
+    {
+        get => World.Current.Stored.GetInt(BoostName);
+        set => World.Current.Stored.SetInt(BoostName, value);
+    }
+}

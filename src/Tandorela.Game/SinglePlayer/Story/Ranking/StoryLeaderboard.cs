@@ -1,0 +1,99 @@
+using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.SinglePlayer.Story.Screens;
+
+namespace Tandorela.Game.SinglePlayer.Story.Ranking;
+
+/// <summary>The window with the story's best players, of the world and of the player's country.</summary>
+public sealed class StoryLeaderboard : IHasNode
+{
+    private const float Width = 980;
+    private const float ListHeight = 1130;
+
+    private readonly Ranking global = new("story-global");
+    private readonly Ranking local = new("story-local");
+    private readonly Image leaderboardLocalImage = Kit.Picture(null, 66, 48);
+    private readonly TabBar tabs;
+
+    public StoryLeaderboard()
+    {
+        var inner = Kit.PanelContentWidth(Width);
+        tabs = Kit.Tabs("story-tabs", inner,
+            ("story-tab-global", "story_global", () => Show(global)),
+            ("story-tab-local", "story_global", () => Show(local)));
+        tabs.Tabs[0].Holding(Kit.Picture("icons/globe", 60).At(-160, 4));
+        tabs.Tabs[1].Holding(leaderboardLocalImage.At(-160, 4));
+        tabs.Tabs[1].Caption.Sized(300, 76).At(40, 4).MayOverflow = true;
+        Node = Kit.Modal("story-leaderboard-veil", Kit.Panel("story-ranking", "story_leaderboard", Width, ClearLeaderboard,
+            tabs,
+            Kit.Well(inner, ListHeight).Holding(global.Page, local.Page)));
+    }
+
+    public Node Node { get; }
+
+    public async Task GetLeaderboard()
+    {
+        var (backend, popups) = (ModelContainer.Shared, PopupManager.Instance.Refresh(true));
+        var country = backend.Player.player_country;
+        SMUIManager.Instance.ControlLevelClickables(false);
+        leaderboardLocalImage.Sprite = Avatars.Shared.GetCountryFlag(country);
+        tabs.Tabs[1].Caption.Text = Avatars.Shared.CurrentFlagCountryName(country);
+
+        backend.sm_leaderboard_global_list = await backend.GetSMLeaderboard("");
+        backend.sm_leaderboard_country_list = await backend.GetSMLeaderboard(country);
+        if (Node.IsDestroyed)
+        {
+            return;
+        }
+
+        global.Fill(backend.sm_leaderboard_global_list?.responseData?.list_data ?? []);
+        local.Fill(backend.sm_leaderboard_country_list?.responseData?.list_data ?? []);
+        tabs.Select(0);
+        Show(global);
+        popups.Refresh(false);
+        Node.Show();
+    }
+
+    private void ClearLeaderboard()
+    {
+        ModelContainer.Shared.sm_leaderboard_global_list = ModelContainer.Shared.sm_leaderboard_country_list = null;
+        global.Fill([]);
+        local.Fill([]);
+        SMUIManager.Instance.ControlLevelClickables(true);
+        Node.Hide();
+    }
+
+    private void Show(Ranking shown) => (global.Page.Active, local.Page.Active) = (shown == global, shown == local);
+
+    /// <summary>One of the two lists.</summary>
+    private sealed class Ranking
+    {
+        private readonly ScrollView list;
+        private readonly Node empty = Kit.EmptyState("icons/trophy", "nothing_here", 600);
+
+        public Ranking(string name)
+        {
+            list = Kit.List(name, Kit.PanelContentWidth(Width), ListHeight - 16);
+            Page = new Node("page").Holding(list, empty);
+        }
+
+        public Node Page { get; }
+
+        public void Fill(IReadOnlyList<SMLeaderboardModel> players)
+        {
+            var pools = ObjectPooling.Instance;
+            foreach (var row in list.Content.Children.ToList())
+            {
+                pools.UIDestroy(UIPoolType.SMLeaderboardContainer, row);
+            }
+
+            foreach (var (index, player) in players.Index())
+            {
+                pools.UIInstantiate(UIPoolType.SMLeaderboardContainer, list.Content)
+                    .Get<SMLeaderboardContainer>().InitContainer(index, player);
+            }
+
+            empty.Active = players.Count == 0;
+            list.Position = 1;
+        }
+    }
+}

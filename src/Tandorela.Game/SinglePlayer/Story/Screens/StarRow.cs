@@ -1,0 +1,55 @@
+using Tandorela.Game.SinglePlayer.Story.Flow;
+
+namespace Tandorela.Game.SinglePlayer.Story.Screens;
+
+/// <summary>Three stars in an arch, each in its empty holder.</summary>
+public sealed class StarRow : IHasNode
+{
+    private const float RotateTime = 0.35f;
+    private const float StarSoundVolume = 0.5f;
+
+    private readonly Node[] stars = new Node[StoryGameManager.MostStars];
+    private readonly Particles sparks;
+
+    public StarRow(float size, float pitch, float arch)
+    {
+        Node = new Node("stars").Sized(size + (2 * pitch), size + arch);
+        for (var i = 0; i < stars.Length; i++)
+        {
+            stars[i] = Kit.Picture("icons/star", size).Node.Named("star").Hidden();
+            Node.Holding(Kit.Picture("icons/star-empty", size)
+                .At((i - 1) * pitch, i == 1 ? arch / 2 : -arch / 2).Holding(stars[i]));
+        }
+
+        var burst =
+            new Emitter("effects/spark") { Burst = 12, Speed = (size * 2, size * 4), Size = (size / 4, size / 2), Drag = 3 };
+        sparks = new Node("sparks").Add(new Particles(burst) { PlaysOnEnable = false, LeavesBehind = true });
+        Node.Holding(sparks);
+    }
+
+    public Node Node { get; }
+
+    public void InitStarsCount(int starCount)
+    {
+        foreach (var (index, star) in stars.Index())
+        {
+            star.Active = index < starCount;
+        }
+    }
+
+    /// <summary>Empties the row, and turns so many stars in, one after the other.</summary>
+    public IEnumerator<Wait> Reveal(int starCount)
+    {
+        InitStarsCount(0);
+        foreach (var star in stars.Take(starCount))
+        {
+            star.Scaled(0).Turned(0).Show();
+            star.RotateTo(360, RotateTime).Then(() => star.Rotation = 0);
+            star.ScaleTo(1, RotateTime).Ease(Ease.OutBack);
+            AudioManager.Instance.PlaySound(
+                MixerName.EffectsMixer, AudioSourceName.StoryModeLevelPassedStarSound, StarSoundVolume);
+            yield return Wait.WhileTweening(star);
+            sparks.At(star.Parent!.Position).Play();
+        }
+    }
+}

@@ -1,0 +1,63 @@
+using Tandorela.Game.SinglePlayer.Story.Flow;
+using Tandorela.Game.SinglePlayer.Story.Map;
+using Tandorela.Game.SinglePlayer.Story.Prizes;
+using Tandorela.Game.SinglePlayer.Story.Ranking;
+using Tandorela.Game.SinglePlayer.Story.Rescue;
+using Tandorela.Game.SinglePlayer.Story.Screens;
+
+namespace Tandorela.Game.SinglePlayer.Story;
+
+/// <summary>Builds the story's scene: the map with its windows, and the screen on which a level is played.</summary>
+public static class StoryView
+{
+    public static Node Build()
+    {
+        var isOnline = Helper.InternetConnnectionStatus();
+        var (inventory, table, header, rescue) = (new StoryInventory(), new StoryTable(), new MapHeader(), new RescueView());
+        var (leaderboard, internetPopup, rewardStage) = (new StoryLeaderboard(), InternetPopup.Build(), new Node("rewards"));
+        var screen = new SMUIManager
+        {
+            MainMenuCanvas = new Node("map-screen"),
+            Header = header,
+            LevelPopup = new LevelPopup(inventory, () => Menu.PlayLevelButton(), () => Menu.CloseButton()),
+            GameViewCanvas = new Node("level-screen").Hidden(),
+            BackgroundInGameImage = Kit.Backdrop("backdrops/story-fire"),
+            Hud = new LevelHud(),
+            Rescue = rescue,
+            Settings = new LevelSettings(() => View.ExitGameButtonControl()),
+            EndPanels = new EndPanels(
+                () => View.LevelCompletedButtonControl(),
+                () => View.LevelFailedButtonControl(),
+                () => View.LevelFailedTryAgainButton()),
+        };
+
+        var leaderboardButton = Kit.IconButton("story-leaderboard", "icons/trophy", Theme.Gold, 130)
+            .Does(leaderboard.GetLeaderboard);
+        (leaderboardButton.Node.Active, internetPopup.Active) = (isOnline, !isOnline);
+        screen.MainMenuCanvas.Holding(
+            MapView.Build(),
+            header,
+            Kit.IconButton("story-exit", "icons/back").At(-445, 865).Does(screen.MainMenuState.StoryModeExit),
+            leaderboardButton.At(435, -850),
+            rewardStage,
+            screen.LevelPopup,
+            leaderboard,
+            internetPopup);
+        screen.GameViewCanvas.Holding(
+            screen.BackgroundInGameImage, table, rescue, rescue.ChainMachine, screen.Hud, screen.Settings, screen.EndPanels);
+
+        var managers = new Node("story-managers");
+        var clock = managers.Add(new StoryModeGameTimeManager());
+        var rewards = managers.Add(new StoryRewardManager { Stage = rewardStage, Header = header });
+        clock.SDTimerAction.Bind(rescue.TimerControl);
+        managers
+            .With(new StoryGameManager { Table = table, SmGameTimeManager = clock, Inventory = inventory, RewardManager = rewards })
+            .With(screen);
+        return new Node().Holding(
+            managers, screen.MainMenuCanvas, screen.GameViewCanvas, PreLoadingView.Build(), PopupView.Build());
+    }
+
+    private static MainMenuState Menu => SMUIManager.Instance.MainMenuState;
+
+    private static GameViewState View => SMUIManager.Instance.GameViewState;
+}

@@ -1,0 +1,189 @@
+using Tandorela.Game.SinglePlayer.Story.Flow;
+using Tandorela.Game.SinglePlayer.Story.Levels;
+using Tandorela.Playtest.Moves;
+using Tandorela.Service.Http;
+
+namespace Tandorela.Journeys.Story;
+
+/// <summary>Everything around a story board: the map, the ends of a level, eggs, rewards and the saved progress.</summary>
+public sealed class StoryFlowJourneys
+{
+    private const string Board = "\n. . . . .\n. . . . .\n. . . . .\n. . . . .\n. . . . .";
+    private const string Standard = "moves: 20\ngoals: 5 fire\nrewards: 50 gold, 2 rocket" + Board;
+    private const string Rescue = "seconds: 8\npulls: 4" + Board;
+
+    [Theory]
+    [InlineData(20, 6, 1)]
+    [InlineData(20, 7, 2)]
+    [InlineData(20, 13, 3)]
+    [InlineData(20, 0, 3)]
+    [InlineData(2, 1, 3)]
+    public void StarsFollowTheMovesLeft(int limit, int left, int stars) =>
+        Assert.Equal(stars, StoryGameManager.LevelStarCount(limit, left));
+
+    [Fact]
+    public void AWinIsSavedOnceAndItsRewardsArriveEvenIfThePlayerLeavesAtOnce()
+    {
+        using var game = OnLevelOne(Standard);
+        var before = Record(game);
+        game.StartLevel(1, "tnt");
+        game.CheatMoves(10);
+        game.CheatTheGoals();
+        game.Until(() => game.Shows("level-completed"));
+        game.Do(() => game.Story.CheckEndGameConditions(GamePoolType.FireElement));
+        game.Tap("level-continue");
+        game.Tap("story-exit");
+        game.Reach(GameScenes.MainMenu);
+        game.Wait(4);
+
+        var after = Record(game);
+        Assert.Equal((2, 2), (Uploaded(game).LastLevelIndex, Uploaded(game).TotalStar));
+        Assert.Single(game.Realm.TakeMethods(), "AddExperience");
+        Assert.Equal(
+            (before.player_gold + 50, before.player_rocket_boost + 2, before.player_tnt_boost - 1, before.player_dragon_egg),
+            (after.player_gold, after.player_rocket_boost, after.player_tnt_boost, after.player_dragon_egg));
+    }
+
+    [Fact]
+    public void AWonBoostCanBeSpentInTheNextLevelWithoutLosingTheRest()
+    {
+        using var game = OnLevelOne(Standard);
+        var before = Record(game).player_rocket_boost;
+        Win(game, 1);
+        game.Wait(3);
+        game.StartLevel(2, "rocket");
+        game.Wait(1);
+
+        Assert.Equal(before + 2 - 1, Record(game).player_rocket_boost);
+    }
+
+    [Fact]
+    public void EachLossCostsAnEggAndTheLastEggBuysNoSecondTry()
+    {
+        using var game = OnLevelOne(Standard);
+        game.StartLevel(1);
+        for (var eggs = Record(game).player_dragon_egg; eggs > 1; eggs--)
+        {
+            game.CheatMoves(20);
+            game.Tap("try-again");
+            game.Until(() => game.LevelIsInPlay);
+            Assert.Equal((eggs - 1, "20"), (Record(game).player_dragon_egg, game.TextOf("moves-left")));
+        }
+
+        game.CheatMoves(20);
+        game.Tap("try-again");
+        game.Until(() => game.Shows("insufficient_egg"));
+        game.Tap("give-up");
+        game.Until(() => game.ShowsText("0/5"));
+        game.OpenLevel(1);
+        game.Tap("play-level");
+        game.Until(() => game.Shows("insufficient_eggs"));
+        Assert.Empty(Uploaded(game).LevelInfo);
+    }
+
+    [Fact]
+    public void AnAbandonedRescueStopsForGoodButOneThatIsEndingCannotBeLeft()
+    {
+        using var game = OnLevelOne(Rescue);
+        game.StartLevel(1);
+        AskToLeave(game);
+        game.Tap("mini-dialog-yes");
+        game.Wait(10);
+        Assert.Empty(Uploaded(game).LevelInfo);
+        Assert.Equal(4, Record(game).player_dragon_egg);
+
+        game.StartLevel(1);
+        AskToLeave(game);
+        game.CheatMoves(5);
+        game.Tap("mini-dialog-yes");
+        game.Until(() => game.Shows("level-completed"));
+        Assert.Equal((3, 1500, 4), (Uploaded(game).TotalStar, Uploaded(game).TotalScore, Record(game).player_dragon_egg));
+    }
+
+    [Fact]
+    public void ALostRescueOpensTheNextLevelWithoutStars()
+    {
+        using var game = OnLevelOne(Rescue);
+        game.StartLevel(1);
+        game.Tap("give-up");
+        game.Until(() => game.Shows("map"));
+        game.OpenLevel(2);
+
+        Assert.True(game.Shows("play-level"));
+        Assert.Equal((2, 0), (Uploaded(game).LastLevelIndex, Uploaded(game).TotalStar));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWinThatMissedTheBackendSurvivesARestartAndIsMergedIn(bool offline)
+    {
+        using var game = OnLevelOne(Standard);
+        game.Realm.HasInternet = !offline;
+        game.Realm.Treat("SetPlayerData", RequestFate.Fail);
+        Win(game, 1);
+        game.Realm.HasInternet = true;
+        game.Realm.Treat("SetPlayerData", RequestFate.Serve);
+        game.Realm.Service.Store.ChangePlayer(
+            game.Store.Player.player_id, player => player.player_story_mode_data = StoryMoves.ProgressUpTo(3));
+
+        using var again = game.Restart(killed: true);
+        again.Reach(GameScenes.MainMenu);
+        again.EnterStory();
+
+        Assert.Equal(3, Uploaded(again).LastLevelIndex);
+        Assert.Equal([3, 2], Uploaded(again).LevelInfo.Select(level => level.Star));
+    }
+
+    [Theory]
+    [InlineData(20, 4)]
+    [InlineData(21, 3)]
+    [InlineData(101, 0)]
+    public void CloudsCoverOnlyTheIslandsNotYetReached(int reached, int covered)
+    {
+        using var game = Pilot.OnTheMap(reached: reached);
+
+        Assert.Equal(covered, game.Read(() => game.Story.MapManager.Islands.Count(island => island.IsCovered)));
+    }
+
+    [Fact]
+    public void AHeldDragScrollsTheMapAndOpensNoLevel()
+    {
+        using var game = Pilot.OnTheMap();
+        var first = game.Find("level-1");
+        var start = first.ScreenPosition;
+        game.Press(start);
+        game.Move(start - new Vector2(0, 300));
+        game.Wait(1);
+        game.Release();
+
+        Assert.InRange(start.Y - first.ScreenPosition.Y, 1000, 3000);
+        Assert.False(game.Shows("play-level"));
+    }
+
+    private static Pilot OnLevelOne(string text)
+    {
+        var game = Pilot.OnTheMap();
+        game.ReplaceLevel(1, text);
+        return game;
+    }
+
+    private static void Win(Pilot game, int level)
+    {
+        game.StartLevel(level);
+        game.CheatTheGoals();
+        game.Tap("level-continue");
+        game.Until(() => game.Shows("map"));
+    }
+
+    private static void AskToLeave(Pilot game)
+    {
+        game.Tap("level-settings");
+        game.Wait(1);
+        game.Tap("leave-level");
+    }
+
+    private static DB_User_Data_Model Record(Pilot game) => game.Realm.Service.Store.Player(game.Store.Player.player_id);
+
+    private static StoryModeData Uploaded(Pilot game) => Helper.FromJson<StoryModeData>(Record(game).player_story_mode_data);
+}
