@@ -1,0 +1,30 @@
+namespace Tandorela.Game.Frame.Settings;
+
+/// <summary>Builds the settings button with its drawer. It belongs at the top edge of the screen, over what is played.</summary>
+public static class QuickSettingsView
+{
+    private const float ButtonSize = 104;
+    private const float Pitch = 122;
+
+    public static Node Build()
+    {
+        var buttons = SoundSetting.All.Select(Switch).ToList();
+        var drawer = Kit.Card(140, (buttons.Count * Pitch) + 40, Theme.Paper).Named("settings-drawer").Blocking().Hidden()
+            .At(0, QuickSettings.ClosedY)
+            .Holding(buttons.Select((button, index) => button.Button.At(0, 5 + ((((buttons.Count - 1) / 2f) - index) * Pitch)).Scaled(0)));
+        var settings = new QuickSettings { SettingsContainer = drawer, Buttons = buttons };
+        return new Node("quick-settings").With(settings).Holding(
+            drawer,
+            Kit.IconButton("settings", "icons/settings").Does(settings.ControlSettingsContainer));
+    }
+
+    private static SettingButton Switch(SoundSetting setting)
+    {
+        var face = Kit.Picture(null, ButtonSize);
+        var offMark = Kit.Picture("icons/block", 52).Named("off").At(30, -26);
+        var button = Kit.Pressable(setting.Name, ButtonSize, ButtonSize, face, Kit.Picture(setting.Icon, 68).At(0, 5), offMark);
+        var parts = new SettingButton(setting, button, face, offMark.Node);
+        button.Does(parts.Toggle);
+        return parts;
+    }
+}

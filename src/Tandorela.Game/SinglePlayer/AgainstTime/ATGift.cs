@@ -1,0 +1,32 @@
+using Tandorela.Game.Frame.Tables;
+
+namespace Tandorela.Game.SinglePlayer.AgainstTime;
+
+public enum AgainstTimeGiftType
+{
+    Gold,
+    Skill,
+    Egg,
+}
+
+/// <summary>One entry of the gift table: what a run earns by reaching a score.</summary>
+public sealed record ATGift(AgainstTimeGiftType GiftType, int GiftReceiveScore, int Amount, string SkillName = "")
+{
+    public Sprite? GiftSprite() => GiftType switch
+    {
+        AgainstTimeGiftType.Gold => "items/gold",
+        AgainstTimeGiftType.Skill => RewardIcons.listSprite(SkillName),
+        _ => Avatars.Shared.DragonEggAgainstTime(),
+    };
+
+    public Task ReceiveGift()
+    {
+        var store = ModelContainer.Shared;
+        return GiftType switch
+        {
+            AgainstTimeGiftType.Gold => store.AddGold(store.Player.player_id, Amount, updateTMP: true),
+            AgainstTimeGiftType.Skill => store.AddSkill(SkillName, Amount),
+            _ => store.AddEgg(store.Player.player_id),
+        };
+    }
+}

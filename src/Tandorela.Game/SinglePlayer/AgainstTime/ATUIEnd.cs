@@ -1,0 +1,40 @@
+namespace Tandorela.Game.SinglePlayer.AgainstTime;
+
+/// <summary>Reports a best score, grants the gifts and shows the result.</summary>
+public sealed class ATUIEnd(AgainstTimeUIManager guiManager) : BaseState<AgainstTimeUIManager>("ATUIEnd", guiManager)
+{
+    /// <summary>Complete once the result is shown and the player's record has been read anew.</summary>
+    public Task Ending { get; private set; } = Task.CompletedTask;
+
+    public override void StateEnter()
+    {
+        base.StateEnter();
+
+        // Nothing may end the run a second time, or give it up, while its result is on its way.
+        PopupManager.Instance.MiniClosePanel();
+        Machine.Node.Interactable = false;
+        Machine.Hud.Clock.Show(0);
+        Ending = End();
+        Ending.Forget();
+    }
+
+    private async Task End()
+    {
+        var store = ModelContainer.Shared;
+        var score = BoardData.Shared.PlayerScore;
+        var isBest = score >= 1 && score > store.Player.player_against_time_score;
+        if (isBest)
+        {
+            await store.SetGameDataAT(score);
+        }
+
+        var gifts = AgainstTimeGiftSystem.Shared.CollectGift(score);
+        gifts.ForEach(gift => gift.ReceiveGift().Forget());
+
+        Machine.ContinuePanel.Node.Hide();
+        Machine.GameEndPanel.Show(score, isBest, gifts);
+        Machine.Node.Interactable = true;
+        await store.GetPlayerData(refresher: false);
+        Machine.Hud.ShowPlayer();
+    }
+}

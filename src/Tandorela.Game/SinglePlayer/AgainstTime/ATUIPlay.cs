@@ -1,0 +1,7 @@
+namespace Tandorela.Game.SinglePlayer.AgainstTime;
+
+/// <summary>Keeps the clock's face in step with the clock.</summary>
+public sealed class ATUIPlay(AgainstTimeUIManager guiManager) : BaseState<AgainstTimeUIManager>("ATUIPlay", guiManager)
+{
+    public override void StateUpdate() => Machine.Hud.Clock.Show(Machine.Player.SecondsLeft);
+}

@@ -1,0 +1,69 @@
+using Tandorela.Game.Frame.Settings;
+
+namespace Tandorela.Game.SinglePlayer.AgainstTime;
+
+/// <summary>The board, the moves and the clock of a run against time.</summary>
+public sealed class AgainstTimePlayer : BoardPlayer, ISingleton
+{
+    private const float MusicVolume = 0.3f;
+
+    public AgainstTimePlayer() => (PlayerStart, PlayerPlay, PlayerEnd) = (new(this), new(this), new(this));
+
+    public required BoardView BoardView { get; init; }
+
+    /// <summary>Where the stars of popped pieces fly.</summary>
+    public required Node AgaintsTimeStarTargetPosition { get; init; }
+
+    public ATPlayerStart PlayerStart { get; }
+
+    public ATPlayerPlay PlayerPlay { get; }
+
+    public ATPlayerEnd PlayerEnd { get; }
+
+    /// <summary>The seconds left.</summary>
+    public float Timee { get; set; }
+
+    /// <summary>The whole seconds left, as the clock shows them.</summary>
+    public int SecondsLeft => Math.Max((int)Timee, 0);
+
+    /// <summary>Whether the clock runs.</summary>
+    public bool DecreaseTimer { get; set; }
+
+    /// <summary>A move that ends after the time has run out must not open the board again.</summary>
+    public override bool TakesMoves => CanPlay && DecreaseTimer;
+
+    /// <summary>Freezes the clock and the board for good, wherever they are.</summary>
+    public void Halt()
+    {
+        DecreaseTimer = false;
+        StopRoutines();
+    }
+
+    protected override void OnCreate()
+    {
+        if (SoundSetting.Music.IsOn)
+        {
+            AudioManager.Instance.SetVolume(MixerName.SoundsMixer, AudioSourceName.MenuBackgroundSoundAudioSource, MusicVolume);
+        }
+
+        Timee = ModelContainer.Shared.GameSettings.game_race_against_time_counter;
+        Board.GameType = GameType.AgainstTime;
+        BoardView.Open(new AgainstTimeMode(this, AgainstTimeUIManager.Instance));
+        ChangeOnlineStatus("online");
+    }
+
+    protected override BaseState GetInitializeState() => PlayerStart;
+
+    protected override void OnFocusChanged(bool focused)
+    {
+        if (focused)
+        {
+            ChangeOnlineStatus("online");
+        }
+    }
+
+    protected override void OnQuit() => ChangeOnlineStatus("offline");
+
+    private static void ChangeOnlineStatus(string status) =>
+        ModelContainer.Shared.SetPlayerData("player_online_statu", status, getData: false).Forget();
+}
