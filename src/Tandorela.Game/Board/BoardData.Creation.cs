@@ -40,7 +40,7 @@ public sealed partial class BoardData
 
     /// <summary>Makes a piece that is bound for a cell. It neither moves yet nor stands in the grid.</summary>
     public Dot CreateElement(Cell cell, Vector2 spawnPos, int code) =>
-        CreateElement(cell, spawnPos, code == CellCodes.Random ? Chance.Pick(DotPrefabs) : GetElementType(code));
+        CreateElement(cell, spawnPos, code == CellCodes.Random ? DrawElement() : GetElementType(code));
 
     /// <inheritdoc cref="CreateElement(Cell, Vector2, int)"/>
     public Dot CreateElement(Cell cell, Vector2 spawnPos, GamePoolType kind)
@@ -87,15 +87,21 @@ public sealed partial class BoardData
         while (CheckDeadLock() && ++draws < MostBoardDraws);
     }
 
-    private GamePoolType DrawUnmatchedElement(Cell cell)
+    private GamePoolType DrawUnmatchedElement(Cell cell) =>
+        DrawUntil(MostElementDraws, DrawElement, kind => !MatchesAt(cell, kind) && !CheckRectangleMatchForDotCreate(cell, kind));
+
+    private static GamePoolType DrawElement() => Chance.Pick(DotPrefabs);
+
+    /// <summary>Draws again while the result does not suit, but only so often: the last draw stands.</summary>
+    private static T DrawUntil<T>(int mostRedraws, Func<T> draw, Predicate<T> suits)
     {
-        var kind = Chance.Pick(DotPrefabs);
-        for (var draws = 0; draws < MostElementDraws && (MatchesAt(cell, kind) || CheckRectangleMatchForDotCreate(cell, kind)); draws++)
+        var drawn = draw();
+        for (var redraws = 0; redraws < mostRedraws && !suits(drawn); redraws++)
         {
-            kind = Chance.Pick(DotPrefabs);
+            drawn = draw();
         }
 
-        return kind;
+        return drawn;
     }
 
     private Vector2 AboveTheTop(Cell cell, int lines = 1) =>

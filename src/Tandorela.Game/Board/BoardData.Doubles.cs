@@ -17,13 +17,8 @@ public sealed partial class BoardData
         List<DoubleElementData> doubleElementDatas = [];
         foreach (var corner in doubleElementSpawnPoints.Take(DoubleElementCountOnBorad))
         {
-            var code = DrawDouble();
-            for (var draws = 0; draws < MostDoubleDraws && !Suits(corner, code); draws++)
-            {
-                code = DrawDouble();
-            }
-
-            doubleElementDatas.Add(new DoubleElementData(code, Chance.Range(0, DoubleSpawnPointCount), corner.Column, corner.Row));
+            var code = DrawUntil(MostDoubleDraws, DrawDouble, code => Suits(corner, code));
+            doubleElementDatas.Add(new(code, Chance.Range(0, DoubleSpawnPointCount), corner.Column, corner.Row));
         }
 
         return doubleElementDatas;
@@ -37,8 +32,8 @@ public sealed partial class BoardData
     }
 
     /// <summary>Flies a double element into its cell, in place of the piece there, and ends when it has landed.</summary>
-    public IEnumerator<Wait> DoubleElementSpawn(DoubleElementData data, Node spawnPoint) =>
-        FlyIn(GetElementType(data.ElementIndex), spawnPoint, data.Target, static (piece, other) => piece.DoubleElementMovement(other));
+    public IEnumerator<Wait> DoubleElementSpawn(DoubleElementData data, Node spawnPoint) => FlyIn(
+        GetElementType(data.ElementIndex), spawnPoint, data.Target, static (piece, other) => piece.DoubleElementMovement(other));
 
     /// <summary>Whether a neighbour of the cell is of the double's element, in any form.</summary>
     private bool DoubleElementMatchCheck(Cell cell, int piece) =>

@@ -3,7 +3,8 @@ namespace Tandorela.Game.Board;
 // The hammer.
 public sealed partial class BoardData
 {
-    public static GamePoolType HammerParticleType(GamePoolType element) => Element.Of(element)?.HammerParticle ?? GamePoolType.None;
+    public static GamePoolType HammerParticleType(GamePoolType element) =>
+        Element.Of(element)?.HammerParticle ?? GamePoolType.None;
 
     /// <summary>Smashes one piece for the side whose turn it is, and ends as the collapse begins.</summary>
     public IEnumerator<Wait> Hammer(Dot dot)

@@ -162,14 +162,6 @@ public sealed partial class BoardData
         falling.Add(piece);
     }
 
-    private GamePoolType DrawRefill(Cell cell, Dot? previous)
-    {
-        var kind = Chance.Pick(DotPrefabs);
-        for (var draws = 0; draws < MostRefillDraws && (kind == previous?.poolType || CheckMatchForRefill(cell, kind)); draws++)
-        {
-            kind = Chance.Pick(DotPrefabs);
-        }
-
-        return kind;
-    }
+    private GamePoolType DrawRefill(Cell cell, Dot? previous) =>
+        DrawUntil(MostRefillDraws, DrawElement, kind => kind != previous?.poolType && !CheckMatchForRefill(cell, kind));
 }

@@ -28,8 +28,9 @@ public sealed partial class BoardData
         return shuffleInfo;
     }
 
-    /// <summary>Whether a map names every cell exactly once. One from another client must be tested before it is played.</summary>
-    public bool IsShuffle(IReadOnlyList<Cell> shuffleData) => shuffleData.Count == Cells.Length && !Cells.Except(shuffleData).Any();
+    /// <summary>Whether a map names every cell exactly once. Test one from another client before playing it.</summary>
+    public bool IsShuffle(IReadOnlyList<Cell> shuffleData) =>
+        shuffleData.Count == Cells.Length && !Cells.Except(shuffleData).Any();
 
     /// <summary>Sends every piece to its new cell, and ends when all have landed.</summary>
     public IEnumerator<Wait> Shuffle(IReadOnlyList<Cell> shuffleData)
@@ -56,6 +57,8 @@ public sealed partial class BoardData
         {
             SwitchPieces(cell, Chance.Pick(Cells));
         }
-        while ((CheckMatchOnAllBoard() || CheckRectangleMatchForDotCreate(cell, this[cell]!.poolType)) && swaps++ < MostExtraSwaps);
+        while (IsMatched() && swaps++ < MostExtraSwaps);
+
+        bool IsMatched() => CheckMatchOnAllBoard() || CheckRectangleMatchForDotCreate(cell, this[cell]!.poolType);
     }
 }

@@ -51,15 +51,8 @@ public sealed partial class BoardData
     /// <summary>A cell for the special-element skill, if possible one that holds no special element yet.</summary>
     public Cell DrawSpecialSkillTarget()
     {
-        Cell cell;
-        var draws = 0;
-        do
-        {
-            cell = new(Chance.Range(0, Math.Min(SkillTargetExtent, Width)), Chance.Range(0, Math.Min(SkillTargetExtent, Height)));
-        }
-        while (this[cell] is { IsSpecial: true } && ++draws < MostSkillTargetDraws);
-
-        return cell;
+        var inReach = Array.FindAll(Cells, cell => cell is { Column: < SkillTargetExtent, Row: < SkillTargetExtent });
+        return DrawUntil(MostSkillTargetDraws, () => Chance.Pick(inReach), cell => this[cell] is not { IsSpecial: true });
     }
 
     /// <summary>Flies a special element into a cell, in place of the piece there, and ends when it has landed.</summary>
@@ -87,9 +80,12 @@ public sealed partial class BoardData
             yield break;
         }
 
-        SpecialElements.ForEach(entry => Mode.Layers.PopAnimations.SpawnCharge(PositionOf(entry.Cell), entry.Kind, SpecialFormingTime));
-        yield return Wait.Seconds(SpecialFormingTime);
+        foreach (var entry in SpecialElements)
+        {
+            Mode.Layers.PopAnimations.SpawnCharge(PositionOf(entry.Cell), entry.Kind, SpecialFormingTime);
+        }
 
+        yield return Wait.Seconds(SpecialFormingTime);
         foreach (var entry in SpecialElements)
         {
             CreateSpecialElement(entry.Cell, entry.Kind);

@@ -65,7 +65,7 @@ public abstract class BoardMode
     /// <summary>Matches are about to pop, or a blast to go off.</summary>
     public virtual void OnPopping(PopCause cause) { }
 
-    /// <summary>A piece left its cell. One in two matches comes twice, with <see cref="Dot.IsPopping"/> set the second time.</summary>
+    /// <summary>A piece left its cell. One in two matches comes again, by then with <see cref="Dot.IsPopping"/> set.</summary>
     public virtual void OnPieceTaken(Dot piece, PopCause cause) { }
 
     public virtual void OnPieceLanded(Dot piece) { }

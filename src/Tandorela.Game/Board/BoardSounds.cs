@@ -35,7 +35,8 @@ public static class BoardSounds
         Helper.Vibrate();
     }
 
-    private static void Play(AudioSourceName sound, float volume) => AudioManager.Instance.PlaySound(MixerName.EffectsMixer, sound, volume);
+    private static void Play(AudioSourceName sound, float volume) =>
+        AudioManager.Instance.PlaySound(MixerName.EffectsMixer, sound, volume);
 
     private static void PlaySkill(int index) => AudioManager.Instance.PlayOpponentSkillSound(index, Normal);
 }

@@ -23,8 +23,13 @@ public sealed class BoardView : IHasNode
         var opening = cells + new Vector2(2 * Padding);
         var frame = opening + new Vector2(2 * FrameSprite.Border) + new Vector2(0, FrameSprite.Lip);
 
-        Tiles = [.. Enumerable.Range(0, width * height).Select(index =>
-            new Node("tile").Sized(Pitch).At((new Vector2(index % height, index / height) * Pitch) - ((cells - new Vector2(Pitch)) / 2)))];
+        var bottomLeft = (new Vector2(Pitch) - cells) / 2;
+        Tiles =
+        [
+            .. from column in Enumerable.Range(0, width)
+               from row in Enumerable.Range(0, height)
+               select new Node("tile").Sized(Pitch).At(bottomLeft + (new Vector2(row, column) * Pitch)),
+        ];
         Layers = new BoardLayers(new Node("pieces").Sized(opening).With(new Mask()), new Node("effects"));
         Node = new Node("board").Sized(frame).Holding(
             Kit.Frame(frame.X, frame.Y, Ground).At(0, -FrameSprite.Lip / 2),

@@ -10,7 +10,7 @@ public sealed class BoardOperationTests
     private const string DeadLocked = "f i l f / l s a i / a f s l";
 
     [Theory]
-    [InlineData("f i l f / i f f l", "1,0 0,1 0,2", true)]
+    [InlineData("f i l f / i f f l", "0,1 0,2 1,0", true)]
     [InlineData("f i l l l / i f f i f / l i l f l", "0,3 1,1 1,2 1,4", true)]
     [InlineData("f i f f", "", true)]
     [InlineData("f2 i l f / i f f2 l", "", false)]
@@ -21,7 +21,7 @@ public sealed class BoardOperationTests
 
         table.Board.FindHint();
 
-        Assert.Equal(hinted.Split(' ', StringSplitOptions.RemoveEmptyEntries).Order(), table.Board.Pieces.Where(piece => piece.Hint).Select(piece => $"{piece.Cell}"));
+        Assert.Equal(hinted, string.Join(' ', table.Board.Pieces.Where(piece => piece.Hint).Select(piece => piece.Cell)));
         Assert.Equal(hasMove, !table.Board.CheckDeadLock());
     }
 
@@ -96,7 +96,8 @@ public sealed class BoardOperationTests
 
         Assert.Equal([(0, 0), (0, 4), (3, 0), (3, 4)], board.Pieces.Where(piece => piece.IsDouble).Select(piece => piece.Cell));
         Assert.Equal(4, doubles.DistinctBy(data => data.ElementIndex).Count());
-        Assert.All(doubles, data => Assert.DoesNotContain(Cell.Directions, step => board[data.Target + step]?.Element == board[data.Target]!.Element));
+        Assert.All(doubles, data =>
+            Assert.DoesNotContain(Cell.Directions, step => board[data.Target + step]?.Element == board[data.Target]!.Element));
         Assert.Equal(GamePoolType.SpecialFireElement, board[(1, 2)]!.poolType);
         table.Game.CheckBoardIsWhole();
     }

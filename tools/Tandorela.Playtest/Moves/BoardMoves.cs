@@ -14,37 +14,37 @@ public static class BoardMoves
 
         public void UntilBoardSettles() => game.Until(() => !game.Board.IsBusy, LongestCascade);
 
-        /// <summary>Fires a special element if there is one, or else makes the longest line.</summary>
+        /// <summary>A tap on a special element if there is one, as a swap that goes nowhere; or else the longest line.</summary>
+        public BoardSwap? BestMove() => game.Board.Pieces.FirstOrDefault(piece => piece.IsSpecial) is { } special
+            ? new BoardSwap(special.Cell, special.Cell, Length: 0)
+            : game.GoodSwaps() is [var best, ..] ? best : null;
+
         /// <returns>Whether there was a move to make.</returns>
         public bool PlayBestMove()
         {
-            if (game.Board.Pieces.FirstOrDefault(piece => piece.IsSpecial) is { } special)
-            {
-                game.TapPiece(special.Cell);
-                return true;
-            }
-
-            if (game.GoodSwaps() is not [var best, ..])
+            if (game.BestMove() is not { } move)
             {
                 return false;
             }
 
-            game.Swap(best.From, best.To);
+            game.Swap(move.From, move.To);
             return true;
         }
 
         /// <summary>A tap, or a drag of any length and direction, somewhere on the board. It may happen to be a move.</summary>
         public void Fumble(Chance chance)
         {
-            var from = game.PointOf(chance.Pick(game.Board.Cells)) + (chance.InsideUnitCircle() * BoardData.DistanceBetweenDots / 2);
+            var from = game.PointOf(chance.Pick(game.Board.Cells)) + Stray(0.5f);
             if (chance.Happens(0.3f))
             {
                 game.Tap(from);
             }
             else
             {
-                game.Drag(from, from + (chance.InsideUnitCircle() * BoardData.DistanceBetweenDots * 2), chance.Range(1, 12));
+                game.Drag(from, from + Stray(2), chance.Range(1, 12));
             }
+
+            Vector2 Stray(float cells) => chance.InsideUnitCircle() * cells * BoardData.DistanceBetweenDots;
         }
     }
 }

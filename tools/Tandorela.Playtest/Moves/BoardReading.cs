@@ -8,9 +8,11 @@ public static class BoardReading
 {
     private const string Letters = "filsa";
 
+    private static readonly string[] Suffixes = ["", "*", "2"];
+
     /// <summary>A cell's word: the element's first letter, with * for a special and 2 for a double. A dot is no piece.</summary>
     public static string WordFor(int code) =>
-        CellCodes.IsPiece(code) ? Letters[code % Letters.Length] + (code / Letters.Length) switch { 1 => "*", 2 => "2", _ => "" } : ".";
+        CellCodes.IsPiece(code) ? Letters[code % Letters.Length] + Suffixes[code / Letters.Length] : ".";
 
     extension(Pilot game)
     {
@@ -18,7 +20,9 @@ public static class BoardReading
 
         /// <summary>The board as it looks, top line first, in the words of <see cref="WordFor"/>.</summary>
         public string[] ReadBoard() =>
-            [.. game.Board.Cells.Chunk(Math.Max(game.Board.Height, 1)).Reverse().Select(line => string.Join(' ', line.Select(game.WordAt)))];
+        [
+            .. game.Board.Cells.GroupBy(cell => cell.Column).Reverse().Select(line => string.Join(' ', line.Select(game.WordAt))),
+        ];
 
         /// <summary>The lines, the scores, and where the bottom left cell and the step to the next lie on the screen.</summary>
         public object DescribeBoard()
@@ -65,7 +69,7 @@ public static class BoardReading
             var strays = game.World.Scenes.Root.Descendants()
                 .Where(node => node.IsActive && node.Find<Dot>() is { IsPopping: false } piece && !board.OnBoard(piece))
                 .Select(node => $"{node.Path} is a stray");
-            if (board.Cells.Select(cell => FlawAt(board, cell)).Concat(strays).FirstOrDefault(flaw => flaw is not null) is { } found)
+            if (board.Cells.Select(cell => FlawAt(board, cell)).Concat(strays).OfType<string>().FirstOrDefault() is { } found)
             {
                 throw game.Failure($"The board is not whole: {found}. {string.Join(" / ", game.ReadBoard())}");
             }
@@ -85,7 +89,8 @@ public static class BoardReading
         { Node.IsActive: false } or { IsPopping: true } => $"{cell} holds a popped piece",
         var piece when piece.Cell != cell => $"{cell} holds the piece of {piece.Cell}",
         var piece when piece.CanMove || piece.Node.Position != board.PositionOf(cell) => $"the piece of {cell} is off its tile",
-        var piece when board.Server_AllDots[cell.Column, cell.Row] != BoardData.GetElementTypeIndex(piece) => $"{cell} has a stale code",
+        var piece when board.Server_AllDots[cell.Column, cell.Row] != BoardData.GetElementTypeIndex(piece) =>
+            $"{cell} has a stale code",
         var piece when LinedUp(board, piece, cell) > 0 => $"{cell} is in a line",
         _ => null,
     };
@@ -98,6 +103,7 @@ public static class BoardReading
         int Line(Cell step) => 1 + Run(step) + Run(step * -1) is >= BoardData.LineLength and var length ? length : 0;
 
         int Run(Cell step) => Enumerable.Range(1, int.MaxValue - 1).TakeWhile(distance =>
-            board[at + (step * distance)] is { } other && other != piece && (other.Element, other.IsSpecial) == (piece.Element, piece.IsSpecial)).Count();
+            board[at + (step * distance)] is { } other && other != piece
+            && (other.Element, other.IsSpecial) == (piece.Element, piece.IsSpecial)).Count();
     }
 }

@@ -12,7 +12,7 @@ public static class BoardEffectsView
         new(GamePoolType.SpecialCharge, 1, SpecialCharge),
         .. Element.All.SelectMany(element => new GamePool[]
         {
-            new(element.PopParticle, 8, () => Burst(element.PopParticle, 0.8f, Flash(190, element), Shards(element))),
+            new(element.PopParticle, 8, () => Burst(element.PopParticle, 0.8f, Flash(190, element.Color), Shards(element))),
             new(element.StarParticle, 8, () => Star(element)),
             new(element.HammerParticle, 1, () => Smash(element)),
             new(element.DoubleImage, 1, () => DoubleImage(element)),
@@ -24,9 +24,9 @@ public static class BoardEffectsView
         new Node("burst").With(new Particles(emitters)).With(new ParticleEnd(kind, seconds));
 
     private static Node Smash(Element element) => Burst(element.HammerParticle, 1,
-        Flash(380, element),
+        Flash(380, element.Color),
         Ring(420, element.Color),
-        new Emitter("effects/puff") { Burst = 6, Size = (70, 110), Speed = (220, 380), Drag = 5, Life = (0.35f, 0.55f), Growth = (0.6f, 1.1f) },
+        new Emitter("effects/puff") { Burst = 6, Size = (70, 110), Speed = (220, 380), Drag = 5, Growth = (0.6f, 1.1f) },
         Shards(element) with { Burst = 14, Speed = (450, 950), Life = (0.6f, 0.9f) });
 
     private static Node Star(Element element) => new Node("star")
@@ -47,7 +47,8 @@ public static class BoardEffectsView
             new Node("beam").Sized(length, thickness).Add(new Image { Sprite = "effects/beam", Stretches = true });
     }
 
-    private static Node SpecialCharge() => Flashing(GamePoolType.SpecialCharge, Kit.Picture("effects/ring", 150), Kit.Picture(null, 132));
+    private static Node SpecialCharge() =>
+        Flashing(GamePoolType.SpecialCharge, Kit.Picture("effects/ring", 150), Kit.Picture(null, 132));
 
     private static Node Flashing(GamePoolType kind, Image light, Image core) =>
         new Node("flash").Holding(light, core).With(new Pop(kind) { Light = light, Core = core });
@@ -55,8 +56,8 @@ public static class BoardEffectsView
     private static Emitter Ring(float size, Color color) =>
         new("effects/ring") { Burst = 1, Size = size, Life = 0.3f, Growth = (0.3f, 1), Fade = (0, 0.7f), Colors = [color] };
 
-    private static Emitter Flash(float size, Element element) =>
-        new("effects/glow") { Burst = 1, Size = size, Life = 0.25f, Growth = (1, 0.5f), Fade = (0, 0.8f), Colors = [element.Color] };
+    private static Emitter Flash(float size, Color color) =>
+        new("effects/glow") { Burst = 1, Size = size, Life = 0.25f, Growth = (1, 0.5f), Fade = (0, 0.8f), Colors = [color] };
 
     private static Emitter Shards(Element element) => new($"effects/shard-{element.Name}")
     {

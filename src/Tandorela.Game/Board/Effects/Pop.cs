@@ -1,6 +1,6 @@
 namespace Tandorela.Game.Board.Effects;
 
-/// <summary>A pooled flash: a coloured light with something at its core. Whoever takes it animates it and starts its return.</summary>
+/// <summary>A pooled flash: a coloured light with something at its core. Whoever takes it animates it and ends it.</summary>
 public sealed class Pop(GamePoolType poolType) : Component, IPooled
 {
     public required Image Light { get; init; }
@@ -9,7 +9,8 @@ public sealed class Pop(GamePoolType poolType) : Component, IPooled
 
     public GamePoolType PoolType => poolType;
 
-    public void DestroyPop(float destroyTime) => this.After(destroyTime, () => ObjectPooling.Instance.GameDestroy(poolType, Node));
+    public void DestroyPop(float destroyTime) =>
+        this.After(destroyTime, () => ObjectPooling.Instance.GameDestroy(poolType, Node));
 
     protected override void OnDisable()
     {

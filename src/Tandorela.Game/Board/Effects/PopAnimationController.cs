@@ -12,8 +12,11 @@ public sealed class PopAnimationController(Node parent)
     private const float ChargeRingScale = 2.4f;
 
     /// <summary>A beam of light along a matched line.</summary>
-    public void SpawnAnimation(IReadOnlyList<Dot> line, LineDirection direction) =>
-        SpawnBeam((line[0].Node.Position + line[^1].Node.Position) / 2, direction, line[0], new Vector2(line.Count + 1, 1), LineTime);
+    public void SpawnAnimation(IReadOnlyList<Dot> line, LineDirection direction)
+    {
+        var middle = (line[0].Node.Position + line[^1].Node.Position) / 2;
+        SpawnBeam(middle, direction, line[0], new Vector2(line.Count + 1, 1), LineTime);
+    }
 
     /// <summary>The cross of a special element's blast.</summary>
     public void SpawnBlast(Dot special)
@@ -37,7 +40,8 @@ public sealed class PopAnimationController(Node parent)
     /// <param name="size">Its length in cells, and its thickness as a share of the usual.</param>
     private void SpawnBeam(Vector2 position, LineDirection direction, Dot source, Vector2 size, float seconds)
     {
-        var pop = Take(GamePoolType.LineFlash, position, source.Element, seconds).Turned(direction == LineDirection.Vertical ? 90 : 0);
+        var pop = Take(GamePoolType.LineFlash, position, source.Element, seconds);
+        pop.Node.Rotation = direction == LineDirection.Vertical ? 90 : 0;
         var full = size with { X = size.X / BeamCells };
         pop.Node.Scale = full with { X = full.X / 3 };
         pop.ScaleTo(full, seconds / 3).Ease(Ease.OutCubic);

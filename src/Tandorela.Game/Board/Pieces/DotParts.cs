@@ -30,7 +30,10 @@ public sealed class DotParts
     public void Reset()
     {
         ReadOnlySpan<IHasNode?> effects =
-            [Trail, SkillTrail, SurroundImage, SurroundParticle, SpecialElementSkillTrail, WindDragonParticle, SpecialElementParticle];
+        [
+            Trail, SkillTrail, SurroundImage, SurroundParticle,
+            SpecialElementSkillTrail, WindDragonParticle, SpecialElementParticle,
+        ];
         foreach (var effect in effects)
         {
             effect?.Node.Hide();

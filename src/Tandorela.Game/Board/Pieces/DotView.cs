@@ -29,7 +29,8 @@ public static class DotView
             SkillTrail = new Node("skill-trail").With(new Trail("effects/glow", 90, 0.3f, Element.Air.Color)),
             SurroundImage = Kit.Glow(240, color),
             SurroundParticle = Effect(new Particles(Sparks(color) with { Burst = 5, Speed = (120, 320) })),
-            SpecialElementSkillTrail = Effect(new Particles(Sparks(color) with { Rate = 90 }) { Loops = true, LeavesBehind = true }),
+            SpecialElementSkillTrail =
+                Effect(new Particles(Sparks(color) with { Rate = 90 }) { Loops = true, LeavesBehind = true }),
             WindDragonParticle = Effect(new Particles(Gusts()) { Loops = true }),
             SpecialElementImage = aura,
             SpecialElementParticle = blast,
@@ -46,7 +47,8 @@ public static class DotView
             .Add(new Dot(kind, parts));
     }
 
-    private static Node Plain(Element element) => Build(element.Plain, Kit.Picture(SpriteOf(element.Plain), PictureSize), element.Color).Node;
+    private static Node Plain(Element element) =>
+        Build(element.Plain, Kit.Picture(SpriteOf(element.Plain), PictureSize), element.Color).Node;
 
     private static Node Double(Element element)
     {

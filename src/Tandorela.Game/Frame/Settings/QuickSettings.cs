@@ -32,7 +32,8 @@ public sealed class QuickSettings : Component
     private const float VanishTime = 0.25f;
 
     /// <summary>When each button appears and vanishes, after the drawer has begun to move.</summary>
-    private static readonly (float Appears, float Vanishes)[] Delays = [(0.075f, 0.125f), (0.1f, 0.1f), (0.125f, 0.075f), (0.125f, 0.125f)];
+    private static readonly (float Appears, float Vanishes)[] Delays =
+        [(0.075f, 0.125f), (0.1f, 0.1f), (0.125f, 0.075f), (0.125f, 0.125f)];
 
     public required Node SettingsContainer { get; init; }
 

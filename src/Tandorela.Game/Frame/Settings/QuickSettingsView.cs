@@ -11,7 +11,7 @@ public static class QuickSettingsView
         var buttons = SoundSetting.All.Select(Switch).ToList();
         var drawer = Kit.Card(140, (buttons.Count * Pitch) + 40, Theme.Paper).Named("settings-drawer").Blocking().Hidden()
             .At(0, QuickSettings.ClosedY)
-            .Holding(buttons.Select((button, index) => button.Button.At(0, 5 + ((((buttons.Count - 1) / 2f) - index) * Pitch)).Scaled(0)));
+            .Holding(Kit.Column(Pitch - ButtonSize, buttons.Select(button => button.Button.Scaled(0))).At(0, 5));
         var settings = new QuickSettings { SettingsContainer = drawer, Buttons = buttons };
         return new Node("quick-settings").With(settings).Holding(
             drawer,

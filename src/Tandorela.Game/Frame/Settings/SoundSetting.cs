@@ -3,22 +3,23 @@ namespace Tandorela.Game.Frame.Settings;
 /// <summary>One of the player's four on/off settings, and the mixer that it silences.</summary>
 /// <param name="Name">Its text key, and the name of its button.</param>
 /// <param name="Field">Its name on the backend.</param>
-public sealed record SoundSetting(string Name, string Field, string Icon, MixerName? Mixer, Func<DB_User_Settings_Data_Model, string> Read)
+public sealed record SoundSetting(
+    string Name, string Field, string Icon, MixerName? Mixer, Func<DB_User_Settings_Data_Model, string> Read)
 {
     private const string Active = "active";
     private const string Passive = "passive";
 
     public static SoundSetting Vibration { get; } =
-        new("vibration", "player_vibration", "icons/vibration", null, settings => settings.player_vibration);
+        new("vibration", "player_vibration", "icons/vibration", null, own => own.player_vibration);
 
     public static SoundSetting Effects { get; } =
-        new("effects", "player_effect_sound", "icons/sound", MixerName.EffectsMixer, settings => settings.player_effect_sound);
+        new("effects", "player_effect_sound", "icons/sound", MixerName.EffectsMixer, own => own.player_effect_sound);
 
     public static SoundSetting Music { get; } =
-        new("music", "player_background_sound", "icons/music", MixerName.SoundsMixer, settings => settings.player_background_sound);
+        new("music", "player_background_sound", "icons/music", MixerName.SoundsMixer, own => own.player_background_sound);
 
     public static SoundSetting Narrator { get; } =
-        new("narrator", "player_narrators_voice", "icons/narrator", MixerName.NarratorMixer, settings => settings.player_narrators_voice);
+        new("narrator", "player_narrators_voice", "icons/narrator", MixerName.NarratorMixer, own => own.player_narrators_voice);
 
     public static IReadOnlyList<SoundSetting> All { get; } = [Vibration, Effects, Music, Narrator];
 

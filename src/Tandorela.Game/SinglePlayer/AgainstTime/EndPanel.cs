@@ -10,7 +10,8 @@ public sealed class EndPanel : IHasNode
     private const float SlotDelay = 0.3f;
 
     private readonly Rig dragon = Kit.Rig(DragonLook.ByNumber[ModelContainer.Shared.Player.player_dragon].Rig, 400);
-    private readonly Label endPanelScoreText = Kit.Value(Theme.Banner with { Size = 150, Wraps = false }, 380, 170).Named("final-score");
+    private readonly Label endPanelScoreText =
+        Kit.Value(Theme.Banner with { Size = 150, Wraps = false }, 380, 170).Named("final-score");
     private readonly Label newBest = Kit.Text("against_time_new_best", Theme.Heading with { Color = Theme.Green.Top }, 380, 70);
     private readonly Particles confetti = Confetti();
     private readonly List<Node> giftObjects;
@@ -18,7 +19,8 @@ public sealed class EndPanel : IHasNode
     public EndPanel(IReadOnlyList<ATGift> offered)
     {
         giftObjects = [.. offered.Select(Slot)];
-        Node = Kit.Modal("end-panel", Kit.Panel("end-window", Kit.Ribbon("against_time_result", 680, Theme.Blue), Width, close: null,
+        var title = Kit.Ribbon("against_time_result", 680, Theme.Blue);
+        Node = Kit.Modal("end-panel", Kit.Panel("end-window", title, Width, close: null,
             Kit.Box(760, 400).Holding(
                 Kit.Glow(560, Theme.Gold.Top).At(-190, 0),
                 dragon.At(-190, 0),
@@ -33,9 +35,11 @@ public sealed class EndPanel : IHasNode
 
     public Node Node { get; }
 
-    public Button PlayAgainButton { get; } = Kit.Button("play-again", "against_time_play_again", Theme.Green, ButtonWidth, icon: "items/egg");
+    public Button PlayAgainButton { get; } =
+        Kit.Button("play-again", "against_time_play_again", Theme.Green, ButtonWidth, icon: "items/egg");
 
-    public Button MainMenuButton { get; } = Kit.Button("main-menu", "against_time_main_menu", Theme.Violet, ButtonWidth, 120, "icons/home");
+    public Button MainMenuButton { get; } =
+        Kit.Button("main-menu", "against_time_main_menu", Theme.Violet, ButtonWidth, 120, "icons/home");
 
     /// <param name="gifts">The gifts reached. If there are none, every slot shows, greyed and with a zero.</param>
     public void Show(int score, bool isBest, IReadOnlyList<ATGift> gifts)
@@ -45,7 +49,8 @@ public sealed class EndPanel : IHasNode
         foreach (var (index, slot) in giftObjects.Index())
         {
             var gift = gifts.ElementAtOrDefault(index);
-            (slot.Active, slot.Greyed, slot.Caption.Text) = (gift is not null || gifts.Count == 0, gift is null, $"{gift?.Amount ?? 0}");
+            (slot.Active, slot.Greyed) = (gift is not null || gifts.Count == 0, gift is null);
+            slot.Caption.Text = $"{gift?.Amount ?? 0}";
             if (gift is not null)
             {
                 slot.Scaled(0).ScaleTo(1, SlotDelay).Ease(Ease.OutBack).Delay(SlotDelay * (index + 1))
