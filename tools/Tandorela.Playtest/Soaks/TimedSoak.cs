@@ -16,7 +16,7 @@ public sealed class TimedSoak : ISoak
     {
         using var game = Pilot.AgainstTime(options);
         var chance = new Chance(options.Seed);
-        var before = game.BackendRecord();
+        var before = game.OnBackend;
 
         PlayPeriod(game, chance);
         var continues = chance.Happens(0.5f);
@@ -87,7 +87,7 @@ public sealed class TimedSoak : ISoak
         }
 
         expected.player_against_time_score = score;
-        if (Holdings(game.BackendRecord()) is var found && found != Holdings(expected))
+        if (Holdings(game.OnBackend) is var found && found != Holdings(expected))
         {
             throw game.Failure($"The backend has {found}, and should have {Holdings(expected)}.");
         }

@@ -1,0 +1,141 @@
+using Tandorela.Game.SinglePlayer.AgainstTime;
+using Tandorela.Playtest.Moves;
+
+namespace Tandorela.Journeys;
+
+public sealed class AgainstTimeJourneys
+{
+    private static readonly string[] Countdown =
+        ["narrator/last-five", "narrator/four", "narrator/three", "narrator/two", "narrator/one"];
+
+    [Fact]
+    public void ARunCostsAnEggAndEndsWithItsBestScoreAndItsGifts()
+    {
+        using var game = Pilot.NewPlayer();
+        var before = game.OnBackend;
+        game.Load(GameScenes.AgainstTime);
+        Assert.Equal("02:00", game.TextOf("clock"));
+        game.Until(() => game.TimedPlayer.TakesMoves);
+
+        game.ScoreAtLeast(75);
+        game.RunOutOfTime();
+        game.Tap("continue-no");
+        game.Until(() => game.Shows("against_time_new_best") && game.World.Outside.IsIdle);
+
+        var (after, score) = (game.OnBackend, game.Board.PlayerScore);
+        Assert.Equal($"{score}", game.TextOf("final-score"));
+        Assert.Equal(score, after.player_against_time_score);
+        Assert.Equal((before.player_dragon_egg - 1, before.player_gold + 50), (after.player_dragon_egg, after.player_gold));
+        Assert.Single(game.Sounds, "effects/against-time-gift");
+
+        game.Tap("main-menu");
+        game.Reach(GameScenes.MainMenu);
+        Assert.Equal(0, game.OnBackend.player_left_game);
+    }
+
+    [Fact]
+    public void TheContinueIsOfferedOnceAndTheNarratorCountsBothPeriodsDown()
+    {
+        using var game = Pilot.AgainstTime();
+        var gold = game.OnBackend.player_gold;
+        game.TimedPlayer.Timee = 32;
+
+        game.Until(() => game.Shows("continue-panel"), seconds: 33);
+        game.Tap("continue-gold");
+        game.Until(() => game.Shows("end-panel"), seconds: 31);
+
+        Assert.Equal(
+            ["narrator/last-thirty", .. Countdown, .. Countdown],
+            game.Sounds.Where(sound => sound.StartsWith("narrator/", StringComparison.Ordinal)));
+        Assert.Equal(gold - ATUIContinue.ContinueGoldValue, game.OnBackend.player_gold);
+        Assert.DoesNotContain("SetGameDataAT", game.Realm.TakeMethods());
+    }
+
+    [Fact]
+    public void ASwapUnderWayAtTheTimeOutStillCountsAndIsTheLast()
+    {
+        using var game = Pilot.AgainstTime();
+
+        game.PlayBestMove();
+        Assert.Equal(0, game.Board.PlayerScore);
+        game.RunOutOfTime();
+
+        Assert.InRange(game.Board.PlayerScore, 3, int.MaxValue);
+        Assert.False(game.TimedPlayer.TakesMoves);
+        game.CheckBoardIsWhole();
+    }
+
+    [Theory]
+    [InlineData("continue-no", 1)]
+    [InlineData("continue-gold", 0)]
+    public void TheOfferTakesOneAnswerHoweverSlowTheBackend(string answer, int grants)
+    {
+        using var game = Pilot.AgainstTime();
+        game.ScoreAtLeast(75);
+        game.RunOutOfTime();
+        game.Wait(1);
+        var noThanks = game.Find("continue-no").ScreenPosition;
+        game.World.Outside.Latency = 1;
+
+        game.Tap(answer);
+        game.Tap(noThanks);
+        game.Wait(5);
+
+        Assert.Equal(grants, game.Realm.TakeMethods().Count(method => method == "AddGold"));
+        Assert.Equal(grants == 0, game.TimedPlayer.TakesMoves);
+    }
+
+    [Fact]
+    public void APlayerWithoutGoldOrEggsIsToldSoAndCanStillGoHome()
+    {
+        var poor = new Newcomer { Record = player => (player.player_gold, player.player_dragon_egg) = (99, 1) };
+        using var game = Pilot.AgainstTime(player: poor);
+        game.RunOutOfTime();
+
+        game.Tap("continue-gold");
+        game.Until(() => game.Shows("insufficient_gold"));
+        game.Tap("continue-no");
+        game.Tap("play-again");
+        game.Until(() => game.Shows("insufficient_egg"));
+        game.Tap("main-menu");
+
+        game.Reach(GameScenes.MainMenu);
+        Assert.Equal(99, game.OnBackend.player_gold);
+    }
+
+    [Fact]
+    public void LeavingInMidCascadeCountsAsALeftGameAndGrantsNothing()
+    {
+        using var game = Pilot.AgainstTime();
+        var gold = game.OnBackend.player_gold;
+        game.ScoreAtLeast(75);
+
+        game.PlayBestMove();
+        game.Tap("leave");
+        game.Tap("mini-dialog-yes");
+        game.Reach(GameScenes.MainMenu);
+
+        var after = game.OnBackend;
+        Assert.Equal((1, gold, 0), (after.player_left_game, after.player_gold, (int)after.player_against_time_score));
+        game.Load(GameScenes.AgainstTime);
+        game.Until(() => game.TimedPlayer.TakesMoves);
+        game.CheckBoardIsWhole();
+    }
+
+    [Fact]
+    public void ASettingChangesOnlyWhenTheBackendAgrees()
+    {
+        using var game = Pilot.AgainstTime();
+        game.Tap("settings");
+        game.Wait(1);
+
+        game.Tap("music");
+        game.Until(() => game.Shows("off"));
+        game.Realm.BackendIsUp = false;
+        game.Tap("music");
+        game.Wait(1);
+
+        Assert.True(game.Shows("off"));
+        Assert.Equal(Fader.Silence, game.Read(() => AudioManager.Instance.ChooseMixer(MixerName.SoundsMixer).Master.Decibels), 0.1);
+    }
+}
