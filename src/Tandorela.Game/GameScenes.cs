@@ -1,5 +1,6 @@
 using Tandorela.Game.Menu;
 using Tandorela.Game.SinglePlayer.Story;
+using Tandorela.Game.SinglePlayer.AgainstTime;
 
 namespace Tandorela.Game;
 
@@ -20,5 +21,6 @@ public static class GameScenes
         [Loading] = LoadingView.Build,
         [MainMenu] = MenuView.Build,
         [StoryMode] = StoryView.Build,
+        [Timed] = AgainstTimeView.Build,
     };
 }

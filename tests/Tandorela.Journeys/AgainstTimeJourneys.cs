@@ -13,7 +13,7 @@ public sealed class AgainstTimeJourneys
     {
         using var game = Pilot.NewPlayer();
         var before = game.OnBackend;
-        game.Load(GameScenes.AgainstTime);
+        game.Load(GameScenes.Timed);
         Assert.Equal("02:00", game.TextOf("clock"));
         game.Until(() => game.TimedPlayer.TakesMoves);
 
@@ -117,7 +117,7 @@ public sealed class AgainstTimeJourneys
 
         var after = game.OnBackend;
         Assert.Equal((1, gold, 0), (after.player_left_game, after.player_gold, (int)after.player_against_time_score));
-        game.Load(GameScenes.AgainstTime);
+        game.Load(GameScenes.Timed);
         game.Until(() => game.TimedPlayer.TakesMoves);
         game.CheckBoardIsWhole();
     }
@@ -136,6 +136,7 @@ public sealed class AgainstTimeJourneys
         game.Wait(1);
 
         Assert.True(game.Shows("off"));
-        Assert.Equal(Fader.Silence, game.Read(() => AudioManager.Instance.ChooseMixer(MixerName.SoundsMixer).Master.Decibels), 0.1);
+        var music = game.Read(() => AudioManager.Instance.ChooseMixer(MixerName.SoundsMixer));
+        Assert.Equal(Fader.Silence, music.Master.Decibels, tolerance: 0.1);
     }
 }

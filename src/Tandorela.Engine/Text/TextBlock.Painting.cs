@@ -14,26 +14,36 @@ public sealed partial record TextBlock
 
     public override void Paint(SKCanvas canvas, Vector2 size)
     {
+        var shaped = glyphs.ConvertAll(glyph => (Glyph: glyph, Blob: BlobOf(glyph)));
         using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = FontSize * OutlineWidth };
         if (Style.Outline is { } outline)
         {
             (paint.Color, paint.Style) = (outline, SKPaintStyle.StrokeAndFill);
-            glyphs.ForEach(glyph => Paint(canvas, glyph, paint, drop: FontSize * DropDepth));
-            glyphs.ForEach(glyph => Paint(canvas, glyph, paint));
+            shaped.ForEach(letter => Paint(canvas, letter.Glyph, letter.Blob, paint, drop: FontSize * DropDepth));
+            shaped.ForEach(letter => Paint(canvas, letter.Glyph, letter.Blob, paint));
         }
 
         using var gradient = Style.BottomColor is not { } bottom ? null : SKShader.CreateLinearGradient(
             new SKPoint(0, -FontSize * CapHeight), SKPoint.Empty, new SKColor[] { Style.Color, bottom }, SKShaderTileMode.Clamp);
         paint.Style = SKPaintStyle.Fill;
-        foreach (var glyph in glyphs)
+        foreach (var (glyph, blob) in shaped)
         {
             paint.Color = glyph.Letter.Color ?? Style.Color;
             paint.Shader = glyph.Letter.Color is null ? gradient : null;
-            Paint(canvas, glyph, paint);
+            Paint(canvas, glyph, blob, paint);
+            blob?.Dispose();
         }
     }
 
-    private void Paint(SKCanvas canvas, Glyph glyph, SKPaint paint, float drop = 0)
+    private SKTextBlob? BlobOf(Glyph glyph)
+    {
+        using var font = Typeface.Sized(glyph.Letter.Shape.Font, FontSize);
+        using var builder = new SKTextBlobBuilder();
+        builder.AddRun([glyph.Letter.Shape.Id], font);
+        return builder.Build();
+    }
+
+    private void Paint(SKCanvas canvas, Glyph glyph, SKTextBlob? blob, SKPaint paint, float drop = 0)
     {
         if (glyph.Letter.Rune.Value == ' ')
         {
@@ -51,10 +61,6 @@ public sealed partial record TextBlock
             canvas.RotateDegrees(-Geometry.Angle(new Vector2(Step * Extent.X, Bend(share + Step) - Bend(share))));
         }
 
-        using var font = Typeface.Sized(glyph.Letter.Shape.Font, FontSize);
-        using var builder = new SKTextBlobBuilder();
-        builder.AddRun([glyph.Letter.Shape.Id], font);
-        using var blob = builder.Build();
         canvas.DrawText(blob, -glyph.Width / 2, 0, paint);
         canvas.Restore();
     }

@@ -3,6 +3,12 @@ namespace Tandorela.Playtest.Moves;
 /// <summary>Shortcuts past the sign-in screens, for flights that begin in a scene of their own.</summary>
 public static class AccountMoves
 {
+    extension(Pilot game)
+    {
+        /// <summary>The player's record as the backend has it now, whatever the game believes.</summary>
+        public DB_User_Data_Model OnBackend => game.Realm.Service.Store.Player(game.Store.Player.player_id);
+    }
+
     /// <summary>Registers the device's guest, and reads the game's settings and the player's.</summary>
     public static Pilot SignedIn(this Pilot game, string name = "Ada")
     {

@@ -13,7 +13,7 @@ public static class TimedMoves
         public static Pilot AgainstTime(PilotOptions? options = null, Newcomer? player = null)
         {
             var pilot = Pilot.NewPlayer(options ?? new PilotOptions(), player);
-            pilot.Load(GameScenes.AgainstTime);
+            pilot.Load(GameScenes.Timed);
             pilot.Until(() => AgainstTimePlayer.Instance.TakesMoves);
             return pilot;
         }

@@ -5,7 +5,7 @@ using Tandorela.Wire.Economy;
 
 namespace Tandorela.Playtest.Soaks;
 
-/// <summary>Whole runs against time, with wild input. The board must stay whole, and the backend end with what was earned.</summary>
+/// <summary>Whole runs with wild input. The board must stay whole, and the backend end up with what was earned.</summary>
 public sealed class TimedSoak : ISoak
 {
     private readonly ConcurrentBag<int> scores = [];
@@ -33,7 +33,8 @@ public sealed class TimedSoak : ISoak
         return game.World.Clock.Time;
     }
 
-    public string Summary() => scores.IsEmpty ? "" : $"Scores from {scores.Min()} to {scores.Max()}, {scores.Average():0} on average.";
+    public string Summary() =>
+        scores.IsEmpty ? "" : $"Scores from {scores.Min()} to {scores.Max()}, {scores.Average():0} on average.";
 
     private static void PlayPeriod(Pilot game, Chance chance)
     {
@@ -82,7 +83,7 @@ public sealed class TimedSoak : ISoak
             else
             {
                 var key = gift.GiftType == AgainstTimeGiftType.Gold ? ItemKeys.Gold : gift.SkillName;
-                expected.SetCount(key, expected.CountOf(key) + gift.Amount);
+                expected.SetCount(key, expected.CountOf(key) + gift.GiftAmountValue);
             }
         }
 

@@ -31,7 +31,7 @@ public static class BoardEffectsView
 
     private static Node Star(Element element) => new Node("star")
         .With(new Trail("effects/glow", 70, 0.13f, element.Color))
-        .Holding(Kit.Picture("effects/star", 64).Spinning(540))
+        .Holding(Kit.Picture("icons/star", 62).Spinning(540))
         .With(new ParticleController(element.StarParticle));
 
     private static Node DoubleImage(Element element) => new Node("double")

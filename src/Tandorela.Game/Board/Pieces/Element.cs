@@ -9,37 +9,72 @@ public sealed class Element
 
     public static Element Fire { get; } = new()
     {
-        Name = "fire", TextKey = "element_fire", Color = Color.Hex(0xff7a35),
-        Plain = FireElement, Special = SpecialFireElement, Double = DoubleFireElement, DoubleImage = FireDoubleImage,
-        PopParticle = FirePopParticle, StarParticle = FireStarParticle, HammerParticle = FireHammerParticle,
+        Name = "fire",
+        TextKey = "element_fire",
+        Color = Color.Hex(0xff7a35),
+        Plain = FireElement,
+        Special = SpecialFireElement,
+        Double = DoubleFireElement,
+        DoubleImage = FireDoubleImage,
+        PopParticle = FirePopParticle,
+        StarParticle = FireStarParticle,
+        HammerParticle = FireHammerParticle,
     };
 
     public static Element Ice { get; } = new()
     {
-        Name = "ice", TextKey = "element_ice", Color = Color.Hex(0x5cc8ff),
-        Plain = IceElement, Special = SpecialIceElement, Double = DoubleIceElement, DoubleImage = IceDoubleImage,
-        PopParticle = IcePopParticle, StarParticle = IceStarParticle, HammerParticle = IceHammerParticle,
+        Name = "ice",
+        TextKey = "element_ice",
+        Color = Color.Hex(0x5cc8ff),
+        Plain = IceElement,
+        Special = SpecialIceElement,
+        Double = DoubleIceElement,
+        DoubleImage = IceDoubleImage,
+        PopParticle = IcePopParticle,
+        StarParticle = IceStarParticle,
+        HammerParticle = IceHammerParticle,
     };
 
     public static Element Leaf { get; } = new()
     {
-        Name = "leaf", TextKey = "element_leaf", Color = Color.Hex(0x86e04a),
-        Plain = LeafElement, Special = SpecialLeafElement, Double = DoubleLeafElement, DoubleImage = LeafDoubleImage,
-        PopParticle = LeafPopParticle, StarParticle = LeafStarParticle, HammerParticle = LeafHammerParticle,
+        Name = "leaf",
+        TextKey = "element_leaf",
+        Color = Color.Hex(0x86e04a),
+        Plain = LeafElement,
+        Special = SpecialLeafElement,
+        Double = DoubleLeafElement,
+        DoubleImage = LeafDoubleImage,
+        PopParticle = LeafPopParticle,
+        StarParticle = LeafStarParticle,
+        HammerParticle = LeafHammerParticle,
     };
 
     public static Element Sun { get; } = new()
     {
-        Name = "sun", TextKey = "element_sun", Color = Color.Hex(0xffd43a),
-        Plain = SunElement, Special = SpecialSunElement, Double = DoubleSunElement, DoubleImage = SunDoubleImage,
-        PopParticle = SunPopParticle, StarParticle = SunStarParticle, HammerParticle = SunHammerParticle,
+        Name = "sun",
+        TextKey = "element_sun",
+        Color = Color.Hex(0xffd43a),
+        Plain = SunElement,
+        Special = SpecialSunElement,
+        Double = DoubleSunElement,
+        DoubleImage = SunDoubleImage,
+        PopParticle = SunPopParticle,
+        StarParticle = SunStarParticle,
+        HammerParticle = SunHammerParticle,
     };
 
     public static Element Air { get; } = new()
     {
-        Name = "air", TextKey = "element_wind", Color = Color.Hex(0xcf8cff),
-        Plain = AirElement, Special = SpecialAirElement, Double = DoubleAirElement, DoubleImage = AirDoubleImage,
-        PopParticle = AirPopParticle, StarParticle = AirStarParticle, HammerParticle = AirHammerParticle,
+        Name = "air",
+        TextKey = "element_wind",
+        Color = Color.Hex(0xcf8cff),
+        Plain = AirElement,
+        Special = SpecialAirElement,
+        Double = DoubleAirElement,
+        DoubleImage = AirDoubleImage,
+        PopParticle = AirPopParticle,
+        StarParticle = AirStarParticle,
+        HammerParticle = AirHammerParticle,
     };
 
     /// <summary>In the order of their cell codes.</summary>

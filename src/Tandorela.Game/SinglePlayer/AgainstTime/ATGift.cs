@@ -10,7 +10,7 @@ public enum AgainstTimeGiftType
 }
 
 /// <summary>One entry of the gift table: what a run earns by reaching a score.</summary>
-public sealed record ATGift(AgainstTimeGiftType GiftType, int GiftReceiveScore, int Amount, string SkillName = "")
+public sealed record ATGift(AgainstTimeGiftType GiftType, int GiftReceiveScore, int GiftAmountValue, string SkillName = "")
 {
     public Sprite? GiftSprite() => GiftType switch
     {
@@ -24,8 +24,8 @@ public sealed record ATGift(AgainstTimeGiftType GiftType, int GiftReceiveScore, 
         var store = ModelContainer.Shared;
         return GiftType switch
         {
-            AgainstTimeGiftType.Gold => store.AddGold(store.Player.player_id, Amount, updateTMP: true),
-            AgainstTimeGiftType.Skill => store.AddSkill(SkillName, Amount),
+            AgainstTimeGiftType.Gold => store.AddGold(store.Player.player_id, GiftAmountValue, updateTMP: true),
+            AgainstTimeGiftType.Skill => store.AddSkill(SkillName, GiftAmountValue),
             _ => store.AddEgg(store.Player.player_id),
         };
     }

@@ -40,14 +40,9 @@ public sealed class ATUIContinue(AgainstTimeUIManager guiManager) : BaseState<Ag
 
     public void ContinueNoThanksButton() => Machine.ChangeState(Machine.UIEnd);
 
-    /// <summary>Starts the second period of play, unless the run was given up meanwhile.</summary>
+    /// <summary>Starts the second period of play.</summary>
     private void Resume(float seconds)
     {
-        if (!Machine.Node.Interactable)
-        {
-            return;
-        }
-
         var player = Machine.Player;
         player.Timee = seconds;
         Panel.Node.Hide();

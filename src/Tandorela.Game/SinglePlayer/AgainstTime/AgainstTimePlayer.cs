@@ -20,6 +20,8 @@ public sealed class AgainstTimePlayer : BoardPlayer, ISingleton
 
     public ATPlayerEnd PlayerEnd { get; }
 
+    public static float GameTime => ModelContainer.Shared.GameSettings.game_race_against_time_counter;
+
     /// <summary>The seconds left.</summary>
     public float Timee { get; set; }
 
@@ -46,7 +48,7 @@ public sealed class AgainstTimePlayer : BoardPlayer, ISingleton
             AudioManager.Instance.SetVolume(MixerName.SoundsMixer, AudioSourceName.MenuBackgroundSoundAudioSource, MusicVolume);
         }
 
-        Timee = ModelContainer.Shared.GameSettings.game_race_against_time_counter;
+        Timee = GameTime;
         Board.GameType = GameType.AgainstTime;
         BoardView.Open(new AgainstTimeMode(this, AgainstTimeUIManager.Instance));
         ChangeOnlineStatus("online");

@@ -1,5 +1,3 @@
-using Tandorela.Game.Frame.Startup;
-
 namespace Tandorela.Game.SinglePlayer.AgainstTime;
 
 /// <summary>The screen of a run against time: clock, score, banner, and the ways out of it.</summary>
@@ -46,15 +44,15 @@ public sealed class AgainstTimeUIManager : StateMachine, ISingleton
         Hud.ScoreStar.Bump(1.35f);
     }
 
-    /// <summary>Names a long match across the board: "5X Fire".</summary>
+    /// <summary>Names a long match above the board: "5X Fire".</summary>
     public void PopCountText(GamePoolType elementType, int count)
     {
-        var banner = Hud.GameStatusText;
-        banner.Text = $"{count}X {GetElementKey(elementType)}";
+        var banner = Hud.GameStatusTextBackground;
+        Hud.GameStatusText.Text = $"{count}X {GetElementKey(elementType)}";
         banner.CancelTweens();
-        banner.Node.Show();
+        banner.Show();
         banner.ScaleTo(1, BannerTime).Ease(Ease.OutBack);
-        banner.ScaleTo(0, BannerTime).Ease(Ease.InBack).Delay(BannerTime).Then(banner.Node.Hide);
+        banner.ScaleTo(0, BannerTime).Ease(Ease.InBack).Delay(BannerTime).Then(banner.Hide);
     }
 
     /// <summary>Asks whether to give the run up. The clock runs on meanwhile.</summary>
@@ -80,7 +78,7 @@ public sealed class AgainstTimeUIManager : StateMachine, ISingleton
         await UIEnd.Ending;
         if (Store.Player.player_dragon_egg > 0 || Helper.UnLimitedEggControl() || GameModManager.IsOffline)
         {
-            Leave(GameScenes.AgainstTime);
+            Leave(GameScenes.Timed);
             return;
         }
 

@@ -1,6 +1,6 @@
 using Tandorela.Game.Frame.Settings;
-using Tandorela.Game.Frame.Startup;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Look.Surfaces;
 
 namespace Tandorela.Game.SinglePlayer.AgainstTime;
 
@@ -31,7 +31,7 @@ public static class AgainstTimeView
             Kit.Rig(DragonLook.ByNumber[ModelContainer.Shared.Player.player_dragon].Rig, 300, loop: "idle").At(-310, -795),
             BestPlate(out var best).At(170, -810),
             board.At(0, -145),
-            Kit.Value(Theme.Banner, Theme.ContentWidth, 170).Named("banner").At(0, -145).Scaled(0).Hidden().As(out var banner),
+            Banner().At(0, 310).As(out var banner),
             QuickSettingsView.Build().At(445, HeaderY));
 
         var screen = new AgainstTimeUIManager
@@ -46,7 +46,8 @@ public static class AgainstTimeView
                 RankText = rank.Caption,
                 RankIcon = rank.Children.Single(child => child.Name == "icon").Get<Image>(),
                 BestText = best,
-                GameStatusText = banner,
+                GameStatusTextBackground = banner,
+                GameStatusText = banner.Caption,
             },
             Gifts = playfield.Add(new GiftTrack
             {
@@ -73,11 +74,12 @@ public static class AgainstTimeView
             PopupView.Build());
     }
 
-    private static Node ScorePlate(out Label score, out Node star) => Kit.Slab(Theme.Violet, SidePlateWidth, PlateHeight).Node.Holding(
-        Kit.Text("against_time_score", Theme.Caption, 160, 50).At(35, 58),
-        Kit.Well(230, 104).At(0, -22),
-        score = Kit.Value(Theme.Title with { Size = 84, Wraps = false }, 210, 100, "0").Named("score").At(0, -22),
-        star = Kit.Picture("icons/star", 100).Node.At(-90, 78).Turned(12));
+    private static Node ScorePlate(out Label score, out Node star) =>
+        Kit.Slab(Theme.Violet, SidePlateWidth, PlateHeight).Node.Holding(
+            Kit.Text("against_time_score", Theme.Caption, 160, 50).At(35, 58),
+            Kit.Well(230, 104).At(0, -22),
+            score = Kit.Value(Theme.Title with { Size = 84, Wraps = false }, 210, 100, "0").Named("score").At(0, -22),
+            star = Kit.Picture("icons/star", 100).Node.At(-90, 78).Turned(12));
 
     private static Node ClockPlate(out ClockFace clock)
     {
@@ -111,6 +113,9 @@ public static class AgainstTimeView
 
         return bar.Node;
     }
+
+    private static Node Banner() => Kit.Picture(new RibbonSprite(Theme.Violet), 600, 150).Node.Named("banner").Scaled(0).Hidden()
+        .Holding(Kit.Value(Theme.Banner with { Size = 92, Wraps = false }, 540, 116).At(0, 6));
 
     private static Node BestPlate(out Label best) => Kit.Card(600, 140, Theme.Night).Holding(
         Kit.Picture("icons/trophy", 110).At(-225, 8),

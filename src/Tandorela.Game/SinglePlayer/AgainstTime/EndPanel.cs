@@ -13,7 +13,7 @@ public sealed class EndPanel : IHasNode
     private readonly Label endPanelScoreText =
         Kit.Value(Theme.Banner with { Size = 150, Wraps = false }, 380, 170).Named("final-score");
     private readonly Label newBest = Kit.Text("against_time_new_best", Theme.Heading with { Color = Theme.Green.Top }, 380, 70);
-    private readonly Particles confetti = Confetti();
+    private readonly Particles confetti = new Node("confetti").At(0, Screen.Height / 2).Add(Confetti());
     private readonly List<Node> giftObjects;
 
     public EndPanel(IReadOnlyList<ATGift> offered)
@@ -50,7 +50,7 @@ public sealed class EndPanel : IHasNode
         {
             var gift = gifts.ElementAtOrDefault(index);
             (slot.Active, slot.Greyed) = (gift is not null || gifts.Count == 0, gift is null);
-            slot.Caption.Text = $"{gift?.Amount ?? 0}";
+            slot.Caption.Text = $"{gift?.GiftAmountValue ?? 0}";
             if (gift is not null)
             {
                 slot.Scaled(0).ScaleTo(1, SlotDelay).Ease(Ease.OutBack).Delay(SlotDelay * (index + 1))
@@ -68,7 +68,7 @@ public sealed class EndPanel : IHasNode
         Kit.Picture(gift.GiftSprite(), 130).At(0, 34),
         Kit.Value(Theme.Strong with { Size = 52 }, 190, 62).At(0, -62));
 
-    private static Particles Confetti() => new Node("confetti").At(0, Screen.Height / 2).Add(new Particles(new Emitter("effects/confetti")
+    private static Particles Confetti() => new(new Emitter("effects/confetti")
     {
         Rate = 45,
         Area = new Vector2(Screen.Width, 0),
@@ -80,5 +80,5 @@ public sealed class EndPanel : IHasNode
         Spin = (-360, 360),
         Colors = [.. Element.All.Select(element => element.Color)],
     })
-    { Duration = 2 });
+    { Duration = 2 };
 }

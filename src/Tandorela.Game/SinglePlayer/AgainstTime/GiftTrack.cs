@@ -5,7 +5,7 @@ namespace Tandorela.Game.SinglePlayer.AgainstTime;
 /// <summary>A gift's place on the score bar: its plate, its tick, and the marker that names its score.</summary>
 public sealed record GiftMark(Image Plate, Node Tick, Node Marker);
 
-/// <summary>Shows how far the run has come towards its gifts: the marks on the score bar, and the box with the next gift.</summary>
+/// <summary>Shows the run's way to its gifts: the marks on the score bar, and the box with the next gift.</summary>
 public sealed class GiftTrack : Component
 {
     private const float ChimeTime = 1.5f;
@@ -61,7 +61,7 @@ public sealed class GiftTrack : Component
     {
         var shown = Math.Min(giftIndex, Marks.Count - 1);
         RewardImage.Sprite = GiftSystem.Gifts[shown].GiftSprite();
-        RewardAmountText.Text = $"x{GiftSystem.Gifts[shown].Amount}";
+        RewardAmountText.Text = $"x{GiftSystem.Gifts[shown].GiftAmountValue}";
         RewardBackgroundImage.Sprite = new SlabSprite(giftIndex == Marks.Count ? Theme.Green : waiting);
         foreach (var (index, mark) in Marks.Index())
         {

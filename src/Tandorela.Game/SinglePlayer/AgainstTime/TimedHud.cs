@@ -25,6 +25,8 @@ public sealed class TimedHud
     public required Label BestText { get; init; }
 
     /// <summary>The banner that names a long match.</summary>
+    public required Node GameStatusTextBackground { get; init; }
+
     public required Label GameStatusText { get; init; }
 
     public void ShowPlayer()
