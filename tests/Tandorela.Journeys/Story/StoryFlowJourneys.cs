@@ -135,6 +135,27 @@ public sealed class StoryFlowJourneys
         Assert.Equal([3, 2], Uploaded(again).LevelInfo.Select(level => level.Star));
     }
 
+    [Fact]
+    public void TheOfflineRunModeCarriesOnFromTheDeviceAndHandsItsWinsInLater()
+    {
+        using var online = Pilot.OnTheMap(reached: 2);
+        online.Realm.HasInternet = false;
+        using var offline = online.Restart();
+        offline.Tap("mini-dialog-yes");
+        offline.Reach(GameScenes.MainMenu);
+        offline.EnterStory();
+        offline.Tap("internet-continue");
+        Assert.True(offline.Read(() => GameModManager.IsOffline));
+        Win(offline, 2);
+
+        offline.Realm.HasInternet = true;
+        using var back = offline.Restart();
+        back.Reach(GameScenes.MainMenu);
+        back.EnterStory();
+
+        Assert.Equal([1, 2], Uploaded(back).LevelInfo.Select(level => level.Index));
+    }
+
     [Theory]
     [InlineData(20, 4)]
     [InlineData(21, 3)]

@@ -27,9 +27,11 @@ public static class StoryMoves
             return pilot;
         }
 
+        /// <summary>From the menu to the map.</summary>
         public void EnterStory()
         {
-            game.Load(GameScenes.StoryMode);
+            game.Tap("home-story");
+            game.Reach(GameScenes.StoryMode);
             game.Until(() => game.Story.MapManager.CurrentState is not null, what: "the map shows the progress");
         }
 

@@ -45,6 +45,9 @@ public sealed class StoryTour : ITour
             ShowTheLeaderboard(album, game);
             game.ScrollToLevel(21);
             album.Take(game, "clouds");
+            game.Tap("story-exit");
+            game.Reach(GameScenes.MainMenu);
+            game.Wait(2);
             game.Realm.HasInternet = false;
             game.EnterStory();
             album.Take(game, "offline");

@@ -87,7 +87,6 @@ public sealed partial class StoryGameManager : StateMachine, ISingleton
         AudioManager.Instance.SetVolume(
             MixerName.SoundsMixer, AudioSourceName.MenuBackgroundSoundAudioSource, AudioManager.Silent);
         StoryMusic.PlayIslands();
-        BoardData.Shared.GameType = GameType.StoryMode;
     }
 }
 
