@@ -19,7 +19,8 @@ public static class MenuKit
     public static Node FullScreen(string name, string titleKey, Action back, params IEnumerable<IHasNode> content)
     {
         var screen = new Node(name) { Tag = Opaque }.Sized(Screen.Size).Blocking().Hidden();
-        return screen.Holding(Kit.Backdrop("backdrops/dusk")).Holding(content).Holding(Kit.PageHeader(name, titleKey, back).At(0, 855));
+        return screen.Holding(Kit.Backdrop("backdrops/dusk")).Holding(content)
+            .Holding(Kit.PageHeader(name, titleKey, back).At(0, 855));
     }
 
     /// <summary>A framed window on a veil, with a close button named "name-close". It starts hidden.</summary>
@@ -27,14 +28,23 @@ public static class MenuKit
     public static Node Window(string name, string titleKey, float width, Action? close, params IEnumerable<IHasNode> content)
     {
         var veil = Kit.Veil(name).Hidden();
-        return veil.Holding(Kit.Panel(name, titleKey, width, close ?? (() => veil.Close()), content).Named($"{name}-window").PoppingIn());
+        return veil.Holding(
+            Kit.Panel(name, titleKey, width, close ?? (() => veil.Close()), content).Named($"{name}-window").PoppingIn());
     }
 
     /// <summary>The red mark of something new, for the corner of a button. It starts hidden.</summary>
     public static Node Dot() => Kit.Badge(Theme.Red, "!", 52).Named("dot").Pulsing(0.1f).Hidden();
 
+    /// <summary>A handful of stars that fly apart each time it is played.</summary>
+    public static Particles StarBurst(IReadOnlyList<Color> colors)
+    {
+        var stars = new Emitter("effects/star") { Burst = 14, Speed = (250, 600), Size = (30, 64), Drag = 3, Colors = colors };
+        return new Node("burst").Add(new Particles(stars) { PlaysOnEnable = false });
+    }
+
     /// <summary>Asks a question in the small dialog. The actions close it; without one, "no" just does that.</summary>
-    public static void Ask(string titleKey, string textKey, Action yes, Action? no = null, string yesKey = "yes", string noKey = "no")
+    public static void Ask(
+        string titleKey, string textKey, Action yes, Action? no = null, string yesKey = "yes", string noKey = "no")
     {
         var popups = PopupManager.Instance;
         popups.MiniTitle(LocaleSelector.GetKeyValue(titleKey))

@@ -57,7 +57,8 @@ public static class PlayerViews
     }
 
     private static Node Plus() =>
-        Kit.Picture(new SlabSprite(Theme.Green, Radius: 22, Lip: 6), 66).Node.Named("plus").Holding(Kit.Picture("icons/plus", 44).At(0, 3));
+        Kit.Picture(new SlabSprite(Theme.Green, Radius: 22, Lip: 6), 66).Node.Named("plus")
+            .Holding(Kit.Picture("icons/plus", 44).At(0, 3));
 
     private static T Listed<T>(List<T> list, T piece)
     {

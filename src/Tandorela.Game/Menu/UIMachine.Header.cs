@@ -65,9 +65,8 @@ public sealed partial class UIMachine
     public void ChangeHeaderForRank()
     {
         var avatars = Avatars.Shared;
-        Shell.Header.Decorate(avatars.MainMenuHeaderBackgrounds(), sparkles: avatars.IndexOfRank(UserInfo.Shared.rank()) > HeaderView.LastPlainLevel
-            ? avatars.ParticleHeaderColor()
-            : null);
+        var sparkles = avatars.IndexOfRank(UserInfo.Shared.rank()) > HeaderView.LastPlainLevel;
+        Shell.Header.Decorate(avatars.MainMenuHeaderBackgrounds(), sparkles ? avatars.ParticleHeaderColor() : null);
         Shell.SideMenu.MainMenuSideBackground.Sprite = avatars.MainMenuHeaderSideBackgrounds();
         MainMenuHeaderValueBackgrounds.ForEach(pill => pill.Sprite = avatars.MainMenuHeaderValuesBackground());
     }

@@ -4,11 +4,16 @@ namespace Tandorela.Game.Menu;
 
 public sealed partial class UIMachine
 {
-    /// <summary>Ends the menu for a game, behind the loading overlay.</summary>
+    private bool IsLeaving => IsDestroyed || PreLoading.Instance.loadingLevelName.Length > 0;
+
+    /// <summary>Ends the menu for a game, behind the loading overlay. The first launch holds.</summary>
     public void Launch(GameType game, string levelName)
     {
-        BoardData.Shared.GameType = game;
-        PreLoading.Instance.Load(levelName);
+        if (!IsLeaving)
+        {
+            BoardData.Shared.GameType = game;
+            PreLoading.Instance.Load(levelName);
+        }
     }
 
     /// <summary>A match against a stranger, which takes an egg and the current version of the game.</summary>
@@ -70,7 +75,7 @@ public sealed partial class UIMachine
         if (Store.matchRequest_MODAL is { } invitation)
         {
             await Store.SetMatchRequest(invitation.request_id);
-            if (accepts && !IsDestroyed)
+            if (accepts && !IsLeaving)
             {
                 GameModManager.Instance.deeplinkURL = invitation.request_link;
                 OpenSpesificMatch();

@@ -3,7 +3,9 @@ using Tandorela.Game.Menu;
 
 namespace Tandorela.Game.Economy.Eggs;
 
-/// <summary>One slot of the nest: it counts down to its date and then holds an egg. The sixth is locked until it is bought.</summary>
+/// <summary>
+/// One slot of the nest: it counts down to its date and then holds an egg. The sixth is locked until it is bought.
+/// </summary>
 public sealed partial class DragonEgg : Component
 {
     private readonly Countdown countdown = new();

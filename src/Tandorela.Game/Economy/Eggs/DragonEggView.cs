@@ -25,12 +25,15 @@ public static class DragonEggView
     {
         var colors = Avatars.Shared.DragonNestEffectColor();
         Node[] eggs = [.. Enumerable.Range(0, SlotCount).Select(_ => FakeEgg(colors))];
-        var splat = new Node("splat").Add(new Particles(
-            new Emitter("effects/star") { Burst = 12, Speed = (250, 550), Size = (30, 60), Drag = 3, Spin = (-300, 300), Colors = colors })
-        { PlaysOnEnable = false });
+        var splat = MenuKit.StarBurst(colors);
 
-        return new Node("egg-flight").Holding(eggs).Holding(splat)
-            .Add(new FakeEggControl { Target = target, FakeEggs = eggs, splatEffectEgg = splat, LockedButtons = lockedMeanwhile });
+        return new Node("egg-flight").Holding(eggs).Holding(splat).Add(new FakeEggControl
+        {
+            Target = target,
+            FakeEggs = eggs,
+            splatEffectEgg = splat,
+            LockedButtons = lockedMeanwhile,
+        });
     }
 
     private static DragonEgg Slot(int number)
@@ -39,7 +42,8 @@ public static class DragonEggView
         var locked = Kit.Picture(Avatars.Shared.DragonEggLocked(), EggSize).Named("locked").At(0, 6).Hidden();
         var timer = new Node("timer").Hidden().Holding(
             Kit.Picture("icons/clock", 110).At(0, 40),
-            Kit.Well(Width - 50, 66).At(0, -66).Holding(Kit.Value(Theme.Caption with { Wraps = false }, Width - 70, 56).As(out var time)));
+            Kit.Well(Width - 50, 66).At(0, -66)
+                .Holding(Kit.Value(Theme.Caption with { Wraps = false }, Width - 70, 56).As(out var time)));
         var frame = Kit.Picture(Avatars.Shared.DragonEggGroupContainer(), Width, Height);
         var button = Kit.Pressable($"egg-slot-{number}", Width, Height, frame, egg, locked, timer);
 
@@ -57,11 +61,9 @@ public static class DragonEggView
 
     private static Node FakeEgg(IReadOnlyList<Color> colors)
     {
-        var trail = new Particles(new Emitter("effects/spark") { Rate = 50, Area = new Vector2(70), Size = (40, 80), Colors = colors })
-        {
-            Loops = true,
-            LeavesBehind = true,
-        };
-        return new Node("flying-egg").Holding(new Node("trail").With(trail), Kit.Picture(Avatars.Shared.DragonEgg(), EggSize)).Hidden();
+        var sparks = new Emitter("effects/spark") { Rate = 50, Area = new Vector2(70), Size = (40, 80), Colors = colors };
+        var trail = new Particles(sparks) { Loops = true, LeavesBehind = true };
+        return new Node("flying-egg")
+            .Holding(new Node("trail").With(trail), Kit.Picture(Avatars.Shared.DragonEgg(), EggSize)).Hidden();
     }
 }

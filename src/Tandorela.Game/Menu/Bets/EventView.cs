@@ -8,7 +8,8 @@ internal sealed class EventView
 
     public EventView(UIMachine ui, Node page, BetPopup popup)
     {
-        Cards = [.. Enumerable.Range(0, BetPopup.AmountCount).Select(index => ui.NeedsServer(StakeCard(index)).Does(() => popup.Open(index)))];
+        var amounts = Enumerable.Range(0, BetPopup.AmountCount);
+        Cards = [.. amounts.Select(index => ui.NeedsServer(StakeCard(index)).Does(() => popup.Open(index)))];
         var more = Card("coming-soon", "icons/gift", Theme.Blue, Kit.Text("coming_soon", Theme.Caption, CardWidth - 40, 70))
             .Does(ui.ComingSoonButton.Raise);
         var sparkles = Kit.Sparkles(900, 500).At(0, 300);
@@ -33,7 +34,8 @@ internal sealed class EventView
     private static Button StakeCard(int index) => Card($"stake-{index}", $"shop/gold-{index + 1}", Theme.Violet,
         Kit.Value(Theme.Title with { Size = 54, Wraps = false }, CardWidth - 40, 70));
 
-    private static Button Card(string name, Sprite picture, Palette palette, Label caption) => Kit.Pressable(name, CardWidth, CardHeight,
+    private static Button Card(string name, Sprite picture, Palette palette, Label caption) => Kit.Pressable(
+        name, CardWidth, CardHeight,
         Kit.Slab(palette, CardWidth, CardHeight),
         Kit.Glow(260, Theme.Gold.Top).At(0, 45),
         Kit.Picture(picture, 180).At(0, 45),

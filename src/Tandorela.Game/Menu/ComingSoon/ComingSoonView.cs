@@ -20,5 +20,6 @@ internal static class ComingSoonView
         return window;
     }
 
-    private static Dissolve Egg(string element, float size) => Kit.Picture($"dragons/egg-locked-{element}", size).Node.Add(new Dissolve());
+    private static Dissolve Egg(string element, float size) =>
+        Kit.Picture($"dragons/egg-locked-{element}", size).Node.Add(new Dissolve());
 }

@@ -11,7 +11,8 @@ internal sealed class HomeDragon(Rig rig) : Component
     public static HomeDragon Build(float size)
     {
         var rig = new Node("dragon").Sized(size).Add(new Rig());
-        var shadow = Kit.Picture(new RoundedBox(Theme.Ink.WithAlpha(0.18f), size), size * 0.5f, size * 0.08f).At(0, -size * 0.44f);
+        var shadow = Kit.Picture(new RoundedBox(Theme.Ink.WithAlpha(0.18f), size), size * 0.5f, size * 0.08f)
+            .At(0, -size * 0.44f);
         var button = new Node("home-dragon").Sized(size * 0.7f, size * 0.9f).Holding(shadow, rig).Add(new Button());
         var dragon = button.Node.Add(new HomeDragon(rig));
         button.Does(Helper.ButtonClickAndVibration).Does(dragon.Cheer);

@@ -4,7 +4,9 @@ namespace Tandorela.Game.Menu.Home;
 
 public sealed partial class HomeState
 {
-    /// <summary>Sends the results that the last matches left behind, and shows the experience and the egg that they bring.</summary>
+    /// <summary>
+    /// Sends the results that the last matches left behind, and shows the experience and the egg that they bring.
+    /// </summary>
     private async Task LoadData()
     {
         if (TempDataTransfer.Shared.SendPending() is { IsCompleted: false } sending)
@@ -14,6 +16,10 @@ public sealed partial class HomeState
             {
                 await sending;
                 await Store.GetPlayerData(refresher: false);
+
+                // The reload has noticed a rise in rank. A loss may have cost one instead.
+                ui.ExperienceIndexOf();
+                ShowRank();
             }
             finally
             {

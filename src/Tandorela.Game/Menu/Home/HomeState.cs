@@ -3,7 +3,9 @@ using Tandorela.Game.Frame.Tables;
 
 namespace Tandorela.Game.Menu.Home;
 
-/// <summary>The menu's first screen. Each entry brings the header up to date and settles what is still owed to or by the player.</summary>
+/// <summary>
+/// The menu's first screen. Each entry brings the header up to date and settles what is still owed to or by the player.
+/// </summary>
 public sealed partial class HomeState : PageState
 {
     private const float DecorationLift = 1.05f;
@@ -31,13 +33,7 @@ public sealed partial class HomeState : PageState
         ui.Shell.Tweens.HomeMoveSpritePingPong(ui.Shell.Tweens.homeButtonsChild, DecorationLift);
         StateParticleController.ControlParticles(ui.Shell.Particles.MainMenuParticles, play: true);
 
-        ui.UserExperience();
-        ui.ExperienceIndexOf();
-        ui.AllRankImages();
-        ui.ProfileFrames();
-        ui.UserAllSliderExperience();
-        ui.ChangeHeaderForRank();
-
+        ShowRank();
         view.ConnectionsButton.Active = Store.Player.player_auth_type == "none";
         CalculateRemainingTime();
         GetSystemMessage();
@@ -91,13 +87,25 @@ public sealed partial class HomeState : PageState
 
     private static void Switch(List<Node> dots, bool on) => dots.ForEach(dot => dot.Active = on);
 
+    private void ShowRank()
+    {
+        ui.UserExperience();
+        ui.ExperienceIndexOf();
+        ui.AllRankImages();
+        ui.ProfileFrames();
+        ui.UserAllSliderExperience();
+        ui.ChangeHeaderForRank();
+    }
+
     private void RacePowerActive()
     {
         view.RaceImage.Sprite = Avatars.Shared.DragonRaceSprites[Store.Player.player_dragon];
         view.DragonRaceActiveTMP.Key = Avatars.Shared.DragonActiveTableName();
     }
 
-    /// <summary>A slot whose date cannot be read is ready. The countdown follows one slot, and does not go on to the next.</summary>
+    /// <summary>
+    /// A slot whose date cannot be read is ready. The countdown follows one slot, and does not go on to the next.
+    /// </summary>
     private void CalculateRemainingTime()
     {
         TimeIsUp();

@@ -3,7 +3,9 @@ using Tandorela.Game.Look.Surfaces;
 
 namespace Tandorela.Game.Menu.Home;
 
-/// <summary>The island: the dragon on its pedestal, a rail of tiles on either side, and the ways into a game at its feet.</summary>
+/// <summary>
+/// The island: the dragon on its pedestal, a rail of tiles on either side, and the ways into a game at its feet.
+/// </summary>
 internal sealed class HomeView
 {
     private const float RailX = 425;
@@ -29,13 +31,15 @@ internal sealed class HomeView
             EventTile(ui, EventName.MoneyBoxEvent, Tile("money-box", "icons/money-box", "menu_money_box")));
 
         var story = FootButton("story", "icons/map", Theme.Blue, StoryLevel()).At(-405, FootY).Does(ui.StoryModeButton);
-        var nest = FootButton("nest", "icons/nest", Theme.Gold, DragonNestIconTMP).At(405, FootY).Does(ui.DragonNestStateButton.Raise);
+        var nest = FootButton("nest", "icons/nest", Theme.Gold, DragonNestIconTMP).At(405, FootY)
+            .Does(ui.DragonNestStateButton.Raise);
         var play = PlayButton(ui).At(0, FootY);
         var power = new Node("dragon-power").At(0, 570).Holding(
             Kit.Well(440, 76).At(30, 0).Faded(0.85f),
             DragonRaceActiveTMP.At(60, 0),
             RaceImage.At(-185, 0));
-        DragonNameBar = Kit.Picture(Avatars.Shared.DragonNameBar(), 440, 104).Node.Named("dragon-name").At(0, -350).Holding(DragonName.At(0, 5));
+        DragonNameBar = Kit.Picture(Avatars.Shared.DragonNameBar(), 440, 104).Node.Named("dragon-name").At(0, -350)
+            .Holding(DragonName.At(0, 5));
         var fireflies = Kit.Sparkles(Screen.Width, 1100).At(0, 100);
 
         foreach (var button in left.Children.Concat(right.Children).Append(nest.Node).Where(button => button != timed.Node))
@@ -46,7 +50,8 @@ internal sealed class HomeView
         page.Holding(fireflies, Dragon.At(0, 140), power, DragonNameBar, left, right, story, nest, play);
         ui.Shell.Particles.MainMenuParticles.Add(fireflies);
         ui.Shell.Tweens.homeButtonsChild.Add(power);
-        Node[] entering = [play.Node, story.Node, nest.Node, .. left.Children.Zip(right.Children).SelectMany(pair => new[] { pair.First, pair.Second })];
+        var tiles = left.Children.Zip(right.Children).SelectMany(pair => new[] { pair.First, pair.Second });
+        Node[] entering = [play.Node, story.Node, nest.Node, .. tiles];
         ui.Shell.Tweens.homeButtons.AddRange(entering.Select(button => button.Scaled(0)));
     }
 
@@ -64,7 +69,8 @@ internal sealed class HomeView
 
     public Node ConnectionsButton { get; }
 
-    private static Node Rail(float x, params IEnumerable<IHasNode> tiles) => Kit.Column(26, tiles).Named("rail").Pivoted(0.5f, 1).At(x, RailTop);
+    private static Node Rail(float x, params IEnumerable<IHasNode> tiles) =>
+        Kit.Column(26, tiles).Named("rail").Pivoted(0.5f, 1).At(x, RailTop);
 
     private static Button Tile(string name, Sprite icon, string key) => Kit.Pressable($"home-{name}", TileSize, TileSize + 10,
         Kit.Picture(new SlabSprite(Theme.Gold, Radius: 46, Lip: 10) { Glossy = false }, 152).At(0, 10),
@@ -78,7 +84,8 @@ internal sealed class HomeView
         return tile.Does(container.EventButton);
     }
 
-    private static Button FootButton(string name, Sprite icon, Palette palette, Label caption) => Kit.Pressable($"home-{name}", FootSize, FootSize,
+    private static Button FootButton(string name, Sprite icon, Palette palette, Label caption) => Kit.Pressable(
+        $"home-{name}", FootSize, FootSize,
         Kit.Slab(palette, FootSize, FootSize, radius: 52),
         Kit.Picture(icon, 160).At(0, 46),
         Kit.Well(FootSize - 16, 52).At(0, -52),
@@ -102,7 +109,8 @@ internal sealed class HomeView
         var face = Kit.Box(Width, Height).Holding(
             Kit.Picture(new SlabSprite(Theme.Green, Radius: 64, Lip: 22), Width, Height).Shining(),
             Kit.Picture("icons/swords", 140).At(-175, 12),
-            Kit.Text("play", Theme.Heading with { Size = 104, Outline = Theme.Green.Outline, Wraps = false }, 350, 150).At(72, 14));
+            Kit.Text("play", Theme.Heading with { Size = 104, Outline = Theme.Green.Outline, Wraps = false }, 350, 150)
+                .At(72, 14));
         var button = Kit.Pressable("play", Width, Height, Kit.Box(Width, Height).Holding(face).Pulsing(0.015f, period: 1.8f));
         return button.Does(button.Node.Add(new ButtonLean { playAnimationGameObj = face, ui = ui }).InteractButton);
     }

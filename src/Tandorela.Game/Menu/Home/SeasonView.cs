@@ -11,7 +11,8 @@ internal sealed class SeasonView
     public SeasonView(UIMachine ui)
     {
         seasonFinishPanel = MenuKit.Window("season", "season_title", Width, close: null,
-            Kit.Box(340, 340).Holding(Kit.Rays(480, Theme.Gold.Top), Kit.Picture("icons/trophy", 280).Floating(8), Kit.Sparkles(700, 340)),
+            Kit.Box(340, 340)
+                .Holding(Kit.Rays(480, Theme.Gold.Top), Kit.Picture("icons/trophy", 280).Floating(8), Kit.Sparkles(700, 340)),
             Kit.Paragraph("season_text", Theme.Caption, Kit.PanelContentWidth(Width)),
             cells,
             Kit.Button("season-claim", "season_collect", Theme.Green).Does(SeasonClaim));
@@ -23,10 +24,12 @@ internal sealed class SeasonView
     public void Show(IEnumerable<(Sprite? Picture, int Amount)> rewards)
     {
         cells.Children.ToList().ForEach(cell => cell.Destroy());
-        cells.Holding(rewards.Where(reward => reward is (not null, > 0)).Select(reward => Kit.Card(CellSize, CellSize + 30)
-            .Holding(Kit.Picture(reward.Picture, 130).At(0, 32), Kit.Value(Theme.Strong, CellSize - 20, 56, $"{reward.Amount}").At(0, -62))
-            .PoppingIn(from: 0, seconds: 0.5f, Ease.OutBounce)));
+        cells.Holding(rewards.Where(reward => reward is (not null, > 0)).Select(reward => Cell(reward.Picture, reward.Amount)));
     }
+
+    private static Node Cell(Sprite? picture, int amount) => Kit.Card(CellSize, CellSize + 30)
+        .Holding(Kit.Picture(picture, 130).At(0, 32), Kit.Value(Theme.Strong, CellSize - 20, 56, $"{amount}").At(0, -62))
+        .PoppingIn(from: 0, seconds: 0.5f, Ease.OutBounce);
 
     private void SeasonClaim() => seasonFinishPanel.Close();
 }

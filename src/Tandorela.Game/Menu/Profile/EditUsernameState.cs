@@ -25,7 +25,8 @@ public sealed class EditUsernameState : ProfileTabState
         view.newUsernameTMPI.Focus();
     }
 
-    public override void StateUpdate() => Helper.ButtonInteractable(ShortestName, view.newUsernameTMPI.Value, view.newUsernameConfirmButton);
+    public override void StateUpdate() =>
+        Helper.ButtonInteractable(ShortestName, view.newUsernameTMPI.Value, view.newUsernameConfirmButton);
 
     public override void StateExit()
     {

@@ -18,7 +18,8 @@ internal sealed class EditUsernameView
 
     public Node editUsernamePanel { get; }
 
-    public TextField newUsernameTMPI { get; } = Kit.Field("new-name", "rename_placeholder", Kit.PanelContentWidth(Width), LongestName);
+    public TextField newUsernameTMPI { get; } =
+        Kit.Field("new-name", "rename_placeholder", Kit.PanelContentWidth(Width), LongestName);
 
     public Button newUsernameConfirmButton { get; } = Kit.Button("rename-confirm", "rename_confirm", Theme.Green);
 }

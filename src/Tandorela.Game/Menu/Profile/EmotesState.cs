@@ -8,7 +8,8 @@ public sealed class EmotesState : ProfileTabState
     private readonly EmotesView view;
     private int emotesIndex;
 
-    public EmotesState(UIMachine machine) : base("EmotesState", machine, ProfileTab.Emotes) => view = new EmotesView(ui, Page, this);
+    public EmotesState(UIMachine machine) : base("EmotesState", machine, ProfileTab.Emotes) =>
+        view = new EmotesView(ui, Page, this);
 
     public override void StateEnter()
     {

@@ -14,9 +14,11 @@ internal sealed class EmotesView
 
     public EmotesView(UIMachine ui, Node page, EmotesState state)
     {
-        Button[] slots = [.. Enumerable.Range(0, SlotCount).Select(index => Slot(index).Does(() => state.EmotesMainButton(index)))];
+        Button[] slots =
+            [.. Enumerable.Range(0, SlotCount).Select(index => Slot(index).Does(() => state.EmotesMainButton(index)))];
         var list = Kit.List("emote-list", Theme.ContentWidth - 20, 940);
-        list.Content.Holding(Kit.Grid(4, 16, Enumerable.Range(0, Emote.All.Count).Select(index => Choice(index).Does(() => state.ChangeEmotes(index)))));
+        var emotes = Enumerable.Range(0, Emote.All.Count).Select(index => Choice(index).Does(() => state.ChangeEmotes(index)));
+        list.Content.Holding(Kit.Grid(4, 16, emotes));
 
         page.Holding(Kit.Column(20,
             Kit.Card(Theme.ContentWidth, 540, Theme.Night).Holding(
@@ -53,9 +55,11 @@ internal sealed class EmotesView
 
     private Button Slot(int index)
     {
-        var (mark, emote) = (Kit.Slab(Theme.Gold, SlotSize, SlotSize, radius: 60).Node, Kit.Picture(null, SlotSize - 30).At(0, 6));
+        var (mark, emote) =
+            (Kit.Slab(Theme.Gold, SlotSize, SlotSize, radius: 60).Node, Kit.Picture(null, SlotSize - 30).At(0, 6));
         circleButtons.Add((mark, emote));
-        return Kit.Pressable($"emote-slot-{index}", SlotSize, SlotSize, Kit.Slab(Theme.Violet, SlotSize, SlotSize, radius: 60), mark, emote);
+        return Kit.Pressable(
+            $"emote-slot-{index}", SlotSize, SlotSize, Kit.Slab(Theme.Violet, SlotSize, SlotSize, radius: 60), mark, emote);
     }
 
     private Button Choice(int number)

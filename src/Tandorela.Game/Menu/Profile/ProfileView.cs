@@ -33,7 +33,8 @@ internal sealed class ProfileView
             Statistic("icons/flag", "stat_games_left", player => $"{player.player_left_game}"),
             Statistic("icons/stopwatch", "stat_timed_score", player => $"{player.player_against_time_score}"));
 
-        var shop = Kit.Button("profile-shop", "menu_shop", Theme.Green, width: 364, height: 124, icon: "icons/shop").Does(ui.ShopButton.Raise);
+        var shop = Kit.Button("profile-shop", "menu_shop", Theme.Green, width: 364, height: 124, icon: "icons/shop")
+            .Does(ui.ShopButton.Raise);
         var skills = Kit.Card(Width, 540, Theme.Night).Holding(
             Kit.Text("profile_inventory", Theme.Title with { Size = 48 }, 900, 70).At(0, 222),
             Kit.Column(16,

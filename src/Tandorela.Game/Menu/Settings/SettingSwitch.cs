@@ -6,7 +6,10 @@ internal sealed record SettingSwitch(string Name, string Icon, string Field, Fun
 {
     public static IReadOnlyList<SettingSwitch> All { get; } =
     [
-        new("music", "icons/music", "player_background_sound", all => all.player_background_sound) { Mixer = MixerName.SoundsMixer },
+        new("music", "icons/music", "player_background_sound", all => all.player_background_sound)
+        {
+            Mixer = MixerName.SoundsMixer,
+        },
         new("effects", "icons/sound", "player_effect_sound", all => all.player_effect_sound) { Mixer = MixerName.EffectsMixer },
         new("vibration", "icons/vibration", "player_vibration", all => all.player_vibration),
         new("narrator", "icons/narrator", "player_narrators_voice", all => all.player_narrators_voice),

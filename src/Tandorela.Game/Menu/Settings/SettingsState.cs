@@ -2,7 +2,9 @@ using Tandorela.Game.Frame.Tables;
 
 namespace Tandorela.Game.Menu.Settings;
 
-/// <summary>The switches, the language and the theme, which the backend keeps for the player, and the ways to help and account.</summary>
+/// <summary>
+/// The switches, the language and the theme, which the backend keeps for the player, and the ways to help and account.
+/// </summary>
 public sealed class SettingsState : MenuState
 {
     private const float GroupsOutTime = 0.1f;

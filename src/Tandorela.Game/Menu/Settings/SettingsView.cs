@@ -18,7 +18,8 @@ internal sealed class SettingsView
     {
         languageDropdown.Changed.Bind(index => state.OnValueChangeLanguage(index).Forget());
         ThemeDropdown.Changed.Bind(index => state.OnValueChangeTheme(index).Forget());
-        var language = Kit.Box(ChoiceWidth + 120, Kit.FieldHeight).Holding(flagImage.At(-ChoiceWidth / 2 - 10, 0), languageDropdown.At(60, 0));
+        var language = Kit.Box(ChoiceWidth + 120, Kit.FieldHeight)
+            .Holding(flagImage.At(-ChoiceWidth / 2 - 10, 0), languageDropdown.At(60, 0));
 
         Node[] groups =
         [
@@ -52,7 +53,8 @@ internal sealed class SettingsView
 
     public void ShowFlag(int language) => flagImage.Sprite = Avatars.Shared.GetCountryFlag(Countries[language]);
 
-    public void NameThemes() => ThemeDropdown.Options = [.. MenuTheme.All.Select(theme => LocaleSelector.GetKeyValue(theme.TextKey))];
+    public void NameThemes() =>
+        ThemeDropdown.Options = [.. MenuTheme.All.Select(theme => LocaleSelector.GetKeyValue(theme.TextKey))];
 
     private static Button Link(string name, Sprite icon, Palette? palette = null) =>
         Kit.Button($"settings-{name}", $"settings_{name}", palette ?? Theme.Violet, (Width - Gap) / 2, height: 112, icon);

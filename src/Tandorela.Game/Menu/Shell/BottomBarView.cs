@@ -25,9 +25,11 @@ internal static class BottomBarView
 
     private static PageButton Button(UIMachine ui, State page, Sprite picture, string key)
     {
-        var plate = Kit.Slab(Theme.Blue, Pitch + 16, 250).At(0, -6).Holding(Kit.Glow(300, Color.White).At(0, 50), Kit.Sparkles(180, 160).At(0, 50));
+        var plate = Kit.Slab(Theme.Blue, Pitch + 16, 250).At(0, -6)
+            .Holding(Kit.Glow(300, Color.White).At(0, 50), Kit.Sparkles(180, 160).At(0, 50));
         var icon = Kit.Picture(picture, 156);
-        var caption = Kit.Text(key, Theme.Small with { Size = 36, Outline = Theme.Blue.Outline, Wraps = false }, Pitch - 4, 56).At(0, -54);
+        var caption = Kit.Text(key, Theme.Small with { Size = 36, Outline = Theme.Blue.Outline, Wraps = false }, Pitch - 4, 56)
+            .At(0, -54);
         var button = Kit.Pressable($"page-{page.ToString().ToLowerInvariant()}", Pitch, 190, plate, icon, caption)
             .At((page - State.HOME) * Pitch, -4)
             .Does(() => ui.ShowPage(page));

@@ -25,7 +25,8 @@ public sealed class HeaderView
         Node = new Node("header").Holding(
             MainMenuHeaderBackground.At(0, (Screen.Height - Height) / 2).Blocking(),
             MainMenuHeaderParticle.At(0, 860),
-            Kit.Pressable("header-profile", 190, 190, PlayerViews.Avatar(ui, 190)).At(-425, 852).Does(ui.RightMenuProfileButton.Raise),
+            Kit.Pressable("header-profile", 190, 190, PlayerViews.Avatar(ui, 190)).At(-425, 852)
+                .Does(ui.RightMenuProfileButton.Raise),
             name.At(-145, UpperRow - 4),
             PlayerViews.ExperienceBar(ui, 290, 52).At(-120, LowerRow + 8),
             PlayerViews.RankBadge(ui, 96).At(-275, LowerRow + 8),

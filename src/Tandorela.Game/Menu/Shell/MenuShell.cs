@@ -3,7 +3,9 @@ using Tandorela.Game.Frame.Scrolling;
 
 namespace Tandorela.Game.Menu.Shell;
 
-/// <summary>What lies around and under the menu's screens: the pages, the header, the bars, and the layers that screens join.</summary>
+/// <summary>
+/// What lies around and under the menu's screens: the pages, the header, the bars, and the layers that screens join.
+/// </summary>
 public sealed class MenuShell
 {
     public MenuShell(UIMachine ui)

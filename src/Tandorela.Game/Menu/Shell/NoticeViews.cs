@@ -19,7 +19,8 @@ internal static class NoticeViews
             Kit.Button("out-of-date-update", "out_of_date_update", Theme.Green, width: 365).Does(ui.VersionCheckerUpdateButton)));
 
     /// <summary>The remedy is a screen, which lies under the windows: so all of them make way for it.</summary>
-    private static Node Shortage(UIMachine ui, string name, string titleKey, Sprite picture, string textKey, Button button, Signal remedy)
+    private static Node Shortage(
+        UIMachine ui, string name, string titleKey, Sprite picture, string textKey, Button button, Signal remedy)
     {
         button.Does(() => ui.Shell.Popups.Children.ToList().ForEach(window => window.Close())).Does(remedy.Raise);
         return MenuKit.Window(name, titleKey, Width, close: null,

@@ -16,7 +16,8 @@ public sealed class Scenery : Component
 
     public required Node Screens { get; init; }
 
-    public void Show(MenuTheme theme) => (Dusk.Sprite, Island.Sprite) = (theme.Light("backdrops/dusk"), theme.Light("backdrops/home"));
+    public void Show(MenuTheme theme) =>
+        (Dusk.Sprite, Island.Sprite) = (theme.Light("backdrops/dusk"), theme.Light("backdrops/home"));
 
     protected override void OnLateUpdate()
     {

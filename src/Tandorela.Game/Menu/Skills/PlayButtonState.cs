@@ -33,6 +33,15 @@ public sealed class PlayButtonState : MenuState
         }
     }
 
+    /// <summary>Follows the button's dip, during which the player may have left.</summary>
+    internal void Play()
+    {
+        if (IsCurrent)
+        {
+            ui.PlayButton();
+        }
+    }
+
     /// <summary>The skill is granted first, and paid for only once it has been.</summary>
     internal async Task AddSkillPower(SkillCard card)
     {

@@ -14,9 +14,7 @@ internal sealed class SkillShopView
     private const float DipTime = 0.15f;
 
     private readonly PlayButtonState state;
-    private readonly Particles burst = new Node("burst").Add(new Particles(
-        new Emitter("effects/star") { Burst = 16, Speed = (250, 600), Size = (30, 64), Drag = 3, Colors = [Color.White, Theme.Gold.Top] })
-    { PlaysOnEnable = false });
+    private readonly Particles burst = MenuKit.StarBurst([Color.White, Theme.Gold.Top]);
 
     public SkillShopView(UIMachine ui, PlayButtonState state)
     {
@@ -27,7 +25,7 @@ internal sealed class SkillShopView
             Shelf("skills_tools", "_property"));
 
         var play = Kit.Button("skills-play", "play", Theme.Green, width: 620, height: 200, icon: "icons/swords").Shining();
-        play.Does(() => play.ScaleTo(0.9f, DipTime).Then(() => play.ScaleTo(1, DipTime).Then(ui.PlayButton)));
+        play.Does(() => play.ScaleTo(0.9f, DipTime).Then(() => play.ScaleTo(1, DipTime).Then(state.Play)));
 
         Node = MenuKit.FullScreen("skills", "skills_title", ui.ReturnToPage,
             Kit.Row(60, PlayerViews.GoldCounter(ui, "skills-gold"), PlayerViews.EggCounter(ui, "skills-eggs")).At(0, 700),
