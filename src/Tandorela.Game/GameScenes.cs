@@ -1,6 +1,7 @@
 using Tandorela.Game.Menu;
-using Tandorela.Game.SinglePlayer.Story;
 using Tandorela.Game.SinglePlayer.AgainstTime;
+using Tandorela.Game.SinglePlayer.Story;
+using Tandorela.Game.Versus;
 
 namespace Tandorela.Game;
 
@@ -22,5 +23,6 @@ public static class GameScenes
         [MainMenu] = MenuView.Build,
         [StoryMode] = StoryView.Build,
         [Timed] = AgainstTimeView.Build,
+        [Versus] = VersusScene.Build,
     };
 }

@@ -26,9 +26,6 @@ public sealed class GameData : IDataAsset
 
     public VSType VSType { get; set; }
 
-    /// <summary>Whether the match screen shows the boost's kind of turn timer.</summary>
-    public bool BoostActive { get; init; }
-
     /// <summary>Whether the next match is a rematch against the same computer opponent.</summary>
     public bool AgainstFriend { get; set; }
 

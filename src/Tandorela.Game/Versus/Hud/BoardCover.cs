@@ -1,0 +1,30 @@
+namespace Tandorela.Game.Versus.Hud;
+
+/// <summary>A shade over the pieces that takes their taps.</summary>
+public sealed class BoardCover : IHasNode
+{
+    /// <summary>The opponent's moves stay easy to follow under this.</summary>
+    public const float Light = 0.32f;
+    public const float Dark = 0.59f;
+
+    private const float ChangeTime = 0.15f;
+
+    public BoardCover(Vector2 size, Action tapped) =>
+        Node = Kit.Picture(new RoundedBox(Theme.Ink, 30), size.X, size.Y).Node.Named("board-cover").Faded(0).Hidden()
+            .With(new Button().Does(tapped));
+
+    public Node Node { get; }
+
+    public void Cover(float shade = Light)
+    {
+        Node.CancelTweens();
+        Node.Show();
+        Node.FadeTo(shade, ChangeTime).Ease(Ease.OutCubic);
+    }
+
+    public void Uncover()
+    {
+        Node.CancelTweens();
+        Node.FadeTo(0, ChangeTime).Ease(Ease.InCubic).Then(Node.Hide);
+    }
+}

@@ -1,0 +1,47 @@
+using Tandorela.Game.Frame.Tables;
+
+namespace Tandorela.Game.Versus.Hud;
+
+/// <summary>What covers a finished match: the player's dragon, on the winner's platform or in the rain.</summary>
+public sealed class EndScreen : IHasNode
+{
+    private const float FadeTime = 0.2f;
+    private const float canvasGroupWait = 0.25f;
+    private const float RiseTime = 0.45f;
+
+    /// <summary>Where the dragon stands once the result panel has come.</summary>
+    private const float AbovePanel = 590;
+
+    private readonly Rig dragon = Kit.Rig(DragonLook.ByNumber[0].Rig, 540).Named("end-dragon");
+    private readonly Rig WinnerPlatform = Kit.Rig("platform", 620).At(0, -290);
+    private readonly Image rays = Kit.Rays(900, Theme.Gold.Top);
+    private readonly Particles WinParticle = MatchEffects.ConfettiRain();
+    private readonly Particles LoseParticle = MatchEffects.Rain();
+    private readonly Node figure;
+
+    public EndScreen()
+    {
+        figure = new Node("figure").Holding(Kit.Glow(900, Theme.Violet.Top), rays, WinnerPlatform, dragon).Hidden();
+        Node = new Node("end-screen").Sized(Screen.Size).Blocking().Hidden()
+            .Holding(Kit.Backdrop("backdrops/arena"), figure, WinParticle, LoseParticle);
+    }
+
+    public Node Node { get; }
+
+    public void EndAnimations(bool winOrLose, int dragonNumber)
+    {
+        Node.Faded(0).Show();
+        Node.FadeTo(1, FadeTime);
+        Node.After(canvasGroupWait, () =>
+        {
+            rays.Node.Active = WinnerPlatform.Node.Active = winOrLose;
+            figure.Show();
+            dragon.Name = DragonLook.ByNumber[dragonNumber].Rig;
+            dragon.Play(winOrLose ? "Win" : "Lose", thenLoop: winOrLose ? "cheer" : "sad");
+            WinnerPlatform.Play("animation");
+            (winOrLose ? WinParticle : LoseParticle).Play();
+        });
+    }
+
+    public void MakeRoom() => figure.MoveYTo(AbovePanel, RiseTime).Ease(Ease.OutCubic);
+}

@@ -1,0 +1,149 @@
+using Tandorela.Game.Versus.Rules;
+
+namespace Tandorela.Game.Versus.Hud;
+
+// The banners of the hand-overs. One announcement runs at a time; the board is covered until its end.
+public sealed partial class InGameUIManager
+{
+    private const float playerTurnChangeStartWaitTime = 0.5f;
+    private const float TurnBannerTime = 1;
+
+    /// <summary>The round's banner and the turn's each drop in and lift out, one beat apart.</summary>
+    private const float Beat = 0.6f;
+    private const float BeatDelay = 0.1f;
+    private const float FirstBannerDelay = 0.3f;
+
+    private Routine? announcement;
+
+    public required StatusBanner GameStatusBackground { get; init; }
+
+    /// <summary>Announces the first round and who begins, while the board is still empty.</summary>
+    public void AnnounceFirstTurn() => Announce(FirstAnnouncement());
+
+    public void OpenFirstTurn()
+    {
+        OpenTurn();
+        HeaderPanel.ExitButton.Interactable = true;
+        CheckSliderValue();
+    }
+
+    /// <summary>Ends round three's announcement, which lasts as long as the double elements take.</summary>
+    public void CloseRoundChangeScreen()
+    {
+        announcement?.Stop();
+        GameStatusBackground.LiftOut();
+        OpenTurn();
+    }
+
+    /// <summary>Answers a tap on the covered board.</summary>
+    public void OpponentTurnText()
+    {
+        if (!IsLocalTurn && !Match.GameEnd && announcement is { IsDone: true })
+        {
+            Helper.ButtonClickAndVibration();
+            announcement = Run(Reminder());
+        }
+    }
+
+    /// <summary>Celebrates a long line, a T or an L, and the extra move that it earns.</summary>
+    public void PopCountText(GamePoolType elementType, int count)
+    {
+        AudioManager.Instance.PlaySound(AudioSourceName.ExtraMove);
+        GameStatusBackground.Flash($"{count}X {GetElementKey(elementType)}", Element.Of(elementType)?.Color ?? Theme.Gold.Top);
+        TurnOwner.Dragon.React("cheer");
+    }
+
+    private static string GetElementKey(GamePoolType type) =>
+        Element.Of(type) is { } element ? LocaleSelector.GetKeyValue(element.TextKey) : "";
+
+    private void Announce(IEnumerator<Wait> steps)
+    {
+        announcement?.Stop();
+        StopWatchdog();
+        LockActions();
+        announcement = Run(steps);
+    }
+
+    private IEnumerator<Wait> FirstAnnouncement()
+    {
+        SetUpTurn();
+        yield return Wait.Seconds(FirstBannerDelay);
+        yield return Wait.For(RoundAndTurnBanners(roundBannerTime: Beat + BeatDelay));
+    }
+
+    private IEnumerator<Wait> TurnAnnouncement()
+    {
+        yield return Wait.Seconds(playerTurnChangeStartWaitTime);
+        SetUpTurn();
+        CheckSliderValue();
+        ShowTurnBanner();
+        yield return Wait.Seconds(TurnBannerTime);
+        GameStatusBackground.LiftOut();
+        yield return Wait.Seconds(StatusBanner.MoveTime);
+        OpenTurn();
+    }
+
+    private IEnumerator<Wait> RoundAnnouncement()
+    {
+        yield return Wait.Seconds(playerTurnChangeStartWaitTime);
+        SetUpTurn();
+        CheckSliderValue();
+        HeaderPanel.Rounds.Show(Data.Round);
+        yield return Wait.Seconds(BeatDelay);
+        yield return Wait.For(RoundAndTurnBanners(roundBannerTime: Beat));
+        yield return Wait.Seconds(Beat - BeatDelay);
+        if (Data.Round != GameManager.DoublesRound)
+        {
+            OpenTurn();
+        }
+    }
+
+    private IEnumerator<Wait> RoundAndTurnBanners(float roundBannerTime)
+    {
+        var isOvertime = Data.Round > GameManager.Rounds;
+        GameStatusBackground.DropIn(
+            isOvertime ? LocaleSelector.GetKeyValue("draw") : $"{LocaleSelector.GetKeyValue("round")} {Data.Round}",
+            isOvertime ? StatusBanner.DrawGradient : StatusBanner.RoundGradient);
+        AudioManager.Instance.PlaySound(isOvertime ? AudioSourceName.Overtime : AudioSourceName.Round1Sound + Math.Max(Data.Round - 1, 0));
+        yield return Wait.Seconds(roundBannerTime);
+        GameStatusBackground.LiftOut();
+        yield return Wait.Seconds(Beat);
+        ShowTurnBanner();
+        yield return Wait.Seconds(Beat);
+        GameStatusBackground.LiftOut();
+    }
+
+    private IEnumerator<Wait> Reminder()
+    {
+        GameStatusBackground.DropIn(LocaleSelector.GetKeyValue("opponentTurn"), StatusBanner.OpponentTurnGradient);
+        yield return Wait.Seconds(Beat);
+        GameStatusBackground.LiftOut();
+    }
+
+    private void ShowTurnBanner()
+    {
+        GameStatusBackground.DropIn(
+            LocaleSelector.GetKeyValue(IsLocalTurn ? "yourTurn" : "opponentTurn"),
+            IsLocalTurn ? StatusBanner.YourTurnGradient : StatusBanner.OpponentTurnGradient);
+        AudioManager.Instance.PlaySound(IsLocalTurn ? AudioSourceName.YourTurnSound : AudioSourceName.OpponentTurnSound);
+    }
+
+    private void SetUpTurn()
+    {
+        OpponentTurnPanel.Cover();
+        Board.ResetHints();
+        UpdateScoreBoard();
+        ControlSliders();
+        Mine.BeginTurn(isOwn: IsLocalTurn, Data.Round);
+        Theirs.BeginTurn(isOwn: !IsLocalTurn, Data.Round);
+    }
+
+    private void OpenTurn()
+    {
+        if (IsLocalTurn)
+        {
+            OpponentTurnPanel.Uncover();
+            OfferActions();
+        }
+    }
+}

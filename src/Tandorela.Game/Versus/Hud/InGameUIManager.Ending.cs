@@ -1,0 +1,85 @@
+using Tandorela.Game.Frame.Effects;
+using Tandorela.Game.Versus.Rules;
+
+namespace Tandorela.Game.Versus.Hud;
+
+// The closing sequence, from the decided match to its result panel.
+public sealed partial class InGameUIManager
+{
+    private const float EndAnimationWaitTime = 0.75f;
+    private const float EndAnimDragonWaitTime = 1.5f;
+    private const float EndGameShakeTime = 0.35f;
+    private const float EndGameShakeStrength = 110;
+    private const float ShakeEndTime = 0.15f;
+    private const float GameOverVolume = 0.85f;
+
+    /// <summary>Neither of the two loops: the sequence waits for them.</summary>
+    public required Particles GameEndWinParticles { get; init; }
+
+    public required Particles GameEndLoseParticles { get; init; }
+
+    public required EndScreen EndBackground { get; init; }
+
+    public void ShowEnd(bool won)
+    {
+        announcement?.Stop();
+        StopWatchdog();
+        LockActions();
+        HeaderPanel.ExitButton.Interactable = false;
+        Run(GameEndAnimation(won));
+    }
+
+    private static void PlayEffect(AudioSourceName sound, float volume = AudioManager.EffectVolume) =>
+        AudioManager.Instance.PlaySound(MixerName.EffectsMixer, sound, volume);
+
+    /// <summary>Pieces that were still falling when the match was decided burst too.</summary>
+    private static void BurstBoard()
+    {
+        foreach (var piece in Board.Mode.DotParent.Children.Select(child => child.Find<Dot>()).OfType<Dot>().ToList())
+        {
+            piece.CanMove = false;
+            piece.StartEffects(Board.Mode.StarTarget);
+        }
+
+        Array.ForEach(Board.Cells, Board.Vacate);
+    }
+
+    private IEnumerator<Wait> GameEndAnimation(bool won)
+    {
+        ZigzagBoard();
+        yield return Wait.For(EndGameAnimation(won));
+        PlayEffect(AudioSourceName.GameOver, GameOverVolume);
+        ShowResult(won);
+    }
+
+    /// <summary>Brings the screen to rest.</summary>
+    private void ZigzagBoard()
+    {
+        UpdateScoreBoard();
+        Mine.Rest();
+        Theirs.Rest();
+        GameManager.SetCountDownVolume();
+        OpponentTurnPanel.Cover(BoardCover.Dark);
+        GameStatusBackground.LiftOut();
+        Helper.Vibrate();
+    }
+
+    private IEnumerator<Wait> EndGameAnimation(bool win)
+    {
+        yield return Wait.Seconds(EndAnimationWaitTime);
+        QuorvexUniqueShaker.Instance.PlayLocalShake(
+            win ? EndGameShakeTime : 2 * EndGameShakeTime, EndGameShakeStrength, Match.ShakeElements, ShakeEndTime);
+        Helper.Vibrate(Vibration.Nope);
+        BurstBoard();
+        Mine.Dragon.Hold(win ? "cheer" : "sad");
+        Theirs.Dragon.Hold(win ? "sad" : "cheer");
+
+        var (particles, clip) = win ? (GameEndWinParticles, "effects/end-win") : (GameEndLoseParticles, "effects/end-lose");
+        AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.EndAnimation, clip, AudioManager.EffectVolume);
+        particles.Play();
+        yield return Wait.While(() => particles.IsPlaying);
+
+        EndBackground.EndAnimations(win, Me.player_dragon);
+        yield return Wait.Seconds(EndAnimDragonWaitTime);
+    }
+}

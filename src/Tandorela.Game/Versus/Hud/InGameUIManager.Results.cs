@@ -1,0 +1,81 @@
+using Tandorela.Game.Versus.Rules;
+
+namespace Tandorela.Game.Versus.Hud;
+
+// The result panel, and the player's ways out of a match.
+public sealed partial class InGameUIManager
+{
+    private const float BriefToast = 2;
+
+    public required ResultPanel ResultPanel { get; init; }
+
+    /// <summary>Asks before the player walks out of a running match.</summary>
+    public static void ReturnMainMenuButton() => LeaveQuestion.Ask(
+        LocaleSelector.GetKeyValue("leave_match_description", ("experience", GameManager.LeavingPenalty)), Match.MainMenu);
+
+    /// <summary>Plays the same opponent again.</summary>
+    public static void PlayAgain()
+    {
+        if (HasEggOrSaysSo())
+        {
+            Data.AgainstFriend = true;
+            Match.ResetScene().Forget();
+        }
+    }
+
+    public static void SearchNewMatch()
+    {
+        if (HasEggOrSaysSo())
+        {
+            GameModManager.Instance.deeplinkURL = "";
+            (Data.VSType, Data.AgainstFriend) = (VSType.RandomOpponent, false);
+            Match.ResetScene().Forget();
+        }
+    }
+
+    public static async Task AddFriend(Button button)
+    {
+        button.Interactable = false;
+        if (await ModelContainer.Shared.AddNewFriend(Match.OtherPlayerID))
+        {
+            Toast.Success(LocaleSelector.GetKeyValue("friend_request_sent"), BriefToast, BriefToast);
+        }
+
+        button.Interactable = true;
+    }
+
+    private static bool HasEggOrSaysSo()
+    {
+        var hasEgg = Me.player_dragon_egg > 0 || Helper.UnLimitedEggControl();
+        if (!hasEgg)
+        {
+            Toast.Failure(LocaleSelector.GetKeyValue("insufficient_egg"), BriefToast);
+        }
+
+        return hasEgg;
+    }
+
+    /// <summary>A win is shown at the next rank's multiplier, but never at the highest's; a loss at that of the rank below.</summary>
+    private static int ShownExperience(bool won)
+    {
+        var ranks = ModelContainer.Shared.user_Ranks;
+        var index = Math.Max(ranks.FindIndex(rank => rank.RankName == Me.player_rank), 0);
+        var row = won ? (index + 1 < ranks.Count - 1 ? index + 1 : index) : Math.Max(index - 1, 0);
+        return (int)((ranks.ElementAtOrDefault(row)?.RankMultiplier ?? 1) * EventData.Shared.NormalGameExperienceValue);
+    }
+
+    private void ShowResult(bool won)
+    {
+        var isBasic = Board.GameType == GameType.BasicGame;
+        EndBackground.MakeRoom();
+        ResultPanel.Open(new ResultFigures(won, Board.PlayerScore, Board.OpponentScore)
+        {
+            Experience = Data.VSType == VSType.SpesificOpponent ? null : ShownExperience(won),
+            Gold = won ? EventData.Shared.feeAmount : isBasic ? null : Match.EntryFee,
+            OffersAnother = isBasic,
+            OffersFriendship = GameManager.IsOnline,
+        });
+        PlayEffect(won ? AudioSourceName.Victory : AudioSourceName.Defeat);
+        AudioManager.Instance.PlaySound(won ? AudioSourceName.YouWin : AudioSourceName.YouLose);
+    }
+}

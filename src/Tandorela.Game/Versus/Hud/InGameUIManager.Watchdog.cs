@@ -1,0 +1,78 @@
+using Tandorela.Game.Versus.Rules;
+
+namespace Tandorela.Game.Versus.Hud;
+
+// Notices an online match in which nothing happens any more.
+public sealed partial class InGameUIManager
+{
+    private const float DefaultWaitOpponentPanelTime = 5;
+    private const float DefaultOpponentLeaveTime = 8;
+
+    private Routine? watchdog;
+
+    /// <summary>The seconds for which neither the clock nor the board has moved. Whatever shows life sets it to 0.</summary>
+    public float timer { get; set; }
+
+    /// <summary>Whether the screen says that it is waiting for the opponent.</summary>
+    public bool IsStalled { get; private set; }
+
+    /// <summary>Starts the watchdog anew. It only runs in an online match that has no result yet.</summary>
+    public void CheckSliderValue()
+    {
+        StopWatchdog();
+        if (GameManager.IsOnline && !Match.GameEnd)
+        {
+            watchdog = Run(Watch());
+        }
+    }
+
+    public void StopWatchdog()
+    {
+        watchdog?.Stop();
+        ShowStall(false);
+    }
+
+    private static float Configured(float seconds, float fallback) => seconds > 0 ? seconds : fallback;
+
+    private IEnumerator<Wait> Watch()
+    {
+        var settings = ModelContainer.Shared.GameSettings;
+        var waitOpponentPanelTime = Configured(settings.game_wait_opponent_panel_time, DefaultWaitOpponentPanelTime);
+        var opponentLeaveTime = Configured(settings.game_opponent_leave_time, DefaultOpponentLeaveTime);
+        var remembered = TurnOwner.Timer.Value;
+        for (timer = 0; timer < opponentLeaveTime; timer += DeltaTime)
+        {
+            if (TurnOwner.Timer.Value != remembered)
+            {
+                (remembered, timer) = (TurnOwner.Timer.Value, 0);
+            }
+
+            ShowStall(timer >= waitOpponentPanelTime);
+            yield return Wait.NextFrame;
+        }
+
+        Match.ServerConnectionLost();
+    }
+
+    private void ShowStall(bool stalled)
+    {
+        if (stalled == IsStalled)
+        {
+            return;
+        }
+
+        IsStalled = stalled;
+        if (stalled)
+        {
+            OpponentTurnPanel.Cover();
+            GameStatusBackground.DropIn(LocaleSelector.GetKeyValue("wait_opponent"), StatusBanner.DrawGradient);
+            return;
+        }
+
+        GameStatusBackground.LiftOut();
+        if (IsLocalTurn && Match.CurrentState == Match.Play)
+        {
+            OpponentTurnPanel.Uncover();
+        }
+    }
+}

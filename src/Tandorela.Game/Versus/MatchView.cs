@@ -1,0 +1,53 @@
+using Tandorela.Game.Frame.Effects;
+using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Versus.Computer;
+using Tandorela.Game.Versus.Hud;
+using Tandorela.Game.Versus.Rules;
+
+namespace Tandorela.Game.Versus;
+
+/// <summary>The match screen with its board and its machines, as the versus scene and the tutorial share it.</summary>
+public static class MatchView
+{
+    /// <summary>Off the screen to the left, above it and to the right.</summary>
+    private static readonly Vector2[] SpawnPoints = [new(-700, 200), new(0, 1100), new(700, 200)];
+
+    public static Node Build(BoardMode mode)
+    {
+        var board = new BoardView().At(0, MatchLayout.Board);
+        var cover = new BoardCover(board.Layers.Pieces.Size, tapped: () => InGameUIManager.Instance.OpponentTurnText());
+        board.Holding(cover).Layers.Effects.BringToFront();
+        var spawnPoints = new Table<Node>(SpawnPoints.Select(place => new Node("spawn-point").At(place)));
+
+        var screen = new InGameUIManager
+        {
+            HeaderPanel = new MatchHeader().At(0, MatchLayout.Header),
+            Mine = new SideView(isMine: true),
+            Theirs = new SideView(isMine: false),
+            OpponentTurnPanel = cover,
+            GameStatusBackground = new StatusBanner().At(0, MatchLayout.Board),
+            ShuffleParticle = MatchEffects.Whirl().At(0, MatchLayout.Board),
+            GameEndWinParticles = MatchEffects.Triumph().At(0, MatchLayout.Board - 300),
+            GameEndLoseParticles = MatchEffects.Smoke().At(0, MatchLayout.Board),
+            EndBackground = new EndScreen(),
+            ResultPanel = new ResultPanel(),
+        };
+        var scoreboard = new Node("scoreboard").Holding(screen.Mine, screen.Theirs);
+        var stage = new Node("stage")
+            .Holding(screen.HeaderPanel, scoreboard, board)
+            .Holding(spawnPoints)
+            .Holding(screen.ShuffleParticle, screen.GameStatusBackground, screen.GameEndWinParticles, screen.GameEndLoseParticles);
+
+        return new Node("match")
+            .With(new GameManager { Stage = stage, ShakeElements = [board, scoreboard] })
+            .Holding(
+                Kit.Backdrop("backdrops/arena"),
+                stage
+                    .With(new QuorvexUniqueShaker())
+                    .With(new PlayerManager { View = board, Mode = mode, DoubleElementSpawnPoints = spawnPoints })
+                    .With(screen)
+                    .With(new AIManager { Enabled = false }),
+                screen.EndBackground,
+                screen.ResultPanel);
+    }
+}

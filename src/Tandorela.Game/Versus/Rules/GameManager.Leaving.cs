@@ -1,0 +1,95 @@
+using Tandorela.Game.Versus.Computer;
+using Tandorela.Game.Versus.Results;
+
+namespace Tandorela.Game.Versus.Rules;
+
+// The three ways out of the match scene. The first one taken holds.
+public sealed partial class GameManager
+{
+    /// <summary>The board, the screen and their machines: all that must stand still while the scene is left.</summary>
+    public required Node Stage { get; init; }
+
+    /// <summary>The experience that walking out of a match costs, whoever the opponent is.</summary>
+    public static int LeavingPenalty => 2 * Stakes.NormalGameExperienceValue;
+
+    /// <summary>Whether the scene is being left.</summary>
+    public bool IsClosed { get; private set; }
+
+    /// <summary>Settles this match with the backend, and loads the scene again for a rematch or a new search.</summary>
+    public Task ResetScene() => Leave(GameScenes.Versus, keepOpponent: Data.AgainstFriend, async () =>
+    {
+        if (Result is WinData && Stakes.feeAmount > 0)
+        {
+            await Backend.AddGold(Backend.Player.player_id, Stakes.feeAmount, updateTMP: true);
+        }
+
+        Stakes.feeAmount = 0;
+        if (!Helper.UnLimitedEggControl())
+        {
+            if (WinData.ReturnsEgg)
+            {
+                await Backend.EggRemove();
+            }
+
+            await Backend.GetPlayerData(refresher: false);
+        }
+
+        await TempDataTransfer.Shared.SendPending();
+    });
+
+    /// <summary>Walks out of a running match, which counts as left.</summary>
+    public Task MainMenu() => Leave(GameScenes.MainMenu, keepOpponent: false, async () =>
+    {
+        var left = Defeat<LeftData>("left", "left");
+        Stakes.feeAmount = 0;
+        await Backend.SetGameData(left.status, left.playerScore);
+        await left.CloseMatchRecord();
+        await Backend.RemoveExperience(LeavingPenalty);
+        await Backend.GetPlayerData(refresher: false);
+    });
+
+    /// <summary>Leaves without a penalty. The menu sends the result, if there is one, and pays out what is owed.</summary>
+    public Task GoToMainMenu() => Leave(GameScenes.MainMenu, keepOpponent: false, () =>
+    {
+        if (Result is null && !betIsCharged)
+        {
+            Stakes.feeAmount = 0;
+        }
+
+        return Backend.GetPlayerData(refresher: false);
+    });
+
+    private async Task Leave(string scene, bool keepOpponent, Func<Task> settle)
+    {
+        if (IsClosed)
+        {
+            return;
+        }
+
+        IsClosed = true;
+        PopupManager.Instance.MiniClosePanel().Refresh(true);
+        StopMatch();
+        if (!keepOpponent)
+        {
+            AIPlayerData.Shared.CleanAI();
+        }
+
+        await settle();
+        PopupManager.Instance.Refresh(false);
+        PreLoading.Instance.Load(scene);
+    }
+
+    private void StopMatch()
+    {
+        DropAbsence();
+        StopRoutines();
+        ObjectPooling.Instance.ResetGamePool();
+        Stage.Hide();
+        foreach (var node in Stage.Descendants())
+        {
+            node.CancelTweens();
+        }
+
+        SetCountDownVolume();
+    }
+}

@@ -1,0 +1,148 @@
+using Tandorela.Game.Versus.Results;
+
+namespace Tandorela.Game.Versus.Rules;
+
+// What a match costs, and how it is won or lost.
+public sealed partial class GameManager
+{
+    /// <summary>The money box takes one part in this many of a bet's pot.</summary>
+    private const int MoneyBoxDivisor = 10;
+
+    private bool betIsCharged;
+
+    /// <summary>What counts against the player should the window never get its focus back.</summary>
+    private LeftData? absence;
+
+    /// <summary>The bet that the match was entered with.</summary>
+    public int EntryFee { get; private set; }
+
+    /// <summary>Null until the match is decided. The first result stands.</summary>
+    public BaseData? Result { get; private set; }
+
+    /// <summary>Whether the match is decided or abandoned. From then on nothing is handed over and no move is taken.</summary>
+    public bool GameEnd => Result is not null || IsClosed;
+
+    private static EventData Stakes => EventData.Shared;
+
+    private static bool IsRanked => Data.VSType != VSType.SpesificOpponent;
+
+    /// <summary>Opens the backend's record of the match.</summary>
+    public static void SetMachData(int playerA, int playerB, string aiName) =>
+        Backend.AddMatch(playerA, playerB, AgainstComputer ? "ai" : "player", aiName).Forget();
+
+    /// <summary>Takes the egg and, online, the bet. The match goes on whatever the backend says.</summary>
+    public async Task PayForMatch()
+    {
+        var (screen, paysBet) = (UI, IsOnline && Board.GameType == GameType.Bet);
+        if (!Helper.UnLimitedEggControl())
+        {
+            await Backend.EggRemove();
+            await Backend.GetPlayerData(refresher: false);
+        }
+
+        betIsCharged = paysBet && await Backend.RemoveGold(Backend.Player.player_id, EntryFee);
+        screen.SetGoldAndRankTexts();
+    }
+
+    public void Win()
+    {
+        if (GameEnd)
+        {
+            return;
+        }
+
+        var sharesPot = Board.GameType == GameType.Bet && IsRanked;
+        var pot = sharesPot ? 2L * EntryFee : 0;
+        DeveloperLog.Write("Game Manager -> Win", new Color(0, 1, 1));
+        Stakes.feeAmount = Board.GameType == GameType.BasicGame ? Board.PlayerScore + ExtraGold
+            : sharesPot ? (int)(pot * (MoneyBoxDivisor - 1) / MoneyBoxDivisor)
+            : EntryFee;
+        Decide(Outcome<WinData>("win", "done", Backend.Player.player_id) with
+        {
+            vSType = Data.VSType,
+            experinceValue = Stakes.NormalGameExperienceValue,
+            addToMoneyBox = sharesPot,
+            moneyBoxAmount = (int)(pot / MoneyBoxDivisor),
+        });
+    }
+
+    public void Lose()
+    {
+        if (!GameEnd)
+        {
+            Stakes.feeAmount = 0;
+            Decide(Defeat<LoseData>("lose", "done"));
+        }
+    }
+
+    protected override void OnFocusChanged(bool focused)
+    {
+        if (focused)
+        {
+            DropAbsence();
+        }
+        else
+        {
+            OnFocusLosed();
+        }
+
+        Backend.SetPlayerData("player_online_statu", focused ? "online" : "offline", getData: false).Forget();
+    }
+
+    private static T Outcome<T>(string status, string matchStatus, int winner)
+        where T : BaseData, new()
+    {
+        var match = Data.InsertMatch ? Backend.add_match_list?.responseData : null;
+        return new T
+        {
+            dataCanSet = true,
+            status = status,
+            playerScore = Board.PlayerScore,
+            insertMatch = match is not null,
+            matchID = match?.match_id ?? 0,
+            playerAScore = Board.PlayerScore,
+            playerBScore = Board.OpponentScore,
+            winPlayerID = winner,
+            matchStatus = matchStatus,
+        };
+    }
+
+    private T Defeat<T>(string status, string matchStatus)
+        where T : DefeatData, new() =>
+        Outcome<T>(status, matchStatus, AgainstComputer ? BaseData.ComputerId : OtherPlayerID) with
+        {
+            removeExperience = IsRanked,
+            experinceValue = IsRanked ? (int)Math.Min(Backend.Player.player_experience, Stakes.NormalGameExperienceValue) : 0,
+        };
+
+    private void Decide(BaseData result)
+    {
+        Result = result;
+        DropAbsence();
+        TempDataTransfer.Shared.SaveData(result);
+
+        (DecreaseTimer, Player.CanPlay) = (false, false);
+        StopRoutines();
+        Player.StopRoutines();
+        PopupManager.Instance.ClosePanel().MiniClosePanel();
+        UI.ShowEnd(won: result is WinData);
+    }
+
+    private void OnFocusLosed()
+    {
+        if (IsVersus && CurrentState is not (null or StartState) && !GameEnd)
+        {
+            absence = Defeat<LeftData>("left", "left");
+            TempDataTransfer.Shared.SaveData(absence);
+        }
+    }
+
+    private void DropAbsence()
+    {
+        if (absence is not null)
+        {
+            TempDataTransfer.Shared.Drop(absence);
+            absence = null;
+        }
+    }
+}

@@ -1,0 +1,109 @@
+namespace Tandorela.Game.Versus.Rules;
+
+// What the game server's decisions do to an online match.
+public sealed partial class GameManager
+{
+    /// <summary>From the match found to its start. The intro takes about seven seconds of it.</summary>
+    private const float WaitForMatchTimer = 25;
+    private const float WaitTimeBeforeReturnMainMenu = 3;
+
+    /// <summary>Whether the player's move under way counts.</summary>
+    public bool DecreaseServerMoveCount { get; set; } = true;
+
+    /// <summary>The link under which the two players meet again for a rematch.</summary>
+    public string playAgainLink { get; set; } = "";
+
+    /// <summary>The same side moves again.</summary>
+    public void ContinuePlay(int MoveCount)
+    {
+        (Data.MoveCount, DecreaseServerMoveCount) = (MoveCount, true);
+        (Player.CanPlay, Player.SwipeControl) = (Player.IsLocalTurn, false);
+        UI.ChangeMoveSprites(MoveCount);
+        if (Player.IsLocalTurn)
+        {
+            UI.OfferActions();
+        }
+        else
+        {
+            UI.LockActions();
+        }
+    }
+
+    public void ChangeTurnPlayer(int MoveCount, string PlayerTurn)
+    {
+        PassTurn(MoveCount, PlayerTurn);
+        HandOverTurn();
+    }
+
+    public void ChangeRound(int MoveCount, string PlayerTurn, int Round)
+    {
+        PassTurn(MoveCount, PlayerTurn);
+        Data.Round = Round;
+        HandOverRound();
+    }
+
+    /// <summary>Gives up on a match that was found but never starts.</summary>
+    public IEnumerator<Wait> WaitForMatch()
+    {
+        yield return Wait.Seconds(WaitForMatchTimer);
+        if (CurrentState == Start)
+        {
+            ServerConnectionLost();
+        }
+    }
+
+    /// <summary>Says so, and returns to the menu without a result.</summary>
+    public void ServerConnectionLost() => Run(GiveUp("server_connection"));
+
+    /// <summary>Acts on the answer to a request for a rematch.</summary>
+    public void PlayAgain(bool resp)
+    {
+        if (resp)
+        {
+            GameModManager.Instance.deeplinkURL = IsOnline ? playAgainLink : "";
+            Data.VSType = VSType.PlayAgain;
+            ResetScene().Forget();
+        }
+        else
+        {
+            Run(GiveUp("play_again_failed"));
+        }
+    }
+
+    private static void PassTurn(int moveCount, string playerTurn)
+    {
+        Player.CanPlay = false;
+        UI.CountUpTurn();
+        UI.ChangeMoveSprites(0);
+        Data.MoveCount = moveCount;
+        Data.PlayerTurn = playerTurn == nameof(PlayerTurnEnum.PlayerA) ? PlayerTurnEnum.PlayerA : PlayerTurnEnum.PlayerB;
+    }
+
+    /// <summary>The last move only locks the board: it is the server that passes the turn.</summary>
+    private void ReportMove()
+    {
+        if (!Player.IsLocalTurn)
+        {
+            return;
+        }
+
+        Data.MoveCount -= DecreaseServerMoveCount ? 1 : 0;
+        if (Data.MoveCount == 0)
+        {
+            Player.CanPlay = false;
+        }
+        else
+        {
+            UI.BoostCheck(true);
+        }
+    }
+
+    private IEnumerator<Wait> GiveUp(string reasonKey)
+    {
+        Toast.Failure(LocaleSelector.GetKeyValue(reasonKey), WaitTimeBeforeReturnMainMenu);
+        Player.CanPlay = false;
+        GameModManager.Instance.deeplinkURL = "";
+        yield return Wait.Seconds(WaitTimeBeforeReturnMainMenu);
+        GoToMainMenu().Forget();
+    }
+}

@@ -1,0 +1,60 @@
+using Tandorela.Game.Versus.Computer;
+
+namespace Tandorela.Game.Versus.Rules;
+
+/// <summary>The pause between two turns, in which no move is taken. It ends in play.</summary>
+public abstract class HandOverState(string name, GameManager match) : BaseState<GameManager>(name, match)
+{
+    private const float playerTurnChangeStartWaitTime = 1;
+
+    private Routine? running;
+
+    private protected static GameData Data => GameData.Shared;
+
+    /// <summary>From the moment that the new turn is set up to its first move.</summary>
+    private protected abstract float AnnouncementTime { get; }
+
+    public override void StateEnter()
+    {
+        base.StateEnter();
+        running = Machine.Run(HandOver());
+    }
+
+    /// <summary>The server may pass the turn on again before this hand-over is through.</summary>
+    public override void StateExit() => running?.Stop();
+
+    /// <summary>What happens to the board before the new turn is set up.</summary>
+    private protected virtual IEnumerator<Wait> PrepareBoard()
+    {
+        yield break;
+    }
+
+    private protected virtual void OnAnnounced() { }
+
+    private IEnumerator<Wait> HandOver()
+    {
+        var player = PlayerManager.Instance;
+        (player.CanPlay, player.Hammer) = (false, false);
+        Machine.FadeCountDown();
+        yield return Wait.Seconds(playerTurnChangeStartWaitTime);
+        yield return Wait.For(PrepareBoard());
+
+        if (GameManager.AgainstComputer)
+        {
+            var computer = AIManager.Instance;
+            (Machine.MoveTimeLocalVariable, Data.MoveCount) = (Data.MoveTime, GameData.MovesPerTurn);
+            computer.ChangeState(player.IsLocalTurn ? computer.WaitForTurn : computer.Play);
+        }
+
+        yield return Wait.Seconds(AnnouncementTime);
+        OnAnnounced();
+        player.BeginTurn();
+        Machine.EnterPlay();
+    }
+}
+
+/// <summary>Passes the turn within a round.</summary>
+public sealed class PlayerTurnChange(GameManager match) : HandOverState("PlayerTurnChanged", match)
+{
+    private protected override float AnnouncementTime => 1;
+}

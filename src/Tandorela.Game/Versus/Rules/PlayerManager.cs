@@ -1,0 +1,103 @@
+using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Versus.Hud;
+
+namespace Tandorela.Game.Versus.Rules;
+
+/// <summary>The player's side of the board in a versus match or the tutorial. The opponent's swaps are played through it too.</summary>
+public sealed class PlayerManager : BoardPlayer, ISingleton
+{
+    public PlayerManager()
+    {
+        PlayerStart = new PlayerStartState(this);
+        CreatePuzzle = new CreatePuzzleState(this);
+        CheckMatches = new CheckMatchesState(this);
+    }
+
+    public PlayerStartState PlayerStart { get; }
+
+    public CreatePuzzleState CreatePuzzle { get; }
+
+    public CheckMatchesState CheckMatches { get; }
+
+    public required BoardView View { get; init; }
+
+    /// <summary>The rules that the board is opened under.</summary>
+    public required BoardMode Mode { get; init; }
+
+    /// <summary>Places off the screen from which pieces and rockets fly in.</summary>
+    public required Table<Node> DoubleElementSpawnPoints { get; init; }
+
+    public Boost MyBoost { get; } = new();
+
+    public PlayerEnum Player { get; set; }
+
+    /// <summary>The start board that the game server dealt. Without one the board is drawn here.</summary>
+    public int[,]? StartBoard { get; set; }
+
+    /// <summary>Set when a match against the computer begins.</summary>
+    public bool StartTheGame { get; set; }
+
+    /// <summary>Whether the hammer is armed.</summary>
+    public bool Hammer { get; set; }
+
+    public bool IsLocalTurn => GameData.Shared.IsTurnOf(Player);
+
+    public bool CanUseHammer => Hammer && IsLocalTurn;
+
+    public override bool TakesMoves => CanPlay && IsLocalTurn && !Board.IsBusy && !GameManager.Instance.GameEnd;
+
+    private static InGameUIManager UI => InGameUIManager.Instance;
+
+    /// <summary>Starts the clock and, on the player's own turn, lets them move.</summary>
+    public void BeginTurn()
+    {
+        GameManager.Instance.DecreaseTimer = true;
+        CanPlay = IsLocalTurn;
+    }
+
+    public override bool Press(Dot piece)
+    {
+        if (CanUseHammer && TakesMoves)
+        {
+            Run(UseHammer(piece));
+        }
+
+        return base.Press(piece);
+    }
+
+    /// <summary>Fires the boost, if it is charged and the player may move.</summary>
+    public void CanUseBoost()
+    {
+        if (MyBoost.CanBeUsed && TakesMoves && !Hammer)
+        {
+            Run(MyBoost.UseBoost(fromServer: false));
+        }
+    }
+
+    /// <summary>Smashes a piece for the side whose turn it is.</summary>
+    public IEnumerator<Wait> UseHammer(Dot dot)
+    {
+        BeginMove();
+        Hammer = false;
+        yield return Wait.For(Board.Hammer(dot));
+    }
+
+    protected override BaseState GetInitializeState() => PlayerStart;
+
+    protected override void OnCreate() => View.Open(Mode);
+
+    protected override void BeginMove()
+    {
+        base.BeginMove();
+        UI.MyBoostButtonn.Interactable = false;
+        UI.timer = 0;
+    }
+
+    protected override void OnSwapUndone()
+    {
+        if (IsLocalTurn)
+        {
+            UI.BoostCheck(true);
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using Tandorela.Game.Frame.Effects;
+using Tandorela.Game.Versus.Hud;
+
+namespace Tandorela.Game.Versus.Rules;
+
+/// <summary>Begins a round, and in round three drops the double elements.</summary>
+public sealed class RoundChangeState(GameManager match) : HandOverState("RoundChangeState", match)
+{
+    private const float DrawPause = 0.15f;
+    private const float ShakeTime = 0.15f;
+    private const float ShakeStrength = 90;
+    private const float ShakeEndTime = 0.15f;
+
+    private protected override float AnnouncementTime => 1.65f;
+
+    private protected override IEnumerator<Wait> PrepareBoard()
+    {
+        if (Data.Round != GameManager.DoublesRound)
+        {
+            yield break;
+        }
+
+        var (board, spawnPoints) = (BoardData.Shared, PlayerManager.Instance.DoubleElementSpawnPoints);
+        if (GameManager.AgainstComputer)
+        {
+            Machine.DoubleElementDatas = board.SpawnDoubleElement();
+            yield return Wait.Seconds(DrawPause);
+        }
+
+        foreach (var (index, element) in Machine.DoubleElementDatas.Index())
+        {
+            var clip = $"effects/double-element-spawn-{(index % BoardData.DoubleElementCountOnBorad) + 1}";
+            AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.DoubleElementSpawn, clip, AudioManager.EffectVolume);
+            yield return Wait.For(board.DoubleElementSpawn(element, spawnPoints[element.SpawnPointIndex]));
+            Helper.Vibrate();
+            yield return Wait.For(QuorvexUniqueShaker.Instance.PlayLocalShakeCoroutine(
+                ShakeTime, ShakeStrength, Machine.ShakeElements, ShakeEndTime, waitMoveFirstPosition: true));
+        }
+
+        // The doubles may have taken the place of the only pieces that could be moved.
+        if (GameManager.AgainstComputer && board.CheckDeadLock())
+        {
+            yield return Wait.For(board.Mode.ResolveDeadLock());
+        }
+    }
+
+    /// <summary>Round three does not allow the special-element skill anew.</summary>
+    private protected override void OnAnnounced()
+    {
+        if (Data.Round == GameManager.DoublesRound)
+        {
+            InGameUIManager.Instance.CloseRoundChangeScreen();
+        }
+        else
+        {
+            Machine.CanUseSpecialElementSkill = true;
+        }
+    }
+}

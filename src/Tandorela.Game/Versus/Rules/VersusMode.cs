@@ -1,0 +1,86 @@
+using Tandorela.Game.Versus.Computer;
+using Tandorela.Game.Versus.Hud;
+
+namespace Tandorela.Game.Versus.Rules;
+
+/// <summary>What the board's events mean in a versus match: whose points they are, what they charge and what they cost.</summary>
+public class VersusMode : BoardMode
+{
+    public override Component Host => Player;
+
+    public override IBoardInput Input => Player;
+
+    public override BoardLayers Layers => Player.View.Layers;
+
+    public override Node StarTarget => UI.TurnOwner.Score.Node;
+
+    public override bool IsLocalTurn => Player.IsLocalTurn;
+
+    protected static PlayerManager Player => PlayerManager.Instance;
+
+    protected static GameManager Match => GameManager.Instance;
+
+    protected static InGameUIManager UI => InGameUIManager.Instance;
+
+    public override void OnPopping(PopCause cause)
+    {
+        Match.DecreaseTimer = false;
+        UI.LockActions();
+        if (GameData.Shared.MoveCount == 1)
+        {
+            Match.FadeCountDown();
+        }
+    }
+
+    public override void OnPieceTaken(Dot piece, PopCause cause)
+    {
+        UI.timer = 0;
+        if (cause is PopCause.Skill or PopCause.Boost)
+        {
+            return;
+        }
+
+        if (IsLocalTurn)
+        {
+            Player.MyBoost.IncreaseCurrentQuestCount(piece.poolType);
+            UI.BoostCheck(false);
+        }
+        else if (GameManager.AgainstComputer && Board.GameType == GameType.BasicGame)
+        {
+            AIManager.Instance.BoostSO.IncreaseCurrentQuestCount(piece.poolType);
+            AIManager.Instance.ControlBoost();
+        }
+    }
+
+    public override void OnScored(ScoreRise rise) => UI.IncreaseScore(rise);
+
+    public override void OnLongMatch(GamePoolType kind, int count) => UI.PopCountText(kind, count);
+
+    public override void OnExtraGold(int gold) => Match.ExtraGold += IsLocalTurn && Board.GameType == GameType.BasicGame ? gold : 0;
+
+    /// <summary>A move that makes a special element is free. Online each client reports only its own.</summary>
+    public override void OnSpecialCreated()
+    {
+        if (GameManager.AgainstComputer)
+        {
+            Match.DecreaseLocalMoveCount = false;
+        }
+        else if (IsLocalTurn)
+        {
+            Match.DecreaseServerMoveCount = false;
+        }
+    }
+
+    public override IEnumerator<Wait> ResolveDeadLock()
+    {
+        UI.ShuffleParticle.Play();
+        yield return Wait.For(base.ResolveDeadLock());
+        UI.ShuffleParticle.Stop();
+    }
+
+    public override void OnSettled()
+    {
+        UI.popAnimationPlay = false;
+        Match.Run(Match.CheckPlayerTurn());
+    }
+}

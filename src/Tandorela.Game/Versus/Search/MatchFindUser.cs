@@ -1,0 +1,112 @@
+using Tandorela.Game.Versus.Hud;
+using Tandorela.Game.Versus.Rules;
+
+namespace Tandorela.Game.Versus.Search;
+
+/// <summary>The overlay that opens the match scene: it searches for an opponent, and falls back on the computer.</summary>
+public sealed partial class MatchFindUser : StateMachine, ISingleton
+{
+    /// <summary>The length of a search when the backend's settings are not loaded.</summary>
+    private const float MatchWaitTime = 5;
+    private const float betMatchNotFoundWaitTime = 3.1f;
+    private const float SearchVolume = 1.1f;
+    private const float EntranceTime = 0.65f;
+
+    private float searchTime;
+    private int shownSeconds = -1;
+
+    public required Label HeaderText { get; init; }
+
+    public required Label TimerText { get; init; }
+
+    public required Contender Mine { get; init; }
+
+    public required Contender Theirs { get; init; }
+
+    /// <summary>The faces that run through the opponent's place, under a magnifying glass.</summary>
+    public required Node SlotAnimator { get; init; }
+
+    public required Button LeaveButton { get; init; }
+
+    /// <summary>Whether an opponent was found.</summary>
+    public bool Matched { get; private set; }
+
+    private static GameData Data => GameData.Shared;
+
+    private static bool IsBet => BoardData.Shared.GameType == GameType.Bet;
+
+    private static float matchMakingTime => ModelContainer.Shared.game_Data is { HasData: true, responseData: var settings }
+        ? IsBet ? settings.game_bet_game_ai_wait_time : settings.game_match_making_wait_time
+        : MatchWaitTime;
+
+    /// <summary>Limits a random search. After it a basic game is played against the computer, and a bet is called off.</summary>
+    public IEnumerator<Wait> StartMatchCounter()
+    {
+        yield return Wait.Seconds(matchMakingTime);
+        if (Matched || GameManager.Instance.IsClosed)
+        {
+            yield break;
+        }
+
+        Data.OpponentType = OpponentType.AI;
+        if (!IsBet)
+        {
+            MatchFound(AI: true);
+            yield break;
+        }
+
+        LeaveButton.Node.Hide();
+        Toast.Failure(LocaleSelector.GetKeyValue("match_not_found"), closeTime: 2, openTime: 1);
+        yield return Wait.Seconds(betMatchNotFoundWaitTime);
+        MainMenu().Forget();
+    }
+
+    public void ExitButton() => LeaveQuestion.Ask(LocaleSelector.GetKeyValue("leave_search_description"), MainMenu);
+
+    protected override void OnCreate()
+    {
+        SetMusic(AudioSourceName.MenuBackgroundSoundAudioSource, AudioManager.Silent);
+        SetMusic(AudioSourceName.MatchSearchAudioSound, SearchVolume);
+        Mine.Name.Text = ModelContainer.Shared.Player.player_username;
+        Mine.SlideIn(EntranceTime);
+        Theirs.SlideIn(EntranceTime);
+    }
+
+    /// <summary>An outdated game cannot meet other players, and so only plays the computer.</summary>
+    protected override void MachineStart()
+    {
+        if (Helper.VersionChecker())
+        {
+            Data.AgainstFriend = false;
+            MatchFound(AI: true);
+        }
+        else if (Data is { AgainstFriend: true, OpponentType: OpponentType.AI })
+        {
+            MatchFound(AI: true);
+        }
+        else if (Data.VSType == VSType.RandomOpponent)
+        {
+            Run(StartMatchCounter());
+        }
+    }
+
+    protected override void MachineUpdate()
+    {
+        searchTime += Matched ? 0 : DeltaTime;
+        if ((int)searchTime != shownSeconds)
+        {
+            shownSeconds = (int)searchTime;
+            TimerText.Text = $"{shownSeconds / 60}:{shownSeconds % 60:00}";
+        }
+    }
+
+    private static void SetMusic(AudioSourceName music, float volume) => AudioManager.Instance.SetVolume(MixerName.SoundsMixer, music, volume);
+
+    private Task MainMenu()
+    {
+        StopRoutines();
+        SetMusic(AudioSourceName.MatchSearchAudioSound, AudioManager.Silent);
+        GameModManager.Instance.deeplinkURL = "";
+        return GameManager.Instance.GoToMainMenu();
+    }
+}

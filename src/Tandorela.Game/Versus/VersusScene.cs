@@ -1,0 +1,18 @@
+using Tandorela.Game.Versus.Rules;
+using Tandorela.Game.Versus.Search;
+
+namespace Tandorela.Game.Versus;
+
+/// <summary>The scene of a basic or a bet match. Whoever loads it first sets the game's type, the opponent's choice and the fee.</summary>
+public static class VersusScene
+{
+    public static Node Build() => new Node().Holding(
+        MatchView.Build(new VersusMode()),
+        SearchView.Build(),
+        PreLoadingView.Build(),
+        PopupView.Build());
+
+    /// <summary>Makes the next match a basic game against whoever is found.</summary>
+    public static void PrepareRandomMatch() =>
+        (BoardData.Shared.GameType, GameData.Shared.VSType, GameData.Shared.AgainstFriend) = (GameType.BasicGame, VSType.RandomOpponent, false);
+}
