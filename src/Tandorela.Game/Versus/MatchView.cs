@@ -34,9 +34,10 @@ public static class MatchView
         };
         var scoreboard = new Node("scoreboard").Holding(screen.Mine, screen.Theirs);
         var stage = new Node("stage")
-            .Holding(screen.HeaderPanel, scoreboard, board)
+            .Holding(scoreboard, screen.HeaderPanel, board)
             .Holding(spawnPoints)
-            .Holding(screen.ShuffleParticle, screen.GameStatusBackground, screen.GameEndWinParticles, screen.GameEndLoseParticles);
+            .Holding(screen.ShuffleParticle, screen.GameStatusBackground)
+            .Holding(screen.GameEndWinParticles, screen.GameEndLoseParticles);
 
         return new Node("match")
             .With(new GameManager { Stage = stage, ShakeElements = [board, scoreboard] })

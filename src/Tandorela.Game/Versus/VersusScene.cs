@@ -3,7 +3,9 @@ using Tandorela.Game.Versus.Search;
 
 namespace Tandorela.Game.Versus;
 
-/// <summary>The scene of a basic or a bet match. Whoever loads it first sets the game's type, the opponent's choice and the fee.</summary>
+/// <summary>
+/// The scene of a basic or a bet match. Whoever loads it first sets the game's type, the opponent's choice and the fee.
+/// </summary>
 public static class VersusScene
 {
     public static Node Build() => new Node().Holding(
@@ -13,6 +15,9 @@ public static class VersusScene
         PopupView.Build());
 
     /// <summary>Makes the next match a basic game against whoever is found.</summary>
-    public static void PrepareRandomMatch() =>
-        (BoardData.Shared.GameType, GameData.Shared.VSType, GameData.Shared.AgainstFriend) = (GameType.BasicGame, VSType.RandomOpponent, false);
+    public static void PrepareRandomMatch()
+    {
+        BoardData.Shared.GameType = GameType.BasicGame;
+        (GameData.Shared.VSType, GameData.Shared.AgainstFriend) = (VSType.RandomOpponent, false);
+    }
 }

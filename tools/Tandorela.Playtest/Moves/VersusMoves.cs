@@ -25,8 +25,8 @@ public static class VersusMoves
         {
             game.Do(() =>
             {
+                VersusScene.PrepareRandomMatch();
                 (BoardData.Shared.GameType, EventData.Shared.feeAmount) = (type, fee);
-                (GameData.Shared.VSType, GameData.Shared.AgainstFriend) = (VSType.RandomOpponent, false);
                 game.World.Scenes.Load(GameScenes.Versus);
             });
             game.Step();

@@ -2,7 +2,9 @@ using Tandorela.Game.Versus.Rules;
 
 namespace Tandorela.Game.Versus.Computer;
 
-/// <summary>The computer's turn. It takes a moment over each move, as a person would; if it sees none, it waits for the clock.</summary>
+/// <summary>
+/// The computer's turn. It takes a moment over each move, as a person would; if it sees none, it waits for the clock.
+/// </summary>
 public sealed class AIPlayState(AIManager computer) : BaseState<AIManager>("AIPlayState", computer)
 {
     private const float startTime = 2.5f;

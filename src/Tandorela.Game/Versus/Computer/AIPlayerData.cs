@@ -14,7 +14,8 @@ public sealed class AIPlayerData : IDataAsset
     public AIUserInfo? selectedRandomAI { get; private set; }
 
     /// <summary>Draws a profile that suits the player, unless one is selected already.</summary>
-    public AIUserInfo SelectRandomIAPlayer(GameType gameType) => selectedRandomAI ??= World.Current.Chance.Pick(Candidates(gameType));
+    public AIUserInfo SelectRandomIAPlayer(GameType gameType) =>
+        selectedRandomAI ??= World.Current.Chance.Pick(Candidates(gameType));
 
     public void CleanAI() => selectedRandomAI = null;
 

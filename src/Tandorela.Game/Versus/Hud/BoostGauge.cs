@@ -16,12 +16,13 @@ public sealed class BoostGauge : IHasNode
     public BoostGauge(Palette palette, bool isMine)
     {
         var side = isMine ? -1 : 1;
-        slider = Kit.Bar("boost-charge", Width - 50, 58, palette).At(side * -25, 0);
+        slider = Kit.Bar("boost-charge", Width - 72, 58, palette).At(side * -36, 0);
         count = Kit.Value(Theme.Small with { Size = 36, Wraps = false }, 160, 54).At(side * -35, 1);
         element = Kit.Picture(null, IconSize).At(side * (Width - IconSize) / 2, 0);
         gauge = new Node("boost-gauge").Holding(slider, count, element);
 
-        Button = Kit.Button(isMine ? "boost" : "opponent-boost", "match_boost", isMine ? Theme.Gold : palette, Width, 100).Hidden();
+        Button = Kit.Button(isMine ? "boost" : "opponent-boost", "match_boost", isMine ? Theme.Gold : palette, Width, 100)
+            .Hidden();
         Button.Does(() => PlayerManager.Instance.CanUseBoost()).Pulsing(0.03f, 0.9f).Node.TakesHits = isMine;
         Node = new Node("boost-area").Holding(gauge, Button);
     }

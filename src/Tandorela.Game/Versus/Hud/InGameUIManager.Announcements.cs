@@ -56,6 +56,14 @@ public sealed partial class InGameUIManager
     private static string GetElementKey(GamePoolType type) =>
         Element.Of(type) is { } element ? LocaleSelector.GetKeyValue(element.TextKey) : "";
 
+    private static string TurnText() => LocaleSelector.GetKeyValue(IsLocalTurn ? "yourTurn" : "opponentTurn");
+
+    private static AudioSourceName TurnSoundType() =>
+        IsLocalTurn ? AudioSourceName.YourTurnSound : AudioSourceName.OpponentTurnSound;
+
+    private static AudioSourceName RoundSoundType(int roundIndex) =>
+        roundIndex is >= 1 and <= GameManager.Rounds ? AudioSourceName.Round1Sound + (roundIndex - 1) : AudioSourceName.None;
+
     private void Announce(IEnumerator<Wait> steps)
     {
         announcement?.Stop();
@@ -104,7 +112,7 @@ public sealed partial class InGameUIManager
         GameStatusBackground.DropIn(
             isOvertime ? LocaleSelector.GetKeyValue("draw") : $"{LocaleSelector.GetKeyValue("round")} {Data.Round}",
             isOvertime ? StatusBanner.DrawGradient : StatusBanner.RoundGradient);
-        AudioManager.Instance.PlaySound(isOvertime ? AudioSourceName.Overtime : AudioSourceName.Round1Sound + Math.Max(Data.Round - 1, 0));
+        AudioManager.Instance.PlaySound(isOvertime ? AudioSourceName.Overtime : RoundSoundType(Data.Round));
         yield return Wait.Seconds(roundBannerTime);
         GameStatusBackground.LiftOut();
         yield return Wait.Seconds(Beat);
@@ -115,17 +123,15 @@ public sealed partial class InGameUIManager
 
     private IEnumerator<Wait> Reminder()
     {
-        GameStatusBackground.DropIn(LocaleSelector.GetKeyValue("opponentTurn"), StatusBanner.OpponentTurnGradient);
+        GameStatusBackground.DropIn(TurnText(), StatusBanner.OpponentTurnGradient);
         yield return Wait.Seconds(Beat);
         GameStatusBackground.LiftOut();
     }
 
     private void ShowTurnBanner()
     {
-        GameStatusBackground.DropIn(
-            LocaleSelector.GetKeyValue(IsLocalTurn ? "yourTurn" : "opponentTurn"),
-            IsLocalTurn ? StatusBanner.YourTurnGradient : StatusBanner.OpponentTurnGradient);
-        AudioManager.Instance.PlaySound(IsLocalTurn ? AudioSourceName.YourTurnSound : AudioSourceName.OpponentTurnSound);
+        GameStatusBackground.DropIn(TurnText(), IsLocalTurn ? StatusBanner.YourTurnGradient : StatusBanner.OpponentTurnGradient);
+        AudioManager.Instance.PlaySound(TurnSoundType());
     }
 
     private void SetUpTurn()

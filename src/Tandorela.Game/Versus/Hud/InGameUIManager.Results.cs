@@ -55,7 +55,9 @@ public sealed partial class InGameUIManager
         return hasEgg;
     }
 
-    /// <summary>A win is shown at the next rank's multiplier, but never at the highest's; a loss at that of the rank below.</summary>
+    /// <summary>
+    /// A win is shown at the next rank's multiplier, but never at the highest's; a loss at that of the rank below.
+    /// </summary>
     private static int ShownExperience(bool won)
     {
         var ranks = ModelContainer.Shared.user_Ranks;

@@ -2,7 +2,9 @@ using Tandorela.Game.Versus.Rules;
 
 namespace Tandorela.Game.Versus.Hud;
 
-/// <summary>The screen of a versus match and of the tutorial. It shows what the match decides, in states that mirror the match's.</summary>
+/// <summary>
+/// The screen of a versus match and of the tutorial. It shows what the match decides, in states that mirror the match's.
+/// </summary>
 public sealed partial class InGameUIManager : StateMachine, ISingleton
 {
     public InGameUIManager()

@@ -85,9 +85,12 @@ public static class MatchEffects
         Colors = [Theme.Blue.Top.WithAlpha(0.7f)],
     }).At(0, Screen.Height / 2);
 
-    private static Emitter Confetti() => new("effects/confetti") { Size = (28, 50), Growth = (1, 1), Spin = (-360, 360), Colors = Festive };
+    private static Emitter Confetti() =>
+        new("effects/confetti") { Size = (28, 50), Growth = (1, 1), Spin = (-360, 360), Colors = Festive };
 
-    private static Particles Once(params Emitter[] emitters) => new Node("effect").Add(new Particles(emitters) { PlaysOnEnable = false });
+    private static Particles Once(params Emitter[] emitters) =>
+        new Node("effect").Add(new Particles(emitters) { PlaysOnEnable = false });
 
-    private static Particles Endless(Emitter emitter) => new Node("effect").Add(new Particles(emitter) { PlaysOnEnable = false, Loops = true });
+    private static Particles Endless(Emitter emitter) =>
+        new Node("effect").Add(new Particles(emitter) { PlaysOnEnable = false, Loops = true });
 }

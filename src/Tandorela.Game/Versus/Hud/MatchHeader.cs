@@ -17,7 +17,8 @@ public sealed class MatchHeader : IHasNode
         RankText = Kit.Value(Theme.Small with { MinSize = 20, Wraps = false }, 124, 50).At(322, 0);
         ExitButton = Kit.IconButton("match-exit", "icons/exit", size: 96).At(452, 0).Does(InGameUIManager.ReturnMainMenuButton);
         ExitButton.Interactable = false;
-        Node = new Node("header").Holding(gold, Rounds.At(-10, -14), Kit.Well(170, 58, 29).At(310, 0), RankIcon, RankText, ExitButton);
+        Node = new Node("header")
+            .Holding(gold, Rounds.At(-10, -14), Kit.Well(170, 58, 29).At(310, 0), RankIcon, RankText, ExitButton);
     }
 
     public Node Node { get; }

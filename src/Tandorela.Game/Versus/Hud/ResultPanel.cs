@@ -29,7 +29,8 @@ public sealed class ResultPanel : IHasNode
 
     public Node Node { get; } = new("result");
 
-    public Button PlayAgainButton { get; } = Kit.Button("play-again", "play_again", Theme.Violet, Half).Does(InGameUIManager.PlayAgain);
+    public Button PlayAgainButton { get; } =
+        Kit.Button("play-again", "play_again", Theme.Violet, Half).Does(InGameUIManager.PlayAgain);
 
     public void Open(ResultFigures result)
     {

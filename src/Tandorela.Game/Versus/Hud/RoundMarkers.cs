@@ -43,6 +43,7 @@ public sealed class RoundMarkers : IHasNode
 
     private static SlabSprite Disc(Palette palette) => new(palette, Size, Lip: 4) { Glossy = palette != Theme.Night };
 
-    private static Image Marker(int round) => Kit.Picture(Disc(Theme.Night), Size).At((round - ((GameManager.Rounds + 1) / 2f)) * Pitch, 0)
+    private static Image Marker(int round) => Kit.Picture(Disc(Theme.Night), Size)
+        .At((round - ((GameManager.Rounds + 1) / 2f)) * Pitch, 0)
         .Holding(Kit.Value(Theme.Small, Size, Size, $"{round}").At(0, 2).Faded(FaintText));
 }

@@ -18,7 +18,8 @@ public sealed class ScorePlate : IHasNode
     {
         scoreText = Kit.Value(Theme.Heading with { Size = 84, Wraps = false }, 160, 110, "0").At(0, 6);
         signText = Kit.Value(Theme.Caption with { Wraps = false, Outline = Theme.Gold.Outline }, 104, 54, "0").At(0, 3);
-        sign = Kit.Picture(new SlabSprite(Theme.Gold, 30, Lip: 6), 124, 64).Node.Named("turn-score").At(0, 88).Scaled(0).Holding(signText);
+        sign = Kit.Picture(new SlabSprite(Theme.Gold, 30, Lip: 6), 124, 64).Node.Named("turn-score").At(0, 88).Scaled(0)
+            .Holding(signText);
         Node = Kit.Slab(palette, 186, 150).Node.Holding(scoreText, sign);
     }
 

@@ -2,7 +2,9 @@ using System.Text.Json.Serialization;
 
 namespace Tandorela.Game.Versus.Results;
 
-/// <summary>The result of one match as it is stored until the backend has it. Its members come first in the stored form.</summary>
+/// <summary>
+/// The result of one match as it is stored until the backend has it. Its members come first in the stored form.
+/// </summary>
 public abstract record BaseData
 {
     /// <summary>The winner's id when the computer won.</summary>

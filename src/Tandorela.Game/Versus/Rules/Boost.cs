@@ -13,7 +13,8 @@ public class Boost
 
     public bool CanBeUsed => questTargetCount > 0 && questCurrentCount >= questTargetCount;
 
-    public void InitBoost(Quest quest) => (QuestElement, questTargetCount, questCurrentCount) = (quest.Element, quest.TargetCount, 0);
+    public void InitBoost(Quest quest) =>
+        (QuestElement, questTargetCount, questCurrentCount) = (quest.Element, quest.TargetCount, 0);
 
     /// <summary>Only the plain pieces of the element count.</summary>
     public void IncreaseCurrentQuestCount(GamePoolType kind) => questCurrentCount += kind == QuestElement.Plain ? 1 : 0;

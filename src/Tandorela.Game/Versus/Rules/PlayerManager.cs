@@ -3,7 +3,9 @@ using Tandorela.Game.Versus.Hud;
 
 namespace Tandorela.Game.Versus.Rules;
 
-/// <summary>The player's side of the board in a versus match or the tutorial. The opponent's swaps are played through it too.</summary>
+/// <summary>
+/// The player's side of the board in a versus match or the tutorial. The opponent's swaps are played through it too.
+/// </summary>
 public sealed class PlayerManager : BoardPlayer, ISingleton
 {
     public PlayerManager()

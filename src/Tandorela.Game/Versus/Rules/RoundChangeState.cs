@@ -30,7 +30,8 @@ public sealed class RoundChangeState(GameManager match) : HandOverState("RoundCh
         foreach (var (index, element) in Machine.DoubleElementDatas.Index())
         {
             var clip = $"effects/double-element-spawn-{(index % BoardData.DoubleElementCountOnBorad) + 1}";
-            AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.DoubleElementSpawn, clip, AudioManager.EffectVolume);
+            AudioManager.Instance.PlaySound(
+                MixerName.EffectsMixer, AudioSourceName.DoubleElementSpawn, clip, AudioManager.EffectVolume);
             yield return Wait.For(board.DoubleElementSpawn(element, spawnPoints[element.SpawnPointIndex]));
             Helper.Vibrate();
             yield return Wait.For(QuorvexUniqueShaker.Instance.PlayLocalShakeCoroutine(

@@ -56,7 +56,8 @@ public class VersusMode : BoardMode
 
     public override void OnLongMatch(GamePoolType kind, int count) => UI.PopCountText(kind, count);
 
-    public override void OnExtraGold(int gold) => Match.ExtraGold += IsLocalTurn && Board.GameType == GameType.BasicGame ? gold : 0;
+    public override void OnExtraGold(int gold) =>
+        Match.ExtraGold += IsLocalTurn && Board.GameType == GameType.BasicGame ? gold : 0;
 
     /// <summary>A move that makes a special element is free. Online each client reports only its own.</summary>
     public override void OnSpecialCreated()

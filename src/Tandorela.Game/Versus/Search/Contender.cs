@@ -3,7 +3,9 @@ using Tandorela.Game.Look.Surfaces;
 
 namespace Tandorela.Game.Versus.Search;
 
-/// <summary>One side in the search and the intro: a banner with the player's picture and name, and their dragon's name tag.</summary>
+/// <summary>
+/// One side in the search and the intro: a banner with the player's picture and name, and their dragon's name tag.
+/// </summary>
 public sealed class Contender : IHasNode
 {
     public const float AvatarSize = 290;

@@ -40,7 +40,7 @@ public sealed partial class MatchFindUser
 
     private static InGameUIManager UI => InGameUIManager.Instance;
 
-    /// <param name="AI">False for a player, whom the game server has named to <see cref="GameData"/> and the match by now.</param>
+    /// <param name="AI">False for a player, whose name, id and dragon must have been handed over by now.</param>
     public void MatchFound(bool AI)
     {
         Matched = true;

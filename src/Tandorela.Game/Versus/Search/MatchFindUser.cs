@@ -100,12 +100,14 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
         }
     }
 
-    private static void SetMusic(AudioSourceName music, float volume) => AudioManager.Instance.SetVolume(MixerName.SoundsMixer, music, volume);
+    protected override void OnDestroy() => SetMusic(AudioSourceName.MatchSearchAudioSound, AudioManager.Silent);
+
+    private static void SetMusic(AudioSourceName music, float volume) =>
+        AudioManager.Live?.SetVolume(MixerName.SoundsMixer, music, volume);
 
     private Task MainMenu()
     {
         StopRoutines();
-        SetMusic(AudioSourceName.MatchSearchAudioSound, AudioManager.Silent);
         GameModManager.Instance.deeplinkURL = "";
         return GameManager.Instance.GoToMainMenu();
     }

@@ -1,0 +1,113 @@
+using Tandorela.Game.Versus;
+using Tandorela.Game.Versus.Results;
+using Tandorela.Playtest.Moves;
+using Tandorela.Service.Http;
+
+namespace Tandorela.Game.Tests.Versus;
+
+public sealed class PendingResultTests : IDisposable
+{
+    private static readonly WinData Win = new()
+    {
+        dataCanSet = true,
+        status = "win",
+        playerScore = 57,
+        insertMatch = true,
+        matchID = 9,
+        playerAScore = 57,
+        playerBScore = 40,
+        winPlayerID = 3,
+        matchStatus = "done",
+        vSType = VSType.RandomOpponent,
+        experinceValue = 100,
+        addToMoneyBox = true,
+        moneyBoxAmount = 20,
+    };
+
+    private static readonly LeftData Left =
+        new() { dataCanSet = true, status = "left", removeExperience = true, experinceValue = 40 };
+
+    private readonly Pilot game = Pilot.Launch(new PilotOptions { Scene = () => new Node() }).SignedIn();
+
+    private TempDataTransfer Results => game.World.Data<TempDataTransfer>();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void AResultIsStoredInItsFixedForm()
+    {
+        Save(Win);
+
+        Assert.Equal(
+            """
+            {
+                "dataCanSet": true,
+                "status": "win",
+                "playerScore": 57,
+                "insertMatch": true,
+                "matchID": 9,
+                "playerAScore": 57,
+                "playerBScore": 40,
+                "winPlayerID": 3,
+                "matchStatus": "done",
+                "vSType": 1,
+                "experinceValue": 100,
+                "addToMoneyBox": true,
+                "moneyBoxAmount": 20
+            }
+            """,
+            game.World.Stored.GetString("WinData"));
+    }
+
+    [Fact]
+    public void ResultsAreSentOnceAndInOrder()
+    {
+        game.Store.GameSettings.egg_remove_at_game_win = game.Realm.Service.Content.Settings.egg_remove_at_game_win = "false";
+        Save(Left, Win);
+
+        game.Await(() => Task.WhenAll(Results.SendPending(), Results.SendPending()));
+
+        Assert.Equal(
+            ["SetGameData", "AddExperience", "AddMoneyBox", "UpdateMatch", "AddEgg", "SetGameData", "RemoveExperience"],
+            game.Realm.TakeMethods());
+        Assert.Empty(Send());
+    }
+
+    [Fact]
+    public void AResultOutlastsAnOutageButNotItsDelivery()
+    {
+        Save(Win);
+        game.Realm.Treat("SetGameData", RequestFate.Drop);
+        Assert.Equal(["SetGameData"], Send());
+
+        game.Realm.Treat("SetGameData", RequestFate.Serve);
+        game.Realm.Treat("AddExperience", RequestFate.Drop);
+        Assert.Contains("UpdateMatch", Send());
+        Assert.Empty(Send());
+    }
+
+    [Fact]
+    public void AnotherPlayersResultWaitsForThemAndADamagedOneIsPassedOver()
+    {
+        Save(Left);
+        game.World.Stored.SetString("WinData", "{ \"dataCanSet\": tr");
+
+        game.Store.Player.player_id++;
+        Assert.Empty(Send());
+
+        game.Store.Player.player_id--;
+        Assert.Equal(["SetGameData", "RemoveExperience"], Send());
+    }
+
+    private void Save(params BaseData[] results)
+    {
+        game.Do(() => Array.ForEach(results, Results.SaveData));
+        game.Realm.TakeMethods();
+    }
+
+    private List<string> Send()
+    {
+        game.Await(Results.SendPending);
+        return game.Realm.TakeMethods();
+    }
+}

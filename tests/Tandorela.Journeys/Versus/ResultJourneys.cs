@@ -1,0 +1,130 @@
+using Tandorela.Game.Versus;
+using Tandorela.Game.Versus.Results;
+using Tandorela.Playtest.Moves;
+using Tandorela.Service.Http;
+
+namespace Tandorela.Journeys.Versus;
+
+public sealed class ResultJourneys : IDisposable
+{
+    private readonly Pilot game = Pilot.NewPlayer(seed: 3, new Newcomer { Record = player => player.player_experience = 250 });
+
+    private int Winnings => game.World.Data<EventData>().feeAmount;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("play-again")]
+    [InlineData("new-match")]
+    public void AWinIsPaidOnceBeforeTheNextMatch(string button)
+    {
+        var before = game.OnBackend;
+        game.SearchMatch().FinishMatch(won: true);
+        var (opponent, gold) = (game.TextOf("theirs/name"), game.Board.PlayerScore + game.Match.ExtraGold);
+        Assert.Equal($"+{gold} Gold", game.TextOf("result-gold"));
+        game.Do(game.Match.Lose);
+
+        game.PlayAnother(button);
+        game.Wait(1.5f);
+        Assert.Equal(button == "play-again", game.Shows("match_found") && game.TextOf("opponent/name") == opponent);
+        game.AwaitMove();
+
+        var after = game.OnBackend;
+        Assert.Equal((before.player_gold + gold, 350, 0), (after.player_gold, after.player_experience, Winnings));
+        Assert.Equal((before.player_dragon_egg - 2, 1), (after.player_dragon_egg, after.player_games_played));
+    }
+
+    [Fact]
+    public void WithoutAnEggThereIsNoNextMatch()
+    {
+        game.SearchMatch().FinishMatch(won: false);
+        game.Store.Player.player_dragon_egg = 0;
+
+        game.Tap("new-match");
+
+        game.Until(() => game.Shows("insufficient_egg"));
+        Assert.False(game.Match.IsClosed);
+    }
+
+    [Fact]
+    public void WalkingOutCostsDoubleExperienceAndClosesNoMatchThatWasNeverOpened()
+    {
+        game.Realm.Treat("AddMatch", RequestFate.Drop);
+        game.SearchMatch().AwaitMove();
+        game.PlayBestMove();
+
+        game.Tap("match-exit");
+        game.Tap("mini-dialog-yes");
+        game.Reach(GameScenes.MainMenu);
+
+        Assert.Equal((50, 1), (game.OnBackend.player_experience, game.OnBackend.player_left_game));
+        Assert.DoesNotContain("UpdateMatch", game.Realm.TakeMethods());
+    }
+
+    [Fact]
+    public void LookingAwayCountsAsLeavingOnlyWhileTheMatchIsPlayed()
+    {
+        game.SearchMatch();
+        Assert.False(LeftIsStored(focused: false));
+        game.World.SetFocus(true);
+
+        game.AwaitMove();
+        Assert.True(LeftIsStored(focused: false));
+        Assert.False(LeftIsStored(focused: true));
+
+        game.Tap("match-exit");
+        game.World.SetFocus(false);
+        game.FinishMatch(won: true);
+        Assert.False(game.Shows("mini-dialog"));
+        Assert.Equal((true, false), (game.World.Stored.HasKey("WinData"), game.World.Stored.HasKey("LeftData")));
+
+        bool LeftIsStored(bool focused)
+        {
+            game.World.SetFocus(focused);
+            return game.World.Stored.HasKey("LeftData");
+        }
+    }
+
+    [Fact]
+    public void AResultThatMetAnOutageIsSentAfterTheNextMatch()
+    {
+        game.SearchMatch().FinishMatch(won: true);
+        game.Realm.Treat("SetGameData", RequestFate.Drop);
+        game.PlayAnother("play-again");
+        game.Realm.Treat("SetGameData", RequestFate.Serve);
+
+        game.FinishMatch(won: false);
+        game.PlayAnother("play-again");
+
+        Assert.Equal((1, 1), (game.OnBackend.player_games_wined, game.OnBackend.player_games_losed));
+    }
+
+    [Fact]
+    public void ABetThatFindsNobodyCostsAndPaysNothing()
+    {
+        var before = game.OnBackend;
+        game.SearchMatch(GameType.Bet, fee: 100);
+
+        game.Until(() => game.Shows("match_not_found"));
+        game.Until(() => game.Match.IsClosed);
+        Assert.Equal(0, Winnings);
+
+        game.Reach(GameScenes.MainMenu);
+        Assert.Equal(
+            (before.player_gold, before.player_dragon_egg), (game.OnBackend.player_gold, game.OnBackend.player_dragon_egg));
+    }
+
+    [Theory]
+    [InlineData(true, "+180 Gold", 180)]
+    [InlineData(false, "-100 Gold", 0)]
+    public void AnOutdatedGamePlaysItsBetAgainstTheComputer(bool won, string shown, int winnings)
+    {
+        game.Store.GameSettings.game_version = "next";
+
+        game.SearchMatch(GameType.Bet, fee: 100).FinishMatch(won);
+
+        Assert.Equal((shown, winnings), (game.TextOf("result-gold"), Winnings));
+        Assert.Equal(won ? 20 : null, (game.Match.Result as WinData)?.moneyBoxAmount);
+        Assert.False(game.Shows("play-again"));
+    }
+}

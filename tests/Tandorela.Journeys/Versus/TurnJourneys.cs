@@ -1,0 +1,110 @@
+using Tandorela.Game.Versus;
+using Tandorela.Game.Versus.Rules;
+using Tandorela.Playtest.Moves;
+
+namespace Tandorela.Journeys.Versus;
+
+public sealed class TurnJourneys : IDisposable
+{
+    private readonly Pilot game = Pilot.NewPlayer(seed: 7).SearchMatch();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void AMatchIsFiveRoundsWithDoublesInTheThird()
+    {
+        game.PlayUntilRound(2);
+        Assert.True(game.Board is { PlayerScore: >= 6, OpponentScore: >= 6 });
+        Assert.Equal($"{game.Board.PlayerScore}", game.TextOf("mine/score"));
+        Assert.Equal($"{game.Board.OpponentScore}", game.TextOf("theirs/score"));
+        Assert.DoesNotContain(game.Board.Pieces, piece => piece.IsDouble);
+
+        game.PlayUntilRound(3);
+        Assert.Equal(
+            [(0, 0), (0, 6), (6, 0), (6, 6)], game.Board.Pieces.Where(piece => piece.IsDouble).Select(piece => piece.Cell));
+
+        game.PlayUntilRound(int.MaxValue);
+        game.AwaitResultPanel();
+        Assert.Equal(6, game.MatchData.Round);
+        Assert.True(game.Shows(game.Board.PlayerScore > game.Board.OpponentScore ? "you_win" : "you_lose"));
+    }
+
+    [Fact]
+    public void AMoveThatMakesASpecialElementIsFree()
+    {
+        game.AwaitMove();
+        Lay(GamePoolType.FireElement, (0, 0), (0, 1), (1, 2), (0, 3), (0, 4));
+        Lay(GamePoolType.IceElement, (0, 2));
+
+        game.Swap((1, 2), (0, 2));
+        game.Until(() => game.Shows("extra_move"));
+        game.AwaitMove();
+
+        Assert.Equal((1, 2), (game.MatchData.Round, game.MatchData.MoveCount));
+        Assert.True(game.Match.ExtraGold >= 5);
+    }
+
+    [Fact]
+    public void AMoveBegunInTimeIsPlayedOutBeforeTheTurnPasses()
+    {
+        game.AwaitMove();
+        game.PlayBestMove();
+        game.Match.MoveTimeLocalVariable = 0;
+
+        game.Until(() => game.MatchData.PlayerTurn == PlayerTurnEnum.PlayerB);
+
+        game.CheckBoardIsWhole();
+        Assert.True(game.Board is { PlayerScore: >= 3, OpponentScore: 0 });
+    }
+
+    [Fact]
+    public void TheBoardTakesNothingOnTheOpponentsTurn()
+    {
+        game.AwaitMove();
+        Lay(GamePoolType.SpecialSunElement, (3, 3));
+        game.RunOutOfTime();
+
+        game.TapPiece((3, 3));
+        Assert.False(game.Board.IsBusy);
+
+        game.Wait(2.2f);
+        game.TapPiece((3, 3));
+        game.Wait(0.3f);
+        Assert.True(game.Shows("opponentTurn"));
+        Assert.Equal(0, game.Board.PlayerScore);
+    }
+
+    [Fact]
+    public void EqualScoresPlayOnUntilARoundDecides()
+    {
+        game.AwaitMove();
+        game.MatchData.Round = GameManager.Rounds;
+        PassRound();
+        game.Until(() => game.Shows("draw"));
+        Assert.Contains("narrator/overtime", game.Sounds);
+
+        game.AwaitMove();
+        game.Board.OpponentScore++;
+        PassRound();
+
+        game.AwaitResultPanel();
+        Assert.True(game.Shows("you_lose"));
+        Assert.False(game.Shows("result-gold"));
+    }
+
+    private void PassRound()
+    {
+        game.RunOutOfTime();
+        game.Until(() => game.Match.CurrentState is PlayState);
+        game.RunOutOfTime();
+    }
+
+    private void Lay(GamePoolType kind, params Cell[] cells) => game.Do(() =>
+    {
+        foreach (var cell in cells)
+        {
+            game.Board[cell]!.GiveBack();
+            game.Board.Enter(game.Board.CreateElement(cell, game.Board.PositionOf(cell), kind), cell);
+        }
+    });
+}

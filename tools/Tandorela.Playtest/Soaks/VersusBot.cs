@@ -1,0 +1,50 @@
+using Tandorela.Playtest.Moves;
+
+namespace Tandorela.Playtest.Soaks;
+
+/// <summary>Plays a side of a versus match with all that a player may do, and much that a player should not.</summary>
+public sealed class VersusBot(Pilot game, Chance chance)
+{
+    /// <summary>Does one thing while it has the move, and then fidgets.</summary>
+    public void Act()
+    {
+        // Often the clock is left with less time than the move will take.
+        if (chance.Happens(0.12f))
+        {
+            game.Match.MoveTimeLocalVariable = chance.Between(0, 0.5f);
+        }
+
+        switch (chance.Range(0, 20))
+        {
+            case 0:
+                LookAway();
+                break;
+            case 1 or 2 or 3:
+                game.Fumble(chance);
+                break;
+            default:
+                Move();
+                break;
+        }
+
+        for (var left = chance.Happens(0.3f) ? chance.Range(1, 40) : 0; left > 0 && !game.Match.GameEnd; left--)
+        {
+            game.Fumble(chance);
+        }
+    }
+
+    private void Move()
+    {
+        if (!game.PlayBestMove())
+        {
+            throw game.Failure($"The board offers no move: {string.Join(" / ", game.ReadBoard())}");
+        }
+    }
+
+    private void LookAway()
+    {
+        game.World.SetFocus(false);
+        game.Wait(chance.Between(0, 40));
+        game.World.SetFocus(true);
+    }
+}
