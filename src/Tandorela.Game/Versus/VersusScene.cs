@@ -13,11 +13,4 @@ public static class VersusScene
         SearchView.Build(),
         PreLoadingView.Build(),
         PopupView.Build());
-
-    /// <summary>Makes the next match a basic game against whoever is found.</summary>
-    public static void PrepareRandomMatch()
-    {
-        BoardData.Shared.GameType = GameType.BasicGame;
-        (GameData.Shared.VSType, GameData.Shared.AgainstFriend) = (VSType.RandomOpponent, false);
-    }
 }

@@ -62,7 +62,7 @@ public sealed class TurnJourneys : IDisposable
     {
         game.AwaitMove();
         Lay(GamePoolType.SpecialSunElement, (3, 3));
-        game.RunOutOfTime();
+        game.RunOutTheTurn();
 
         game.TapPiece((3, 3));
         Assert.False(game.Board.IsBusy);
@@ -94,9 +94,9 @@ public sealed class TurnJourneys : IDisposable
 
     private void PassRound()
     {
-        game.RunOutOfTime();
+        game.RunOutTheTurn();
         game.Until(() => game.Match.CurrentState is PlayState);
-        game.RunOutOfTime();
+        game.RunOutTheTurn();
     }
 
     private void Lay(GamePoolType kind, params Cell[] cells) => game.Do(() =>

@@ -25,7 +25,7 @@ public static class VersusMoves
         {
             game.Do(() =>
             {
-                VersusScene.PrepareRandomMatch();
+                (GameData.Shared.VSType, GameData.Shared.AgainstFriend) = (VSType.RandomOpponent, false);
                 (BoardData.Shared.GameType, EventData.Shared.feeAmount) = (type, fee);
                 game.World.Scenes.Load(GameScenes.Versus);
             });
@@ -53,7 +53,7 @@ public static class VersusMoves
         }
 
         /// <summary>Lets the clock run out on the player's turn.</summary>
-        public void RunOutOfTime()
+        public void RunOutTheTurn()
         {
             game.Match.MoveTimeLocalVariable = 0;
             game.Until(() => !game.HasTheMove);
@@ -67,7 +67,7 @@ public static class VersusMoves
             game.MatchData.Round = GameManager.Rounds;
             game.Board.PlayerScore += won ? Lead : 0;
             game.Board.OpponentScore += won ? 0 : Lead;
-            game.RunOutOfTime();
+            game.RunOutTheTurn();
             game.AwaitResultPanel();
         }
 

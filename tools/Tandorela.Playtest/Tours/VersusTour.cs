@@ -22,7 +22,7 @@ public sealed class VersusTour : ITour
         game.PlayBestMove();
         album.Take(game, "move", after: 0.55f);
         game.AwaitMove();
-        game.RunOutOfTime();
+        game.RunOutTheTurn();
         album.Take(game, "opponent-turn", after: 1.2f);
         game.PlayUntilRound(GameManager.DoublesRound);
         game.Do(() => InGameUIManager.Instance.PopCountText(GamePoolType.IceElement, 5));

@@ -71,6 +71,7 @@ public sealed partial class GameManager
         StopMatch();
         if (!keepOpponent)
         {
+            Data.AgainstFriend = false;
             AIPlayerData.Shared.CleanAI();
         }
 
