@@ -10,6 +10,7 @@ public sealed class MenuTour : ITour
     public void Walk(Album album)
     {
         using var game = Pilot.NewPlayer(album.Options, new Newcomer { Record = Seasoned });
+        game.GoHome();
         album.Take(game, "home", after: 1.5f);
         game.Tap("side-menu-open");
         album.Take(game, "side-menu");

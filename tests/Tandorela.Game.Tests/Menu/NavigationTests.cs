@@ -1,0 +1,74 @@
+using Tandorela.Game.Menu;
+using Tandorela.Playtest.Moves;
+
+namespace Tandorela.Game.Tests.Menu;
+
+public sealed class NavigationTests : MenuTest
+{
+    [Fact]
+    public void A_swipe_changes_the_page_and_rests_the_bar_for_a_moment()
+    {
+        using var game = AtHome();
+        game.Drag(new Vector2(-200, -450), new Vector2(300, -450));
+        game.Until(() => game.Menu.CurrentState == game.Menu.EventState);
+        Assert.DoesNotContain("page-home", game.Targets());
+
+        game.Wait(0.5f);
+        Assert.Contains("page-home", game.Targets());
+        Assert.DoesNotContain("page-event", game.Targets());
+
+        game.Do(() => game.Menu.NextState(5));
+        Assert.Equal(State.EVENT, game.Menu.state);
+    }
+
+    [Theory]
+    [InlineData("profile", "profile-back")]
+    [InlineData("settings", "settings-back")]
+    public void A_closed_screen_leaves_the_page_under_it_working(string row, string back)
+    {
+        using var game = AtHome();
+        game.Tap("page-event");
+        game.Wait(1);
+        game.OpenFromSideMenu(row);
+        game.Wait(1);
+        Assert.False(game.Shows("stake-0"));
+
+        game.Tap(back);
+        game.Wait(1);
+        Assert.Same(game.Menu.EventState, game.Menu.CurrentState);
+        Assert.Contains("stake-0", game.Targets());
+    }
+
+    [Fact]
+    public void Only_the_events_that_are_on_have_tiles()
+    {
+        using var game = AtHome(arrange: pilot =>
+        {
+            var settings = pilot.Realm.Service.Content.Settings;
+            (settings.game_spin_event, settings.game_betting_race_event) = ("false", "");
+        });
+
+        string[] tiles = ["home-spin", "home-timed", "home-bet", "home-money-box"];
+        Assert.Equal(["home-timed", "home-money-box"], tiles.Where(game.Shows));
+    }
+
+    [Fact]
+    public void Greetings_come_one_at_a_time_and_an_announcement_only_once()
+    {
+        using var game = Pilot.NewPlayer(player: new Newcomer { NoticesSeen = false });
+        var seen = new HashSet<string>();
+        game.Until(() =>
+        {
+            string[] shown = [.. new[] { "announcement", "version-news", "link-account" }.Where(game.Shows)];
+            Assert.InRange(shown.Length, 0, 1);
+            seen.UnionWith(shown);
+            return shown.Length > 0;
+        });
+        game.GoHome();
+        Assert.Contains("announcement", seen);
+
+        game.Load(GameScenes.MainMenu);
+        game.Wait(1);
+        Assert.False(game.Shows("announcement"));
+    }
+}

@@ -1,0 +1,144 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Tandorela.Game.Versus;
+using Tandorela.Playtest.Moves;
+using Tandorela.Service.Http;
+using Tandorela.Wire.Economy;
+
+namespace Tandorela.Playtest.Soaks;
+
+/// <summary>
+/// Taps, drags and types all over the menu while the backend is slow and fails some calls. After each bout the busy overlay must
+/// go, and there must be a way home.
+/// </summary>
+public sealed class MenuSoak : ISoak
+{
+    private const int Bouts = 12;
+    private const int ActionsInABout = 100;
+
+    /// <summary>These would end the player's session.</summary>
+    private static readonly string[] Avoided = ["sign-out", "settings-tutorial", "skills-play", "bet-confirm"];
+
+    private static readonly string[] Words = ["Ember", "Frostwing", "ab", "    ", "<color=red>x", "Şimşek 龍", new('W', 300)];
+
+    private readonly ConcurrentBag<double> buildTimes = [];
+
+    public string Mode => "menu";
+
+    public double Run(PilotOptions options)
+    {
+        var chance = new Chance(options.Seed);
+        using var game = Pilot.NewPlayer(options with { Language = chance.Pick(Locale.All).Code }, AnyPlayer(chance));
+        var methods = new SortedSet<string>(StringComparer.Ordinal);
+
+        for (var bout = 0; bout < Bouts; bout++)
+        {
+            methods.UnionWith(game.Realm.TakeMethods());
+            Treat(game, methods, () => chance.Happens(0.25f) ? chance.Pick(Enum.GetValues<RequestFate>()) : RequestFate.Serve);
+            game.World.Outside.Latency = chance.Happens(0.5f) ? chance.Between(0, 0.8f) : 0;
+            for (var action = 0; action < ActionsInABout; action++)
+            {
+                Act(game, chance);
+                Linger(game, chance, frames: chance.Happens(0.5f) ? 1 : chance.Range(2, 40));
+            }
+
+            game.Until(() => !PopupManager.Instance.IsBusy, what: "the busy overlay is gone");
+            Treat(game, methods, () => RequestFate.Serve);
+            Linger(game, chance, frames: 120);
+            game.GoHome();
+        }
+
+        return game.World.Clock.Time;
+    }
+
+    public string Summary() => buildTimes.IsEmpty
+        ? ""
+        : FormattableString.Invariant(
+            $"The menu was rebuilt in {buildTimes.Order().ElementAt(buildTimes.Count / 2):0} ms (median).");
+
+    private static Newcomer AnyPlayer(Chance chance) => new()
+    {
+        NoticesSeen = chance.Happens(0.5f),
+        Record = player =>
+        {
+            var rank = chance.Range(0, RankLadder.Names.Count);
+            (player.player_rank, player.player_experience) = (RankLadder.Names[rank], rank * rank * 300);
+            player.player_dragon = chance.Range(1, 6);
+            player.player_gold = chance.Pick([0, 60, 1000, 50_000]);
+            player.player_dragon_egg = chance.Pick([0, 2, 5]);
+            player.player_season_reward = chance.Happens(0.3f) ? "true" : "false";
+        },
+    };
+
+    private static void Treat(Pilot game, IEnumerable<string> methods, Func<RequestFate> fate)
+    {
+        foreach (var method in methods)
+        {
+            game.Realm.Treat(method, fate());
+        }
+    }
+
+    private static void Act(Pilot game, Chance chance)
+    {
+        switch (chance.Range(0, 20))
+        {
+            case < 13 when game.Controls().ToList() is [_, ..] controls:
+                Tap(game, chance.Pick(controls).ScreenRect.Centre);
+                break;
+            case < 15:
+                Tap(game, Anywhere(chance));
+                break;
+            case < 17 when Anywhere(chance) is var start && !IsAvoided(game, start):
+                game.Drag(start, Anywhere(chance), frames: chance.Range(1, 10));
+                break;
+            case < 18:
+                game.Wheel(Anywhere(chance), chance.Between(-5, 5));
+                break;
+            case < 19:
+                game.Press(chance.Pick(Enum.GetValues<Key>()));
+                break;
+            default:
+                game.Type(chance.Pick(Words));
+                break;
+        }
+    }
+
+    private static Vector2 Anywhere(Chance chance) =>
+        Screen.Size * new Vector2(chance.Between(-0.5f, 0.5f), chance.Between(-0.5f, 0.5f));
+
+    private static bool IsAvoided(Pilot game, Vector2 point) =>
+        Avoided.Contains(game.World.Input.HitTest(point)?.FindAbove<Control>()?.Node.Name);
+
+    private static void Tap(Pilot game, Vector2 point)
+    {
+        if (!IsAvoided(game, point))
+        {
+            game.Tap(point);
+        }
+    }
+
+    /// <summary>
+    /// A game that is launched is skipped: the next menu opens at once, often with winnings, amid the last one's calls.
+    /// </summary>
+    private void Linger(Pilot game, Chance chance, int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            if (game.World.Scenes.Pending is null)
+            {
+                game.Step();
+                continue;
+            }
+
+            game.Do(() =>
+            {
+                EventData.Shared.feeAmount = chance.Pick([0, 150, -50]);
+                GameModManager.Instance.deeplinkURL = "";
+                game.World.Scenes.Load(GameScenes.MainMenu);
+            });
+            var watch = Stopwatch.StartNew();
+            game.Step();
+            buildTimes.Add(watch.Elapsed.TotalMilliseconds);
+        }
+    }
+}
