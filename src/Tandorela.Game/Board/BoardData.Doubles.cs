@@ -17,7 +17,10 @@ public sealed partial class BoardData
         List<DoubleElementData> doubleElementDatas = [];
         foreach (var corner in doubleElementSpawnPoints.Take(DoubleElementCountOnBorad))
         {
-            var code = DrawUntil(MostDoubleDraws, DrawDouble, code => Suits(corner, code));
+            var code = DrawUntil(MostDoubleDraws, DrawDouble, code => Suits(corner, code) && IsNew(code));
+
+            // When only its neighbours' elements are left, repeating one is better than dropping a line that nothing pops.
+            code = Suits(corner, code) ? code : DrawUntil(MostDoubleDraws, DrawDouble, code => Suits(corner, code));
             doubleElementDatas.Add(new(code, Chance.Range(0, DoubleSpawnPointCount), corner.Column, corner.Row));
         }
 
@@ -25,10 +28,9 @@ public sealed partial class BoardData
 
         static int DrawDouble() => CellCodes.FirstDouble + Chance.Range(0, CellCodes.ElementCount);
 
-        bool Suits(Cell corner, int code) =>
-            !Holds(corner, GetElementType(code))
-            && !DoubleElementMatchCheck(corner, code)
-            && !doubleElementDatas.Exists(earlier => earlier.ElementIndex == code);
+        bool Suits(Cell corner, int code) => !Holds(corner, GetElementType(code)) && !DoubleElementMatchCheck(corner, code);
+
+        bool IsNew(int code) => !doubleElementDatas.Exists(earlier => earlier.ElementIndex == code);
     }
 
     /// <summary>Flies a double element into its cell, in place of the piece there, and ends when it has landed.</summary>

@@ -21,7 +21,7 @@ public sealed partial class BoardData
         {
             Array.ForEach(Cells, SwapUntilUnmatched);
         }
-        while (CheckDeadLock() && ++draws < MostBoardDraws);
+        while ((CheckDeadLock() || Array.Exists(Cells, BeginsLine)) && ++draws < MostBoardDraws);
 
         var shuffleInfo = Array.ConvertAll(Cells, cell => this[cell]!.Cell);
         AllDots = tempDots;
@@ -48,6 +48,15 @@ public sealed partial class BoardData
         Helper.Vibrate();
         yield return UntilLanded(pieces);
         IsBusy = wasBusy;
+    }
+
+    /// <summary>Unlike the tests that look ahead, this one counts double elements.</summary>
+    private bool BeginsLine(Cell cell)
+    {
+        return Continues(Cell.Right) || Continues(Cell.Up);
+
+        bool Continues(Cell step) => Enumerable.Range(1, LineLength - 1)
+            .All(distance => this[cell + (step * distance)] is { } next && CheckDouble(this[cell]!, next));
     }
 
     private void SwapUntilUnmatched(Cell cell)

@@ -35,6 +35,25 @@ public sealed class ResultJourneys : IDisposable
     }
 
     [Fact]
+    public void APlayerGoesFromTheMenuToAMatchAndComesBackRicher()
+    {
+        var before = game.OnBackend;
+        game.Tap("play");
+        game.Tap("skills-play");
+        game.Reach(GameScenes.Versus);
+        game.FinishMatch(won: true);
+        var gold = Winnings;
+
+        game.Tap("result-menu");
+        game.Reach(GameScenes.MainMenu);
+        game.Wait(10);
+
+        var after = game.OnBackend;
+        Assert.Equal((before.player_gold + gold, 350), (after.player_gold, after.player_experience));
+        Assert.Equal((before.player_dragon_egg - 1, 1), (after.player_dragon_egg, after.player_games_wined));
+    }
+
+    [Fact]
     public void WithoutAnEggThereIsNoNextMatch()
     {
         game.SearchMatch().FinishMatch(won: false);

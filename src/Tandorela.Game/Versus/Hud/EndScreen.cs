@@ -10,7 +10,7 @@ public sealed class EndScreen : IHasNode
     private const float RiseTime = 0.45f;
 
     /// <summary>Where the dragon stands once the result panel has come.</summary>
-    private const float AbovePanel = 590;
+    private const float AbovePanel = 520;
 
     private readonly Rig dragon = Kit.Rig(DragonLook.ByNumber[0].Rig, 540).Named("end-dragon");
     private readonly Rig WinnerPlatform = Kit.Rig("platform", 620).At(0, -290);

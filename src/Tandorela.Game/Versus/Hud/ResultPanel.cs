@@ -22,7 +22,7 @@ public sealed class ResultPanel : IHasNode
 {
     private const float Width = 940;
     private const float Gap = 24;
-    private const float TopEdge = 130;
+    private const float TopEdge = 50;
 
     private static readonly float Inner = Kit.PanelContentWidth(Width);
     private static readonly float Half = (Inner - Gap) / 2;

@@ -14,17 +14,17 @@ public sealed class TurnTimer : IHasNode
 
     public TurnTimer(Palette palette)
     {
-        slider = Kit.Bar("turn-time", 960, 50, palette);
-        seconds = Kit.Value(Theme.Caption with { Wraps = false }, 90, 56).At(38, 1);
+        slider = Kit.Bar("turn-time", 820, 50, palette).At(70, 0);
+        seconds = Kit.Value(Theme.Caption with { Wraps = false }, 90, 56).At(-384, 1);
         pulse = new SliderColorController
         {
             fillAreaImage = slider.Fill.Get<Image>(),
             startColor = Color.White,
-            endColor = Color.Hex(0xffb030),
+            endColor = Color.Hex(0xffff30),
             colorChangeTime = PulseTime,
             Enabled = false,
         };
-        Node = new Node("timer").Holding(slider, Kit.Picture("icons/stopwatch", 70).At(-36, 4), seconds).With(pulse);
+        Node = new Node("timer").Holding(slider, Kit.Picture("icons/stopwatch", 62).At(-452, -2), seconds).With(pulse);
     }
 
     public Node Node { get; }

@@ -71,7 +71,6 @@ public sealed partial class GameManager
         StopMatch();
         if (!keepOpponent)
         {
-            Data.AgainstFriend = false;
             AIPlayerData.Shared.CleanAI();
         }
 
