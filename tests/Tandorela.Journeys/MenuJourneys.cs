@@ -1,3 +1,4 @@
+using Tandorela.Game.Versus;
 using Tandorela.Playtest.Moves;
 
 namespace Tandorela.Journeys;
@@ -25,6 +26,46 @@ public sealed class MenuJourneys
         game.Tap("header-profile");
         game.Wait(0.5f);
         Assert.Equal("3", game.TextOf("own-player_hammer_property"));
+    }
+
+    [Fact]
+    public void AWonMatchComesHomeAsGoldAndExperienceOnce()
+    {
+        using var game = Pilot.NewPlayer();
+        game.GoHome();
+        game.Tap("play");
+        game.Tap("skills-play");
+        game.Reach(GameScenes.Versus);
+        game.FinishMatch(won: true);
+        var winnings = game.Read(() => EventData.Shared.feeAmount);
+
+        game.Tap("result-menu");
+        game.Reach(GameScenes.MainMenu);
+        game.Until(() => game.ShowsText($"+ {winnings}"));
+        game.Wait(4);
+        Assert.Equal(($"{1000 + winnings}", "100 / 500"), (game.TextOf("header-gold"), game.TextOf("header/experience")));
+
+        game.Load(GameScenes.MainMenu);
+        game.Wait(4);
+        Assert.Equal((1000 + winnings, 1), (game.OnBackend.player_gold, game.OnBackend.player_games_wined));
+    }
+
+    [Fact]
+    public void ABetThatIsCalledOffNeitherCostsNorPays()
+    {
+        using var game = Pilot.NewPlayer();
+        game.GoHome();
+        game.Tap("page-event");
+        game.Wait(1.5f);
+        game.Tap("stake-2");
+        game.Tap("bet-confirm");
+        game.Reach(GameScenes.Versus);
+        Assert.Equal((GameType.Bet, 250), game.Read(() => (BoardData.Shared.GameType, EventData.Shared.feeAmount)));
+
+        game.Tap("search-leave");
+        game.Reach(GameScenes.MainMenu);
+        game.Wait(4);
+        Assert.Equal(1000, game.OnBackend.player_gold);
     }
 
     [Theory]

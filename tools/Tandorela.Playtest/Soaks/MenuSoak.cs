@@ -17,7 +17,7 @@ public sealed class MenuSoak : ISoak
     private const int ActionsInABout = 100;
 
     /// <summary>These would end the player's session.</summary>
-    private static readonly string[] Avoided = ["sign-out", "settings-tutorial", "skills-play", "bet-confirm"];
+    private static readonly string[] Avoided = ["sign-out", "settings-tutorial"];
 
     private static readonly string[] Words = ["Ember", "Frostwing", "ab", "    ", "<color=red>x", "Şimşek 龍", new('W', 300)];
 

@@ -1,14 +1,11 @@
 namespace Tandorela.Game.Frame.Settings;
 
-/// <summary>One of the player's four on/off settings, and the mixer that it silences.</summary>
+/// <summary>One of the player's on/off settings, and the mixer that it silences.</summary>
 /// <param name="Name">Its text key, and the name of its button.</param>
 /// <param name="Field">Its name on the backend.</param>
 public sealed record SoundSetting(
     string Name, string Field, string Icon, MixerName? Mixer, Func<DB_User_Settings_Data_Model, string> Read)
 {
-    private const string Active = "active";
-    private const string Passive = "passive";
-
     public static SoundSetting Vibration { get; } =
         new("vibration", "player_vibration", "icons/vibration", null, own => own.player_vibration);
 
@@ -21,22 +18,42 @@ public sealed record SoundSetting(
     public static SoundSetting Narrator { get; } =
         new("narrator", "player_narrators_voice", "icons/narrator", MixerName.NarratorMixer, own => own.player_narrators_voice);
 
+    public static SoundSetting VoiceRequests { get; } =
+        new("voice_requests", "player_voice_chat_requests", "icons/microphone", null, own => own.player_voice_chat_requests)
+        {
+            Words = ("true", "false"),
+        };
+
+    /// <summary>Those that can also be changed during a game.</summary>
     public static IReadOnlyList<SoundSetting> All { get; } = [Vibration, Effects, Music, Narrator];
 
-    public bool IsOn => Read(ModelContainer.Shared.PlayerSettings) == Active;
+    public bool IsOn => Read(ModelContainer.Shared.PlayerSettings) == Words.On;
+
+    private (string On, string Off) Words { get; init; } = ("active", "passive");
 
     /// <summary>Asks the backend for the other value. If it refuses, the setting stays as it was.</summary>
     public async Task Flip()
     {
-        await ModelContainer.Shared.SetPlayerSetting(Field, IsOn ? Passive : Active);
+        await Store(!IsOn);
         ApplyToMixer();
     }
 
-    public void ApplyToMixer()
+    /// <summary>Changes the sound at once and then tells the backend, whatever it answers.</summary>
+    public Task Set(bool on)
+    {
+        Sound(on);
+        return Store(on);
+    }
+
+    public void ApplyToMixer() => Sound(IsOn);
+
+    private Task Store(bool on) => ModelContainer.Shared.SetPlayerSetting(Field, on ? Words.On : Words.Off);
+
+    private void Sound(bool on)
     {
         if (Mixer is { } mixer)
         {
-            AudioManager.Instance.MuteSound(mixer, !IsOn);
+            AudioManager.Instance.MuteSound(mixer, !on);
         }
     }
 }

@@ -39,13 +39,6 @@ public sealed class SettingsState : MenuState
         ScaleOut(ui.Shell.Tweens.settingsGroups, GroupsOutTime);
     }
 
-    /// <summary>If the backend fails, the switch stays where it was put until the next visit.</summary>
-    internal static Task Flip(SettingSwitch setting, bool on)
-    {
-        setting.Apply(on);
-        return Store.SetPlayerSetting(setting.Field, on ? setting.On : setting.Off);
-    }
-
     internal async Task OnValueChangeLanguage(int index)
     {
         view.ShowFlag(index);
@@ -78,12 +71,13 @@ public sealed class SettingsState : MenuState
         }
     }
 
+    /// <summary>A switch whose change the backend did not take stays where it was put until this redraws it.</summary>
     private void SettingsTMP()
     {
         foreach (var (setting, toggle) in view.Switches)
         {
-            toggle.SetQuietly(setting.Read(Store.PlayerSettings) == setting.On);
-            setting.Apply(toggle.Value);
+            toggle.SetQuietly(setting.IsOn);
+            setting.ApplyToMixer();
         }
 
         view.languageDropdown.SetQuietly(LocaleSelector.LocaleID);

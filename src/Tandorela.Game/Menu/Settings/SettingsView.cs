@@ -1,3 +1,4 @@
+using Tandorela.Game.Frame.Settings;
 using Tandorela.Game.Frame.Tables;
 
 namespace Tandorela.Game.Menu.Settings;
@@ -12,6 +13,9 @@ internal sealed class SettingsView
     /// <summary>Whose flag stands for each language.</summary>
     private static readonly string[] Countries = ["Türkiye", "United States of America", "Germany", "Italy", "Spain"];
 
+    private static readonly SoundSetting[] Settings =
+        [SoundSetting.Music, SoundSetting.Effects, SoundSetting.Vibration, SoundSetting.Narrator, SoundSetting.VoiceRequests];
+
     private readonly Image flagImage = Kit.Picture(null, 96, 66);
 
     public SettingsView(UIMachine ui, SettingsState state, AccountView account)
@@ -23,7 +27,7 @@ internal sealed class SettingsView
 
         Node[] groups =
         [
-            .. SettingSwitch.All.Select(setting => Kit.SettingRow(setting.Icon, setting.TextKey, Width, Switch(setting))),
+            .. Settings.Select(setting => Kit.SettingRow(setting.Icon, setting.Name, Width, Switch(setting))),
             Kit.SettingRow("icons/globe", "language", Width, language),
             Kit.SettingRow("icons/star", "theme", Width, ThemeDropdown),
             Kit.Grid(2, Gap,
@@ -45,7 +49,7 @@ internal sealed class SettingsView
 
     public Node Node { get; }
 
-    public List<(SettingSwitch Setting, Toggle Toggle)> Switches { get; } = [];
+    public List<(SoundSetting Setting, Toggle Toggle)> Switches { get; } = [];
 
     public Dropdown languageDropdown { get; } = Kit.Dropdown("language-choice", ChoiceWidth, SettingsState.Languages);
 
@@ -70,10 +74,10 @@ internal sealed class SettingsView
                 .Does(() => Helper.CopyToClipBoard(Helper.GetDevice())));
     }
 
-    private Toggle Switch(SettingSwitch setting)
+    private Toggle Switch(SoundSetting setting)
     {
-        var toggle = Kit.Switch($"{setting.Name}-switch");
-        toggle.Changed.Bind(on => SettingsState.Flip(setting, on).Forget());
+        var toggle = Kit.Switch($"{setting.Name.Replace('_', '-')}-switch");
+        toggle.Changed.Bind(on => setting.Set(on).Forget());
         Switches.Add((setting, toggle));
         return toggle;
     }

@@ -1,0 +1,66 @@
+using Tandorela.Game.Versus;
+using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Chat;
+
+namespace Tandorela.Game.Tests.Menu;
+
+public sealed class LaunchTests : MenuTest
+{
+    [Theory]
+    [InlineData("home-timed")]
+    [InlineData("home-bet")]
+    [InlineData("play skills-play")]
+    public void Without_an_egg_the_nest_is_offered_in_place_of_a_game(string taps)
+    {
+        using var game = AtHome(player => player.player_dragon_egg = 0);
+        Array.ForEach(taps.Split(' '), game.Tap);
+        game.Until(() => game.Shows("no-eggs"));
+
+        Assert.False(game.Shows("bet"));
+        Assert.Null(game.World.Scenes.Pending);
+    }
+
+    [Fact]
+    public void A_game_that_is_out_of_date_launches_only_after_the_warning()
+    {
+        using var game = AtHome();
+        game.Store.GameSettings.game_version = "99";
+        game.Tap("play");
+        game.Tap("skills-play");
+        game.Until(() => game.Shows("out-of-date"));
+        Assert.Null(game.World.Scenes.Pending);
+
+        game.Tap("out-of-date-continue");
+        Assert.Equal(GameScenes.Versus, game.World.Scenes.Pending?.Name);
+    }
+
+    [Theory]
+    [InlineData("mini-dialog-yes", GameScenes.Versus, "link/Ada")]
+    [InlineData("mini-dialog-no", null, "")]
+    public void An_invitation_is_answered_either_way_and_needs_no_egg(string answer, string? scene, string link)
+    {
+        using var game = AtHome(player => player.player_dragon_egg = 0);
+        game.Store.matchRequest_MODAL = new CHT_Models.MatchRequest_MODAL { request_id = 7, request_link = "link/Ada" };
+        game.Do(game.Menu.MatchRequestControl);
+        game.Tap(answer);
+        game.Settle();
+
+        Assert.Equal(1, Calls(game, "SetMatchRequest"));
+        Assert.Equal((scene, link), (game.World.Scenes.Pending?.Name, game.Read(() => GameModManager.Instance.deeplinkURL)));
+        Assert.False(game.Shows("mini-dialog"));
+    }
+
+    [Fact]
+    public void A_pending_link_leads_straight_on_to_the_friend_s_match()
+    {
+        using var game = AtHome();
+        game.Do(() =>
+        {
+            GameModManager.Instance.deeplinkURL = GameModManager.Instance.deepLinkCallbackURL + "Ada";
+            game.World.Scenes.Reload();
+        });
+        game.Until(() => game.Shows("outside_user"));
+
+        Assert.Equal((GameScenes.Versus, VSType.SpesificOpponent), (game.World.Scenes.Pending?.Name, game.MatchData.VSType));
+    }
+}
