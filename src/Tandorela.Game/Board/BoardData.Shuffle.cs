@@ -12,7 +12,7 @@ public sealed partial class BoardData
     /// <summary>Draws a shuffle and plays it.</summary>
     public IEnumerator<Wait> ShuffleAndCheck() => Shuffle(DrawShuffle());
 
-    /// <summary>Finds an order of the pieces with no line in it and a move to make. The board stays as it is.</summary>
+    /// <summary>Finds an order of the pieces with no match in it and a move to make. The board stays as it is.</summary>
     public Cell[] DrawShuffle()
     {
         var tempDots = (Dot?[,])AllDots.Clone();
@@ -21,7 +21,7 @@ public sealed partial class BoardData
         {
             Array.ForEach(Cells, SwapUntilUnmatched);
         }
-        while ((CheckDeadLock() || Array.Exists(Cells, BeginsLine)) && ++draws < MostBoardDraws);
+        while ((CheckDeadLock() || Array.Exists(Cells, BeginsMatch)) && ++draws < MostBoardDraws);
 
         var shuffleInfo = Array.ConvertAll(Cells, cell => this[cell]!.Cell);
         AllDots = tempDots;
@@ -50,13 +50,14 @@ public sealed partial class BoardData
         IsBusy = wasBusy;
     }
 
-    /// <summary>Unlike the tests that look ahead, this one counts double elements.</summary>
-    private bool BeginsLine(Cell cell)
+    /// <summary>Unlike the tests that look ahead, this one counts double elements and squares.</summary>
+    private bool BeginsMatch(Cell cell)
     {
-        return Continues(Cell.Right) || Continues(Cell.Up);
+        return Continues(Cell.Right) || Continues(Cell.Up) || (Joins(Cell.Right) && Joins(Cell.Up) && Joins(Cell.Right + Cell.Up));
 
-        bool Continues(Cell step) => Enumerable.Range(1, LineLength - 1)
-            .All(distance => this[cell + (step * distance)] is { } next && CheckDouble(this[cell]!, next));
+        bool Continues(Cell step) => Enumerable.Range(1, LineLength - 1).All(distance => Joins(step * distance));
+
+        bool Joins(Cell offset) => this[cell + offset] is { } other && CheckDouble(this[cell]!, other);
     }
 
     private void SwapUntilUnmatched(Cell cell)

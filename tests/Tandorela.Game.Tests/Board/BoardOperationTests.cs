@@ -53,6 +53,17 @@ public sealed class BoardOperationTests
     }
 
     [Fact]
+    public void AShuffleLeavesNoSquareAndNoLineWithADouble()
+    {
+        using var table = new BoardTable("f2 i f i2 f / i f2 i f i / f l i2 l f");
+        for (var round = 0; round < 15; round++)
+        {
+            table.Play(table.Board.ShuffleAndCheck);
+            Assert.False(table.Game.Read(table.Board.AllMatches));
+        }
+    }
+
+    [Fact]
     public void AShuffleMapGivesTheSameBoardOnAnotherClient()
     {
         using var own = new BoardTable(DeadLocked);
