@@ -16,6 +16,8 @@ public static class GameScenes
     public const string Timed = "AgainstTimeEvent";
     public const string StoryMode = "StoryMode";
 
+    internal static bool Has(string scene) => Builders().ContainsKey(scene);
+
     internal static Dictionary<string, Func<Node>> Builders() => new()
     {
         [Splash] = SplashView.Build,

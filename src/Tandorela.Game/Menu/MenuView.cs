@@ -8,7 +8,7 @@ public static class MenuView
 {
     public static Node Build()
     {
-        if (!TutorialStatus.IsPlayed)
+        if (!TutorialStatus.IsPlayed && GameScenes.Has(GameScenes.Tutorial))
         {
             return FirstRun.Build();
         }

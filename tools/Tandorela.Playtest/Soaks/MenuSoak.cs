@@ -16,8 +16,8 @@ public sealed class MenuSoak : ISoak
     private const int Bouts = 12;
     private const int ActionsInABout = 100;
 
-    /// <summary>These would end the player's session.</summary>
-    private static readonly string[] Avoided = ["sign-out", "settings-tutorial"];
+    /// <summary>The one button that is never tapped: after it, there is no player left to soak.</summary>
+    private const string Avoided = "sign-out";
 
     private static readonly string[] Words = ["Ember", "Frostwing", "ab", "    ", "<color=red>x", "Şimşek 龍", new('W', 300)];
 
@@ -107,7 +107,7 @@ public sealed class MenuSoak : ISoak
         Screen.Size * new Vector2(chance.Between(-0.5f, 0.5f), chance.Between(-0.5f, 0.5f));
 
     private static bool IsAvoided(Pilot game, Vector2 point) =>
-        Avoided.Contains(game.World.Input.HitTest(point)?.FindAbove<Control>()?.Node.Name);
+        game.World.Input.HitTest(point)?.FindAbove<Control>()?.Node.Name == Avoided;
 
     private static void Tap(Pilot game, Vector2 point)
     {

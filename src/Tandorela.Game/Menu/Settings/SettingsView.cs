@@ -24,6 +24,8 @@ internal sealed class SettingsView
         ThemeDropdown.Changed.Bind(index => state.OnValueChangeTheme(index).Forget());
         var language = Kit.Box(ChoiceWidth + 120, Kit.FieldHeight)
             .Holding(flagImage.At(-ChoiceWidth / 2 - 10, 0), languageDropdown.At(60, 0));
+        var tutorial = Link("tutorial", "icons/hand").Does(state.Settings_TutorialOpen);
+        tutorial.Interactable = GameScenes.Has(GameScenes.Tutorial);
 
         Node[] groups =
         [
@@ -31,7 +33,7 @@ internal sealed class SettingsView
             Kit.SettingRow("icons/globe", "language", Width, language),
             Kit.SettingRow("icons/star", "theme", Width, ThemeDropdown),
             Kit.Grid(2, Gap,
-                Link("tutorial", "icons/hand").Does(state.Settings_TutorialOpen),
+                tutorial,
                 Link("support", "icons/question").Does(() => WebPages.OpenSite("support")),
                 Link("privacy", "icons/lock").Does(() => WebPages.OpenSite("page/privacy-policy")),
                 Link("terms", "icons/scroll").Does(() => WebPages.OpenSite("terms_and_conditions.html")),
