@@ -35,7 +35,7 @@ internal sealed class HomeView
             .Does(ui.DragonNestStateButton.Raise);
         var play = PlayButton(ui).At(0, FootY);
         var power = new Node("dragon-power").At(0, 570).Holding(
-            Kit.Well(440, 76).At(30, 0).Faded(0.85f),
+            Kit.Well(440, 96).At(30, 0).Faded(0.85f),
             DragonRaceActiveTMP.At(60, 0),
             RaceImage.At(-185, 0));
         DragonNameBar = Kit.Picture(Avatars.Shared.DragonNameBar(), 440, 104).Node.Named("dragon-name").At(0, -350)
@@ -63,7 +63,7 @@ internal sealed class HomeView
 
     public Image RaceImage { get; } = Kit.Picture(null, 170);
 
-    public Label DragonRaceActiveTMP { get; } = Kit.Value(Theme.Small with { MinSize = 26, Wraps = false }, 340, 66);
+    public Label DragonRaceActiveTMP { get; } = Kit.Value(Theme.Small with { MinSize = 28 }, 340, 88);
 
     public Label DragonNestIconTMP { get; } = FootLabel();
 

@@ -1,3 +1,5 @@
+using Tandorela.Game.Look.Surfaces;
+
 namespace Tandorela.Game.Menu.Shell;
 
 internal static class BottomBarView
@@ -16,8 +18,8 @@ internal static class BottomBarView
         ];
 
         return new Node("bottom-bar").At(0, -868)
-            .Holding(Kit.Slab(Theme.Gold, Screen.Width + 80, 60, radius: 0).At(0, 70))
-            .Holding(Kit.Card(Screen.Width + 80, 220, Theme.Night).At(0, -26).Blocking())
+            .Holding(Across(new SlabSprite(Theme.Gold, Radius: 0), 60).At(0, 70))
+            .Holding(Across(new SlabSprite(Theme.Night, Radius: 0) { Glossy = false }, 220).At(0, -26).Blocking())
             .Holding(Enumerable.Range(0, buttons.Length - 1).Select(gap => Divider().At((gap - 1.5f) * Pitch, -8)))
             .Holding(buttons.Select(entry => entry.Button))
             .Add(new BottomBar { Buttons = buttons });
@@ -35,6 +37,8 @@ internal static class BottomBarView
             .Does(() => ui.ShowPage(page));
         return new PageButton(button.Node, plate.Node, icon.Node, caption.Node);
     }
+
+    private static Band Across(Sprite sprite, float height) => Kit.Box(Screen.Width, height).Add(new Band { Sprite = sprite });
 
     private static Image Divider() => Kit.Picture(new RoundedBox(Theme.Ink.WithAlpha(0.5f), 3), 6, 120);
 }
