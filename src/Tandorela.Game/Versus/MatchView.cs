@@ -1,8 +1,12 @@
 using Tandorela.Game.Frame.Effects;
+using Tandorela.Game.Frame.Settings;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Game.Versus.Computer;
+using Tandorela.Game.Versus.Dragons;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
+using Tandorela.Game.Versus.Skills;
+using Tandorela.Game.Versus.Social;
 
 namespace Tandorela.Game.Versus;
 
@@ -12,11 +16,13 @@ public static class MatchView
     /// <summary>Off the screen to the left, above it and to the right.</summary>
     private static readonly Vector2[] SpawnPoints = [new(-700, 200), new(0, 1100), new(700, 200)];
 
-    public static Node Build(BoardMode mode)
+    public static Node Build(VersusMode mode)
     {
         var board = new BoardView().At(0, MatchLayout.Board);
         var cover = new BoardCover(board.Layers.Pieces.Size, tapped: () => InGameUIManager.Instance.OpponentTurnText());
-        board.Holding(cover).Layers.Effects.BringToFront();
+        var (skills, dragons, hammer) = (new SkillSet(), new DragonStage(), new HammerView(board.Layers.Pieces.Size));
+        board.Holding(hammer.DotAreaHammerMask, board.Layers.Pieces, cover, dragons.Lighting, board.Layers.Effects, dragons);
+        var (emotes, opponentCard) = (EmoteBooth.Build(), new OpponentCard());
         var spawnPoints = new Table<Node>(SpawnPoints.Select(place => new Node("spawn-point").At(place)));
 
         var screen = new InGameUIManager
@@ -29,13 +35,20 @@ public static class MatchView
             ShuffleParticle = MatchEffects.Whirl().At(0, MatchLayout.Board),
             GameEndWinParticles = MatchEffects.Triumph().At(0, MatchLayout.Board - 300),
             GameEndLoseParticles = MatchEffects.Smoke().At(0, MatchLayout.Board),
+            SkillPanel = new SkillPanel(skills),
+            Hammer = hammer,
+            Dragons = dragons,
+            Emotes = emotes,
+            Extras = new Node("extras").Holding(emotes),
             EndBackground = new EndScreen(),
             ResultPanel = new ResultPanel(),
         };
+        screen.Theirs.Avatar.With(new Button().Does(Helper.ButtonClickAndVibration).Does(opponentCard.ControlOpponentPopUp));
         var scoreboard = new Node("scoreboard").Holding(screen.Mine, screen.Theirs);
         var stage = new Node("stage")
             .Holding(scoreboard, screen.HeaderPanel, board)
             .Holding(spawnPoints)
+            .Holding(screen.Extras, screen.SkillPanel, hammer, QuickSettingsView.Build().At(454, MatchLayout.Header), opponentCard)
             .Holding(screen.ShuffleParticle, screen.GameStatusBackground)
             .Holding(screen.GameEndWinParticles, screen.GameEndLoseParticles);
 
@@ -45,7 +58,7 @@ public static class MatchView
                 Kit.Backdrop("backdrops/arena"),
                 stage
                     .With(new QuorvexUniqueShaker())
-                    .With(new PlayerManager { View = board, Mode = mode, DoubleElementSpawnPoints = spawnPoints })
+                    .With(new PlayerManager { View = board, Mode = mode, Skills = skills, DoubleElementSpawnPoints = spawnPoints })
                     .With(screen)
                     .With(new AIManager { Enabled = false }),
                 screen.EndBackground,

@@ -52,6 +52,29 @@ public static class VersusMoves
             }
         }
 
+        /// <summary>Taps a skill by its key in the player's record, raising the tray first if the skill is out of sight.</summary>
+        public void UseSkill(string key)
+        {
+            if (!key.EndsWith("_power", StringComparison.Ordinal) && game.Shows("skills-up"))
+            {
+                game.Tap("skills-up");
+                game.Wait(0.4f);
+            }
+
+            game.Tap(key);
+        }
+
+        public void ChargeBoost() => game.Do(() =>
+        {
+            var boost = PlayerManager.Instance.MyBoost;
+            while (!boost.CanBeUsed)
+            {
+                boost.IncreaseCurrentQuestCount(boost.QuestElement.Plain);
+            }
+
+            InGameUIManager.Instance.BoostCheck(true);
+        });
+
         /// <summary>Lets the clock run out on the player's turn.</summary>
         public void RunOutTheTurn()
         {

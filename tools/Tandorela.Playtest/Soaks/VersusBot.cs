@@ -1,4 +1,5 @@
 using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Economy;
 
 namespace Tandorela.Playtest.Soaks;
 
@@ -22,6 +23,12 @@ public sealed class VersusBot(Pilot game, Chance chance)
             case 1 or 2 or 3:
                 game.Fumble(chance);
                 break;
+            case 4 or 5 or 6 or 7 or 8:
+                UseSkill(chance.Pick(ItemKeys.Skills));
+                break;
+            case > 14 when game.Targets().Contains("boost"):
+                game.Tap(game.Find("boost").ScreenPosition);
+                break;
             default:
                 Move();
                 break;
@@ -31,6 +38,24 @@ public sealed class VersusBot(Pilot game, Chance chance)
         {
             game.Fumble(chance);
         }
+    }
+
+    /// <summary>Taps where the button is, whether or not it answers: the clock may run out on the way.</summary>
+    private void UseSkill(string key)
+    {
+        if (game.Targets().Contains("skills-up"))
+        {
+            game.Tap(game.Find("skills-up").ScreenPosition);
+            game.Wait(0.4f);
+            game.Tap(game.Find(key).ScreenPosition);
+        }
+
+        if (game.Targets().Contains("skills-down"))
+        {
+            game.Tap(game.Find("skills-down").ScreenPosition);
+        }
+
+        game.Wait(0.4f);
     }
 
     private void Move()

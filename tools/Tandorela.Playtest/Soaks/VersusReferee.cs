@@ -1,11 +1,14 @@
 using Tandorela.Game.Versus.Rules;
+using Tandorela.Game.Versus.Skills;
 using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Economy;
 
 namespace Tandorela.Playtest.Soaks;
 
 /// <summary>Watches every frame of a match against the computer. What it objects to becomes a fault.</summary>
-public sealed class VersusReferee(Pilot game) : Component
+public sealed class VersusReferee(Pilot game, DB_User_Data_Model expected) : Component
 {
+    private int soundsHeard = game.Sounds.Count;
     private (int Mine, int Theirs) scores;
     private bool wasLocalTurn = true;
     private bool wasMoving;
@@ -22,8 +25,35 @@ public sealed class VersusReferee(Pilot game) : Component
             game.CheckBoardIsWhole();
         }
 
+        CountSkills(player);
         (scores, wasLocalTurn, wasMoving) = (now, player.IsLocalTurn, isMoving);
     }
+
+    /// <summary>Goes by what the player hears and sees on their own turn, not by what the game tells the backend.</summary>
+    private void CountSkills(PlayerManager player)
+    {
+        for (; soundsHeard < game.Sounds.Count; soundsHeard++)
+        {
+            var used = game.Sounds[soundsHeard] switch
+            {
+                var sound when sound.StartsWith("effects/dragon-", StringComparison.Ordinal) =>
+                    player.Skills.Powers.FirstOrDefault(power => sound.EndsWith(Element.Of(power.ElementType)!.Name, StringComparison.Ordinal)),
+                "effects/skill-hammer" when player.Hammer => player.Skills.Tools[0],
+                "effects/skill-hint" => player.Skills.Tools[1],
+                "effects/skill-shuffle" when BoardData.Shared.refillEnded => player.Skills.Tools[2],
+                "effects/skill-special" when BoardData.Shared.refillEnded => FlyingSpecial(player),
+                _ => null,
+            };
+            if (used is not null && player.IsLocalTurn)
+            {
+                expected.SetCount(used.SkillNameOnAPI, expected.CountOf(used.SkillNameOnAPI) - 1);
+            }
+        }
+    }
+
+    private static InGameSkill? FlyingSpecial(PlayerManager player) => player.Skills.Specials.FirstOrDefault(skill =>
+        player.View.Node.Descendants().Any(node =>
+            node.Find<Dot>() is { } piece && piece.poolType == skill.ElementType && piece.Parts.SpecialElementSkillTrail.Node.Active));
 
     private void Require(bool holds, string problem)
     {

@@ -49,7 +49,7 @@ public sealed class VersusSoak : ISoak
 
     private static VersusBot Begin(Pilot game, Chance chance, DB_User_Data_Model expected)
     {
-        game.Do(() => game.Match.Node.Add(new VersusReferee(game)));
+        game.Do(() => game.Match.Node.Add(new VersusReferee(game, expected)));
         expected.player_dragon_egg--;
         expected.player_games_played++;
         return new VersusBot(game, chance);
@@ -65,6 +65,9 @@ public sealed class VersusSoak : ISoak
         }
 
         game.Wait(chance.Happens(0.5f) ? 0 : chance.Between(0, 8));
+
+        // A special or a shuffle is paid for once it has landed, so leaving before that would make it free.
+        game.Until(() => !game.Board.IsBusy || game.Sounds[^1] is not ("effects/skill-special" or "effects/skill-shuffle"));
         game.Tap("match-exit");
         game.Tap("mini-dialog-yes");
         game.Reach(GameScenes.MainMenu);

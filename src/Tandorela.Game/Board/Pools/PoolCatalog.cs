@@ -2,6 +2,9 @@ using Tandorela.Game.Board.Effects;
 using Tandorela.Game.Frame.Emotes;
 using Tandorela.Game.SinglePlayer.Story.Flow;
 using Tandorela.Game.SinglePlayer.Story.Ranking;
+using Tandorela.Game.Versus.Boosts;
+using Tandorela.Game.Versus.Dragons;
+using Tandorela.Game.Versus.Skills;
 
 namespace Tandorela.Game.Board.Pools;
 
@@ -20,5 +23,8 @@ public static class PoolCatalog
         .. DotView.Pools(),
         .. StoryTiles.Pools(),
         .. BoardEffectsView.Pools(),
+        .. RocketBoost.Pools(),
+        .. DragonStage.Pools(),
+        .. ElementSkillTrail.Pools(),
     ];
 }

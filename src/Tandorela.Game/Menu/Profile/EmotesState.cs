@@ -1,3 +1,4 @@
+using Tandorela.Game.Frame.Emotes;
 using Tandorela.Game.Frame.Tables;
 
 namespace Tandorela.Game.Menu.Profile;
@@ -16,13 +17,7 @@ public sealed class EmotesState : ProfileTabState
         base.StateEnter();
         ScaleIn(ui.Shell.Tweens.emotesGroups);
 
-        var player = Store.Player;
-        view.Show(
-        [
-            player.player_emoji_slot1, player.player_emoji_slot2, player.player_emoji_slot3,
-            player.player_emoji_slot4, player.player_emoji_slot5, player.player_emoji_slot6,
-            player.player_emoji_slot7, player.player_emoji_slot8, player.player_emoji_slot9,
-        ]);
+        view.Show(Store.Player.EmoteSlots);
         EmotesMainButton(emotesIndex);
     }
 

@@ -1,3 +1,4 @@
+using Tandorela.Game.Versus.Boosts;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
 
@@ -19,7 +20,7 @@ public sealed class AIManager : StateMachine, ISingleton
 
     public AIPlayState Play { get; }
 
-    public Boost BoostSO { get; } = new();
+    public Boost BoostSO { get; } = new FourHeadRocket();
 
     public AIDifficultyLevel difficultyLevel { get; set; }
 

@@ -10,6 +10,14 @@ public sealed class AIPlayState(AIManager computer) : BaseState<AIManager>("AIPl
     private const float startTime = 2.5f;
     private const float waitForSecondMove = 1.75f;
 
+    /// <summary>How far the easy computer must be behind before it thinks of a skill.</summary>
+    private const int SkillScoreDifference = 15;
+
+    /// <summary>It thinks of one at every other second move, and then uses it three times in thirteen.</summary>
+    private const float EasySkillChance = 3 / 26f;
+
+    private bool skillUsed;
+
     /// <summary>The moves that it has begun in this turn.</summary>
     private int AIMoveCount;
 
@@ -17,10 +25,12 @@ public sealed class AIPlayState(AIManager computer) : BaseState<AIManager>("AIPl
 
     private static PlayerManager Hands => PlayerManager.Instance;
 
+    private static bool AllowsSkills => Board.GameType == GameType.BasicGame && GameData.Shared.Round is not (1 or GameManager.Rounds);
+
     public override void StateEnter()
     {
         base.StateEnter();
-        AIMoveCount = 0;
+        (AIMoveCount, skillUsed) = (0, false);
         MoveAgain();
     }
 
@@ -46,20 +56,46 @@ public sealed class AIPlayState(AIManager computer) : BaseState<AIManager>("AIPl
         }
         else
         {
+            PlayEasy(move);
+        }
+    }
+
+    private void PlayEasy(int move)
+    {
+        var isBehind = Board.PlayerScore - Board.OpponentScore >= SkillScoreDifference;
+        if (move == 1 && Machine.BoostSO.CanBeUsed)
+        {
+            Hands.Run(Machine.BoostSO.UseBoost(fromServer: true));
+        }
+        else if (move == 2 && isBehind && AllowsSkills && GameData.Shared.Round < GameManager.Rounds && World.Chance.Happens(EasySkillChance))
+        {
+            Hands.Run(World.Chance.Pick(Hands.Skills.LesserPowers).AISkill());
+        }
+        else
+        {
             MoveDots(MoveSearch.EasyFindObjectToMove(Board));
         }
     }
 
-    private static void PlayHard()
+    private void PlayHard()
     {
         if (MoveSearch.FindCorner(Board) is { } corner)
         {
             MoveDots(corner);
         }
+        else if (Machine.BoostSO.CanBeUsed)
+        {
+            Hands.Run(Machine.BoostSO.UseBoost(fromServer: true));
+        }
         else if (MoveSearch.SpecialElementOnBoard(Board) is { } special)
         {
             Hands.SetMoveParameters(special, other: null);
             Hands.Run(Hands.MoveSpecialDots(move: false));
+        }
+        else if (AllowsSkills && !skillUsed && AISkillData.ChoiceRandom(World.Chance).SkillIndex is { } index)
+        {
+            skillUsed = true;
+            Hands.Run(Hands.Skills.Powers[index].AISkill());
         }
         else
         {

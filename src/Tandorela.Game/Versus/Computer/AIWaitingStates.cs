@@ -1,3 +1,5 @@
+using Tandorela.Game.Versus.Hud;
+
 namespace Tandorela.Game.Versus.Computer;
 
 /// <summary>Takes the strength of the selected profile, and waits for the match to begin.</summary>
@@ -20,5 +22,26 @@ public sealed class AIStartState(AIManager computer) : BaseState<AIManager>("AIS
     }
 }
 
-/// <summary>The player's turn.</summary>
-public sealed class AIWaitForTurnState(AIManager computer) : BaseState<AIManager>("WaitForTurnState", computer);
+/// <summary>The player's turn. Now and then the computer greets its beginning or its end, as a person would.</summary>
+public sealed class AIWaitForTurnState(AIManager computer) : BaseState<AIManager>("WaitForTurnState", computer)
+{
+    private const float GreetingChance = 1 / 8f;
+    private const int KnownEmotes = 30;
+
+    public override void StateEnter()
+    {
+        base.StateEnter();
+        MaybeGreet();
+    }
+
+    public override void StateExit() => MaybeGreet();
+
+    private void MaybeGreet()
+    {
+        var (chance, screen) = (World.Decoration, InGameUIManager.Instance);
+        if (chance.Happens(GreetingChance))
+        {
+            screen.Emotes.Run(screen.Emotes.EmoteSlotControl(chance.Range(0, KnownEmotes), emoteFromServer: true));
+        }
+    }
+}

@@ -137,6 +137,8 @@ public sealed partial class InGameUIManager
     private void SetUpTurn()
     {
         OpponentTurnPanel.Cover();
+        Hammer.CloseHammerMask();
+        SkillPanel.SkillPanelDownMovement();
         Board.ResetHints();
         UpdateScoreBoard();
         ControlSliders();

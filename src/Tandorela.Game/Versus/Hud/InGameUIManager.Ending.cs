@@ -61,6 +61,10 @@ public sealed partial class InGameUIManager
         GameManager.SetCountDownVolume();
         OpponentTurnPanel.Cover(BoardCover.Dark);
         GameStatusBackground.LiftOut();
+        Dragons.Clear();
+        Hammer.CloseHammerMask();
+        SkillPanel.SkillPanelDownMovement();
+        SkillPanel.Node.Interactable = false;
         Helper.Vibrate();
     }
 

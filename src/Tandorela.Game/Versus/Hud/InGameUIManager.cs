@@ -1,4 +1,5 @@
 using Tandorela.Game.Versus.Rules;
+using Tandorela.Game.Versus.Social;
 
 namespace Tandorela.Game.Versus.Hud;
 
@@ -35,6 +36,11 @@ public sealed partial class InGameUIManager : StateMachine, ISingleton
 
     public required Particles ShuffleParticle { get; init; }
 
+    public required EmoteBooth Emotes { get; init; }
+
+    /// <summary>What the player can do beside playing. The tutorial hides it.</summary>
+    public required Node Extras { get; init; }
+
     /// <summary>Whether a skill's show is on screen. A settled move is not counted before it is over.</summary>
     public bool popAnimationPlay { get; set; }
 
@@ -54,12 +60,15 @@ public sealed partial class InGameUIManager : StateMachine, ISingleton
     public void LockActions()
     {
         MyBoostButtonn.Interactable = false;
+        ControlSkillButtons(closeAll: true);
     }
 
     /// <summary>Gives it back, as far as they can afford it.</summary>
     public void OfferActions()
     {
         BoostCheck(true);
+        ControlSkillButtons(closeAll: false);
+        UpdateSkillAmountTexts();
     }
 
     public void SetGoldAndRankTexts() => HeaderPanel.Show(Me);
@@ -71,6 +80,8 @@ public sealed partial class InGameUIManager : StateMachine, ISingleton
         SetGoldAndRankTexts();
         Mine.Name.Text = Me.player_username;
         HeaderPanel.Rounds.Show(1);
+        SkillPanel.Node.Active = Board.GameType == GameType.BasicGame;
+        UpdateSkillAmountTexts();
     }
 }
 

@@ -13,12 +13,12 @@ public sealed class MatchHeader : IHasNode
     {
         var gold = Kit.Counter("gold", "items/gold", 290, 66).At(-350, 0);
         GoldText = gold.Caption;
-        RankIcon = Kit.Picture(null, 84).At(222, 0);
-        RankText = Kit.Value(Theme.Small with { MinSize = 20, Wraps = false }, 124, 50).At(322, 0);
-        ExitButton = Kit.IconButton("match-exit", "icons/exit", size: 96).At(452, 0).Does(InGameUIManager.ReturnMainMenuButton);
+        RankIcon = Kit.Picture(null, 76).At(226, 16);
+        RankText = Kit.Value(Theme.Small with { MinSize = 20, Wraps = false }, 124, 40).At(226, -36);
+        ExitButton = Kit.IconButton("match-exit", "icons/exit", size: 96).At(342, 0).Does(InGameUIManager.ReturnMainMenuButton);
         ExitButton.Interactable = false;
         Node = new Node("header")
-            .Holding(gold, Rounds.At(-10, -14), Kit.Well(170, 58, 29).At(310, 0), RankIcon, RankText, ExitButton);
+            .Holding(gold, Rounds.At(-10, -14), RankIcon, RankText, ExitButton);
     }
 
     public Node Node { get; }

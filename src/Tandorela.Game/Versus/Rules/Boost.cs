@@ -1,8 +1,11 @@
 namespace Tandorela.Game.Versus.Rules;
 
 /// <summary>A side's charged power. Its quest is to pop a number of pieces of one element.</summary>
-public class Boost
+public abstract class Boost
 {
+    /// <summary>The name under which its firing travels between clients.</summary>
+    public abstract string BoostName { get; }
+
     public Element QuestElement { get; private set; } = Element.Fire;
 
     /// <summary>0 until there is a quest.</summary>
@@ -22,8 +25,5 @@ public class Boost
     public void ResetCurrentQuestCount() => questCurrentCount = 0;
 
     /// <param name="fromServer">Whether it is the opponent's, the computer included.</param>
-    public virtual IEnumerator<Wait> UseBoost(bool fromServer)
-    {
-        yield return Wait.NextFrame;
-    }
+    public abstract IEnumerator<Wait> UseBoost(bool fromServer);
 }

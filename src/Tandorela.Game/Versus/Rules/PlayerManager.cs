@@ -1,5 +1,7 @@
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Versus.Boosts;
 using Tandorela.Game.Versus.Hud;
+using Tandorela.Game.Versus.Skills;
 
 namespace Tandorela.Game.Versus.Rules;
 
@@ -24,12 +26,14 @@ public sealed class PlayerManager : BoardPlayer, ISingleton
     public required BoardView View { get; init; }
 
     /// <summary>The rules that the board is opened under.</summary>
-    public required BoardMode Mode { get; init; }
+    public required VersusMode Mode { get; init; }
 
     /// <summary>Places off the screen from which pieces and rockets fly in.</summary>
     public required Table<Node> DoubleElementSpawnPoints { get; init; }
 
-    public Boost MyBoost { get; } = new();
+    public Boost MyBoost { get; } = new FourHeadRocket();
+
+    public required SkillSet Skills { get; init; }
 
     public PlayerEnum Player { get; set; }
 
@@ -57,6 +61,24 @@ public sealed class PlayerManager : BoardPlayer, ISingleton
         CanPlay = IsLocalTurn;
     }
 
+    /// <summary>Takes play away and stops the clock, while a skill or a boost of either side runs.</summary>
+    public void BeginSkill()
+    {
+        (CanPlay, SwipeControl, GameManager.Instance.DecreaseTimer) = (false, false, false);
+        UI.LockActions();
+        UI.SkillPanel.SkillPanelDownMovement();
+    }
+
+    /// <summary>Gives play back after a skill that costs no move.</summary>
+    public void EndSkill()
+    {
+        if (IsLocalTurn && !GameManager.Instance.GameEnd)
+        {
+            BeginTurn();
+            UI.OfferActions();
+        }
+    }
+
     public override bool Press(Dot piece)
     {
         if (CanUseHammer && TakesMoves)
@@ -81,7 +103,9 @@ public sealed class PlayerManager : BoardPlayer, ISingleton
     {
         BeginMove();
         Hammer = false;
+        UI.Hammer.RotateHammer(dot);
         yield return Wait.For(Board.Hammer(dot));
+        UI.Hammer.CloseHammerMask();
     }
 
     protected override BaseState GetInitializeState() => PlayerStart;

@@ -1,5 +1,6 @@
 using Tandorela.Game.Versus.Computer;
 using Tandorela.Game.Versus.Hud;
+using Tandorela.Game.Versus.Skills;
 
 namespace Tandorela.Game.Versus.Rules;
 
@@ -79,9 +80,16 @@ public class VersusMode : BoardMode
         UI.ShuffleParticle.Stop();
     }
 
-    public override void OnSettled()
-    {
-        UI.popAnimationPlay = false;
-        Match.Run(Match.CheckPlayerTurn());
-    }
+    public override void OnSettled() => Match.Run(Match.CheckPlayerTurn());
+
+    /// <summary>Flies the player's special element in from one of the spawn points, and ends when it has landed.</summary>
+    public virtual IEnumerator<Wait> DropSpecial(int spawnPoint, GamePoolType kind) =>
+        Board.SpecialElementSkill(Player.DoubleElementSpawnPoints[spawnPoint], kind, Board.DrawSpecialSkillTarget());
+
+    public virtual IEnumerator<Wait> ShuffleBySkill() => Board.ShuffleAndCheck();
+
+    public virtual Task SpendSkill(InGameSkill skill) => ModelContainer.Shared.RemoveSkill(skill.SkillNameOnAPI, 1);
+
+    /// <summary>The player's skill has been set going and paid for.</summary>
+    public virtual void OnSkillUsed(InGameSkill skill) { }
 }

@@ -1,0 +1,87 @@
+using Tandorela.Game.Frame.Effects;
+using Tandorela.Game.Versus.Hud;
+using Tandorela.Game.Versus.Rules;
+
+namespace Tandorela.Game.Versus.Dragons;
+
+/// <summary>
+/// The show of an element skill. The events of the dragon's clip call its steps, one of which pops the targets for a point
+/// each, for the side whose turn it is. The move is not counted before the dragon has left.
+/// </summary>
+public abstract class Dragon(Element element)
+{
+    private const string AnimName = "skill";
+    private const float LandingShakeTime = 0.3f;
+    private const float LandingShakeStrength = 110;
+    private const float ShakeEndTime = 0.15f;
+    private const float shakeDelay = 0.4f;
+
+    /// <summary>Each step of the show, under the name of the clip's event that calls it.</summary>
+    public abstract IReadOnlyDictionary<string, Action> AnimationData { get; }
+
+    protected static BoardData Board => BoardData.Shared;
+
+    protected static PlayerManager Player => PlayerManager.Instance;
+
+    protected static DragonStage Stage => InGameUIManager.Instance.Dragons;
+
+    protected IReadOnlyList<Dot> popElements { get; private set; } = [];
+
+    public virtual void StartAnimation(IReadOnlyList<Dot> targets)
+    {
+        Player.BeginSkill();
+        Board.IsBusy = InGameUIManager.Instance.popAnimationPlay = true;
+        popElements = targets;
+        AudioManager.Instance.PlaySound(
+            MixerName.EffectsMixer, AudioSourceName.SkillAudioSource, $"effects/dragon-{element.Name}", AudioManager.EffectVolume);
+        Stage.Relay.Play(this, $"dragon-{element.Name}", AnimName);
+        Stage.Darken();
+    }
+
+    public void AnimationEnd()
+    {
+        popElements = [];
+        InGameUIManager.Instance.popAnimationPlay = false;
+        Stage.Clear();
+    }
+
+    protected static void Shake() => QuorvexUniqueShaker.Instance.PlayLocalShake(
+        LandingShakeTime, LandingShakeStrength, GameManager.Instance.ShakeElements, ShakeEndTime);
+
+    protected static void DelayShake() => Stage.Node.After(shakeDelay, Shake);
+
+    /// <summary>Raises a piece above the darkness and the board's frame.</summary>
+    protected static void Lift(Dot piece) => piece.Node.SetParent(Board.Mode.Layers.Effects);
+
+    protected void LiftTargets() => popElements.ToList().ForEach(Lift);
+
+    protected void Pop() => Player.Run(PopElements(popElements));
+
+    protected virtual IEnumerator<Wait> BeforePopping()
+    {
+        yield break;
+    }
+
+    protected virtual IEnumerator<Wait> PopOne(Dot piece)
+    {
+        Board.PopPiece(piece, PopCause.Skill);
+        yield break;
+    }
+
+    private IEnumerator<Wait> PopElements(IReadOnlyList<Dot> targets)
+    {
+        yield return Wait.For(BeforePopping());
+        Helper.Vibrate();
+        var scoreToAdd = 0;
+        foreach (var piece in targets.Where(Board.OnBoard))
+        {
+            scoreToAdd++;
+            yield return Wait.For(PopOne(piece));
+        }
+
+        Board.Mode.OnGridChanged();
+        Board.AddScore(scoreToAdd, ScoreSource.Skill);
+        yield return Wait.Seconds(Board.skillCollapsTime);
+        Board.Mode.Collapse();
+    }
+}

@@ -1,0 +1,40 @@
+namespace Tandorela.Game.Versus.Skills;
+
+/// <summary>A spinning shard that flies from the middle of the board to a piece, and gives itself back.</summary>
+public sealed class ElementSkillTrail : Component, IPooled
+{
+    private const float moveTime = 0.16f;
+    private const float destroyDelayTime = 0.3f;
+    private const float rotateSpeed = 900;
+
+    private static readonly Dictionary<Element, GamePoolType> Kinds = new()
+    {
+        [Element.Fire] = GamePoolType.FireSkillTrail,
+        [Element.Ice] = GamePoolType.IceSkillTrail,
+        [Element.Leaf] = GamePoolType.LeafSkillTrail,
+        [Element.Sun] = GamePoolType.SunSkillTrail,
+        [Element.Air] = GamePoolType.AirSkillTrail,
+    };
+
+    public required GamePoolType PoolType { get; init; }
+
+    public static GamePoolType TrailType(Element element) => Kinds[element];
+
+    public static IEnumerable<GamePool> Pools() => Element.All.Select(element => new GamePool(TrailType(element), 2, () => new Node("skill-trail")
+        .With(new Trail("effects/glow", 120, 0.25f, element.Color))
+        .Holding(Kit.Picture($"effects/shard-{element.Name}", 110).Spinning(rotateSpeed))
+        .With(new ElementSkillTrail { PoolType = TrailType(element) })));
+
+    public void MoveTrail(Vector2 targetPos, Dot otherDot)
+    {
+        this.MoveTo(targetPos, moveTime).Ease(Ease.InQuad);
+        otherDot.Parts.SurroundParticle.Node.Show();
+        Run(GiveBackLater());
+    }
+
+    private IEnumerator<Wait> GiveBackLater()
+    {
+        yield return Wait.Seconds(destroyDelayTime);
+        ObjectPooling.Instance.GameDestroy(PoolType, Node);
+    }
+}

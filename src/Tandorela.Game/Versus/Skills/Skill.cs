@@ -1,0 +1,42 @@
+using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Versus.Hud;
+using Tandorela.Game.Versus.Rules;
+
+namespace Tandorela.Game.Versus.Skills;
+
+/// <summary>A skill's button, with the owned count on its corner. The skill's routine runs on it.</summary>
+public sealed class Skill : Component
+{
+    private const float Size = 136;
+    private const float PulseTime = 0.25f;
+
+    public required InGameSkill SkillSO { get; init; }
+
+    public required Button Button { get; init; }
+
+    public required Label AmountText { get; init; }
+
+    /// <summary>The button is named after the skill's key in the player's record.</summary>
+    public static Skill Build(InGameSkill skill, Palette palette)
+    {
+        var badge = Kit.Badge(Theme.Green, size: 60).At(50, 50);
+        var button = Kit.Pressable(skill.SkillNameOnAPI, Size, Size,
+            Kit.Slab(palette, Size, Size),
+            Kit.Picture(RewardIcons.Of(skill.SkillNameOnAPI), 106).At(0, 6),
+            badge);
+        button.Interactable = false;
+        var component = button.Node.Add(new Skill { SkillSO = skill, Button = button, AmountText = badge.Caption });
+        button.Does(component.Press);
+        return component;
+    }
+
+    private void Press()
+    {
+        if (PlayerManager.Instance.IsLocalTurn)
+        {
+            Run(SkillSO.Use());
+            InGameUIManager.Instance.timer = 0;
+            this.ScaleTo(1.15f, PulseTime).Ease(Ease.OutBack).Then(() => this.ScaleTo(1, PulseTime).Ease(Ease.InBack));
+        }
+    }
+}

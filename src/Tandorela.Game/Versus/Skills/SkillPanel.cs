@@ -1,0 +1,50 @@
+namespace Tandorela.Game.Versus.Skills;
+
+/// <summary>The tray of skills at the bottom edge. Down, it shows the dragons' powers; up, the specials and tools as well.</summary>
+public sealed class SkillPanel : IHasNode
+{
+    private const float BottomY = -1072;
+    private const float UpY = -734;
+    private const float RowPitch = 172;
+    private const float FirstRowY = 204;
+    private const float MoveTime = 0.3f;
+    private const float RaisedAlpha = 0.92f;
+
+    private readonly Node SkillPanelBackground = Kit.Frame(Theme.ContentWidth + 20, 640);
+    private readonly Button SkillPanelMovementUpButton;
+    private readonly Button SkillPanelMovementDownButton;
+
+    public SkillPanel(SkillSet skills)
+    {
+        Skill[][] rows =
+        [
+            [.. skills.Powers.Select(skill => Skill.Build(skill, Theme.Violet))],
+            [.. skills.Specials.Select(skill => Skill.Build(skill, Theme.Blue))],
+            [.. skills.Tools.Select(skill => Skill.Build(skill, Theme.Gold))],
+        ];
+        SkillButtons = [.. rows.SelectMany(row => row)];
+        SkillPanelMovementUpButton = Arrow("skills-up", "icons/up").Does(SkillPanelUpMovement);
+        SkillPanelMovementDownButton = Arrow("skills-down", "icons/down").Does(SkillPanelDownMovement).Hidden();
+        Node = new Node("skills").At(0, BottomY).Hidden()
+            .Holding(SkillPanelBackground, SkillPanelMovementUpButton, SkillPanelMovementDownButton)
+            .Holding(rows.Select((row, index) => Kit.Row(26, row).At(-58, FirstRowY - (index * RowPitch))));
+    }
+
+    public Node Node { get; }
+
+    public IReadOnlyList<Skill> SkillButtons { get; }
+
+    public void SkillPanelUpMovement() => Move(up: true);
+
+    public void SkillPanelDownMovement() => Move(up: false);
+
+    private static Button Arrow(string name, Sprite icon) => Kit.IconButton(name, icon, Theme.Green, 96).At(412, FirstRowY);
+
+    private void Move(bool up)
+    {
+        Node.MoveYTo(up ? UpY : BottomY, MoveTime).Ease(Ease.OutBack);
+        SkillPanelBackground.FadeTo(up ? RaisedAlpha : 1, MoveTime);
+        SkillPanelMovementUpButton.Node.Active = !up;
+        SkillPanelMovementDownButton.Node.Active = up;
+    }
+}

@@ -1,0 +1,24 @@
+using Tandorela.Game.Versus.Rules;
+
+namespace Tandorela.Game.Versus.Skills;
+
+/// <summary>Drops a special element onto the board. It costs no move, but only one may be used in a round.</summary>
+public sealed class SpecialSkill(Element element, string skillNameOnAPI) : InGameSkill(element.Special, skillNameOnAPI)
+{
+    public override bool IsAvailable => base.IsAvailable && GameManager.Instance.CanUseSpecialElementSkill;
+
+    public override IEnumerator<Wait> Use()
+    {
+        if (!CanStart)
+        {
+            yield break;
+        }
+
+        GameManager.Instance.CanUseSpecialElementSkill = false;
+        Player.BeginSkill();
+        PlaySound("effects/skill-special");
+        var spawnPoint = World.Current.Decoration.Range(0, Player.DoubleElementSpawnPoints.Count);
+        yield return Wait.For(Player.Mode.DropSpecial(spawnPoint, ElementType));
+        yield return Wait.For(RemoveSkill(action: true));
+    }
+}

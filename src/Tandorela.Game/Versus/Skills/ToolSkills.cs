@@ -1,0 +1,50 @@
+namespace Tandorela.Game.Versus.Skills;
+
+/// <summary>Arms the hammer, which smashes the next piece that the player touches. It is spent when it is armed.</summary>
+public sealed class HammerSkill() : InGameSkill(GamePoolType.HammerProperty, "player_hammer_property")
+{
+    public override IEnumerator<Wait> Use()
+    {
+        if (CanStart)
+        {
+            Player.Hammer = true;
+            UI.LockActions();
+            UI.SkillPanel.SkillPanelDownMovement();
+            UI.Hammer.OpenHammerMask();
+            PlaySound("effects/skill-hammer");
+            yield return Wait.For(RemoveSkill(action: false));
+        }
+    }
+}
+
+/// <summary>Makes the pieces of a good move pulse.</summary>
+public sealed class HintSkill() : InGameSkill(GamePoolType.HintProperty, "player_hint_property")
+{
+    public override IEnumerator<Wait> Use()
+    {
+        if (CanStart)
+        {
+            Player.BeginSkill();
+            PlaySound("effects/skill-hint");
+            Board.FindHint();
+            yield return Wait.For(RemoveSkill(action: true));
+        }
+    }
+}
+
+/// <summary>Rearranges the board. It costs no move.</summary>
+public sealed class ShuffleSkill() : InGameSkill(GamePoolType.ShuffleProperty, "player_shuffle_property")
+{
+    public override IEnumerator<Wait> Use()
+    {
+        if (CanStart)
+        {
+            Player.BeginSkill();
+            PlaySound("effects/skill-shuffle");
+            UI.ShuffleParticle.Play();
+            yield return Wait.For(Player.Mode.ShuffleBySkill());
+            UI.ShuffleParticle.Stop();
+            yield return Wait.For(RemoveSkill(action: true));
+        }
+    }
+}

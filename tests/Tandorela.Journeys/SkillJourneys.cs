@@ -1,0 +1,113 @@
+using Tandorela.Game.Versus.Hud;
+using Tandorela.Game.Versus.Rules;
+using Tandorela.Playtest.Moves;
+using Tandorela.Service.Http;
+using Tandorela.Wire.Economy;
+
+namespace Tandorela.Journeys;
+
+public sealed class SkillJourneys : IDisposable
+{
+    private readonly Pilot game = Pilot.NewPlayer(seed: 3).SearchMatch();
+
+    public SkillJourneys() => game.AwaitMove();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("player_fire_power", GamePoolType.FireElement)]
+    [InlineData("player_ice_power", GamePoolType.IceElement)]
+    [InlineData("player_lealf_power", GamePoolType.LeafElement)]
+    [InlineData("player_sun_power", GamePoolType.SunElement)]
+    [InlineData("player_air_power", GamePoolType.AirElement)]
+    public void A_dragon_pops_its_element_for_a_point_each_before_it_leaves_and_costs_a_move_and_a_use(string key, GamePoolType kind)
+    {
+        var (stock, targets) = (game.OnBackend.CountOf(key), game.Board.Pieces.Count(piece => piece.poolType == kind));
+        game.UseSkill(key);
+        game.Until(() => game.Board.PlayerScore > 0);
+        Assert.Equal(targets, game.Board.PlayerScore);
+        Assert.DoesNotContain(game.Board.Pieces, piece => piece.poolType == kind);
+        Assert.True(game.Shows("show-dragon"));
+
+        game.AwaitMove();
+        game.CheckBoardIsWhole();
+        Assert.False(game.Shows("show-dragon"));
+        Assert.Equal(stock - 1, game.OnBackend.CountOf(key));
+    }
+
+    [Fact]
+    public void A_special_lands_before_play_resumes_costs_no_move_and_closes_the_others_for_the_round()
+    {
+        game.UseSkill("player_sun_special");
+        game.AwaitMove();
+        Assert.Single(game.Board.Pieces, piece => piece.poolType == GamePoolType.SpecialSunElement);
+        Assert.Equal(2, game.MatchData.MoveCount);
+
+        game.Tap("skills-up");
+        game.Wait(0.5f);
+        Assert.Contains("player_hint_property", game.Targets());
+        Assert.DoesNotContain("player_ice_special", game.Targets());
+    }
+
+    [Fact]
+    public void The_hammer_is_spent_when_it_is_armed_and_a_time_out_disarms_it()
+    {
+        var stock = game.OnBackend.player_hammer_property;
+        game.UseSkill("player_hammer_property");
+        game.RunOutTheTurn();
+        game.AwaitMove();
+
+        Assert.Equal((stock - 1, false), (game.OnBackend.player_hammer_property, game.Shows("hammer_aim")));
+        var score = game.Board.PlayerScore;
+        game.TapPiece(game.Board.Pieces.First(piece => !piece.IsSpecial).Cell);
+        game.Wait(1);
+        Assert.Equal(score, game.Board.PlayerScore);
+    }
+
+    [Fact]
+    public void A_use_that_the_backend_does_not_take_stays_in_stock_and_play_goes_on()
+    {
+        var stock = game.OnBackend.player_shuffle_property;
+        var before = game.ReadBoard();
+        game.Realm.Treat("RemoveSkill", RequestFate.Drop);
+        game.UseSkill("player_shuffle_property");
+        game.AwaitMove();
+
+        Assert.NotEqual(before, game.ReadBoard());
+        Assert.Equal(stock, game.Store.Player.player_shuffle_property);
+    }
+
+    [Fact]
+    public void The_boost_clears_the_middle_line_and_column_and_a_double_doubles_its_arms_points_so_far()
+    {
+        game.Do(() =>
+        {
+            var (board, cell) = (game.Board, new Cell(3, 6));
+            board[cell]!.GiveBack();
+            board.Enter(board.CreateElement(cell, board.PositionOf(cell), GamePoolType.DoubleIceElement), cell);
+        });
+        game.ChargeBoost();
+        game.Tap("boost");
+        game.Until(() => game.Board.PlayerScore > 1);
+
+        Assert.Equal(1 + (3 * 3) + ((1 + 1) * 2), game.Board.PlayerScore);
+        Assert.Equal(13, game.Board.Server_AllDots.Cast<int>().Count(code => code < 0));
+        Assert.False(game.Read(() => PlayerManager.Instance.MyBoost.CanBeUsed));
+    }
+
+    [Fact]
+    public void An_emote_plays_for_two_seconds_and_its_button_rests_for_two_more()
+    {
+        game.Until(() => InGameUIManager.Instance.Emotes.EmoteButton.Interactable);
+        game.Tap("emote");
+        game.Tap("emote-2");
+        var place = game.Read(() => InGameUIManager.Instance.Emotes.EmoteParticleParent);
+        Assert.True(place.IsActive);
+
+        game.Wait(3);
+        Assert.False(place.IsActive);
+        Assert.DoesNotContain("emote", game.Targets());
+        game.Wait(1.2f);
+        Assert.Contains("emote", game.Targets());
+    }
+}

@@ -1,0 +1,32 @@
+using Tandorela.Game.Versus.Rules;
+using Tandorela.Playtest.Moves;
+
+namespace Tandorela.Playtest.Benches;
+
+/// <summary>One dragon's show after another, all five in turn.</summary>
+public sealed class DragonShows : IBenchScene
+{
+    private int shows;
+
+    public string Name => "dragons";
+
+    public Pilot Prepare(PilotOptions options)
+    {
+        var game = Pilot.NewPlayer(options).SearchMatch();
+        game.AwaitMove();
+        return game;
+    }
+
+    public void Act(Pilot game, int frame)
+    {
+        if (game.HasTheMove)
+        {
+            game.MatchData.MoveCount = 2;
+            game.Do(() =>
+            {
+                var skill = PlayerManager.Instance.Skills.Powers[shows++ % Element.All.Count];
+                skill.Play([.. game.Board.Pieces.Where(piece => piece.poolType == skill.ElementType)]);
+            });
+        }
+    }
+}
