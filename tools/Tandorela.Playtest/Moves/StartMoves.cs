@@ -7,6 +7,8 @@ namespace Tandorela.Playtest.Moves;
 /// <summary>The ways from the launch to the menu, and from scene to scene.</summary>
 public static class StartMoves
 {
+    private const float ListOpenTime = 0.2f;
+
     private static readonly string[] Names = ["Ember", "Frostwing", "Willow", "Solara", "Zephyr", "Cinder", "Glacia", "Bramble"];
 
     extension(Pilot game)
@@ -62,6 +64,8 @@ public static class StartMoves
         public void Choose(string dropdown, int option)
         {
             game.Tap(dropdown);
+            game.Wait(ListOpenTime);
+            game.Do(() => game.Find("options").Get<ScrollView>().Offset = option * game.Find("option-0").Size.Y);
             game.Tap($"option-{option}");
         }
 

@@ -1,3 +1,4 @@
+using Tandorela.Game.Frame.Accounts;
 using Tandorela.Playtest.Moves;
 
 namespace Tandorela.Playtest.Tours;
@@ -49,12 +50,13 @@ public sealed class StartTour : ITour
 
     private static void Offline(Album album)
     {
-        using var game = Pilot.Launch(album.Options);
+        using var game = Pilot.LaunchSignedIn(album.Options);
+        game.World.Stored.DeleteKey(UpdatePopup.prefsKey);
+        game.World.Stored.DeleteKey(LinkAccountMenu.PanelKey);
         game.Realm.HasInternet = false;
         game.Until(() => game.Shows("mini-dialog"));
         album.Take(game, "no-internet");
         game.Tap("mini-dialog-yes");
-        game.World.Stored.SetString(TutorialStatus.Key, "true");
         game.Reach(GameScenes.MainMenu);
         album.Take(game, "version-news");
         game.Tap("version-news-close");

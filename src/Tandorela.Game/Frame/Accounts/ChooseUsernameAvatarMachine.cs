@@ -59,8 +59,9 @@ public sealed class ChooseUsernameAvatarMachine : StateMachine
         if (await ProfilePicture.Pick() is { } picked)
         {
             picture = picked;
-            GuestRegisterPanel.userProfilePicture.Sprite = new CroppedSprite(picked.Sprite, CornerRadius: float.MaxValue);
-            GuestRegisterPanel.userProfilePicture.Bump(1.1f);
+            var portrait = GuestRegisterPanel.userProfilePicture;
+            portrait.Sprite = new CroppedSprite(picked.Sprite, CornerRadius: portrait.Node.Size.X / 2);
+            portrait.Bump(1.1f);
         }
     }
 

@@ -49,7 +49,13 @@ public sealed class FacebookAuthQVX : SocialAuth
             profile.gender,
             PictureIn(answer),
             Helper.GetDevicePlatform.ToString());
-        return await new Account(Account.Facebook, profile.id).EnterOnceAccepted(registration, directlyLoadScene);
+        var entered = await new Account(Account.Facebook, profile.id).EnterOnceAccepted(registration, directlyLoadScene);
+        if (entered)
+        {
+            Helper.RefreshProfileImage();
+        }
+
+        return entered;
     }
 
     private static string PictureIn(string answer) =>

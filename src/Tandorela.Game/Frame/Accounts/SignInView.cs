@@ -4,6 +4,7 @@ namespace Tandorela.Game.Frame.Accounts;
 public static class SignInView
 {
     private const float Width = 960;
+    private const float PortraitSize = 208;
     private const int LongestName = 16;
 
     private static float Inner => Kit.PanelContentWidth(Width);
@@ -39,7 +40,7 @@ public static class SignInView
     {
         var window = Kit.Panel("guest-form", "guest_form_title", Width, close,
             Kit.Pressable("guest-picture", 280, 280,
-                Kit.Picture(new CroppedSprite("avatars/default", CornerRadius: float.MaxValue), 208).As(out var picture),
+                Kit.Picture(new CroppedSprite("avatars/default", CornerRadius: PortraitSize / 2), PortraitSize).As(out var picture),
                 Kit.Picture("ranks/frame-gold", 280),
                 Kit.Slab(Theme.Blue, 90, 90, radius: 45).At(105, -90).Holding(Kit.Picture("icons/camera", 56).At(0, 5))).As(out portrait),
             Titled("guest_name", Kit.Field("guest-name", "guest_name_rule", Inner, LongestName).As(out var name)),

@@ -1,0 +1,78 @@
+using Tandorela.Game.Frame.Outreach;
+using Tandorela.Game.Platform.Local;
+using Tandorela.Playtest.Moves;
+
+namespace Tandorela.Journeys.Start;
+
+public sealed class OutreachJourneys
+{
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void ASharedChallengeLeadsToTheMatchWhileTheMenuLives(bool cancelled, bool menuLeft, bool redirected)
+    {
+        using var game = Pilot.NewPlayer(player: new Newcomer { Name = "Ember" });
+        game.Share.Cancels = cancelled;
+        game.Do(() => ShareManager.Instance.RequestFriendMatchLink().Forget());
+        if (menuLeft)
+        {
+            game.Load(GameScenes.StoryMode);
+        }
+
+        game.Wait(4);
+        Assert.Equal("tandorela://match?playername=Ember", game.Share.Items.Single().Url);
+        Assert.Equal(redirected, game.Scene == GameScenes.Versus);
+    }
+
+    [Fact]
+    public void ACaptureLeavesTheScreenDrawnAsBefore()
+    {
+        using var game = Pilot.Launch(new PilotOptions { Scene = () => Kit.Picture("brand/logo", 900).Node });
+        var window = new Viewport(270, 480);
+        var before = game.Renderer.Capture(game.World, window);
+        game.Do(() => ShareManager.Instance.ScreenShotShare());
+        game.Step();
+        Assert.IsType<PhotoSprite>(game.Share.Items.Single().Picture);
+        Assert.Equal(before, game.Renderer.Capture(game.World, window));
+    }
+
+    [Fact]
+    public void OnlyWebAddressesReachTheBrowser()
+    {
+        using var game = Pilot.NewPlayer();
+        foreach (var address in new[] { "file:///etc/passwd", "/bin/sh", "", "https://example.com/store" })
+        {
+            game.Do(() => WebPages.Open(address));
+        }
+
+        Assert.Equal(["https://example.com/store"], game.Browser.Pages);
+    }
+
+    [Theory]
+    [InlineData(false, "41,5", "-3,25")]
+    [InlineData(true, "0", "0")]
+    public void APlaceIsReportedWithCommasOrAsZerosWhenItNeverComes(bool hangs, string latitude, string longitude)
+    {
+        var (gps, reports) = (new GPSLocation(), new List<LocationReport>());
+        using var game = Pilot.Launch(new PilotOptions { Scene = () => new Node().With(gps) });
+        (game.Location.Place, game.Location.Hangs) = (new Coordinates(41.5, -3.25), hangs);
+        game.Do(() => gps.Locate(reports.Add));
+        game.Until(() => reports.Count > 0, seconds: 16);
+        Assert.Equal((latitude, longitude), (reports[0].Latitude, reports[0].Longitude));
+        Assert.Equal(LocationStatus.Stopped, game.Location.Status);
+    }
+
+    [Theory]
+    [InlineData(4, 1)]
+    [InlineData(6, 0)]
+    public void QuittingReplacesAReminderThatIsStillToCome(int minutesPlayed, int remindersLeft)
+    {
+        using var game = Pilot.Launch();
+        game.Time.Advance(TimeSpan.FromMinutes(minutesPlayed));
+        game.World.Quit();
+        var reminders = ((LocalReminders)game.Read(() => GameHost.Current.Reminders)).All;
+        Assert.Equal(remindersLeft, reminders.Count);
+        Assert.All(reminders, reminder => Assert.EndsWith("#1", reminder.Text, StringComparison.Ordinal));
+    }
+}

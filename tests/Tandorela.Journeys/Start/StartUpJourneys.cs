@@ -1,0 +1,114 @@
+using Tandorela.Game.Frame.Accounts;
+using Tandorela.Playtest.Moves;
+using Tandorela.Service.Http;
+
+namespace Tandorela.Journeys.Start;
+
+public sealed class StartUpJourneys
+{
+    [Fact]
+    public void AFirstLaunchAsksForConsentAndANameAndASecondGoesStraightToTheMenu()
+    {
+        using var first = Pilot.Launch();
+        first.World.Stored.SetString(TutorialStatus.Key, "true");
+        first.Tap("microphone-allow");
+        first.Tap("privacy-decline");
+        first.Tap("privacy-policy");
+        first.Until(() => first.Shows("no_site_configured"));
+        first.Tap("privacy-accept");
+        first.FillGuestForm("    ");
+        Assert.DoesNotContain("guest-confirm", first.Targets());
+        Assert.Empty(first.Realm.Requests);
+
+        first.Fill("guest-name", "Em ber!");
+        first.Choose("guest-day", 28);
+        first.Choose("guest-month", 9);
+        first.Choose("guest-year", 58);
+        first.Tap("guest-confirm");
+        first.Reach(GameScenes.MainMenu);
+        Assert.Equal(
+            ["SetPlayerDataGuest", "GetSettings", "GetLoginPlayerInfo", "GetPlayerSetting", "SetPlayerData", "GetDailyRewards"],
+            first.Realm.TakeMethods().Take(6));
+
+        using var game = first.Restart();
+        game.Reach(GameScenes.MainMenu);
+        var player = game.Store.Player;
+        Assert.Equal(
+            ("Ember", "28-September-1955", "Female"), (player.player_username, player.player_date_of_birth, player.player_gender));
+        Assert.DoesNotContain(game.Realm.Requests, request => request.Fields.ContainsKey("player_notification_key"));
+        Assert.False(game.Shows("microphone-sheet"));
+    }
+
+    [Theory]
+    [InlineData(RequestFate.Drop)]
+    [InlineData(RequestFate.Fail)]
+    public void ABackendThatIsDownAtLoginLeavesTheAccountAlone(RequestFate fate)
+    {
+        using var game = Pilot.LaunchSignedIn();
+        game.Realm.Treat("GetLoginPlayerInfo", fate);
+        game.Until(() => game.Shows("no_internet_connection"));
+
+        game.Realm.Treat("GetLoginPlayerInfo", RequestFate.Serve);
+        game.Tap("mini-dialog-no");
+        game.Reach(GameScenes.MainMenu);
+        Assert.Equal(game.Device.MachineName, game.Store.Player.player_device_id);
+    }
+
+    [Fact]
+    public void AnAccountThatTheBackendDoesNotKnowIsForgotten()
+    {
+        using var game = Pilot.LaunchSignedIn();
+        game.Do(new Account(Account.Google, "stranger").Store);
+        game.Until(() => game.Shows("account-choice"));
+        Assert.Equal(("indifferente", "0"), (game.World.Stored.GetString("AuthType"), game.World.Stored.GetString("AuthID")));
+    }
+
+    [Fact]
+    public void ABannedPlayerStopsAtTheReason()
+    {
+        using var game = Pilot.LaunchSignedIn(player: new Newcomer
+        {
+            Record = player => (player.player_statu, player.player_ban_reason) = ("passive", "Cheating"),
+        });
+        game.Until(() => game.ShowsText("Cheating"));
+        game.Wait(3);
+        Assert.Equal(["ban-support"], game.Targets());
+        Assert.Equal(["GetSettings", "GetLoginPlayerInfo", "GetPlayerSetting"], game.Realm.TakeMethods());
+    }
+
+    [Fact]
+    public void OfflinePlayCallsNobodyAndEndsWhenThePlayerAgrees()
+    {
+        using var game = Pilot.LaunchSignedIn(player: new Newcomer { Name = "Willow" });
+        game.Realm.HasInternet = false;
+        game.Tap("mini-dialog-yes");
+        game.Reach(GameScenes.MainMenu);
+        game.Until(() => game.Shows("offline-notice"));
+        Assert.Equal((999, 99999), (game.Store.Player.player_id, game.Store.Player.player_gold));
+
+        game.Realm.HasInternet = true;
+        game.Load(GameScenes.MainMenu);
+        game.Tap("mini-dialog-no");
+        game.Until(() => game.Shows("offline-notice"));
+        Assert.Empty(game.Realm.Requests);
+
+        game.Load(GameScenes.MainMenu);
+        game.Tap("mini-dialog-yes");
+        game.Reach(GameScenes.MainMenu);
+        Assert.Equal("Willow", game.Store.Player.player_username);
+        Assert.False(game.Shows("offline-notice"));
+    }
+
+    [Fact]
+    public void ARefusedMicrophoneIsAskedForAgainOnlyAtTheNextLaunch()
+    {
+        using var first = Pilot.Launch();
+        first.Tap("microphone-refuse");
+        first.Tap("privacy-accept");
+        first.Until(() => first.Shows("account-choice"));
+        Assert.False(first.Shows("microphone-sheet"));
+
+        using var game = first.Restart();
+        game.Until(() => game.Shows("microphone-sheet"));
+    }
+}
