@@ -32,7 +32,8 @@ internal sealed unsafe class FileDialog(Window window) : IPicturePicker
     private static void OnAnswer(nint request, byte** files, int filter)
     {
         var handle = GCHandle.FromIntPtr(request);
-        ((TaskCompletionSource<string>)handle.Target!).SetResult(files is null ? "" : Marshal.PtrToStringUTF8((nint)files[0]) ?? "");
+        ((TaskCompletionSource<string>)handle.Target!)
+            .SetResult(files is null ? "" : Marshal.PtrToStringUTF8((nint)files[0]) ?? "");
         handle.Free();
     }
 

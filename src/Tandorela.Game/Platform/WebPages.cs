@@ -4,7 +4,8 @@ namespace Tandorela.Game.Platform;
 public static class WebPages
 {
     /// <summary>Opens a page of the game's own site, such as "create-ticket".</summary>
-    public static void OpenSite(string page) => Open(GameModManager.Instance.GameSiteLink is { Length: > 0 } site ? site + page : "");
+    public static void OpenSite(string page) =>
+        Open(GameModManager.Instance.GameSiteLink is { Length: > 0 } site ? site + page : "");
 
     /// <summary>The address may come from a server, so nothing but http(s) ever reaches the system.</summary>
     public static void Open(string address)

@@ -34,7 +34,8 @@ public sealed class StartUpJourneys
         game.Reach(GameScenes.MainMenu);
         var player = game.Store.Player;
         Assert.Equal(
-            ("Ember", "28-September-1955", "Female"), (player.player_username, player.player_date_of_birth, player.player_gender));
+            ("Ember", "28-September-1955", "Female"),
+            (player.player_username, player.player_date_of_birth, player.player_gender));
         Assert.DoesNotContain(game.Realm.Requests, request => request.Fields.ContainsKey("player_notification_key"));
         Assert.False(game.Shows("microphone-sheet"));
     }

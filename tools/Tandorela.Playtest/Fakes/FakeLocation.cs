@@ -16,7 +16,8 @@ public sealed class FakeLocation : ILocationService
 
     public Task<string> HostAddress() => Task.FromResult("192.0.2.1");
 
-    public void Start(float accuracyMetres, float updateMetres) => Status = Hangs ? LocationStatus.Initializing : LocationStatus.Running;
+    public void Start(float accuracyMetres, float updateMetres) =>
+        Status = Hangs ? LocationStatus.Initializing : LocationStatus.Running;
 
     public void Stop() => Status = LocationStatus.Stopped;
 }

@@ -14,7 +14,8 @@ public static class StartMoves
     extension(Pilot game)
     {
         /// <summary>A registered guest who has played through the start-up and stands in the menu.</summary>
-        public static Pilot NewPlayer(int seed = 1, Newcomer? player = null) => Pilot.NewPlayer(new PilotOptions { Seed = seed }, player);
+        public static Pilot NewPlayer(int seed = 1, Newcomer? player = null) =>
+            Pilot.NewPlayer(new PilotOptions { Seed = seed }, player);
 
         public static Pilot NewPlayer(PilotOptions options, Newcomer? player = null)
         {
@@ -35,7 +36,8 @@ public static class StartMoves
         }
 
         /// <summary>Plays on until a scene is running.</summary>
-        public void Reach(string scene) => game.Until(() => game.Scene == scene && game.World.Scenes.Pending is null, what: $"{scene} is open");
+        public void Reach(string scene) =>
+            game.Until(() => game.Scene == scene && game.World.Scenes.Pending is null, what: $"{scene} is open");
 
         /// <summary>Leaves the scene for another through the loading overlay.</summary>
         public void Load(string scene)

@@ -16,7 +16,7 @@ public sealed class StartTour : ITour
 
         using var banned = Pilot.LaunchSignedIn(album.Options, new Newcomer
         {
-            Record = player => (player.player_statu, player.player_ban_reason) = ("passive", "Insulting other players in the team chat."),
+            Record = player => (player.player_statu, player.player_ban_reason) = ("passive", "Insults in the team chat."),
         });
         banned.Until(() => banned.Shows("ban"));
         album.Take(banned, "ban");

@@ -70,7 +70,8 @@ public sealed class ChooseUsernameAvatarMachine : StateMachine
     {
         var account = new Account(Account.Guest, Helper.GetDevice());
         GuestRegisterPanel.Node.Interactable = false;
-        GuestRegisterPanel.Node.Interactable = !await account.EnterOnceAccepted(Register(account, GuestRegisterPanel), directlyLoadScene: true);
+        GuestRegisterPanel.Node.Interactable =
+            !await account.EnterOnceAccepted(Register(account, GuestRegisterPanel), directlyLoadScene: true);
     }
 
     protected override BaseState GetInitializeState() => new ChooseUsernameAvatarState(this);

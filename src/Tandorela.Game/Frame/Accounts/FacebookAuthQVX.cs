@@ -9,7 +9,8 @@ public sealed class FacebookAuthQVX : SocialAuth
 
     private static IFacebookService Service => GameHost.Current.Facebook;
 
-    public static bool FacebookLoginStatu() => Service.IsInitialized && ModelContainer.Shared.Player.player_auth_type == Account.Facebook;
+    public static bool FacebookLoginStatu() =>
+        Service.IsInitialized && ModelContainer.Shared.Player.player_auth_type == Account.Facebook;
 
     protected override void OnCreate()
     {
@@ -59,7 +60,8 @@ public sealed class FacebookAuthQVX : SocialAuth
     }
 
     private static string PictureIn(string answer) =>
-        WireJson.TryRead(answer, out DB_Facebook_Model? read) && read.picture.data.url is { Length: > 0 } url ? url : BackendProtocol.NoImage;
+        WireJson.TryRead(answer, out DB_Facebook_Model? read) && read.picture.data.url is { Length: > 0 } url
+            ? url : BackendProtocol.NoImage;
 
     /// <summary>The graph's answer, with what stands in for each field that the player does not share.</summary>
     private sealed class Profile

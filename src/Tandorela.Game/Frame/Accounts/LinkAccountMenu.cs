@@ -7,7 +7,8 @@ public sealed class LinkAccountMenu : StateMachine
 {
     public const string PanelKey = "PanelID";
 
-    private static readonly string[] Markers = [SaveKeys.GooglePlayKey, SaveKeys.GameCenterKey, SaveKeys.FacebookKey, SaveKeys.GuestKey];
+    private static readonly string[] Markers =
+        [SaveKeys.GooglePlayKey, SaveKeys.GameCenterKey, SaveKeys.FacebookKey, SaveKeys.GuestKey];
 
     public required Node linkYourAccountContainer { get; init; }
 

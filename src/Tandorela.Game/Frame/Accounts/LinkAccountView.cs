@@ -13,7 +13,8 @@ public static class LinkAccountView
         Button[] buttons =
         [
             Kit.Button("link-google", "account_google_play", Theme.Violet, inner, icon: "icons/trophy").As(out var google),
-            Kit.Button("link-game-center", "account_game_center", Theme.Violet, inner, icon: "icons/crown").As(out var gameCenter),
+            Kit.Button("link-game-center", "account_game_center", Theme.Violet, inner, icon: "icons/crown")
+                .As(out var gameCenter),
             Kit.Button("link-facebook", "account_facebook", Theme.Violet, inner, icon: "icons/friends").As(out var facebook),
             Kit.Button("link-guest", "continue_as_guest", Theme.Violet, inner, icon: "icons/profile").As(out var guest),
         ];

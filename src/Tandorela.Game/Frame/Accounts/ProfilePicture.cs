@@ -18,12 +18,13 @@ public sealed record ProfilePicture(PhotoSprite Sprite, byte[] Bytes, string Ext
         return picture;
     }
 
-    /// <summary>Makes it the signed-in player's picture. The call shows the busy overlay, and its own toast if it fails.</summary>
+    /// <summary>Makes it the signed-in player's picture. The call shows the busy overlay and any failure.</summary>
     public async Task<bool> Upload()
     {
         Toast.Success(LocaleSelector.GetKeyValue("profile_picture_loading"));
         var store = ModelContainer.Shared;
-        var uploaded = await store.UserProfileImage(new Form().AddFile("player_image", Bytes, store.Player.player_username + Extension));
+        var uploaded = await store.UserProfileImage(
+            new Form().AddFile("player_image", Bytes, store.Player.player_username + Extension));
         if (uploaded)
         {
             Toast.Success(LocaleSelector.GetKeyValue("profile_picture_uploaded"));

@@ -40,9 +40,11 @@ public static class SignInView
     {
         var window = Kit.Panel("guest-form", "guest_form_title", Width, close,
             Kit.Pressable("guest-picture", 280, 280,
-                Kit.Picture(new CroppedSprite("avatars/default", CornerRadius: PortraitSize / 2), PortraitSize).As(out var picture),
+                Kit.Picture(new CroppedSprite("avatars/default", CornerRadius: PortraitSize / 2), PortraitSize)
+                    .As(out var picture),
                 Kit.Picture("ranks/frame-gold", 280),
-                Kit.Slab(Theme.Blue, 90, 90, radius: 45).At(105, -90).Holding(Kit.Picture("icons/camera", 56).At(0, 5))).As(out portrait),
+                Kit.Slab(Theme.Blue, 90, 90, radius: 45).At(105, -90)
+                    .Holding(Kit.Picture("icons/camera", 56).At(0, 5))).As(out portrait),
             Titled("guest_name", Kit.Field("guest-name", "guest_name_rule", Inner, LongestName).As(out var name)),
             Titled("guest_birthday", Kit.Row(15,
                 Kit.Dropdown("guest-day", 230).As(out var day),
@@ -54,5 +56,6 @@ public static class SignInView
         return new GuestForm(Kit.Modal("guest", window), picture, name, day, month, year, gender, confirm);
     }
 
-    private static Node Titled(string key, IHasNode control) => Kit.Column(8, Kit.Text(key, Theme.Caption.Left, Inner - 20, 56), control);
+    private static Node Titled(string key, IHasNode control) =>
+        Kit.Column(8, Kit.Text(key, Theme.Caption.Left, Inner - 20, 56), control);
 }

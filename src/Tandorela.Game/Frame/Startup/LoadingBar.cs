@@ -2,7 +2,8 @@ namespace Tandorela.Game.Frame.Startup;
 
 /// <summary>The loading scene's bar, with the spinner and the texts that come and go with it.</summary>
 /// <param name="miniDescription">Names each finished request, in the developer run mode.</param>
-public sealed record LoadingBar(Node Node, Slider loadingSlider, Label loadingDescription, Label miniDescription, Label versionGameTMP)
+public sealed record LoadingBar(
+    Node Node, Slider loadingSlider, Label loadingDescription, Label miniDescription, Label versionGameTMP)
 {
     public void Start(string descriptionKey)
     {

@@ -3,7 +3,7 @@ using Tandorela.Game.Frame.Outreach;
 
 namespace Tandorela.Game.Frame.Startup;
 
-/// <summary>The road from the loading scene to the menu. It may end early at a dialog, the consent, the sign-in or a ban.</summary>
+/// <summary>The road to the menu. It may end early at a dialog, the consent, the sign-in or a ban.</summary>
 public sealed class LoadingState(LoadingSM loadingMachine) : BaseState<LoadingSM>("LoadingState", loadingMachine)
 {
     internal const string LoginText = "loading_player";
@@ -69,7 +69,8 @@ public sealed class LoadingState(LoadingSM loadingMachine) : BaseState<LoadingSM
         AudioManager.Instance.MuteSound(MixerName.EffectsMixer, Store.PlayerSettings.player_effect_sound != "active");
     }
 
-    private static void ReportLocation(LocationReport place) => Store.SetPlayerData(place.Latitude, place.Longitude, place.Ip).Forget();
+    private static void ReportLocation(LocationReport place) =>
+        Store.SetPlayerData(place.Latitude, place.Longitude, place.Ip).Forget();
 
     /// <summary>Only the login decides anything. The other reads may fail without stopping the road.</summary>
     private IEnumerator<Wait> SignIn(Account account)

@@ -29,7 +29,8 @@ public static class LoadingView
         accept.Does(machine.PrivacyAcceptButton);
         decline.Does(machine.PrivacyRejectedButton).Does(() => accept.Bump());
 
-        var pools = new ObjectPooling { loadingSM = machine, loadingSlider = bar.loadingSlider, infoText = bar.loadingDescription };
+        var pools =
+            new ObjectPooling { loadingSM = machine, loadingSlider = bar.loadingSlider, infoText = bar.loadingDescription };
         return new Node().With(machine).With(machine.gpsLocation).Holding(
             new Node("pools").With(pools),
             Kit.Backdrop("backdrops/dusk"),

@@ -10,11 +10,13 @@ public static class UpdatePopupView
         var inner = Kit.PanelContentWidth(Width);
         var news = Kit.Modal("version-news", Kit.Panel("version-news-window", "update_title", Width, close: null,
             Kit.Box(inner, 320).Holding(Kit.Rays(460, Theme.Gold.Top.WithAlpha(0.5f)), Kit.Rig("dragon-sun", 340, loop: "cheer")),
-            Kit.Card(inner, 380).Holding(Kit.Value(Theme.Body.Left with { Size = 42 }, inner - 90, 330).As(out var content).At(0, 5)),
+            Kit.Card(inner, 380)
+                .Holding(Kit.Value(Theme.Body.Left with { Size = 42 }, inner - 90, 330).As(out var content).At(0, 5)),
             Kit.Button("version-news-close", "update_close", Theme.Green, 560).As(out var close)));
 
         var rating = Kit.Modal("rate-us", Kit.Panel("rate-us-window", "rate_us_title", Width, close: null,
-            Kit.Box(inner, 220).Holding(Kit.Glow(480, Theme.Gold.Top.WithAlpha(0.6f))).Holding(Enumerable.Range(-2, 5).Select(Star)),
+            Kit.Box(inner, 220).Holding(Kit.Glow(480, Theme.Gold.Top.WithAlpha(0.6f)))
+                .Holding(Enumerable.Range(-2, 5).Select(Star)),
             Kit.Note("rate_us_description", inner, 240),
             Kit.Button("rate-us-store", "rate_us", Theme.Green, 560).As(out var store),
             Kit.Button("rate-us-later", "remind_me_later", Theme.Violet, 560, 110).As(out var later)));

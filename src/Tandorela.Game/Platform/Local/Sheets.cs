@@ -24,7 +24,8 @@ internal static class Sheets
     public static Task<string?> AskForAccount(string serviceKey) => Show<string?>("sign-in-sheet", "stand_in_title", answer =>
     {
         var note = Kit.Note(null, Inner, 300);
-        note.Caption.Text = LocaleSelector.GetKeyValue("stand_in_description", ("service", LocaleSelector.GetKeyValue(serviceKey)));
+        note.Caption.Text =
+            LocaleSelector.GetKeyValue("stand_in_description", ("service", LocaleSelector.GetKeyValue(serviceKey)));
         var name = Kit.Field("sheet-name", "stand_in_name", Inner, LongestAccountName);
         var confirm = Kit.Button("sheet-confirm", "sign_in_title", Theme.Green, Inner);
         confirm.Does(Confirm);
@@ -56,7 +57,8 @@ internal static class Sheets
         var answered = new TaskCompletionSource<T>();
         var sheet = Kit.Veil(name);
         var title = Kit.Ribbon(titleKey, Width - 200, Theme.Blue);
-        World.Current.Scenes.Persist(sheet.Holding(Kit.Panel($"{name}-window", title, Width, close: null, content(Answer)).PoppingIn()));
+        World.Current.Scenes.Persist(
+            sheet.Holding(Kit.Panel($"{name}-window", title, Width, close: null, content(Answer)).PoppingIn()));
         return answered.Task;
 
         void Answer(T answer)
