@@ -2,6 +2,7 @@ using Tandorela.Game.Menu;
 using Tandorela.Game.SinglePlayer.AgainstTime;
 using Tandorela.Game.SinglePlayer.Story;
 using Tandorela.Game.Versus;
+using Tandorela.Game.Versus.Tutorial;
 
 namespace Tandorela.Game;
 
@@ -16,8 +17,6 @@ public static class GameScenes
     public const string Timed = "AgainstTimeEvent";
     public const string StoryMode = "StoryMode";
 
-    internal static bool Has(string scene) => Builders().ContainsKey(scene);
-
     internal static Dictionary<string, Func<Node>> Builders() => new()
     {
         [Splash] = SplashView.Build,
@@ -25,6 +24,7 @@ public static class GameScenes
         [MainMenu] = MenuView.Build,
         [StoryMode] = StoryView.Build,
         [Timed] = AgainstTimeView.Build,
+        [Tutorial] = TutorialScene.Build,
         [Versus] = VersusScene.Build,
     };
 }

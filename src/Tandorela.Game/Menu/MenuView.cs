@@ -8,7 +8,7 @@ public static class MenuView
 {
     public static Node Build()
     {
-        if (!TutorialStatus.IsPlayed && GameScenes.Has(GameScenes.Tutorial))
+        if (!TutorialStatus.IsPlayed)
         {
             return FirstRun.Build();
         }

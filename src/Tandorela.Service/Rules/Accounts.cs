@@ -34,7 +34,7 @@ public sealed class Accounts(Transaction db)
             player_effect_sound = "active",
             player_narrators_voice = "active",
             player_language = "English",
-            player_theme = "default",
+            player_theme = "light",
             player_voice_chat_requests = "true",
         });
         db.Inbox.SendGifts(player.player_id, start.WelcomeText, start.WelcomeGifts);

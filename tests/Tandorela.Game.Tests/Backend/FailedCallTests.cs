@@ -62,7 +62,7 @@ public sealed class FailedCallTests : StoreTest
         Sends(() => Store.RemoveGold(1, 2000));
         Assert.Empty(Redraws);
         Sends(() => Store.SetPlayerSetting("player_voice_chat_requests", "false"));
-        Sends(() => Store.SetPlayerSetting("player_theme", "night"));
+        Sends(() => Store.SetPlayerSetting("player_theme", "dark"));
 
         Assert.Equal(-995, Store.Player.player_gold);
         Assert.Equal(("false", theme), (Store.PlayerSettings.player_voice_chat_requests, Store.PlayerSettings.player_theme));

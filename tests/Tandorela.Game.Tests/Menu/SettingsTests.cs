@@ -17,7 +17,7 @@ public sealed class SettingsTests : MenuTest
 
         var stored = game.Store.PlayerSettings;
         Assert.Equal(
-            ("passive", "false", "night", "turkish"),
+            ("passive", "false", "dark", "turkish"),
             (stored.player_background_sound, stored.player_voice_chat_requests, stored.player_theme, stored.player_language));
         Assert.True(IsMusicMuted(game));
         Assert.True(game.ShowsText("Gece"));

@@ -38,13 +38,13 @@ public sealed class VersusReferee(Pilot game, DB_User_Data_Model expected) : Com
             {
                 var sound when sound.StartsWith("effects/dragon-", StringComparison.Ordinal) =>
                     player.Skills.Powers.FirstOrDefault(power => sound.EndsWith(Element.Of(power.ElementType)!.Name, StringComparison.Ordinal)),
-                "effects/skill-hammer" when player.Hammer => player.Skills.Tools[0],
+                "effects/skill-hammer" when !BoardData.Shared.IsBusy => player.Skills.Tools[0],
                 "effects/skill-hint" => player.Skills.Tools[1],
                 "effects/skill-shuffle" when BoardData.Shared.refillEnded => player.Skills.Tools[2],
                 "effects/skill-special" when BoardData.Shared.refillEnded => FlyingSpecial(player),
                 _ => null,
             };
-            if (used is not null && player.IsLocalTurn)
+            if (used is not null && wasLocalTurn)
             {
                 expected.SetCount(used.SkillNameOnAPI, expected.CountOf(used.SkillNameOnAPI) - 1);
             }

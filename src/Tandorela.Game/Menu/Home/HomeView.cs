@@ -34,6 +34,7 @@ internal sealed class HomeView
         var nest = FootButton("nest", "icons/nest", Theme.Gold, DragonNestIconTMP).At(405, FootY)
             .Does(ui.DragonNestStateButton.Raise);
         var play = PlayButton(ui).At(0, FootY);
+        FirstLoginMainMenu.PointAt(play);
         var power = new Node("dragon-power").At(0, 570).Holding(
             Kit.Well(440, 96).At(30, 0).Faded(0.85f),
             DragonRaceActiveTMP.At(60, 0),

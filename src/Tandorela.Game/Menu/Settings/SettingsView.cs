@@ -25,7 +25,6 @@ internal sealed class SettingsView
         var language = Kit.Box(ChoiceWidth + 120, Kit.FieldHeight)
             .Holding(flagImage.At(-ChoiceWidth / 2 - 10, 0), languageDropdown.At(60, 0));
         var tutorial = Link("tutorial", "icons/hand").Does(state.Settings_TutorialOpen);
-        tutorial.Interactable = GameScenes.Has(GameScenes.Tutorial);
 
         Node[] groups =
         [

@@ -67,6 +67,7 @@ public sealed class PlayerManager : BoardPlayer, ISingleton
         (CanPlay, SwipeControl, GameManager.Instance.DecreaseTimer) = (false, false, false);
         UI.LockActions();
         UI.SkillPanel.SkillPanelDownMovement();
+        Mode.OnSkillBegun();
     }
 
     /// <summary>Gives play back after a skill that costs no move.</summary>

@@ -82,6 +82,9 @@ public class VersusMode : BoardMode
 
     public override void OnSettled() => Match.Run(Match.CheckPlayerTurn());
 
+    /// <summary>A skill or a boost of either side has taken play away.</summary>
+    public virtual void OnSkillBegun() { }
+
     /// <summary>Flies the player's special element in from one of the spawn points, and ends when it has landed.</summary>
     public virtual IEnumerator<Wait> DropSpecial(int spawnPoint, GamePoolType kind) =>
         Board.SpecialElementSkill(Player.DoubleElementSpawnPoints[spawnPoint], kind, Board.DrawSpecialSkillTarget());

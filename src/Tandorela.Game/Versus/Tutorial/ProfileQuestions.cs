@@ -1,0 +1,144 @@
+using Tandorela.Game.Frame.Accounts;
+using Tandorela.Game.Frame.Tables;
+
+namespace Tandorela.Game.Versus.Tutorial;
+
+/// <summary>The controls of the first question.</summary>
+public sealed record BirthdayForm(
+    Node Node,
+    Dropdown chooseGenderObj,
+    Node Dates,
+    Dropdown DayDropdown,
+    Dropdown MonthDropdown,
+    Dropdown YearDropdown,
+    Toggle YoungerDescription,
+    Button TutorialCompletedButton);
+
+public sealed record CountryForm(Node Node, Dropdown CountryDropdown, Image Flag, Button CountryButton);
+
+public sealed record DragonForm(Node Node, Node DragonNamePanel, Rig Chosen, TextField DragonNameIF, Button SaveDragonButton);
+
+/// <summary>What the tutorial asks at its end. Each answer goes to the backend as it is given, and a failure holds nothing up.</summary>
+public sealed class ProfileQuestions : Component
+{
+    public const int LongestDragonName = 8;
+
+    private const int EarliestYear = 1955;
+    private const int LatestYear = 2012;
+    private const float delayLevel = 1;
+
+    private int index;
+
+    public required BirthdayForm Birthday { get; init; }
+
+    public required CountryForm Origin { get; init; }
+
+    public required DragonForm Dragon { get; init; }
+
+    public required ElementTalk Mascots { get; init; }
+
+    /// <summary>What is put away when the questions begin.</summary>
+    public IReadOnlyList<Node> Covered { get; set; } = [];
+
+    private static ModelContainer Store => ModelContainer.Shared;
+
+    private static IReadOnlyList<CountryInfo> Countries => CountryData.Shared.CountryList;
+
+    private bool AsksGender => Birthday.chooseGenderObj.Node.Active;
+
+    private Dropdown[] Dates => [Birthday.DayDropdown, Birthday.MonthDropdown, Birthday.YearDropdown];
+
+    public void Begin()
+    {
+        ObjectPooling.Instance.ResetGamePool();
+        Covered.ToList().ForEach(node => node.Hide());
+        Birthday.chooseGenderObj.Node.Active = Store.Player.player_gender == "None";
+        Birthday.chooseGenderObj.Options = ProfileOptions.Genders();
+        Birthday.DayDropdown.Options = ProfileOptions.Days();
+        Birthday.MonthDropdown.Options = ProfileOptions.Months();
+        Birthday.YearDropdown.Options = ProfileOptions.Years(EarliestYear, LatestYear);
+        CheckBirthday();
+        Node.Show();
+        Mascots.AutoTalkEelement();
+    }
+
+    /// <summary>Being younger than the listed years stands in for a date. A gender that is already known counts as answered.</summary>
+    public void CheckBirthday()
+    {
+        var (younger, dated) = (Birthday.YoungerDescription.Value, Dates.All(date => date.Value > 0));
+        Birthday.Dates.Active = !younger;
+        Birthday.YoungerDescription.Node.Active = younger || !dated;
+        Birthday.TutorialCompletedButton.Interactable = (younger || dated) && (!AsksGender || Birthday.chooseGenderObj.Value > 0);
+    }
+
+    public async Task SaveBirthDay()
+    {
+        var birthDay = string.Join('-', Dates.Select(date => date.Options[Birthday.YoungerDescription.Value ? 1 : date.Value]));
+        Birthday.Node.Hide();
+        Country();
+        await Store.SetPlayerData("player_date_of_birth", birthDay, false);
+        if (AsksGender)
+        {
+            await Store.SetPlayerData("player_gender", Birthday.chooseGenderObj.Value switch { 1 => "Male", 2 => "Female", _ => "None" }, false);
+        }
+    }
+
+    public void CheckCountry()
+    {
+        var chosen = Countries.ElementAtOrDefault(Origin.CountryDropdown.Value - 1);
+        Origin.Flag.Sprite = chosen?.flag ?? CountryData.Shared.Fallback;
+        Origin.CountryButton.Interactable = chosen is not null;
+    }
+
+    /// <summary>The name goes with the blank before its option's last dash, as the backend has always had it.</summary>
+    public Task SaveCountry()
+    {
+        var option = Origin.CountryDropdown.Chosen;
+        Origin.Node.Hide();
+        Dragon.Node.Show();
+        Mascots.Node.Hide();
+        return Store.SetPlayerData("player_country", option[..option.LastIndexOf('-')], false);
+    }
+
+    public void DragonSelection(int dragonIndex)
+    {
+        index = dragonIndex;
+        Dragon.Chosen.Name = DragonLook.ByNumber[index].Rig;
+        Dragon.Chosen.Play("cheer", loop: true);
+        Dragon.DragonNamePanel.Show();
+        Dragon.DragonNameIF.Focus();
+    }
+
+    /// <summary>The record is read again at the end, since the lessons have overwritten the client's skill counts.</summary>
+    public async Task SaveDragonTutorialEnd()
+    {
+        var name = Helper.WithoutSpaces(Dragon.DragonNameIF.Value);
+        if (name.Length is 0 or > LongestDragonName || !Dragon.DragonNamePanel.Interactable)
+        {
+            return;
+        }
+
+        Dragon.SaveDragonButton.Caption.Key = "loading";
+        Dragon.SaveDragonButton.Interactable = Dragon.DragonNamePanel.Interactable = false;
+        await Store.SetDragonInformation(index, Helper.PlayerNameControl(name));
+        await Store.GetPlayerData(refresher: false);
+        Run(PlayerTutorialStatu());
+    }
+
+    private void Country()
+    {
+        var region = LocaleSelector.GetTutorialDropdownValue();
+        Origin.CountryDropdown.Options = [LocaleSelector.GetKeyValue("countries"), .. Countries.Select(country => $"{country.name} - {country.code}")];
+        Origin.CountryDropdown.SetQuietly(Countries.ToList().FindIndex(country => country.code == region) + 1);
+        CheckCountry();
+        Origin.Node.Show();
+        Mascots.AutoTalkEelement();
+    }
+
+    private IEnumerator<Wait> PlayerTutorialStatu()
+    {
+        World.Stored.SetString(TutorialStatus.Key, "true");
+        yield return Wait.Seconds(delayLevel);
+        PreLoading.Instance.Load(GameScenes.MainMenu);
+    }
+}

@@ -1,0 +1,192 @@
+using Tandorela.Game.Versus.Hud;
+using Tandorela.Game.Versus.Rules;
+using Tandorela.Game.Versus.Skills;
+using Tandorela.Wire.Economy;
+
+namespace Tandorela.Game.Versus.Tutorial;
+
+/// <summary>Takes a new player through eight steps on fixed boards. A step leaves one thing to do, and ends when that has settled.</summary>
+public sealed class TutorialManager : StateMachine, ISingleton
+{
+    public const int StepCount = 8;
+
+    /// <summary>The step of the ice dragon, after which the board is not refilled.</summary>
+    public const int DragonStep = 3;
+
+    private const float ClearTime = 0.6f;
+
+    private static readonly Cell Mover = new(4, 1);
+    private static readonly Cell Gap = new(4, 2);
+
+    private readonly TutorialState[] steps;
+
+    public TutorialManager() => steps =
+    [
+        new("Tutorial", this, Welcome),
+        new("Tutorial1", this, TeachCorner),
+        new("Tutorial2", this, TeachBlast),
+        new("Tutorial3", this, () => TeachOnNewBoard(TutorialBoards.tutorial3, GamePoolType.IceElement)),
+        new("Tutorial4", this, () => TeachOnNewBoard(TutorialBoards.tutorial0, GamePoolType.SpecialAirElement)),
+        new("Tutorial5", this, () => Teach(GamePoolType.HammerProperty)),
+        new("Tutorial6", this, () => Teach(GamePoolType.HintProperty)),
+        new("TutorialEndState", this, () => Teach(GamePoolType.ShuffleProperty)),
+    ];
+
+    public required TutorialGuide Guide { get; init; }
+
+    public required Node WelcomeCard { get; init; }
+
+    public required ProfileQuestions Questions { get; init; }
+
+    /// <summary>The current step; <see cref="StepCount"/> once the questions have begun.</summary>
+    public int TutorialIndex { get; private set; }
+
+    private static BoardData Board => BoardData.Shared;
+
+    private static PlayerManager Player => PlayerManager.Instance;
+
+    private static InGameUIManager UI => InGameUIManager.Instance;
+
+    /// <summary>Leaves the client's record with one use of one skill, or with none. The backend never hears of it.</summary>
+    public static void Grant(InGameSkill? taught)
+    {
+        foreach (var key in ItemKeys.Skills)
+        {
+            ModelContainer.Shared.Player.SetCount(key, key == taught?.SkillNameOnAPI ? 1 : 0);
+        }
+
+        UI.UpdateSkillAmountTexts();
+    }
+
+    public void NextState()
+    {
+        Player.CanPlay = false;
+        if (++TutorialIndex < StepCount)
+        {
+            ChangeState(steps[TutorialIndex]);
+        }
+        else if (TutorialIndex == StepCount)
+        {
+            Questions.Begin();
+        }
+    }
+
+    /// <summary>Goes on from a skill that only prepares a move.</summary>
+    public void FollowUp(InGameSkill skill)
+    {
+        switch (skill)
+        {
+            case SpecialSkill:
+                Guide.Say(TutorialIndex, "tutorial_fire_special");
+                PointAtSpecial();
+                break;
+            case HintSkill when Board.hintList is [.. var partners, var mover]:
+                Guide.Say(TutorialIndex, "tutorial_play_hint");
+                Guide.Spotlight([mover], partners);
+                Guide.Point(mover);
+                break;
+            case ShuffleSkill:
+                NextState();
+                break;
+        }
+    }
+
+    protected override BaseState GetInitializeState() => steps[0];
+
+    private static IEnumerator<Wait> Rebuild(int[,] codes)
+    {
+        foreach (var piece in Board.Pieces.ToList())
+        {
+            Board.PopPiece(piece, PopCause.Skill);
+        }
+
+        yield return Wait.Seconds(ClearTime);
+        yield return Wait.For(Board.CreateDots(codes));
+    }
+
+    private IEnumerator<Wait> Welcome()
+    {
+        var popups = PopupManager.Instance;
+        popups.MiniTitle(LocaleSelector.GetKeyValue("tutorial_skip_title"))
+            .MiniDescription(LocaleSelector.GetKeyValue("tutorial_skip_content"))
+            .MiniShowAllButton(LocaleSelector.GetKeyValue("yes"), LocaleSelector.GetKeyValue("no"))
+            .MiniYesAction(Skip)
+            .MiniNoAction(() => popups.MiniClosePanel())
+            .MiniShowPanel();
+        yield return Wait.For(Board.CreateDots(TutorialBoards.tutorial0));
+        yield return Wait.While(() => WelcomeCard.Active);
+        TeachSwap(new(2, 2), new(3, 2));
+    }
+
+    private void Skip()
+    {
+        PopupManager.Instance.MiniClosePanel();
+        StopRoutines();
+        WelcomeCard.Hide();
+        TutorialIndex = StepCount - 1;
+        NextState();
+    }
+
+    private IEnumerator<Wait> TeachCorner()
+    {
+        yield return Wait.For(Rebuild(TutorialBoards.tutorial1));
+        TeachSwap(new(2, 2), new(3, 2), new(4, 3), new(4, 4));
+    }
+
+    private void TeachSwap(params Cell[] partners)
+    {
+        Guide.Say(TutorialIndex);
+        Guide.Spotlight([Board[Mover]!], partners.Select(cell => Board[cell]!));
+        Guide.Swing(Board[Mover]!, Board[Gap]!);
+        Player.CanPlay = true;
+    }
+
+    private IEnumerator<Wait> TeachBlast()
+    {
+        Guide.Say(TutorialIndex);
+        PointAtSpecial();
+        Player.CanPlay = true;
+        yield break;
+    }
+
+    private void PointAtSpecial()
+    {
+        var special = Board.Pieces.First(piece => piece.IsSpecial);
+        Guide.Spotlight([special], []);
+        Guide.Point(special);
+    }
+
+    private IEnumerator<Wait> TeachOnNewBoard(int[,] codes, GamePoolType skill)
+    {
+        yield return Wait.For(Rebuild(codes));
+        yield return Wait.For(Teach(skill));
+    }
+
+    private IEnumerator<Wait> Teach(GamePoolType kind)
+    {
+        var panel = UI.SkillPanel;
+        var taught = panel.SkillButtons.First(skill => skill.SkillSO.ElementType == kind);
+        Grant(taught.SkillSO);
+        Guide.Say(TutorialIndex);
+        Guide.Spotlight([], []);
+        panel.Node.Show();
+        if (taught.SkillSO is not ElementSkill)
+        {
+            panel.SkillPanelUpMovement();
+        }
+
+        yield return Wait.WhileTweening(panel);
+        Player.CanPlay = true;
+        UI.ControlSkillButtons(closeAll: false);
+        Guide.Point(taught);
+    }
+
+    private sealed class TutorialState(string name, TutorialManager manager, Func<IEnumerator<Wait>> lesson) : BaseState(name)
+    {
+        public override void StateEnter()
+        {
+            base.StateEnter();
+            manager.Run(lesson());
+        }
+    }
+}

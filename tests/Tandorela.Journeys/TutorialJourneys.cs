@@ -1,0 +1,88 @@
+using Tandorela.Game.Frame.Tables;
+using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Economy;
+
+namespace Tandorela.Journeys;
+
+public sealed class TutorialJourneys
+{
+    [Fact]
+    public void The_first_hour_from_the_first_launch_to_a_won_match_is_all_there_after_a_restart()
+    {
+        using var game = Pilot.Launch();
+        game.Consent();
+        game.Tap("sign-in-guest");
+        game.FillGuestForm("Marigold");
+        game.Reach(GameScenes.Tutorial);
+        var stock = Skills(game.OnBackend);
+        game.TakeTheLessons();
+        game.AnswerTheQuestions("Su nny");
+        Assert.Equal((stock, stock), (Skills(game.OnBackend), Skills(game.Store.Player)));
+        Assert.Equal((3, "Sunny"), (game.Store.Player.player_dragon, game.Store.Player.player_dragon_name));
+
+        game.Wait(2);
+        while (game.Targets().FirstOrDefault(name => name.EndsWith("-close", StringComparison.Ordinal)) is { } close)
+        {
+            game.Tap(close);
+            game.Wait(1);
+        }
+
+        Assert.True(game.Shows("hand"));
+        game.Tap("play");
+        game.Wait(1);
+        Assert.Equal("false", game.OnBackend.player_mainmenu_tutorial_statu);
+
+        using var again = game.Restart();
+        again.Reach(GameScenes.MainMenu);
+        again.Wait(2);
+        Assert.True(again.ShowsText("Sunny"));
+        Assert.False(again.Shows("hand"));
+    }
+
+    [Fact]
+    public void A_player_who_skips_can_say_that_they_are_younger_and_keeps_a_country_with_a_dash_in_its_name()
+    {
+        using var game = Pilot.InTheTutorial(record: player => player.player_gender = "Male");
+        game.Tap("mini-dialog-yes");
+        Assert.False(game.Shows("gender"));
+
+        game.Tap("younger");
+        game.Tap("younger");
+        Assert.True(game.Shows("day"));
+        Assert.DoesNotContain("birthday-confirm", game.Targets());
+        game.Tap("younger");
+        game.Tap("birthday-confirm");
+
+        game.Wait(0.5f);
+        Assert.EndsWith(" - USA", game.TextOf("country"), StringComparison.Ordinal);
+        game.Choose("country", 1 + game.Read(() => CountryData.Shared.CountryList.ToList().FindIndex(country => country.code == "KOR")));
+        game.Tap("country-confirm");
+        game.Tap("dragon-choose");
+        game.Fill("dragon-name", "   ");
+        game.Tap("dragon-save");
+        game.Wait(3);
+
+        Assert.Equal(GameScenes.Tutorial, game.Scene);
+        Assert.Equal(("1-January-2012", "Korea - Republic of"), (game.OnBackend.player_date_of_birth, game.OnBackend.player_country.Trim()));
+    }
+
+    [Theory]
+    [InlineData("light", true)]
+    [InlineData("neon", false)]
+    public void One_mascot_speaks_at_a_time_for_five_seconds_if_the_theme_has_lines(string theme, bool speaks)
+    {
+        using var game = Pilot.InTheTutorial();
+        game.Tap("mini-dialog-yes");
+        game.Wait(6);
+        game.Store.PlayerSettings.player_theme = theme;
+
+        game.Tap("mascot-ice");
+        game.Tap("mascot-sun");
+        game.Wait(4);
+        Assert.Equal(speaks ? 1 : 0, game.Visible().Count(node => node.Name == "bubble"));
+        game.Wait(2);
+        Assert.False(game.Shows("bubble"));
+    }
+
+    private static string Skills(DB_User_Data_Model player) => string.Join(' ', ItemKeys.Skills.Select(key => player.CountOf(key)));
+}
