@@ -1,4 +1,5 @@
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Versus;
 using Tandorela.Playtest.Moves;
 using Tandorela.Wire.Economy;
 
@@ -11,8 +12,8 @@ public sealed class TutorialJourneys
     {
         using var game = Pilot.Launch();
         game.Consent();
-        game.Tap("sign-in-guest");
         game.FillGuestForm("Marigold");
+        game.Tap("guest-confirm");
         game.Reach(GameScenes.Tutorial);
         var stock = Skills(game.OnBackend);
         game.TakeTheLessons();
@@ -30,13 +31,23 @@ public sealed class TutorialJourneys
         Assert.True(game.Shows("hand"));
         game.Tap("play");
         game.Wait(1);
-        Assert.Equal("false", game.OnBackend.player_mainmenu_tutorial_statu);
+        game.Tap("buy-player_hammer_property");
+        game.Wait(1);
+        var gold = game.OnBackend.player_gold;
+        game.Tap("skills-play");
+        game.Reach(GameScenes.Versus);
+        game.FinishMatch(won: true);
+        gold += game.Read(() => EventData.Shared.feeAmount);
+        game.Tap("result-menu");
+        game.Reach(GameScenes.MainMenu);
+        game.Wait(15);
 
         using var again = game.Restart();
         again.Reach(GameScenes.MainMenu);
         again.Wait(2);
         Assert.True(again.ShowsText("Sunny"));
         Assert.False(again.Shows("hand"));
+        Assert.Equal($"{gold}", again.TextOf("header-gold"));
     }
 
     [Fact]

@@ -84,7 +84,11 @@ public static class StartMoves
         var (store, device) = (pilot.Realm.Service.Store, pilot.Device.MachineName);
         var name = player.Name ?? store.Run(db => Names.FirstOrDefault(name => db.Players.Named(name) is null, device));
         var id = store.AddGuest(name, device).player_id;
-        store.ChangePlayer(id, record => player.Record?.Invoke(record));
+        store.ChangePlayer(id, record =>
+        {
+            record.player_mainmenu_tutorial_statu = player.TutorialPlayed ? "false" : "true";
+            player.Record?.Invoke(record);
+        });
         store.Run(db =>
         {
             var settings = db.Accounts.Settings(id);
