@@ -22,7 +22,7 @@ public sealed class TutorialJourneys
         Assert.Equal((3, "Sunny"), (game.Store.Player.player_dragon, game.Store.Player.player_dragon_name));
 
         game.Wait(2);
-        while (game.Targets().FirstOrDefault(name => name.EndsWith("-close", StringComparison.Ordinal)) is { } close)
+        while (game.Targets().FirstOrDefault(name => name == "link-guest" || name.EndsWith("-close", StringComparison.Ordinal)) is { } close)
         {
             game.Tap(close);
             game.Wait(1);
