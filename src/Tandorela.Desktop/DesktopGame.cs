@@ -35,6 +35,7 @@ internal static class DesktopGame
             Time = TimeProvider.System,
             Seed = seed,
             Device = new DesktopDevice(stored, launchLink),
+            Microphone = new SdlMicrophone(),
             Browser = new SystemBrowser(),
             Share = new DesktopShare(profile.CapturesFolder),
             Pictures = new FileDialog(presenter.Window),

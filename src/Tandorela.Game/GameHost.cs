@@ -26,6 +26,10 @@ public sealed record GameHost
 
     public required IDevice Device { get; init; }
 
+    public required IMicrophone Microphone { get; init; }
+
+    public ISockets Sockets { get; init; } = new SystemSockets();
+
     public required IBrowser Browser { get; init; }
 
     public required IShareSheet Share { get; init; }

@@ -3,6 +3,7 @@ using Microsoft.Extensions.Time.Testing;
 using Tandorela.Game.Platform.Local;
 using Tandorela.Playtest.Benches;
 using Tandorela.Playtest.Fakes;
+using Tandorela.Playtest.Wires;
 using Tandorela.Wire.Files;
 
 namespace Tandorela.Playtest;
@@ -36,6 +37,7 @@ public sealed partial class Pilot : IDisposable
             options.LaunchLink);
         var settings = SettingsFile.Load(options.SettingsFile);
         var run = RunSettings.From(settings);
+        (Network, Microphone) = (new Network(Realm, options.Seed), new FakeMicrophone(Realm.Time));
         var host = new GameHost
         {
             Assets = Assets,
@@ -52,6 +54,8 @@ public sealed partial class Pilot : IDisposable
             Location = Location,
             Facebook = options.Facebook ?? new LocalFacebook(),
             Names = Realm,
+            Sockets = Network,
+            Microphone = Microphone,
             Log = log,
             Lockstep = true,
             FirstScene = options.Scene is null ? null : () => Staged(options.Scene),
@@ -72,6 +76,10 @@ public sealed partial class Pilot : IDisposable
     public FakeTimeProvider Time => Realm.Time;
 
     public FakeDevice Device { get; }
+
+    public Network Network { get; }
+
+    public FakeMicrophone Microphone { get; }
 
     public FakeBrowser Browser { get; } = new();
 
@@ -194,6 +202,7 @@ public sealed partial class Pilot : IDisposable
         }
 
         isDisposed = true;
+        Network.Lines.ForEach(line => line.Cut());
         Realm.Leave(this);
         renderer?.Dispose();
         World.Dispose();

@@ -38,6 +38,9 @@ public sealed class Realm : INameLookup, IDisposable
     /// <summary>While false, the backend drops the connection of every call.</summary>
     public bool BackendIsUp { get; set; } = true;
 
+    /// <summary>While false, the game server, the chat server and the voice relay take no new connections.</summary>
+    public bool ServersAreUp { get; set; } = true;
+
     /// <summary>While false, the internet probe fails, and so does every call of the backend.</summary>
     public bool HasInternet { get; set; } = true;
 
@@ -74,7 +77,9 @@ public sealed class Realm : INameLookup, IDisposable
         Time.Advance(TimeSpan.FromSeconds(Pilot.FrameTime));
         foreach (var pilot in pilots)
         {
+            pilot.Network.DeliverWhatIsDue();
             pilot.StepAlone();
+            pilot.Network.SendWhatIsDue();
         }
 
         if (faults.TryDequeue(out var fault))

@@ -13,6 +13,9 @@ public sealed class SoundSystem(FaultSink faults)
 
     public event Action<AudioClip>? Started;
 
+    /// <summary>Live sound to play beside the sources, past every mixer.</summary>
+    public SoundStream? Stream { get; set; }
+
     /// <summary>Fills a buffer with interleaved left and right samples.</summary>
     public void Mix(Span<float> stereo)
     {
@@ -28,6 +31,7 @@ public sealed class SoundSystem(FaultSink faults)
             }
         }
 
+        Stream?.AddTo(stereo);
         foreach (ref var sample in stereo)
         {
             var excess = MathF.Abs(sample) - Knee;

@@ -1,4 +1,5 @@
 using Tandorela.Game.Frame.Outreach;
+using Tandorela.Game.Online.Net;
 
 namespace Tandorela.Game.Frame;
 
@@ -8,6 +9,7 @@ public static class Managers
     public static Node Build() => new Node("managers").Holding(
         new Node("assets").With(new SOC()),
         new Node("run-mode").With(new GameModManager()),
+        new Node("socket-queue").With(new ThreadManager()),
         new Node("locale").With(new LocaleSelector()),
         new Node("share").With(new ShareManager()),
         new Node("notifications").With(new OneSignalNotification()).With(new Notification_Android()),

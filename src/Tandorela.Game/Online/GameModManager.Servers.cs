@@ -1,3 +1,5 @@
+using Tandorela.Game.Online.Match;
+
 namespace Tandorela.Game.Online;
 
 public sealed partial class GameModManager
@@ -14,6 +16,18 @@ public sealed partial class GameModManager
         settings.ChatServer.Local ?? new ServerAddress(Remote.game_server_connect3, Remote.game_server_port3);
 
     /// <summary>The game server of the region that lists the player's country, or else Europe's.</summary>
+    /// <summary>Connects the match's client, and tells whether it tries to.</summary>
+    public bool InitGameServer()
+    {
+        var isActive = _GameServerStatus == GameServerStatus.GameServerActive;
+        if (isActive)
+        {
+            ClientSetup.Instance.ConnectToServer(GameServerAddress()).Forget();
+        }
+
+        return isActive;
+    }
+
     private ServerAddress SelectGameServer()
     {
         var regions = World.Assets.Json<ServerRegions>("data/server-regions.json");

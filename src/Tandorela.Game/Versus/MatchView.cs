@@ -1,6 +1,9 @@
+using Tandorela.Game.Economy.Gifts;
 using Tandorela.Game.Frame.Effects;
 using Tandorela.Game.Frame.Settings;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Online.Match;
+using Tandorela.Game.Online.Voice;
 using Tandorela.Game.Versus.Computer;
 using Tandorela.Game.Versus.Dragons;
 using Tandorela.Game.Versus.Hud;
@@ -22,7 +25,8 @@ public static class MatchView
         var cover = new BoardCover(board.Layers.Pieces.Size, tapped: () => InGameUIManager.Instance.OpponentTurnText());
         var (skills, dragons, hammer) = (new SkillSet(), new DragonStage(), new HammerView(board.Layers.Pieces.Size));
         board.Holding(hammer.DotAreaHammerMask, board.Layers.Pieces, cover, dragons.Lighting, board.Layers.Effects, dragons);
-        var (emotes, opponentCard) = (EmoteBooth.Build(), new OpponentCard());
+        var overlays = new Node("overlays");
+        var opponentCard = new OpponentCard();
         var spawnPoints = new Table<Node>(SpawnPoints.Select(place => new Node("spawn-point").At(place)));
 
         var screen = new InGameUIManager
@@ -38,12 +42,19 @@ public static class MatchView
             SkillPanel = new SkillPanel(skills),
             Hammer = hammer,
             Dragons = dragons,
-            Emotes = emotes,
-            Extras = new Node("extras").Holding(emotes),
+            Extras = new Node("extras"),
+            Emotes = EmoteBooth.Build(),
+            Gifts = GiftBooth.Build(),
+            Voice = VoiceBooth.Build(overlays),
+            Ping = PingManager.Build(),
+            Rematch = overlays.Add(new Rematch()),
+            Hand = new PointingHand(),
             EndBackground = new EndScreen(),
             ResultPanel = new ResultPanel(),
         };
         screen.Theirs.Avatar.With(new Button().Does(Helper.ButtonClickAndVibration).Does(opponentCard.ControlOpponentPopUp));
+        screen.Extras.Holding(screen.Ping, screen.Voice, screen.Emotes, screen.Gifts, screen.Hand);
+        overlays.Holding(screen.Rematch.playAgainPopup);
         var scoreboard = new Node("scoreboard").Holding(screen.Mine, screen.Theirs);
         var stage = new Node("stage")
             .Holding(scoreboard, screen.HeaderPanel, board)
@@ -62,6 +73,7 @@ public static class MatchView
                     .With(screen)
                     .With(new AIManager { Enabled = false }),
                 screen.EndBackground,
-                screen.ResultPanel);
+                screen.ResultPanel,
+                overlays);
     }
 }

@@ -1,3 +1,4 @@
+using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Game.Versus.Search;
 
@@ -10,6 +11,7 @@ public static class VersusScene
 {
     public static Node Build() => new Node().Holding(
         MatchView.Build(new VersusMode()),
+        new Node("game-client").With(new ClientSetup()),
         SearchView.Build(),
         PreLoadingView.Build(),
         PopupView.Build());

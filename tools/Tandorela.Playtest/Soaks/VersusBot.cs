@@ -1,3 +1,5 @@
+using Tandorela.Game.Versus.Hud;
+using Tandorela.Game.Versus.Rules;
 using Tandorela.Playtest.Moves;
 using Tandorela.Wire.Economy;
 
@@ -12,7 +14,7 @@ public sealed class VersusBot(Pilot game, Chance chance)
         // Often the clock is left with less time than the move will take.
         if (chance.Happens(0.12f))
         {
-            game.Match.MoveTimeLocalVariable = chance.Between(0, 0.5f);
+            LetTheClockRunDown();
         }
 
         switch (chance.Range(0, 20))
@@ -56,6 +58,17 @@ public sealed class VersusBot(Pilot game, Chance chance)
         }
 
         game.Wait(0.4f);
+    }
+
+    /// <summary>The server's clock cannot be set, only waited for: until about the tick that locks the board.</summary>
+    private void LetTheClockRunDown()
+    {
+        game.Match.MoveTimeLocalVariable = chance.Between(0, 0.5f);
+        if (game.Read(() => GameManager.IsOnline))
+        {
+            var left = chance.Between(2.05f, 2.8f);
+            game.Until(() => InGameUIManager.Instance.Mine.Timer.Value < left || !game.HasTheMove);
+        }
     }
 
     private void Move()

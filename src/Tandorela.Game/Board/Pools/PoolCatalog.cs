@@ -1,4 +1,5 @@
 using Tandorela.Game.Board.Effects;
+using Tandorela.Game.Economy.Gifts;
 using Tandorela.Game.Frame.Emotes;
 using Tandorela.Game.SinglePlayer.Story.Flow;
 using Tandorela.Game.SinglePlayer.Story.Ranking;
@@ -25,6 +26,7 @@ public static class PoolCatalog
         .. BoardEffectsView.Pools(),
         .. RocketBoost.Pools(),
         .. DragonStage.Pools(),
+        .. GiftSystem.Pools(),
         .. ElementSkillTrail.Pools(),
     ];
 }

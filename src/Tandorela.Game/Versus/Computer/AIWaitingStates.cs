@@ -1,3 +1,4 @@
+using Tandorela.Game.Economy.Gifts;
 using Tandorela.Game.Versus.Hud;
 
 namespace Tandorela.Game.Versus.Computer;
@@ -39,9 +40,18 @@ public sealed class AIWaitForTurnState(AIManager computer) : BaseState<AIManager
     private void MaybeGreet()
     {
         var (chance, screen) = (World.Decoration, InGameUIManager.Instance);
-        if (chance.Happens(GreetingChance))
+        if (!chance.Happens(GreetingChance))
         {
-            screen.Emotes.Run(screen.Emotes.EmoteSlotControl(chance.Range(0, KnownEmotes), emoteFromServer: true));
+            return;
+        }
+
+        if (chance.Happens(0.5f))
+        {
+            screen.Emotes.Receive(chance.Range(0, KnownEmotes));
+        }
+        else
+        {
+            screen.Gifts.GiftReceive(chance.Range(0, GiftSystem.Table.Gifts.Length));
         }
     }
 }

@@ -9,6 +9,8 @@ public sealed partial class InGameUIManager
 
     public required ResultPanel ResultPanel { get; init; }
 
+    public static bool HasEgg => Me.player_dragon_egg > 0 || Helper.UnLimitedEggControl();
+
     /// <summary>Asks before the player walks out of a running match.</summary>
     public static void ReturnMainMenuButton() => LeaveQuestion.Ask(
         LocaleSelector.GetKeyValue("leave_match_description", ("experience", GameManager.LeavingPenalty)), Match.MainMenu);
@@ -16,7 +18,11 @@ public sealed partial class InGameUIManager
     /// <summary>Plays the same opponent again.</summary>
     public static void PlayAgain()
     {
-        if (HasEggOrSaysSo())
+        if (GameManager.IsOnline)
+        {
+            InGameUIManager.Instance.Rematch.Ask(HasEggOrSaysSo());
+        }
+        else if (HasEggOrSaysSo())
         {
             Data.AgainstFriend = true;
             Match.ResetScene().Forget();
@@ -46,13 +52,12 @@ public sealed partial class InGameUIManager
 
     private static bool HasEggOrSaysSo()
     {
-        var hasEgg = Me.player_dragon_egg > 0 || Helper.UnLimitedEggControl();
-        if (!hasEgg)
+        if (!HasEgg)
         {
             Toast.Failure(LocaleSelector.GetKeyValue("insufficient_egg"), BriefToast);
         }
 
-        return hasEgg;
+        return HasEgg;
     }
 
     /// <summary>
@@ -77,6 +82,7 @@ public sealed partial class InGameUIManager
             OffersAnother = isBasic,
             OffersFriendship = GameManager.IsOnline,
         });
+        Voice.Run(Voice.CountDown());
         PlayEffect(won ? AudioSourceName.Victory : AudioSourceName.Defeat);
         AudioManager.Instance.PlaySound(won ? AudioSourceName.YouWin : AudioSourceName.YouLose);
     }

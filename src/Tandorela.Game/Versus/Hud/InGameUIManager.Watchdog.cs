@@ -42,7 +42,8 @@ public sealed partial class InGameUIManager
         var remembered = TurnOwner.Timer.Value;
         for (timer = 0; timer < opponentLeaveTime; timer += DeltaTime)
         {
-            if (TurnOwner.Timer.Value != remembered)
+            // A show or a hand-over ends by itself, however long the clock stands still for it.
+            if (TurnOwner.Timer.Value != remembered || popAnimationPlay || Match.CurrentState is HandOverState)
             {
                 (remembered, timer) = (TurnOwner.Timer.Value, 0);
             }

@@ -1,5 +1,4 @@
 using Tandorela.Game.Versus.Rules;
-using Tandorela.Game.Versus.Social;
 
 namespace Tandorela.Game.Versus.Hud;
 
@@ -35,11 +34,6 @@ public sealed partial class InGameUIManager : StateMachine, ISingleton
     public required BoardCover OpponentTurnPanel { get; init; }
 
     public required Particles ShuffleParticle { get; init; }
-
-    public required EmoteBooth Emotes { get; init; }
-
-    /// <summary>What the player can do beside playing. The tutorial hides it.</summary>
-    public required Node Extras { get; init; }
 
     /// <summary>Whether a skill's show is on screen. A settled move is not counted before it is over.</summary>
     public bool popAnimationPlay { get; set; }

@@ -7,7 +7,7 @@ namespace Tandorela.Game.Versus.Hud;
 public sealed class SideView : IHasNode
 {
     private const float AvatarSize = 112;
-    private const float NameWidth = 330;
+    private const float NameWidth = 240;
 
     public SideView(bool isMine)
     {
@@ -20,7 +20,7 @@ public sealed class SideView : IHasNode
         Timer = new TurnTimer(isMine ? Theme.Green : Theme.Red).At(0, MatchLayout.Timers).Hidden();
         Boost = new BoostGauge(palette, isMine).At(side * 335, MatchLayout.Boosts).Hidden();
         Avatar = (isMine ? PortraitView.Own(AvatarSize) : PortraitView.Other(AvatarSize)).At(side * 445, MatchLayout.Names + 8);
-        Name = Kit.PlayerText(nameStyle, NameWidth, 60).Named("name").At(side * 205, MatchLayout.Names);
+        Name = Kit.PlayerText(nameStyle, NameWidth, 60).Named("name").At(side * 255, MatchLayout.Names);
         Node = new Node(isMine ? "mine" : "theirs").Holding(Dragon, Score, Moves, Timer, Boost, Avatar, Name);
     }
 

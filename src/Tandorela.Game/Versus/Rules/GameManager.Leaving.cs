@@ -1,3 +1,4 @@
+using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus.Computer;
 using Tandorela.Game.Versus.Results;
 
@@ -81,6 +82,8 @@ public sealed partial class GameManager
 
     private void StopMatch()
     {
+        UI.Voice.Room.LeaveRoom();
+        ClientSetup.Live?.Disconnect();
         DropAbsence();
         StopRoutines();
         ObjectPooling.Instance.ResetGamePool();

@@ -1,3 +1,5 @@
+using Tandorela.Game.Online.Match;
+
 namespace Tandorela.Game.Versus.Rules;
 
 // What the game server's decisions do to an online match.
@@ -6,6 +8,8 @@ public sealed partial class GameManager
     /// <summary>From the match found to its start. The intro takes about seven seconds of it.</summary>
     private const float WaitForMatchTimer = 25;
     private const float WaitTimeBeforeReturnMainMenu = 3;
+
+    private Routine? leaving;
 
     /// <summary>Whether the player's move under way counts.</summary>
     public bool DecreaseServerMoveCount { get; set; } = true;
@@ -53,7 +57,12 @@ public sealed partial class GameManager
     }
 
     /// <summary>Says so, and returns to the menu without a result.</summary>
-    public void ServerConnectionLost() => Run(GiveUp("server_connection"));
+    public void ServerConnectionLost()
+    {
+        ClientSetup.Instance.Disconnect();
+        UI.StopWatchdog();
+        leaving ??= Run(GiveUp("server_connection"));
+    }
 
     /// <summary>Acts on the answer to a request for a rematch.</summary>
     public void PlayAgain(bool resp)
@@ -82,6 +91,7 @@ public sealed partial class GameManager
     /// <summary>The last move only locks the board: it is the server that passes the turn.</summary>
     private void ReportMove()
     {
+        ClientSend.MoveCount(Board.PlayerScore, DecreaseServerMoveCount);
         if (!Player.IsLocalTurn)
         {
             return;
@@ -94,7 +104,7 @@ public sealed partial class GameManager
         }
         else
         {
-            UI.BoostCheck(true);
+            ClientSend.DecreaseTimer(true);
         }
     }
 

@@ -38,6 +38,7 @@ public abstract class HandOverState(string name, GameManager match) : BaseState<
         Machine.FadeCountDown();
         yield return Wait.Seconds(playerTurnChangeStartWaitTime);
         yield return Wait.For(PrepareBoard());
+        player.Mode.OnGridChanged();
 
         if (GameManager.AgainstComputer)
         {

@@ -1,4 +1,5 @@
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus.Boosts;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Skills;
@@ -26,7 +27,7 @@ public sealed class PlayerManager : BoardPlayer, ISingleton
     public required BoardView View { get; init; }
 
     /// <summary>The rules that the board is opened under.</summary>
-    public required VersusMode Mode { get; init; }
+    public required VersusMode Mode { get; set; }
 
     /// <summary>Places off the screen from which pieces and rockets fly in.</summary>
     public required Table<Node> DoubleElementSpawnPoints { get; init; }
@@ -54,11 +55,16 @@ public sealed class PlayerManager : BoardPlayer, ISingleton
 
     private static InGameUIManager UI => InGameUIManager.Instance;
 
+    /// <summary>The element that the game server names for a quest; null if it names none.</summary>
+    public static Element? BoostElementType(string name) =>
+        Element.All.FirstOrDefault(element => name.StartsWith(element.Name, StringComparison.OrdinalIgnoreCase));
+
     /// <summary>Starts the clock and, on the player's own turn, lets them move.</summary>
     public void BeginTurn()
     {
         GameManager.Instance.DecreaseTimer = true;
         CanPlay = IsLocalTurn;
+        ClientSend.DecreaseTimer(true);
     }
 
     /// <summary>Takes play away and stops the clock, while a skill or a boost of either side runs.</summary>
@@ -84,10 +90,23 @@ public sealed class PlayerManager : BoardPlayer, ISingleton
     {
         if (CanUseHammer && TakesMoves)
         {
+            ClientSend.Hammer(piece.Cell);
             Run(UseHammer(piece));
         }
 
         return base.Press(piece);
+    }
+
+    public override void DotControl()
+    {
+        ClientSend.MoveNormalDot(ObjectToMoveDot.Cell, OtherObjectDot!.Cell);
+        base.DotControl();
+    }
+
+    public override void SpecialElementControl(bool shouldMove)
+    {
+        ClientSend.MoveSpecialDot(shouldMove, ObjectToMoveDot.Cell, (OtherObjectDot ?? ObjectToMoveDot).Cell);
+        base.SpecialElementControl(shouldMove);
     }
 
     /// <summary>Fires the boost, if it is charged and the player may move.</summary>
@@ -95,6 +114,7 @@ public sealed class PlayerManager : BoardPlayer, ISingleton
     {
         if (MyBoost.CanBeUsed && TakesMoves && !Hammer)
         {
+            ClientSend.Boost(MyBoost.BoostName);
             Run(MyBoost.UseBoost(fromServer: false));
         }
     }
@@ -116,12 +136,14 @@ public sealed class PlayerManager : BoardPlayer, ISingleton
     protected override void BeginMove()
     {
         base.BeginMove();
+        ClientSend.DecreaseTimer(false);
         UI.MyBoostButtonn.Interactable = false;
         UI.timer = 0;
     }
 
     protected override void OnSwapUndone()
     {
+        ClientSend.DecreaseTimer(true);
         if (IsLocalTurn)
         {
             UI.BoostCheck(true);

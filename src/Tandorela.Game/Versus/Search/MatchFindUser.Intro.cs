@@ -1,4 +1,5 @@
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus.Computer;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Results;
@@ -81,6 +82,10 @@ public sealed partial class MatchFindUser
         {
             Match.EnterPlay();
         }
+        else
+        {
+            ClientSend.GameReady();
+        }
 
         Node.Hide();
     }
@@ -105,6 +110,7 @@ public sealed partial class MatchFindUser
         UI.InitBoostSliders(quest);
         AIManager.Instance.BoostSO.InitBoost(quest);
         AIManager.Instance.Enabled = true;
+        UI.Ping.Run(UI.Ping.AIPingUpdate());
         return profile.Username;
     }
 

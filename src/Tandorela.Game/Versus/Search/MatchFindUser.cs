@@ -1,3 +1,4 @@
+using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
 
@@ -14,6 +15,7 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
 
     private float searchTime;
     private int shownSeconds = -1;
+    private Routine? counter;
 
     public required Label HeaderText { get; init; }
 
@@ -39,8 +41,11 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
         ? IsBet ? settings.game_bet_game_ai_wait_time : settings.game_match_making_wait_time
         : MatchWaitTime;
 
-    /// <summary>Limits a random search. After it a basic game is played against the computer, and a bet is called off.</summary>
-    public IEnumerator<Wait> StartMatchCounter()
+    /// <summary>Starts a random search's countdown, unless it runs already. A search by link has no limit.</summary>
+    public void LimitRandomSearch() => counter ??= Data.VSType == VSType.RandomOpponent ? Run(StartMatchCounter()) : null;
+
+    /// <summary>After it a basic game is played against the computer, and a bet is called off.</summary>
+    private IEnumerator<Wait> StartMatchCounter()
     {
         yield return Wait.Seconds(matchMakingTime);
         if (Matched || GameManager.Instance.IsClosed)
@@ -48,6 +53,8 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
             yield break;
         }
 
+        ClientSend.MatchNotFound();
+        ClientSetup.Instance.Disconnect();
         Data.OpponentType = OpponentType.AI;
         if (!IsBet)
         {
@@ -84,9 +91,9 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
         {
             MatchFound(AI: true);
         }
-        else if (Data.VSType == VSType.RandomOpponent)
+        else if (!GameModManager.Instance.InitGameServer())
         {
-            Run(StartMatchCounter());
+            LimitRandomSearch();
         }
     }
 

@@ -1,4 +1,5 @@
 using Tandorela.Game.Frame.Effects;
+using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus.Dragons;
 using Tandorela.Game.Versus.Rules;
 
@@ -49,7 +50,9 @@ public sealed class ElementSkill(Element element, string skillNameOnAPI, Dragon?
         yield return Wait.Seconds(PressDelay);
         if (CanStart && GetRandomElementsFromBoard() is [_, ..] targets)
         {
+            var score = Board.PlayerScore;
             Play(targets);
+            ClientSend.ElementSkill([.. targets.Select(piece => piece.Cell)], score, Player.Skills.Powers.ToList().IndexOf(this));
             yield return Wait.For(RemoveSkill(action: false));
         }
     }

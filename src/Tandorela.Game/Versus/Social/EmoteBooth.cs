@@ -1,5 +1,6 @@
 using Tandorela.Game.Frame.Emotes;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus.Hud;
 
 namespace Tandorela.Game.Versus.Social;
@@ -40,8 +41,10 @@ public sealed class EmoteBooth : Component
             .Add(booth);
     }
 
+    public void Receive(int emote) => Run(EmoteSlotControl(emote, emoteFromServer: true));
+
     /// <summary>Plays an emote. Either side's locks the player's button for a while; one that does not exist is ignored.</summary>
-    public IEnumerator<Wait> EmoteSlotControl(int emote, bool emoteFromServer)
+    private IEnumerator<Wait> EmoteSlotControl(int emote, bool emoteFromServer)
     {
         var kind = Avatars.Shared.GetEmoteParticleType(emote);
         EmoteMask.Hide();
@@ -69,6 +72,7 @@ public sealed class EmoteBooth : Component
 
     private void EmoteSlot(int emote)
     {
+        ClientSend.Emote(emote);
         Run(EmoteSlotControl(emote, emoteFromServer: false));
     }
 }

@@ -1,3 +1,4 @@
+using Tandorela.Game.Online.Net;
 using Tandorela.Game.SinglePlayer.Story.Flow;
 using Tandorela.Game.SinglePlayer.Story.Levels;
 using Tandorela.Game.SinglePlayer.Story.Screens;
@@ -49,7 +50,7 @@ public sealed class StoryRewardManager : Component
     /// <summary>Offline a reward only raises its stored setting, which for a boost is its stock.</summary>
     private static async Task Grant(StoryModeReward reward)
     {
-        if (Helper.InternetConnnectionStatus())
+        if (GameConnection.IsConnection)
         {
             await ReceiveReward(reward);
         }

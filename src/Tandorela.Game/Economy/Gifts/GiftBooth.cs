@@ -1,0 +1,70 @@
+using Tandorela.Game.Online.Match;
+using Tandorela.Game.Versus.Hud;
+
+namespace Tandorela.Game.Economy.Gifts;
+
+/// <summary>The match's gift button and its panel. The sender pays; a gift whose charge fails is shown and sent all the same.</summary>
+public sealed class GiftBooth : Component
+{
+    private const float CellSize = 200;
+
+    public required Button SendGiftButton { get; init; }
+
+    /// <summary>Holds the panel, and closes it on a tap anywhere else.</summary>
+    public required Node GiftPanel { get; init; }
+
+    public GiftPlace Mine { get; } = new GiftPlace().At(-235, MatchLayout.Dragons - 100);
+
+    public GiftPlace Theirs { get; } = new GiftPlace().At(235, MatchLayout.Dragons - 100);
+
+    public static GiftBooth Build()
+    {
+        var booth = new GiftBooth
+        {
+            SendGiftButton = Kit.IconButton("send-gift", "icons/gift", size: 96).At(0, MatchLayout.Boosts),
+            GiftPanel = Kit.Box(Screen.Width, Screen.Height).Named("gift-mask").Hidden(),
+        };
+        var cells = GiftSystem.Table.Gifts.Select((gift, index) => Kit.Pressable($"gift-{gift.Name}", CellSize, CellSize + 40,
+            Kit.Card(CellSize, CellSize + 40),
+            Kit.Picture(gift.GiftSprite, 140).At(0, 38),
+            Kit.Row(6, Kit.Picture("items/gold", 50), Kit.Value(Theme.Strong, 96, 54, $"{gift.GoldAmount}")).At(0, -68))
+            .Does(() => booth.GiftSend(index)));
+        var panel = Kit.Frame(730, 610).Named("gifts").At(0, MatchLayout.Boosts + 370).Holding(Kit.Grid(3, 14, cells).At(0, 7));
+
+        booth.SendGiftButton.Does(booth.GiftPanel.Show);
+        booth.GiftPanel.With(new Button().Does(booth.GiftPanel.Hide)).Holding(panel.With(new Button()).PoppingIn(0.3f, 0.35f));
+        return new Node("gift-booth").Holding(booth.SendGiftButton, booth.Mine, booth.Theirs, booth.GiftPanel).Add(booth);
+    }
+
+    /// <summary>An index outside the table is ignored.</summary>
+    public void GiftReceive(int index)
+    {
+        if (GiftSystem.Table.Gifts.ElementAtOrDefault(index) is { } gift)
+        {
+            Mine.Show(gift);
+        }
+    }
+
+    private void GiftSend(int index)
+    {
+        var gift = GiftSystem.Table.Gifts[index];
+        if (ModelContainer.Shared.Player.player_gold < gift.GoldAmount)
+        {
+            Toast.Failure(LocaleSelector.GetKeyValue("insufficient_gold"), closeTime: 2, openTime: 2);
+            return;
+        }
+
+        GiftPanel.Hide();
+        Theirs.Show(gift);
+        ClientSend.SendGift(index);
+        InGameUIManager.Instance.Pay(gift.GoldAmount).Forget();
+        Run(ControlButton());
+    }
+
+    private IEnumerator<Wait> ControlButton()
+    {
+        SendGiftButton.Interactable = false;
+        yield return Wait.Seconds(GiftSystem.Table.ButtonTime);
+        SendGiftButton.Interactable = true;
+    }
+}

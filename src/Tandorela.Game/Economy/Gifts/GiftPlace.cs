@@ -1,0 +1,33 @@
+namespace Tandorela.Game.Economy.Gifts;
+
+/// <summary>Where the gifts for one side land. There is room for one bottle of champagne.</summary>
+public sealed class GiftPlace : IHasNode
+{
+    private readonly Image image = Kit.Picture(null, 130).Named("gift");
+    private Node? champagne;
+
+    public GiftPlace() => Node = new Node("gift-place").Holding(image);
+
+    public Node Node { get; }
+
+    public void Show(MatchGift gift)
+    {
+        var pools = ObjectPooling.Instance;
+        AudioManager.Instance.PlayEffect("effects/item-land");
+        image.Sprite = gift.GiftType == GiftType.Static ? gift.GiftSprite : (Sprite?)null;
+        image.Bump(2);
+        if (gift.ParticlePoolType == GamePoolType.Champagne)
+        {
+            champagne ??= pools.GameInstantiateByPosition(GamePoolType.Champagne, Vector2.Zero, Node);
+        }
+        else if (gift.GiftType == GiftType.Dynamic)
+        {
+            pools.GameInstantiateByPosition(gift.ParticlePoolType, Vector2.Zero, Node);
+        }
+        else if (champagne is not null)
+        {
+            pools.GameDestroy(GamePoolType.Champagne, champagne);
+            champagne = null;
+        }
+    }
+}

@@ -1,0 +1,147 @@
+using Tandorela.Game.Versus.Rules;
+using Tandorela.Wire.Net;
+
+namespace Tandorela.Game.Online.Match;
+
+// The opponent's moves and the changes of turn. This board may lag behind theirs, so they wait in order until it is at rest. Each
+// is read when it arrives, and checked against the board when its turn comes.
+internal sealed partial class ClientHandle
+{
+    private readonly Queue<(FromGameServer Id, Action Play)> waiting = new();
+
+    public bool HasMoveToPlay => waiting.TryPeek(out var next) && !Match.GameEnd
+        && ((OnlineMode)Player.Mode switch
+        {
+            { AwaitsShuffle: true } => next.Id == FromGameServer.Shuffle,
+            _ => Player.CurrentState == Player.CheckMatches && Match.CurrentState == Match.Play && !GameManager.IsMoveRunning,
+        });
+
+    public void PlayNextMove()
+    {
+        var (id, play) = waiting.Dequeue();
+        Require(!Player.IsLocalTurn || id is FromGameServer.ChangeGameRound or FromGameServer.ChangePlayerTurn, "a move comes out of turn");
+        UI.timer = 0;
+        play();
+    }
+
+    private static Action ReadMove(FromGameServer id, Packet packet) => id switch
+    {
+        FromGameServer.MoveNormalDot => MoveNormalDotOtherPlayerReceived(packet),
+        FromGameServer.MoveSpecialDot => MoveSpecialDotOtherPlayerReceived(packet),
+        FromGameServer.SpecialElementSkill => SpecialElementSkillOtherPlayerReceived(packet),
+        FromGameServer.ElementSkill => ElementSkillOtherPlayerReceived(packet),
+        FromGameServer.Shuffle => ShuffleOtherPlayerReceived(packet),
+        FromGameServer.Hammer => HammerOtherPlayerReceived(ReadCell(packet)),
+        FromGameServer.Boost => BoostOtherPlayerReceived(packet.ReadString()),
+        FromGameServer.ChangePlayerTurn => ChangePlayerTurnReceived(packet),
+        FromGameServer.ChangeGameRound => ChangeGameRoundReceived(packet),
+        _ => throw new InvalidDataException($"there is no message {id}"),
+    };
+
+    private static Dot PieceAt(Cell cell) => Board[cell] ?? throw new InvalidDataException($"there is no piece at {cell}");
+
+    private static int ReadSpawnPoint(Packet packet) => Read(packet, 0, Player.DoubleElementSpawnPoints.Count - 1);
+
+    /// <summary>The positions and target cells follow from the two cells, so they are not trusted.</summary>
+    private static (Cell From, Cell To) ReadSwap(Packet packet)
+    {
+        var (from, _, _, _) = (ReadCell(packet), packet.ReadVector3(), packet.ReadInt(), packet.ReadInt());
+        var (to, _, _, _) = (new Cell(packet.ReadInt(), packet.ReadInt()), packet.ReadVector3(), packet.ReadInt(), packet.ReadInt());
+        return (from, to);
+    }
+
+    /// <param name="to">Null for a tap.</param>
+    private static void TakeUp(Cell from, Cell? to)
+    {
+        Require(to is null || Cell.Directions.Any(step => from + step == to), "a swap of pieces that are no neighbours");
+        Player.SetMoveParameters(PieceAt(from), to is { } other ? PieceAt(other) : null);
+        UI.MoveHand(Player.ObjectToMoveDot, Player.OtherObjectDot ?? Player.ObjectToMoveDot);
+    }
+
+    private static Action MoveNormalDotOtherPlayerReceived(Packet packet)
+    {
+        var (from, to) = ReadSwap(packet);
+        return () =>
+        {
+            TakeUp(from, to);
+            Player.Run(Player.MoveDots());
+        };
+    }
+
+    private static Action MoveSpecialDotOtherPlayerReceived(Packet packet)
+    {
+        var (shouldMove, (from, to)) = (packet.ReadBool(), ReadSwap(packet));
+        return () =>
+        {
+            Require(PieceAt(from).IsSpecial, "a plain piece is fired");
+            TakeUp(from, shouldMove ? to : null);
+            Player.Run(Player.MoveSpecialDots(shouldMove));
+        };
+    }
+
+    private static Action SpecialElementSkillOtherPlayerReceived(Packet packet)
+    {
+        var (target, code) = (ReadCell(packet), Read(packet, CellCodes.ElementCount, CellCodes.FirstDouble - 1));
+        var spawnPoint = Player.DoubleElementSpawnPoints[ReadSpawnPoint(packet)];
+        return () =>
+        {
+            BoardSounds.SpecialFormed();
+            Player.Run(Board.SpecialElementSkill(spawnPoint, BoardData.GetElementType(code), target));
+        };
+    }
+
+    private static Action ElementSkillOtherPlayerReceived(Packet packet)
+    {
+        var (count, skillIndex) = (Read(packet, 0, Board.Cells.Length), Read(packet, 0, Player.Skills.Powers.Count - 1));
+        Cell[] cells = [.. Enumerable.Range(0, count).Select(_ => ReadCell(packet))];
+        Require(cells.Distinct().Count() == count, "a skill pops a piece twice");
+        return () => Player.Skills.Powers[skillIndex].Play([.. cells.Select(PieceAt)]);
+    }
+
+    private static Action ShuffleOtherPlayerReceived(Packet packet)
+    {
+        _ = (packet.ReadInt(), packet.ReadBool());
+        Cell[] shuffle = [.. Board.Cells.Select(_ => ReadCell(packet))];
+        Require(Board.IsShuffle(shuffle), "a shuffle loses pieces");
+        return () => ((OnlineMode)Player.Mode).Replay(shuffle);
+    }
+
+    private static Action HammerOtherPlayerReceived(Cell cell) => () => Player.Run(Player.UseHammer(PieceAt(cell)));
+
+    private static Action BoostOtherPlayerReceived(string boostName)
+    {
+        Require(boostName == Player.MyBoost.BoostName, "there is no such boost");
+        return () =>
+        {
+            UI.ShowOpponentBoost(0);
+            Player.Run(Player.MyBoost.UseBoost(fromServer: true));
+        };
+    }
+
+    private static Action ChangePlayerTurnReceived(Packet packet)
+    {
+        var (moveCount, side, counts) = (ReadMoveCount(packet), packet.ReadString(), packet.ReadBool());
+        return () =>
+        {
+            Match.DecreaseServerMoveCount = counts;
+            Match.ChangeTurnPlayer(moveCount, side);
+        };
+    }
+
+    private static Action ChangeGameRoundReceived(Packet packet)
+    {
+        var (moveCount, side, round, counts) = (ReadMoveCount(packet), packet.ReadString(), Read(packet, 1, int.MaxValue), packet.ReadBool());
+        List<DoubleElementData> doubles = [.. Enumerable.Range(0, Read(packet, 0, Board.Cells.Length)).Select(_ => ReadDouble())];
+        return () =>
+        {
+            (Match.DoubleElementDatas, Match.DecreaseServerMoveCount) = (doubles, counts);
+            Match.ChangeRound(moveCount, side, round);
+        };
+
+        DoubleElementData ReadDouble()
+        {
+            var (code, spawnPoint, cell) = (Read(packet, CellCodes.FirstDouble, CellCodes.EmptyTileIndex - 1), ReadSpawnPoint(packet), ReadCell(packet));
+            return new DoubleElementData(code, spawnPoint, cell.Column, cell.Row);
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using Tandorela.Game.Online.Net;
+using Tandorela.Game.Versus;
+using Tandorela.Game.Versus.Rules;
+using Tandorela.Game.Versus.Search;
+using Tandorela.Wire.Net;
+
+namespace Tandorela.Game.Online.Match;
+
+/// <summary>The client of the game server: one connection for one match. There is no reconnecting.</summary>
+public sealed class ClientSetup : Component, ISingleton
+{
+    private readonly ServerLink tcp;
+    private readonly ClientHandle packetHandlers = new();
+
+    public ClientSetup() => tcp = new ServerLink(packetHandlers.Handle, Ended);
+
+    /// <summary>The id that the server gave this connection. Every message starts with it.</summary>
+    public int client_id { get; set; }
+
+    public bool isConnected => tcp.isConnected;
+
+    public async Task ConnectToServer(ServerAddress address)
+    {
+        if (await tcp.Connect(address) == false)
+        {
+            DeveloperLog.Log($"<color=red>>GAME SERVER ERROR -> </color> {address.IpAddress}:{address.Port} cannot be reached");
+            MatchFindUser.Instance.LimitRandomSearch();
+        }
+    }
+
+    public void SendData(Packet packet) => tcp.SendData(packet);
+
+    public void Disconnect() => tcp.Disconnect();
+
+    protected override void OnUpdate()
+    {
+        if (isConnected && packetHandlers.HasMoveToPlay)
+        {
+            tcp.Trusting(packetHandlers.PlayNextMove);
+        }
+    }
+
+    protected override void OnDestroy() => Disconnect();
+
+    /// <summary>A random search that is still counting ends as it would have; a match with a result needs no server.</summary>
+    private static void Ended()
+    {
+        if (GameManager.Instance.GameEnd)
+        {
+            return;
+        }
+
+        if (!MatchFindUser.Instance.Matched && GameData.Shared.VSType == VSType.RandomOpponent)
+        {
+            MatchFindUser.Instance.LimitRandomSearch();
+        }
+        else
+        {
+            GameManager.Instance.ServerConnectionLost();
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using Tandorela.Game.Versus.Rules;
+
+namespace Tandorela.Game.Online.Match;
+
+/// <summary>
+/// The board of a match between two people. Both clients resolve every move. The one whose turn it is reports the grid and its
+/// score and draws the shuffles; both take their refills from the server.
+/// </summary>
+public sealed class OnlineMode : VersusMode
+{
+    private const int ShuffleSkillIndex = BoardData.AutoShuffleSkillIndex;
+
+    private Routine? replayedShuffle;
+
+    public bool AwaitsRefill { get; private set; }
+
+    /// <summary>Whether the board is deadlocked, and stands still until the opponent's shuffle arrives.</summary>
+    public bool AwaitsShuffle { get; private set; }
+
+    public override void RequestRefill()
+    {
+        AwaitsRefill = true;
+        ClientSend.GetRefill();
+    }
+
+    public void Refill(int[,] codes)
+    {
+        (AwaitsRefill, UI.timer) = (false, 0);
+        Host.Run(Board.Refill(codes));
+    }
+
+    public override void OnGridChanged()
+    {
+        if (IsLocalTurn)
+        {
+            ClientSend.SendCollaps();
+        }
+    }
+
+    public override void OnPieceTaken(Dot piece, PopCause cause)
+    {
+        base.OnPieceTaken(piece, cause);
+        if (IsLocalTurn && cause is not (PopCause.Skill or PopCause.Boost))
+        {
+            ClientSend.BoostCount(Player.MyBoost.questCurrentCount, Player.Player);
+        }
+    }
+
+    public override void OnScored(ScoreRise rise)
+    {
+        base.OnScored(rise);
+        if (rise.IsLocal)
+        {
+            ClientSend.Score(rise.To);
+        }
+    }
+
+    public override void OnSkillBegun() => ClientSend.DecreaseTimer(false);
+
+    public override IEnumerator<Wait> DropSpecial(int spawnPoint, GamePoolType kind)
+    {
+        var target = Board.DrawSpecialSkillTarget();
+        var flight = Host.Run(Board.SpecialElementSkill(Player.DoubleElementSpawnPoints[spawnPoint], kind, target));
+        ClientSend.SpecialElementSkill(target, CellCodes.CodeOf(kind), spawnPoint);
+        ClientSend.SendCollaps();
+        yield return flight;
+    }
+
+    public override IEnumerator<Wait> ShuffleBySkill()
+    {
+        yield return Shuffle(autoShuffle: false);
+    }
+
+    /// <summary>Either way the board settles once after it, so each client reports the move exactly once.</summary>
+    public override IEnumerator<Wait> ResolveDeadLock()
+    {
+        UI.ShuffleParticle.Play();
+        if (IsLocalTurn)
+        {
+            BoardSounds.Shuffle();
+            yield return Shuffle(autoShuffle: true);
+        }
+        else
+        {
+            AwaitsShuffle = true;
+            yield return Wait.While(() => AwaitsShuffle);
+            yield return replayedShuffle!;
+        }
+
+        UI.ShuffleParticle.Stop();
+    }
+
+    public void Replay(Cell[] shuffle)
+    {
+        BoardSounds.Shuffle();
+        (replayedShuffle, AwaitsShuffle) = (Host.Run(Board.Shuffle(shuffle)), false);
+    }
+
+    private Routine Shuffle(bool autoShuffle)
+    {
+        var shuffle = Board.DrawShuffle();
+        var flight = Host.Run(Board.Shuffle(shuffle));
+        ClientSend.Shuffle(autoShuffle, shuffle, ShuffleSkillIndex);
+        return flight;
+    }
+}

@@ -1,0 +1,103 @@
+using Tandorela.Game.Versus.Hud;
+
+namespace Tandorela.Game.Online.Match;
+
+/// <summary>Measures the way to the game server, shows both sides' connections, and says so when one of them is bad.</summary>
+public sealed class PingManager : Component
+{
+    private const float Interval = 5;
+    private const int TooBad = 1;
+    private const float aiMinimumPingChangeTime = 2;
+    private const float aiMaximumPingChangeTime = 6;
+    private const int aiMinimumPingValue = 25;
+    private const int aiMaximumPingValue = 110;
+
+    /// <summary>By the class of a connection, from 0, lost, to 3, good.</summary>
+    private static readonly (string Status, Color Color)[] Classes =
+        [("Connection Lost", Color.White), ("Too Bad", Theme.Red.Top), ("Not Bad", Theme.Gold.Top), ("Good", Theme.Green.Top)];
+
+    private int PingVolume;
+    private int OpponentPingVolume;
+
+    public required Node Mine { get; init; }
+
+    public required Node Theirs { get; init; }
+
+    /// <summary>Covers the two names while it shows.</summary>
+    public required Node _pingErrorIndicator { get; init; }
+
+    public static PingManager Build()
+    {
+        var ping = new PingManager
+        {
+            Mine = Indicator("my-ping", x: -72),
+            Theirs = Indicator("opponent-ping", x: 72),
+            _pingErrorIndicator = Kit.Card(760, 84, Theme.Red).Named("lag").Hidden().Holding(Kit.Text(null, Theme.Small, 720, 60).At(0, 5)),
+        };
+        return new Node("ping").At(0, MatchLayout.Names).Holding(ping.Mine, ping.Theirs, ping._pingErrorIndicator).Add(ping);
+    }
+
+    public static int ClassOf(int pingTime) => pingTime switch { <= 0 => 0, < 150 => 3, < 200 => 2, _ => TooBad };
+
+    public IEnumerator<Wait> PingUpdate()
+    {
+        var (sockets, server) = (GameHost.Current.Sockets, GameModManager.Instance.GameServerAddress());
+        while (true)
+        {
+            var echo = World.Outside.Run(cancel => sockets.Ping(server.IpAddress, server.Port, cancel));
+            yield return Wait.For(echo);
+            PingVolume = ClassOf(echo.Result);
+            ClientSend.PingServer(PingVolume, Classes[PingVolume].Status, echo.Result);
+            Show(Mine, echo.Result, PingVolume);
+            yield return Wait.Seconds(Interval);
+        }
+    }
+
+    /// <summary>The computer has a connection like anybody else.</summary>
+    public IEnumerator<Wait> AIPingUpdate()
+    {
+        while (true)
+        {
+            var aiPingValue = World.Decoration.Range(aiMinimumPingValue, aiMaximumPingValue);
+            yield return Wait.Seconds(World.Decoration.Between(aiMinimumPingChangeTime, aiMaximumPingChangeTime));
+            UpdateOpponentPingIndicator(aiPingValue, ClassOf(aiPingValue));
+        }
+    }
+
+    public void UpdateOpponentPingIndicator(int pingTime, int imageIndex)
+    {
+        OpponentPingVolume = imageIndex;
+        Show(Theirs, pingTime, imageIndex);
+    }
+
+    private static Node Indicator(string name, float x) => new Node(name).At(x, 0).Hidden().Holding(
+        Kit.Picture("icons/signal", 40).At(0, 20),
+        Kit.PlayerText(Theme.Small with { Size = 30, Wraps = false }, 130, 36).At(0, -18));
+
+    /// <summary>A failed ping leaves the indicator as it was.</summary>
+    private void Show(Node indicator, int pingTime, int imageIndex)
+    {
+        if (pingTime >= 0 && imageIndex >= 0)
+        {
+            var color = imageIndex < Classes.Length ? Classes[imageIndex].Color : Color.White;
+            indicator.Caption.Text = $"{pingTime}ms";
+            indicator.ForEach<Graphic>(graphic => graphic.Tint = color);
+            indicator.Show();
+        }
+
+        UpdateErrorIndicator();
+    }
+
+    private void UpdateErrorIndicator()
+    {
+        var key = (PingVolume, OpponentPingVolume) switch
+        {
+            (TooBad, TooBad) => "ping_error_both",
+            (_, TooBad) => "ping_error_opponent",
+            (TooBad, _) => "ping_error",
+            _ => null,
+        };
+        _pingErrorIndicator.Caption.Key = key;
+        _pingErrorIndicator.Active = key is not null;
+    }
+}

@@ -1,0 +1,137 @@
+using Concentus;
+using Concentus.Enums;
+using Tandorela.Game.Online.Net;
+using Tandorela.Game.Versus;
+using Tandorela.Wire.Net;
+
+namespace Tandorela.Game.Online.Voice;
+
+/// <summary>Carries the two players' voices, as Opus, through the relay's room that is named by the match's token.</summary>
+public sealed class VoiceChatManager : Component
+{
+    private const int SampleRate = 16000;
+    private const int FrameSamples = SampleRate / 50;
+    private const int LongestFrameSamples = SampleRate * 120 / 1000;
+    private const int LongestPacket = 400;
+    private const int roomMaxPlayers = 2;
+
+    private ServerLink? link;
+    private Talk? talk;
+
+    /// <summary>This client was the first in the room.</summary>
+    public Signal RoomCreated { get; } = new();
+
+    public Signal PlayerEntered { get; } = new();
+
+    public Signal RoomLeft { get; } = new();
+
+    public bool IsConnected => link is not null;
+
+    private static IMicrophone Microphone => GameHost.Current.Microphone;
+
+    public async Task ConnectToVoiceServer()
+    {
+        var settings = ModelContainer.Shared.GameSettings;
+        link = new ServerLink(Handle, LeaveRoom);
+        var port = (int)Helper.SafeParseFloat(settings.voice_server_port);
+        if (await link.Connect(new ServerAddress(settings.voice_server_connect, port)) == false)
+        {
+            LeaveRoom();
+        }
+    }
+
+    public void LeaveRoom()
+    {
+        if (Disconnect())
+        {
+            RoomLeft.Raise();
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        while (talk is not null && Microphone.TryRead(talk.Samples.AsSpan(0, FrameSamples)))
+        {
+            var length = talk.Encoder.Encode(talk.Samples, FrameSamples, talk.Packet, LongestPacket);
+            link?.SendData(new Packet(ToVoiceRelay.Audio).Write(talk.Packet[..length]));
+        }
+    }
+
+    protected override void OnDisable() => Disconnect();
+
+    private bool Disconnect()
+    {
+        var wasConnected = IsConnected;
+        link?.Disconnect();
+        if (talk is not null)
+        {
+            Microphone.Close();
+            World.Sound.Stream = null;
+        }
+
+        (link, talk) = (null, null);
+        return wasConnected;
+    }
+
+    private void Handle(Packet packet)
+    {
+        var id = (FromVoiceRelay)packet.ReadInt();
+        if (id != FromVoiceRelay.Audio)
+        {
+            DeveloperLog.Write($"Voice: {id}", id == FromVoiceRelay.JoinFailed ? Color.Red : new Color(1, 0, 1), $"Voice: {id}");
+        }
+
+        switch (id)
+        {
+            case FromVoiceRelay.Connected:
+                link!.SendData(new Packet(ToVoiceRelay.JoinOrCreateRoom).Write(GameData.Shared.MatchToken).Write(roomMaxPlayers).Write(true));
+                break;
+            case FromVoiceRelay.RoomCreated:
+                RoomCreated.Raise();
+                break;
+            case FromVoiceRelay.RoomJoined:
+                StartTalking();
+                break;
+            case FromVoiceRelay.PlayerEntered:
+                StartTalking();
+                PlayerEntered.Raise();
+                break;
+            case FromVoiceRelay.Audio when talk is not null:
+                Hear(talk, packet.ReadBytes(packet.UnreadLength()));
+                break;
+        }
+    }
+
+    /// <summary>The microphone opens only once there is somebody to hear it.</summary>
+    private void StartTalking()
+    {
+        talk = new Talk();
+        World.Sound.Stream = talk.Speaker;
+        Microphone.Open(SampleRate);
+    }
+
+    private static void Hear(Talk talk, byte[] packet)
+    {
+        try
+        {
+            talk.Speaker.Push(talk.Samples.AsSpan(0, talk.Decoder.Decode(packet, talk.Samples, LongestFrameSamples)));
+        }
+        catch (Exception damaged) when (damaged is OpusException or ArgumentException)
+        {
+            DeveloperLog.Log($"Voice: {damaged.Message}");
+        }
+    }
+
+    private sealed class Talk
+    {
+        public IOpusEncoder Encoder { get; } = OpusCodecFactory.CreateEncoder(SampleRate, 1, OpusApplication.OPUS_APPLICATION_VOIP);
+
+        public IOpusDecoder Decoder { get; } = OpusCodecFactory.CreateDecoder(SampleRate, 1);
+
+        public SoundStream Speaker { get; } = new(SampleRate);
+
+        public float[] Samples { get; } = new float[LongestFrameSamples];
+
+        public byte[] Packet { get; } = new byte[LongestPacket];
+    }
+}

@@ -1,0 +1,104 @@
+using System.Net;
+using System.Net.Sockets;
+using Tandorela.Game.Online.Match;
+using Tandorela.Game.Versus;
+using Tandorela.Playtest.Moves;
+
+namespace Tandorela.Game.Tests.Online;
+
+public sealed class GameClientTests
+{
+    private const string Token = "02000000 746B";
+
+    [Fact]
+    public void Messages_have_their_wire_forms()
+    {
+        using var duel = new Duel().Search();
+        var game = duel.Mover;
+        var line = game.Network.GameLine;
+        game.Network.Delay = 1000;
+        game.Do(() => (ClientSetup.Instance.client_id, GameData.Shared.MatchToken, GameData.Shared._opponentClientID) = (9, "tk", 3));
+
+        (Action Send, string Bytes)[] messages =
+        [
+            (ClientSend.MatchNotFound, "08000000 03000000 09000000"),
+            (() => ClientSend.MoveCount(258, true), $"13000000 07000000 09000000 01 {Token} 02010000"),
+            (ClientSend.GetRefill, $"0E000000 0F000000 09000000 {Token}"),
+            (() => ClientSend.Hammer((1, 6)), $"16000000 1A000000 09000000 01000000 06000000 {Token}"),
+            (() => ClientSend.Score(5), $"16000000 1C000000 09000000 03000000 05000000 {Token}"),
+            (() => ClientSend.DecreaseTimer(false), $"0F000000 20000000 09000000 00 {Token}"),
+            (() => ClientSend.VoiceChatErrorResponse("ban"), $"15000000 27000000 09000000 03000000 62616E {Token}"),
+            (() => ClientSend.PlayAgain("aş"), $"18000000 28000000 09000000 02000000 613F {Token} 03000000"),
+            (() => ClientSend.BoostCount(4, PlayerEnum.PlayerB), $"1D000000 2C000000 09000000 {Token} 04000000 07000000 506C6179657242"),
+            (() => ClientSend.SendGift(2), $"12000000 2E000000 09000000 {Token} 02000000"),
+            (() => ClientSend.PingServer(3, "Good", 40), "18000000 2F000000 09000000 03000000 04000000 476F6F64 28000000"),
+            (() => ClientSend.MoveNormalDot((3, 3), (3, 4)), "46000000 0D000000 09000000"
+                + " 03000000 03000000 00000243 00000000 00000000 03000000 04000000"
+                + $" 03000000 04000000 00000000 00000000 00000000 03000000 03000000 {Token}"),
+        ];
+        foreach (var (send, bytes) in messages)
+        {
+            game.Do(send);
+            Assert.Equal(bytes.Replace(" ", "", StringComparison.Ordinal), Convert.ToHexString(line.Sent[^1]));
+        }
+
+        game.Do(() => ClientSend.ElementSkill([(0, 1)], 7, 2));
+        Assert.StartsWith("E600000016000000090000000100000007000000020000000200000074 6B0000000001000000".Replace(" ", "", StringComparison.Ordinal),
+            Convert.ToHexString(line.Sent[^1]), StringComparison.Ordinal);
+        Assert.Equal(-1, BitConverter.ToInt32(line.Sent[^1], line.Sent[^1].Length - (48 * sizeof(int))));
+    }
+
+    [Theory]
+    [InlineData("10000000 1B000000 00000000 09000000 00000000")] // A hammer beyond the board.
+    [InlineData("08000000 10000000 00000000")] // A refill without codes.
+    [InlineData("0D000000 2B000000 00000000 01000000 58")] // A boost that does not exist.
+    [InlineData("08000000 63000000 00000000")] // No such message.
+    [InlineData("FFFFFF7F")] // A frame of two gigabytes.
+    [InlineData("9C3E1F07 AA51C2D9 0B7E6640")]
+    public void Nonsense_from_the_server_is_a_lost_connection(string bytes)
+    {
+        using var duel = new Duel().Search();
+        var game = duel.Waiter;
+        game.Network.GameLine.Inject(Hex(bytes));
+
+        game.Until(() => game.Shows("server_connection"), 2);
+        game.Reach(GameScenes.MainMenu);
+    }
+
+    [Fact]
+    public void A_bad_emote_or_gift_is_ignored_and_a_match_has_one_start_and_one_result()
+    {
+        using var duel = new Duel().Search();
+        var (game, eggs) = (duel.Waiter, duel.Waiter.OnBackend.player_dragon_egg);
+        game.Network.GameLine.Inject(Hex("0C000000 1F000000 00000000 63000000  0C000000 2E000000 00000000 FFFFFFFF  08000000 0C000000 00000000"));
+        game.Network.GameLine.Inject(Hex("0F000000 1D000000 00000000 03000000 77696E  08000000 21000000 00000000"));
+        game.AwaitResultPanel();
+
+        Assert.Equal((true, eggs), (game.Shows("lose-panel"), game.OnBackend.player_dragon_egg));
+    }
+
+    [Fact]
+    public async Task The_systems_sockets_carry_bytes_both_ways_report_the_end_and_ping_at_least_a_millisecond()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var (sockets, port) = (new SystemSockets(), ((IPEndPoint)listener.LocalEndpoint).Port);
+        using var connection = await sockets.Connect("127.0.0.1", port, 0, CancellationToken.None);
+        var (heard, ended) = (new List<byte>(), new TaskCompletionSource());
+        connection!.Listen(bytes => heard.AddRange(bytes.Span), ended.SetResult);
+        connection.Send([1, 2]);
+        using (var peer = await listener.AcceptTcpClientAsync())
+        {
+            var echo = new byte[2];
+            await peer.GetStream().ReadExactlyAsync(echo);
+            await peer.GetStream().WriteAsync(echo);
+        }
+
+        await ended.Task.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Equal([1, 2], heard);
+        Assert.True(await sockets.Ping("127.0.0.1", port, CancellationToken.None) >= 1);
+        Assert.Null(await sockets.Connect("127.0.0.1", 0, 0, CancellationToken.None));
+    }
+
+    private static byte[] Hex(string bytes) => Convert.FromHexString(bytes.Replace(" ", "", StringComparison.Ordinal));
+}

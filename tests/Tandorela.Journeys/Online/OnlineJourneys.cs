@@ -1,0 +1,97 @@
+using Tandorela.Game.Versus;
+using Tandorela.Playtest.Moves;
+
+namespace Tandorela.Journeys.Online;
+
+public sealed class OnlineJourneys : IDisposable
+{
+    private readonly Duel duel = new();
+
+    public void Dispose() => duel.Dispose();
+
+    [Fact]
+    public void A_bet_of_100_pays_the_winner_180_and_the_money_box_20()
+    {
+        var gold = duel.One.OnBackend.player_gold;
+        var winner = duel.Search(GameType.Bet, fee: 100).PlayToTheEnd();
+        winner.Realm.TakeMethods();
+        Array.ForEach(duel.Both, game => game.Tap("result-menu"));
+        winner.Wait(20);
+
+        Assert.Equal([gold - 100, gold + 80], duel.Both.Select(game => game.OnBackend.player_gold).Order());
+        Assert.Equal(gold + 80, winner.OnBackend.player_gold);
+        Assert.Contains("20", Assert.Single(winner.Realm.Requests, request => request.Method == "AddMoneyBox").Fields.Values);
+    }
+
+    [Fact]
+    public void Two_friends_meet_by_a_link_however_long_the_second_takes()
+    {
+        var link = duel.One.Read(() => GameModManager.Instance.deepLinkCallbackURL + "Ember");
+        using var host = duel.One.Restart(launchLink: link);
+        host.Wait(60);
+        Assert.Equal(GameScenes.Versus, host.Scene);
+
+        using var guest = duel.Two.Restart(launchLink: link);
+        guest.Until(() => host.HasTheMove || guest.HasTheMove, 60);
+        Assert.Equal((VSType.SpesificOpponent, host.MatchData.MatchToken), (guest.MatchData.VSType, guest.MatchData.MatchToken));
+    }
+
+    [Fact]
+    public void A_rematch_that_is_accepted_starts_a_new_match_and_one_that_is_declined_ends_at_the_menu()
+    {
+        duel.Search().PlayToTheEnd();
+        var (token, eggs) = (duel.One.MatchData.MatchToken, duel.One.OnBackend.player_dragon_egg);
+        duel.One.Tap("play-again");
+        duel.Two.PlayAnother("rematch-yes");
+        duel.Meet();
+        Assert.NotEqual(token, duel.One.MatchData.MatchToken);
+        Assert.Equal(eggs - 1, duel.One.OnBackend.player_dragon_egg);
+
+        duel.PlayToTheEnd();
+        duel.Two.Tap("play-again");
+        duel.One.Tap("rematch-no");
+        duel.Two.Until(() => duel.Two.Shows("play_again_failed"));
+        Array.ForEach(duel.Both, game => game.Reach(GameScenes.MainMenu));
+    }
+
+    [Fact]
+    public void A_player_who_quits_in_the_middle_of_a_cascade_gives_the_other_one_win()
+    {
+        var (quitter, stayer) = (duel.Search().Mover, duel.Waiter);
+        quitter.PlayBestMove();
+        stayer.Until(() => stayer.Board.OpponentScore > 0);
+        quitter.Tap("match-exit");
+        quitter.Tap("mini-dialog-yes");
+
+        stayer.Until(() => stayer.Shows("other_player_disconnected"));
+        stayer.Tap("result-menu");
+        stayer.Wait(10);
+        Assert.Equal((1, 1), (stayer.OnBackend.player_games_wined, quitter.OnBackend.player_left_game));
+    }
+
+    [Fact]
+    public async Task When_the_server_dies_both_are_told_and_go_home_without_a_result()
+    {
+        duel.Search().Mover.PlayBestMove();
+        await duel.One.Realm.Service.GameServer.DropConnectionsAsync();
+
+        duel.One.Until(() => duel.Both.All(game => game.Shows("server_connection")));
+        Array.ForEach(duel.Both, game => game.Reach(GameScenes.MainMenu));
+        duel.One.Wait(5);
+        Assert.All(duel.Both, game => Assert.Equal(0, game.OnBackend.player_games_wined + game.OnBackend.player_games_losed));
+    }
+
+    [Fact]
+    public void A_gift_is_paid_by_its_sender_and_a_bad_line_is_announced_to_both()
+    {
+        var gold = duel.Search().One.OnBackend.player_gold;
+        duel.One.Tap("send-gift");
+        duel.One.Tap("gift-champagne");
+        duel.One.Network.PingTime = 200;
+        duel.One.Wait(7);
+
+        Assert.True(duel.Two.Shows("champagne"));
+        Assert.Equal([gold - 100, gold], duel.Both.Select(game => game.OnBackend.player_gold));
+        Assert.Equal((true, true), (duel.One.Shows("ping_error"), duel.Two.Shows("ping_error_opponent")));
+    }
+}

@@ -1,0 +1,78 @@
+using Tandorela.Game.Platform.Local;
+using Tandorela.Playtest.Fakes;
+using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Net;
+
+namespace Tandorela.Journeys.Online;
+
+public sealed class VoiceJourneys : IDisposable
+{
+    private readonly Duel duel = new Duel(record: player => player.player_date_of_birth = "1990-05-01").Search();
+
+    public VoiceJourneys() => Array.ForEach(duel.Both, game => game.World.Stored.SetInt(LocalPermissions.MicrophoneKey, 1));
+
+    private bool AnyMicrophoneIsOpen => duel.Both.Any(game => game.Microphone.IsOpen);
+
+    public void Dispose() => duel.Dispose();
+
+    [Fact]
+    public void An_accepted_chat_carries_a_tone_is_paid_by_the_asker_and_closes_both_microphones_when_it_ends()
+    {
+        var (gold, fee) = (duel.One.OnBackend.player_gold, duel.One.Store.GameSettings.game_live_chat_fee);
+        Ask(duel.One);
+        duel.Two.Wait(1);
+        Assert.False(AnyMicrophoneIsOpen);
+
+        duel.Two.Tap("voice-yes");
+        duel.Two.Wait(1);
+        Assert.Equal(FakeMicrophone.Pitch, PitchHeardBy(duel.Two), tolerance: 15);
+        Assert.Equal([gold - fee, gold], duel.Both.Select(game => game.OnBackend.player_gold));
+
+        Ask(duel.Two);
+        duel.One.Until(() => duel.One.Shows("voice_chat_stop"));
+        Assert.False(AnyMicrophoneIsOpen);
+    }
+
+    [Fact]
+    public void An_asker_who_was_declined_pays_nothing_when_they_later_accept()
+    {
+        var gold = duel.One.OnBackend.player_gold;
+        Ask(duel.One);
+        duel.Two.Tap("voice-no");
+        duel.One.Until(() => duel.One.Shows("voice_chat_request_declined"));
+
+        Ask(duel.Two);
+        duel.One.Tap("voice-yes");
+        duel.One.Wait(2);
+        Assert.Equal((true, gold), (duel.One.Microphone.IsOpen, duel.One.OnBackend.player_gold));
+    }
+
+    [Fact]
+    public void A_child_is_never_asked_and_no_message_opens_a_microphone_unasked()
+    {
+        duel.Two.Store.Player.player_date_of_birth = $"{duel.Two.Time.GetUtcNow().Year - 11}-01-01";
+        Ask(duel.One);
+        duel.One.Until(() => duel.One.Shows("voice_chat_opponent_under_age"));
+
+        duel.Two.Network.GameLine.Inject(new Packet(FromGameServer.StartVoiceChatOtherPlayer).Write(0).WriteLength().ToArray());
+        duel.One.Network.GameLine.Inject(new Packet(FromGameServer.StartVoiceChat).Write(0).Write("Client").WriteLength().ToArray());
+        duel.One.Wait(2);
+        Assert.False(AnyMicrophoneIsOpen || duel.Two.Shows("voice-question"));
+    }
+
+    private static void Ask(Pilot game)
+    {
+        game.Tap("microphone");
+        game.Tap("voice-yes");
+    }
+
+    /// <summary>Counts the rises through zero in a fifth of a second of what the speakers get, with all else muted.</summary>
+    private static float PitchHeardBy(Pilot game)
+    {
+        game.Do(() => Array.ForEach(Enum.GetValues<MixerName>(), mixer => AudioManager.Instance.MuteSound(mixer, true)));
+        var stereo = new float[2 * SoundSystem.SampleRate / 5];
+        game.World.Sound.Mix(stereo.AsSpan(0, 512));
+        game.World.Sound.Mix(stereo);
+        return 5 * Enumerable.Range(1, (stereo.Length / 2) - 1).Count(i => stereo[2 * (i - 1)] < 0 && stereo[2 * i] >= 0);
+    }
+}

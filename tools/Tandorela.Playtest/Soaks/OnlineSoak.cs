@@ -1,0 +1,83 @@
+using Tandorela.Game.Versus;
+using Tandorela.Game.Versus.Rules;
+using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Economy;
+
+namespace Tandorela.Playtest.Soaks;
+
+/// <summary>
+/// Two clients play a whole match through the service, one of them on a slow line, with frames split anywhere. Each must pass
+/// through the same boards and scores as the other.
+/// </summary>
+public sealed class OnlineSoak : ISoak
+{
+    private const int Stock = 4;
+
+    public string Mode => "online";
+
+    public double Run(PilotOptions options)
+    {
+        var chance = new Chance(options.Seed);
+        using var duel = new Duel(options, player => ItemKeys.Skills.ToList().ForEach(key => player.SetCount(key, Stock)));
+        duel.One.Network.Splits = duel.Two.Network.Splits = true;
+        chance.Pick(duel.Both).Network.Delay = chance.Between(0, 0.45f);
+        duel.Search();
+
+        var diaries = Array.ConvertAll(duel.Both, game => game.Read(() => game.Match.Node.Add(new Diary(game))));
+        while (duel.AwaitMove())
+        {
+            new VersusBot(duel.Mover, chance).Act();
+            Compare(duel.One, diaries[0].Entries, diaries[1].Entries);
+        }
+
+        duel.One.AwaitResultPanel();
+        duel.Two.AwaitResultPanel();
+        Compare(duel.One, diaries[0].Entries, diaries[1].Entries);
+        if (duel.One.Board.PlayerScore != duel.Two.Board.OpponentScore
+            || !duel.Both.All(game => game.Shows(game.Board.PlayerScore > game.Board.OpponentScore ? "win-panel" : "lose-panel")))
+        {
+            throw duel.One.Failure("The match does not have one winner and one loser by its scores.");
+        }
+
+        return duel.One.World.Clock.Time;
+    }
+
+    private static void Compare(Pilot game, List<string> one, List<string> two)
+    {
+        if (one.Zip(two).FirstOrDefault(pair => pair.First != pair.Second) is ({ } first, { } second))
+        {
+            throw game.Failure($"The boards have parted:{Environment.NewLine}{first}{Environment.NewLine}{second}");
+        }
+    }
+
+    /// <summary>Notes the board and the scores of sides A and B whenever a change has settled.</summary>
+    private sealed class Diary(Pilot game) : Component
+    {
+        private bool wasMoving;
+
+        public List<string> Entries { get; } = [];
+
+        protected override void OnCreate() => wasMoving = true;
+
+        protected override void OnLateUpdate()
+        {
+            var (board, isMoving) = (BoardData.Shared, GameManager.IsMoveRunning || !game.Board.Pieces.Any());
+            if (GameManager.Instance is { IsClosed: true, Result: null })
+            {
+                throw game.Failure("The connection was given up.");
+            }
+
+            if (wasMoving && !isMoving && !GameManager.Instance.GameEnd)
+            {
+                game.CheckBoardIsWhole();
+                var (a, b) = PlayerManager.Instance.Player == PlayerEnum.PlayerA
+                    ? (board.PlayerScore, board.OpponentScore)
+                    : (board.OpponentScore, board.PlayerScore);
+                var entry = $"{a}:{b} {string.Join(" / ", game.ReadBoard())}";
+                Entries.AddRange(Entries.LastOrDefault() == entry ? [] : [entry]);
+            }
+
+            wasMoving = isMoving;
+        }
+    }
+}
