@@ -9,7 +9,8 @@ namespace Tandorela.Desktop;
 internal sealed class BackendHosting : IDisposable
 {
     private readonly ServiceOptions? local;
-    private Task<SharedService>? service;
+    private readonly CancellationTokenSource closing = new();
+    private volatile LocalService? hosted;
 
     /// <exception cref="DataFileException">A setting makes no sense.</exception>
     public BackendHosting(SettingsFile file, int seed)
@@ -38,16 +39,22 @@ internal sealed class BackendHosting : IDisposable
         }
 
         var options = local with { OnFault = failure => faults.Report("The local service", failure) };
-        return service = Task.Run(() => SharedService.StartOrJoinAsync(options));
+        return Task.Run(async () =>
+        {
+            hosted = (await SharedService.StartOrJoinAsync(options)).Hosted;
+            if (hosted is null)
+            {
+                _ = StandByAsync(options);
+            }
+        });
     }
 
     public void Dispose()
     {
+        closing.Cancel();
+
         // One that is still starting ends with the process, which its store is made to survive.
-        if (service is { IsCompletedSuccessfully: true })
-        {
-            service.Result.DisposeAsync().AsTask().Wait();
-        }
+        hosted?.DisposeAsync().AsTask().Wait();
     }
 
     private static int FreePort()
@@ -55,5 +62,18 @@ internal sealed class BackendHosting : IDisposable
         using var probe = new TcpListener(IPAddress.Loopback, port: 0);
         probe.Start();
         return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    /// <summary>Keeps this game playable when the one whose service it joined is closed.</summary>
+    private async Task StandByAsync(ServiceOptions options)
+    {
+        try
+        {
+            hosted = await SharedService.TakeOverAsync(options, closing.Token);
+        }
+        catch (DataFileException unusable)
+        {
+            options.OnFault(unusable);
+        }
     }
 }

@@ -12,6 +12,7 @@ public sealed record SharedService(string BaseUrl, LocalService? Hosted) : IAsyn
 
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(200);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan Watch = TimeSpan.FromSeconds(1);
 
     /// <exception cref="DataFileException">A data file or the store cannot be used.</exception>
     /// <exception cref="IOException">A port is taken by something else, or by a service with other credentials.</exception>
@@ -33,6 +34,27 @@ public sealed record SharedService(string BaseUrl, LocalService? Hosted) : IAsyn
 
                 // Another game may be starting the service at this very moment.
                 await Task.Delay(Pause, TimeProvider.System).ConfigureAwait(false);
+            }
+        }
+    }
+
+    /// <summary>Waits until the process that hosts a joined service has ended, and then hosts the service in its place.</summary>
+    /// <exception cref="DataFileException">A data file or the store cannot be used.</exception>
+    public static async Task<LocalService> TakeOverAsync(ServiceOptions options, CancellationToken closing)
+    {
+        while (true)
+        {
+            await Task.Delay(Watch, TimeProvider.System, closing).ConfigureAwait(false);
+            try
+            {
+                if (!await AnswersAsync(options).ConfigureAwait(false))
+                {
+                    return await LocalService.StartAsync(options).ConfigureAwait(false);
+                }
+            }
+            catch (IOException)
+            {
+                // The host is only slow, or still closing, or another game was quicker to take its place.
             }
         }
     }

@@ -55,6 +55,19 @@ public class HostingTests : BackendTest
         Assert.Contains("other credentials", failure.Message);
     }
 
+    [Fact]
+    public async Task A_joined_game_takes_the_service_over_when_its_host_quits()
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        var host = await LocalService.StartAsync(Options);
+        var standingBy = SharedService.TakeOverAsync(Options with { Ports = host.Ports }, patience.Token);
+
+        await host.DisposeAsync();
+
+        await using var heir = await standingBy;
+        Assert.Equal(host.Ports, heir.Ports);
+    }
+
     [Theory]
     [InlineData(RequestFate.Refuse, HttpStatusCode.OK, 5)]
     [InlineData(RequestFate.Fail, HttpStatusCode.InternalServerError, 5)]
