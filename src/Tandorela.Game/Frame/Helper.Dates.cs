@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Tandorela.Game.Frame;
 
 public static partial class Helper
@@ -7,6 +10,10 @@ public static partial class Helper
     private const int DaysInYear = 365;
 
     private static DateTime Now => World.Current.Clock.Now;
+
+    /// <summary>A birthday as the profile questions store it, with the month's name in the player's language.</summary>
+    [GeneratedRegex(@"^[0-9]{1,2}-\p{L}+-(?<year>[0-9]{4})$")]
+    private static partial Regex SpelledBirthday { get; }
 
     /// <summary>How long ago a date was, in the player's language. A date in the future counts as now.</summary>
     public static string CalculateRelativeTime(DateTime date)
@@ -47,5 +54,8 @@ public static partial class Helper
     }
 
     /// <summary>This year minus the year of birth, which counts as 0 when the text is no date.</summary>
-    public static int CalculateAge(string? birth_date) => Now.Year - (DateText.Read(birth_date)?.Year ?? 0);
+    public static int CalculateAge(string? birth_date) =>
+        Now.Year - (SpelledBirthday.Match(birth_date ?? "") is { Success: true } birthday
+            ? int.Parse(birthday.Groups["year"].ValueSpan, CultureInfo.InvariantCulture)
+            : DateText.Read(birth_date)?.Year ?? 0);
 }

@@ -77,7 +77,7 @@ public sealed class HelperTests : IDisposable
             (Helper.InputCleaner(" a_B ç9! "), Helper.InputControl("a-b"), Helper.InputControl("a \"B\" 9")));
         Assert.Equal(["", "12345678", "12345678..."], new[] { null, "12345678", "123456789" }.Select(Helper.PlayerNameControl));
         Assert.Equal([3.5f, 3.5f, 0, 0], "3,5|3.5|abc|1e99".Split('|').Select(Helper.SafeParseFloat));
-        Assert.Equal([90, 89, 2030], "31.12.1940|01-January-1941|soon".Split('|').Select(Helper.CalculateAge));
+        Assert.Equal([90, 89, 18, 2030], "31.12.1940|01-January-1941|3-Şubat-2012|soon".Split('|').Select(Helper.CalculateAge));
 
         // March 2030 begins on a Friday, so its first days end the fourth week of February.
         Assert.Equal(
