@@ -10,7 +10,7 @@ public sealed partial class ModelContainer
     {
         var refused = false;
         var signedIn = await PlayerCall("GetLoginPlayerInfo", [$"S|player_auth_type|{player_auth_type}", $"S|authID|{authID}"])
-            .OnFailure(answer => refused = !answer.IsClientMade)
+            .OnFailure(answer => refused = answer.IsRefusal)
             .Send();
         return signedIn ? LoginResult.SignedIn : refused ? LoginResult.Refused : LoginResult.NoAnswer;
     }
@@ -70,6 +70,7 @@ public sealed partial class ModelContainer
             $"S|player_device_platform|{player_device_platform}",
         ]).Busy().Send();
 
+    /// <summary>A guest types the name, so a refusal's reason is shown: the name may be taken.</summary>
     public Task<bool> SetPlayerDataGuest(
         int player_id,
         string player_device_id,
@@ -85,7 +86,7 @@ public sealed partial class ModelContainer
             $"S|player_date_of_birth|{player_date_of_birth}",
             $"S|player_gender|{player_gender}",
             FirstLogin,
-        ]).Send();
+        ]).OnFailure(ExplainRefusal).Send();
 
     /// <summary>A moderator's ban. The id 0 bans the signed-in player.</summary>
     public Task SetPlayerDataBan(string banDescription, int banPlayerID) =>
@@ -94,4 +95,12 @@ public sealed partial class ModelContainer
                 ["S|player_statu|passive", $"S|player_ban_reason|{banDescription}"])
             .PassingIf(answer => answer.HasData)
             .Send();
+
+    private static void ExplainRefusal(DB_Base_Model<DB_User_Data_Model> answer)
+    {
+        if (answer is { IsRefusal: true, ErrorText.Length: > 0 })
+        {
+            Toast.Failure(answer.ErrorText);
+        }
+    }
 }

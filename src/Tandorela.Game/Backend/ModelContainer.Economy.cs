@@ -45,7 +45,7 @@ public sealed partial class ModelContainer
         Call<DB_Rank_Gift_Model>("RankReward", [OwnId, $"S|rank_name|{rank_name}"])
             .Toasting()
             .OnSuccess(answer => get_Gift_List = answer)
-            .OnFailure(answer => (answer.IsClientMade ? null : refused)?.Invoke())
+            .OnFailure(answer => (answer.IsRefusal ? refused : null)?.Invoke())
             .Send();
 
     public Task AddMoneyBox(int amount) => Call<DB_Game_Settings>("AddMoneyBox", [$"F|amount|{amount}"])

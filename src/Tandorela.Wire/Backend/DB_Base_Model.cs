@@ -19,6 +19,10 @@ public sealed class DB_Base_Model<T>
     [JsonIgnore]
     public bool Succeeded => IsSuccess && ErrorText.Length == 0;
 
+    /// <summary>The backend itself said no. A success that merely lacks its record is no refusal.</summary>
+    [JsonIgnore]
+    public bool IsRefusal => !IsClientMade && !Succeeded;
+
     /// <summary>The data test of an answer: a success with a record, whatever its error text.</summary>
     [JsonIgnore]
     [MemberNotNullWhen(true, nameof(responseData))]

@@ -96,6 +96,13 @@ public sealed class WireTests : StoreTest
     }
 
     [Fact]
+    public void A_login_that_succeeds_without_a_record_does_not_disown_the_account()
+    {
+        server.Answer = Http("""{"IsSuccess":true}""");
+        Assert.Equal(LoginResult.NoAnswer, Game.Await(() => Store.GetLoginPlayerInfo("none", "device1")));
+    }
+
+    [Fact]
     public void The_configuration_sets_ranks_and_timings_but_never_a_speed_or_size_of_nothing()
     {
         var board = Game.World.Data<BoardData>();

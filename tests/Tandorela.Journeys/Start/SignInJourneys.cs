@@ -65,7 +65,7 @@ public sealed class SignInJourneys
         game.Pictures.File = Pilot.Assets.PathOf("data/backend/news/welcome-small.png");
         game.Tap("guest-picture");
         game.Tap("guest-confirm");
-        game.Until(() => game.Shows("please_try_again"));
+        game.Until(() => game.Shows("please_try_again") && game.ShowsText("That name is already taken."));
         Assert.Null(game.Read(() => Account.Stored));
 
         game.Fill("guest-name", "Free");

@@ -12,6 +12,7 @@ public sealed class ChooseUsernameAvatarState(ChooseUsernameAvatarMachine choose
 
     public override void StateEnter()
     {
+        base.StateEnter();
         Form.yearsDropdown.Options = ProfileOptions.Years(EarliestYear, LatestYear);
         Form.mounthsDropdown.Options = ProfileOptions.Months();
         Form.daysDropdown.Options = ProfileOptions.Days();

@@ -22,6 +22,7 @@ public sealed class LoadingState(LoadingSM loadingMachine) : BaseState<LoadingSM
 
     public override void StateEnter()
     {
+        base.StateEnter();
         if (GameModManager.IsOffline)
         {
             GameModManager.OfflineMod();
