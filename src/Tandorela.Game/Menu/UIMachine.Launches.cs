@@ -45,8 +45,14 @@ public sealed partial class UIMachine
     /// <summary>A match against the friend of the pending link. It takes neither an egg nor the current version.</summary>
     public void OpenSpesificMatch()
     {
-        GameData.Shared.VSType = VSType.SpesificOpponent;
-        Launch(GameType.BasicGame, GameScenes.Versus);
+        // A shared challenge calls this after a delay, by when another game may be loading.
+        if (!IsLeaving)
+        {
+            DeveloperLog.Write(
+                " || ---- OpenSpesificMatch", new Color(1, 235 / 255f, 4 / 255f), "<color=SlateBlue>>OpenSpesificMatch</color>");
+            GameData.Shared.VSType = VSType.SpesificOpponent;
+            Launch(GameType.BasicGame, GameScenes.Versus);
+        }
     }
 
     public void ConfirmBetButton(int betValue)

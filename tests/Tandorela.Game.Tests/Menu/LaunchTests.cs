@@ -51,6 +51,17 @@ public sealed class LaunchTests : MenuTest
     }
 
     [Fact]
+    public void A_friend_match_that_comes_too_late_leaves_the_launched_game_as_it_is()
+    {
+        using var game = AtHome();
+        game.Tap("home-bet");
+        game.Tap("bet-confirm");
+        game.Do(game.Menu.OpenSpesificMatch);
+
+        Assert.Equal((GameType.Bet, VSType.RandomOpponent), (game.Board.GameType, game.MatchData.VSType));
+    }
+
+    [Fact]
     public void A_pending_link_leads_straight_on_to_the_friend_s_match()
     {
         using var game = AtHome();
