@@ -36,6 +36,18 @@ public sealed class SkillJourneys : IDisposable
     }
 
     [Fact]
+    public void A_match_that_is_decided_in_mid_show_leaves_nothing_on_the_board()
+    {
+        var layers = game.Read(() => game.Board.Mode.Layers);
+        game.UseSkill("player_lealf_power");
+        game.Until(() => layers.Effects.Children.Any(node => node.Find<Dot>() is not null));
+        game.Do(game.Match.Win);
+        game.AwaitResultPanel();
+
+        Assert.Empty(layers.Pieces.Children.Concat(layers.Effects.Children));
+    }
+
+    [Fact]
     public void A_special_lands_before_play_resumes_costs_no_move_and_closes_the_others_for_the_round()
     {
         game.UseSkill("player_sun_special");

@@ -32,13 +32,20 @@ public sealed partial class InGameUIManager
     private static void PlayEffect(AudioSourceName sound, float volume = AudioManager.EffectVolume) =>
         AudioManager.Instance.PlaySound(MixerName.EffectsMixer, sound, volume);
 
-    /// <summary>Pieces that were still falling when the match was decided burst too.</summary>
+    /// <summary>The match may be decided in mid-move: falling and lifted pieces burst too, and a show's props go.</summary>
     private static void BurstBoard()
     {
-        foreach (var piece in Board.Mode.DotParent.Children.Select(child => child.Find<Dot>()).OfType<Dot>().ToList())
+        var layers = Board.Mode.Layers;
+        foreach (var node in layers.Pieces.Children.Concat(layers.Effects.Children).ToList())
         {
-            piece.CanMove = false;
-            piece.StartEffects(Board.Mode.StarTarget);
+            if (node.Find<Dot>() is { } piece)
+            {
+                piece.StartEffects(Board.Mode.StarTarget);
+            }
+            else if (node.Find<IPooled>() is { } prop)
+            {
+                ObjectPooling.Instance.GameDestroy(prop.PoolType, node);
+            }
         }
 
         Array.ForEach(Board.Cells, Board.Vacate);
