@@ -75,6 +75,11 @@ public sealed class TutorialJourneys
 
         Assert.Equal(GameScenes.Tutorial, game.Scene);
         Assert.Equal(("1-January-2012", "Korea - Republic of"), (game.OnBackend.player_date_of_birth, game.OnBackend.player_country.Trim()));
+
+        game.Fill("dragon-name", "Cinder");
+        game.Tap("dragon-save");
+        game.Reach(GameScenes.MainMenu);
+        game.Until(() => game.ShowsText("Cinder"));
     }
 
     [Theory]

@@ -38,6 +38,9 @@ public sealed class SkillPanel : IHasNode
 
     public void SkillPanelDownMovement() => Move(up: false);
 
+    /// <summary>Leaves it to the game alone to raise and lower the tray.</summary>
+    public void LockArrows() => SkillPanelMovementUpButton.Interactable = SkillPanelMovementDownButton.Interactable = false;
+
     private static Button Arrow(string name, Sprite icon) => Kit.IconButton(name, icon, Theme.Green, 96).At(412, FirstRowY);
 
     private void Move(bool up)

@@ -26,6 +26,7 @@ public static class TutorialScene
     {
         IHasNode[] unused = [screen.HeaderPanel, screen.Theirs, screen.Extras, screen.Mine.Moves, screen.Mine.Name, screen.Mine.Avatar];
         Array.ForEach(unused, piece => piece.Node.Hide());
+        screen.SkillPanel.LockArrows();
         screen.Mine.Dragon.Appear(ModelContainer.Shared.Player.player_dragon);
         screen.Mine.Score.Scaled(0.62f).At(-360, 455);
     }
