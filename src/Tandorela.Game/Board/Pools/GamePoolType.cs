@@ -127,4 +127,5 @@ public enum GamePoolType
     Snow,
     LineFlash,
     SpecialCharge,
+    DiscoMask,
 }

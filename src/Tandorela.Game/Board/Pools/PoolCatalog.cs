@@ -1,7 +1,9 @@
 using Tandorela.Game.Board.Effects;
 using Tandorela.Game.Economy.Gifts;
 using Tandorela.Game.Frame.Emotes;
+using Tandorela.Game.SinglePlayer.Story.Boosts;
 using Tandorela.Game.SinglePlayer.Story.Flow;
+using Tandorela.Game.SinglePlayer.Story.Obstacles;
 using Tandorela.Game.SinglePlayer.Story.Ranking;
 using Tandorela.Game.Versus.Boosts;
 using Tandorela.Game.Versus.Dragons;
@@ -23,6 +25,8 @@ public static class PoolCatalog
         .. EmoteShow.Pools(),
         .. DotView.Pools(),
         .. StoryTiles.Pools(),
+        .. Obstacle.Pools(),
+        .. BoostsView.Pools(),
         .. BoardEffectsView.Pools(),
         .. RocketBoost.Pools(),
         .. DragonStage.Pools(),

@@ -1,5 +1,4 @@
 using Tandorela.Game.Board.Effects;
-using Tandorela.Game.Versus.Skills;
 
 namespace Tandorela.Game.Economy.Gifts;
 
@@ -35,7 +34,7 @@ public sealed record GiftSystem(float ButtonTime, MatchGift[] Gifts)
             Life = (1.6f, 2.3f),
             Spin = (-120, 120),
         })),
-        new(GamePoolType.Champagne, 2, () => new Node("champagne").With(new SkillMark { PoolType = GamePoolType.Champagne })
+        new(GamePoolType.Champagne, 2, () => new Node("champagne").With(new PooledEffect { PoolType = GamePoolType.Champagne })
             .Holding(Kit.Picture("gifts/champagne", 150), Kit.Sparkles(150, 150).At(0, 60)).PoppingIn(from: 0)),
     ];
 }

@@ -1,5 +1,7 @@
+using Tandorela.Game.Frame.Effects;
 using Tandorela.Game.SinglePlayer.Story.Flow;
 using Tandorela.Game.SinglePlayer.Story.Map;
+using Tandorela.Game.SinglePlayer.Story.Play;
 using Tandorela.Game.SinglePlayer.Story.Prizes;
 using Tandorela.Game.SinglePlayer.Story.Ranking;
 using Tandorela.Game.SinglePlayer.Story.Rescue;
@@ -52,6 +54,8 @@ public static class StoryView
         clock.SDTimerAction.Bind(rescue.TimerControl);
         managers
             .With(new StoryGameManager { Table = table, SmGameTimeManager = clock, Inventory = inventory, RewardManager = rewards })
+            .With(new SMPlayerManager())
+            .With(new QuorvexUniqueShaker())
             .With(screen);
         return new Node().Holding(
             managers, screen.MainMenuCanvas, screen.GameViewCanvas, PreLoadingView.Build(), PopupView.Build());

@@ -1,5 +1,4 @@
 using Tandorela.Game.Board.Effects;
-using Tandorela.Game.Versus.Skills;
 
 namespace Tandorela.Game.Versus.Dragons;
 
@@ -105,7 +104,7 @@ public sealed class DragonStage : IHasNode
         FireDragonEffect.FadeTo(0, FadeTime);
     }
 
-    private static Node Mark(GamePoolType kind, Image picture) => new Node("mark").Holding(picture).With(new SkillMark { PoolType = kind });
+    private static Node Mark(GamePoolType kind, Image picture) => new Node("mark").Holding(picture).With(new PooledEffect { PoolType = kind });
 
     private static Particles Effect(float seconds, params Emitter[] emitters) =>
         new Node("effect").Add(new Particles(emitters) { Duration = seconds, PlaysOnEnable = false });

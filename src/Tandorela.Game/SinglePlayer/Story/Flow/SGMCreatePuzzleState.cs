@@ -1,3 +1,6 @@
+using Tandorela.Game.SinglePlayer.Story.Boosts;
+using Tandorela.Game.SinglePlayer.Story.Play;
+
 namespace Tandorela.Game.SinglePlayer.Story.Flow;
 
 /// <summary>Lays out the level's board, fills it, places the boosts that the player brought, and starts play.</summary>
@@ -7,6 +10,9 @@ public sealed class SGMCreatePuzzleState(StoryGameManager manager)
     private const float WaitBeforePuzzle = 0.2f;
 
     public override void StateEnter() => Machine.Run(CreatePuzzle());
+
+    private void SpawnBoost(StoryBoard board, GamePoolType boostType) =>
+        BoostSM.Of(boostType).Spawn(board, World.Chance.Pick([.. BoardData.Shared.Pieces.Where(piece => !piece.IsBoost)]).Cell);
 
     private IEnumerator<Wait> CreatePuzzle()
     {
@@ -21,9 +27,13 @@ public sealed class SGMCreatePuzzleState(StoryGameManager manager)
 
         yield return Wait.Seconds(WaitBeforePuzzle);
         Machine.Table.Lay(level);
-        BoardData.Shared.InitBoard(level.Row, level.Column);
-        BoardData.Shared.SetBackgroundTiles(Machine.Table.BackgroundTiles);
+        var board = SMPlayerManager.Instance.Open(Machine.Table, level);
         yield return Wait.WhileTweening(Machine.Table);
+
+        foreach (var boost in Machine.Inventory.SelectedBoost)
+        {
+            SpawnBoost(board, boost.BoostType);
+        }
 
         Machine.Inventory.BoostControl().Forget();
         Machine.ChangeState(Machine.PlayState);

@@ -1,5 +1,6 @@
 using Tandorela.Game.SinglePlayer.Story.Levels;
 using Tandorela.Game.SinglePlayer.Story.Map;
+using Tandorela.Game.SinglePlayer.Story.Play;
 using Tandorela.Game.SinglePlayer.Story.Prizes;
 using Tandorela.Game.SinglePlayer.Story.Screens;
 
@@ -43,7 +44,7 @@ public sealed partial class StoryGameManager : StateMachine, ISingleton
         LevelCatalog.Shared.Find(LevelIndex) ?? throw new InvalidOperationException($"There is no level {LevelIndex}.");
 
     /// <summary>Whether nothing on the board moves, pops or is about to.</summary>
-    public bool BoardIsSettled => !BoardData.Shared.IsBusy && BoardData.Shared.refillEnded;
+    public bool BoardIsSettled => SMPlayerManager.Instance.Table is null or { IsSettled: true };
 
     public void AnimationEndControllerState() => ChangeState(CreatePuzzleState);
 
@@ -61,6 +62,7 @@ public sealed partial class StoryGameManager : StateMachine, ISingleton
     {
         StopRoutines();
         ChangeState(StartState);
+        SMPlayerManager.Instance.Close();
         Table.Clear();
     }
 

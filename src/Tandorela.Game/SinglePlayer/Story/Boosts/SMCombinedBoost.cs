@@ -1,0 +1,116 @@
+using Tandorela.Game.SinglePlayer.Story.Play;
+
+namespace Tandorela.Game.SinglePlayer.Story.Boosts;
+
+/// <summary>What two boosts do when one is dragged onto the other. It happens in the other's cell, and neither counts for the goals.</summary>
+public static class SMCombinedBoost
+{
+    private const float MergeTime = 0.18f;
+    private const float SwellTime = 0.5f;
+    private const int TNTandTNTCombineBorder = 3;
+    private const float DiscoBallWait = 0.3f;
+    private const float DiscoBallRowWait = 0.06f;
+    private const float MaskTime = 0.3f;
+
+    /// <summary>A disco ball turns one plain piece in this many into a boost.</summary>
+    private const int PiecesPerBoost = 3;
+
+    private static BoardData Board => BoardData.Shared;
+
+    public static IEnumerator<Wait> CombineBoosts(StoryBoard board, Dot moved, Dot partner)
+    {
+        Board.IsBusy = true;
+        BoardSounds.Swap();
+        moved.Node.SetParent(Board.Mode.Layers.Effects);
+        moved.MoveTo(partner.Node.Position, MergeTime).Ease(Ease.OutCubic);
+        yield return Wait.Seconds(MergeTime);
+        yield return Wait.For((BoostSM.Of(moved.poolType), BoostSM.Of(partner.poolType)) switch
+        {
+            (SMDiscoBall, SMDiscoBall) => DoubleDiscoBall(board, moved, partner),
+            (SMDiscoBall, var other) => WithAnotherBoost(board, moved, partner, other),
+            (var other, SMDiscoBall) => WithAnotherBoost(board, partner, moved, other),
+            (SMTNT, SMTNT) => CombineTNTandTNT(board, moved, partner),
+            (SMRocket, SMRocket) => CombineRockets(board, moved, partner, reach: 0),
+            _ => CombineRockets(board, moved, partner, reach: 1),
+        });
+    }
+
+    private static void Remove(params Dot[] pair) => Array.ForEach(pair, boost => Board.PopPiece(boost, PopCause.Skill));
+
+    /// <summary>A cross of rockets, one line wide or, with a TNT, three.</summary>
+    private static IEnumerator<Wait> CombineRockets(StoryBoard board, Dot moved, Dot partner, int reach)
+    {
+        moved.ScaleTo(1.3f + (0.5f * reach), MergeTime * (1 + reach)).Ease(Ease.OutBack);
+        yield return Wait.WhileTweening(moved);
+        Remove(moved, partner);
+        for (var offset = -reach; offset <= reach; offset++)
+        {
+            Launch(BoostSM.HorizontalRocket, partner.Cell + (Cell.Up * offset));
+            Launch(BoostSM.VerticalRocket, partner.Cell + (Cell.Right * offset));
+        }
+
+        void Launch(SMRocket rocket, Cell cell)
+        {
+            if (Board.Contains(cell))
+            {
+                board.Hold(rocket.UseBoost(board, cell));
+            }
+        }
+    }
+
+    private static IEnumerator<Wait> CombineTNTandTNT(StoryBoard board, Dot moved, Dot partner)
+    {
+        Remove(partner);
+        moved.ScaleTo(2.6f, SwellTime).Ease(Ease.OutBack);
+        moved.RotateTo(9, SwellTime / 8).PingPong(4);
+        yield return Wait.WhileTweening(moved);
+        Remove(moved);
+        yield return Wait.For(SMTNT.Blast(board, partner.Cell, TNTandTNTCombineBorder));
+    }
+
+    /// <summary>A third of the plain pieces turn into TNT, or into rockets of either direction, and then all go off.</summary>
+    private static IEnumerator<Wait> WithAnotherBoost(StoryBoard board, Dot discoBall, Dot _otherElement, BoostSM other)
+    {
+        var chance = World.Current.Chance;
+        Cell[] plain = [.. Board.Pieces.Where(piece => !piece.IsBoost).Select(piece => piece.Cell)];
+        chance.Shuffle(plain.AsSpan());
+        Remove(_otherElement);
+        SMDiscoBall.Swell(discoBall);
+
+        List<Dot> spawnedBoosts = [];
+        foreach (var cell in plain.Take(plain.Length / PiecesPerBoost))
+        {
+            yield return Wait.For(SMDiscoBall.MoveTarget(discoBall, cell));
+            spawnedBoosts.Add((other is SMRocket ? chance.Pick([BoostSM.VerticalRocket, BoostSM.HorizontalRocket]) : other).Spawn(board, cell));
+        }
+
+        Remove(discoBall);
+        yield return Wait.Seconds(DiscoBallWait);
+        foreach (var boost in spawnedBoosts.Where(Board.OnBoard))
+        {
+            board.Fire(boost);
+        }
+    }
+
+    /// <summary>Sweeps the whole board, line by line from the bottom.</summary>
+    private static IEnumerator<Wait> DoubleDiscoBall(StoryBoard board, Dot moved, Dot partner)
+    {
+        var mask = ObjectPooling.Instance.GameInstantiateByPosition(GamePoolType.DiscoMask, Vector2.Zero, Board.Mode.Layers.Effects);
+        mask.Faded(0).FadeTo(1, MaskTime);
+        Remove(partner);
+        SMDiscoBall.Swell(moved, scale: 3.2f);
+        moved.Parts.SpecialElementSkillTrail.Node.Show();
+        yield return Wait.Seconds(2 * SwellTime);
+
+        Board.Mode.Layers.Spawn(GamePoolType.SMTNTPopParticle, moved).Scaled(2.2f);
+        AudioManager.Instance.PlayEffect("effects/tnt-pop");
+        Remove(moved);
+        mask.FadeTo(0, MaskTime).Then(() => ObjectPooling.Instance.GameDestroy(GamePoolType.DiscoMask, mask));
+        foreach (var line in Board.Cells.Chunk(Board.Height))
+        {
+            Array.ForEach(line, cell => board.BoostInteract(cell));
+            BoardSounds.Pop();
+            yield return Wait.Seconds(DiscoBallRowWait);
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using Tandorela.Game.SinglePlayer.Story.Play;
+
+namespace Tandorela.Game.SinglePlayer.Story.Boosts;
+
+/// <summary>Splits into two halves that fly to the ends of its line, hitting each cell as they reach it.</summary>
+public sealed class SMRocket(GamePoolType boostType, params (GamePoolType Kind, Cell Direction)[] halves) : BoostSM(boostType)
+{
+    private const float CellTime = 0.04f;
+    private const float FlyOffDistance = 500;
+    private const float FlyOffTime = 0.16f;
+
+    public IReadOnlyList<(GamePoolType Kind, Cell Direction)> Halves => halves;
+
+    public override IEnumerator<Wait> UseBoost(StoryBoard board, Cell cell, Dot? partner = null)
+    {
+        PopOwnPiece(board, cell);
+        AudioManager.Instance.PlayEffect("effects/rocket-pop");
+        foreach (var (kind, direction) in halves)
+        {
+            board.Hold(Fly(board, kind, cell, direction));
+        }
+
+        board.BoostInteract(cell, obstacleDamagingNormal: false);
+        yield break;
+    }
+
+    private static IEnumerator<Wait> Fly(StoryBoard board, GamePoolType kind, Cell start, Cell direction)
+    {
+        var half = ObjectPooling.Instance.GameInstantiateByPosition(kind, Board.PositionOf(start), Board.Mode.Layers.Effects);
+        for (var cell = start + direction; Board.Contains(cell); cell += direction)
+        {
+            half.MoveTo(Board.PositionOf(cell), CellTime);
+            yield return Wait.WhileTweening(half);
+            board.BoostInteract(cell, obstacleDamagingNormal: false);
+        }
+
+        half.MoveTo(half.Position + (new Vector2(direction.Row, direction.Column) * FlyOffDistance), FlyOffTime)
+            .Then(() => ObjectPooling.Instance.GameDestroy(kind, half));
+    }
+}

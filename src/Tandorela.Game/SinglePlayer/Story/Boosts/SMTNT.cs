@@ -1,0 +1,32 @@
+using Tandorela.Game.Frame.Effects;
+using Tandorela.Game.SinglePlayer.Story.Play;
+
+namespace Tandorela.Game.SinglePlayer.Story.Boosts;
+
+/// <summary>Blows up the three by three cells around it.</summary>
+public sealed class SMTNT() : BoostSM(GamePoolType.SMTNT)
+{
+    private const float ShakeTime = 0.12f;
+    private const float ShakeStrength = 60;
+    private const float SmokeTime = 0.15f;
+
+    /// <summary>Hits every cell within so many steps of the middle, all in one frame.</summary>
+    public static IEnumerator<Wait> Blast(StoryBoard board, Cell middle, int reach)
+    {
+        AudioManager.Instance.PlayEffect("effects/tnt-pop");
+        Board.Mode.Layers.Spawn(GamePoolType.SMTNTPopParticle, Board.BackgroundTiles[middle.Column, middle.Row]).Scaled(reach * 0.8f + 0.2f);
+        QuorvexUniqueShaker.Instance.PlayLocalShake(ShakeTime * reach, ShakeStrength, [board.Table], ShakeTime);
+        foreach (var cell in Board.Cells.Where(cell => Math.Abs(cell.Column - middle.Column) <= reach && Math.Abs(cell.Row - middle.Row) <= reach))
+        {
+            board.BoostInteract(cell);
+        }
+
+        yield return Wait.Seconds(SmokeTime);
+    }
+
+    public override IEnumerator<Wait> UseBoost(StoryBoard board, Cell cell, Dot? partner = null)
+    {
+        PopOwnPiece(board, cell);
+        yield return Wait.For(Blast(board, cell, reach: 1));
+    }
+}

@@ -1,0 +1,133 @@
+using Tandorela.Game.SinglePlayer.Story.Boosts;
+
+namespace Tandorela.Game.SinglePlayer.Story.Play;
+
+// Falling and refilling. One routine does all of it, and stands still while a swap or a boost holds the board.
+public sealed partial class StoryBoard
+{
+    private const float SMCollapsTT = 0.035f;
+    private const float PopPause = 0.16f;
+    private const int MostRefillDraws = 25;
+
+    private bool refilling;
+    private int holds;
+
+    /// <summary>Whether a swap or a boost is under way.</summary>
+    public bool IsHeld => holds > 0;
+
+    public bool IsSettled => !IsHeld && !refilling;
+
+    /// <summary>Whether no piece is on its way to a cell.</summary>
+    public bool SMBoardIsReady => Tiles.All(static tile => tile.Element is not { CanMove: true });
+
+    /// <summary>Runs a swap or a boost. Nothing falls until it, and every boost that it sets off, is over.</summary>
+    public void Hold(IEnumerator<Wait> steps)
+    {
+        holds++;
+        Host.Run(Holding());
+
+        IEnumerator<Wait> Holding()
+        {
+            yield return Wait.For(steps);
+            holds--;
+            if (Board.IsBusy)
+            {
+                Collapse();
+            }
+        }
+    }
+
+    public override void Collapse()
+    {
+        (Board.IsBusy, Board.refillEnded) = (true, false);
+        if (!refilling)
+        {
+            refilling = true;
+            Host.Run(SMRefill());
+        }
+    }
+
+    /// <summary>Ends with the first wave that moves and creates nothing, so a cell that cannot be filled just stays empty.</summary>
+    private IEnumerator<Wait> SMRefill()
+    {
+        do
+        {
+            yield return Wait.Seconds(PopPause);
+            while (IsHeld || SMCollaps() || !SMBoardIsReady)
+            {
+                yield return Wait.Seconds(SMCollapsTT);
+            }
+        }
+        while (Board.PopAnyMatches() || (Board.CheckDeadLock() && SMShuffle()));
+
+        (refilling, Board.IsBusy, Board.refillEnded) = (false, false, true);
+    }
+
+    /// <summary>One wave: earned boosts appear, pieces fall straight, others slide in under obstacles, and new ones come from above.</summary>
+    /// <returns>Whether it changed anything.</returns>
+    private bool SMCollaps()
+    {
+        foreach (var due in Board.SpecialElements.OrderByDescending(due => due.BoostIndex).Where(due => this[due.Cell]!.CanGetElement))
+        {
+            BoostSM.SMBoosts[due.BoostIndex].Spawn(this, due.Cell);
+        }
+
+        Board.SpecialElements.Clear();
+        var changed = false;
+        foreach (var tile in Tiles)
+        {
+            changed |= tile.CanGetElement && FirstAbove(tile) is { Element: not null } source && ElementFalling(source, tile);
+        }
+
+        foreach (var tile in Tiles)
+        {
+            changed |= tile.CanGetElement && NeedElement(tile);
+        }
+
+        return changed;
+    }
+
+    private bool NeedElement(SMBackgroundTiles tile) => FirstAbove(tile) switch
+    {
+        null => RefillFromTop(tile),
+        { Obstacle: not null } => Slide(Cell.Left, tile) || Slide(Cell.Right, tile),
+        _ => false,
+    };
+
+    private SMBackgroundTiles? FirstAbove(SMBackgroundTiles tile)
+    {
+        var above = this[tile.Cell + Cell.Up];
+        return above is null or { Element: not null } or { Obstacle: not null } ? above : FirstAbove(above);
+    }
+
+    /// <summary>Only a piece that has landed slides, or it would cut through its neighbours.</summary>
+    private bool Slide(Cell side, SMBackgroundTiles tile) =>
+        this[tile.Cell + Cell.Up + side] is { Element.CanMove: false } source && ElementFalling(source, tile);
+
+    private static bool ElementFalling(SMBackgroundTiles source, SMBackgroundTiles target)
+    {
+        var piece = target.Element = source.Element!;
+        source.ClearTile();
+        Board.Vacate(source.Cell);
+        piece.AimAt(target.Cell);
+        piece.Fall();
+        return true;
+    }
+
+    /// <summary>New pieces queue up above the board in the order in which they will stand.</summary>
+    private bool RefillFromTop(SMBackgroundTiles tile)
+    {
+        var chance = World.Current.Chance;
+        var kind = chance.Pick(BoardData.DotPrefabs);
+        for (var draws = 0; draws < MostRefillDraws && Board.CheckMatchForRefill(tile.Cell, kind); draws++)
+        {
+            kind = chance.Pick(BoardData.DotPrefabs);
+        }
+
+        var behind = (this[tile.Cell + Cell.Down]?.Element?.Node.Y ?? float.MinValue) + BoardData.DistanceBetweenDots;
+        var spawnPos = Board.PositionOf(tile.Cell) with { Y = MathF.Max(table.PuzzleStartPosition.Y, behind) };
+        tile.Element = Board.CreateElement(tile.Cell, spawnPos, kind);
+        tile.Element.Fall();
+        return true;
+    }
+}

@@ -1,0 +1,47 @@
+namespace Tandorela.Game.SinglePlayer.Story.Play;
+
+// The way out of a board that offers no move.
+public sealed partial class StoryBoard
+{
+    private const int MostShuffleDraws = 200;
+
+    /// <summary>After this many fruitless draws the pieces are too mixed for the room they have, and one is changed.</summary>
+    private const int DrawsBeforeAChange = 20;
+
+    /// <summary>Sends the pieces to new cells that offer a move.</summary>
+    /// <returns>False if the open cells allow no move whatever stands in them.</returns>
+    private bool SMShuffle()
+    {
+        var tiles = Tiles.Where(tile => tile.Element is not null).ToArray();
+        for (var draws = 1; draws <= MostShuffleDraws && Board.CheckDeadLock(); draws++)
+        {
+            if (!BoardMatchable() || draws % DrawsBeforeAChange == 0)
+            {
+                ChangeElementRandomly();
+            }
+
+            var pieces = Array.ConvertAll(tiles, tile => tile.Element!);
+            World.Current.Chance.Shuffle(pieces.AsSpan());
+            foreach (var (tile, piece) in tiles.Zip(pieces))
+            {
+                Board.Enter(tile.Element = piece, tile.Cell);
+            }
+        }
+
+        BoardSounds.Shuffle();
+        Array.ForEach(tiles, tile => tile.Element!.SwirlTo(tile.Cell));
+        return !Board.CheckDeadLock();
+    }
+
+    private static bool BoardMatchable() => Board.Pieces.CountBy(piece => piece.poolType).Any(kind => kind.Value >= BoardData.LineLength);
+
+    /// <summary>Turns the first piece of another kind into the commonest element.</summary>
+    private void ChangeElementRandomly()
+    {
+        var target = BoardData.DotPrefabs.MaxBy(kind => Board.Pieces.Count(piece => piece.poolType == kind));
+        if (Board.Pieces.FirstOrDefault(piece => piece.poolType != target) is { } odd)
+        {
+            Place(target, odd.Cell);
+        }
+    }
+}

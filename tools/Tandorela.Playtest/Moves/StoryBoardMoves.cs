@@ -1,0 +1,48 @@
+using Tandorela.Game.SinglePlayer.Story.Boosts;
+using Tandorela.Game.SinglePlayer.Story.Levels;
+using Tandorela.Game.SinglePlayer.Story.Play;
+
+namespace Tandorela.Playtest.Moves;
+
+/// <summary>Looks at a story level's board, and arranges it.</summary>
+public static class StoryBoardMoves
+{
+    extension(Pilot game)
+    {
+        public StoryBoard StoryBoard => game.Read(() => SMPlayerManager.Instance.Table!);
+
+        public void PutBoost(GamePoolType kind, Cell cell) => game.Do(() => BoostSM.Of(kind).Spawn(game.StoryBoard, cell));
+
+        /// <summary>Sets two boosts side by side in the sixth line and drags one onto the other; or, with no partner, taps one.</summary>
+        public void Combine(GamePoolType moved, GamePoolType partner)
+        {
+            var (beside, middle) = (new Cell(5, 2), new Cell(5, 3));
+            game.PutBoost(moved, partner == GamePoolType.None ? middle : beside);
+            if (partner == GamePoolType.None)
+            {
+                game.TapPiece(middle);
+                return;
+            }
+
+            game.PutBoost(partner, middle);
+            game.Swap(beside, middle);
+        }
+
+        /// <summary>Waits for the board, and checks that tiles and pieces agree, nothing is left to pop, and no open cell is empty.</summary>
+        public void SettleStoryBoard()
+        {
+            var table = game.StoryBoard;
+            game.Until(() => table.IsSettled, 60);
+            var cells = new LevelCells(game.Board.Server_AllDots);
+            var wrong = game.Read(() => table.Tiles.FirstOrDefault(tile =>
+                game.Board[tile.Cell] != tile.Element
+                || (tile.Element is { } piece && (!piece.Node.IsActive || piece.Node.Position != game.Board.PositionOf(tile.Cell)))
+                || cells.Matches(tile.Cell.Column, tile.Cell.Row)
+                || (tile.CanGetElement && !table.Tiles.Any(roof => roof.Obstacle is not null && roof.Cell.Row == tile.Cell.Row && roof.Cell.Column > tile.Cell.Column))));
+            if (wrong is not null)
+            {
+                throw game.Failure($"Level {game.Story.LevelIndex} has settled with cell {wrong.Cell} amiss.");
+            }
+        }
+    }
+}
