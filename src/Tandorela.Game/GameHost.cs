@@ -48,6 +48,10 @@ public sealed record GameHost
 
     public IPlayGamesService PlayGames { get; init; } = new LocalPlayGames();
 
+    public IStore Store { get; init; } = new LocalStore();
+
+    public IAdvertisements Advertisements { get; init; } = new LocalAdvertisements();
+
     public INameLookup Names { get; init; } = new SystemNameLookup();
 
     /// <summary>Where the developer run mode writes its log.</summary>

@@ -53,6 +53,8 @@ public sealed partial class Pilot : IDisposable
             Pictures = Pictures,
             Location = Location,
             Facebook = options.Facebook ?? new LocalFacebook(),
+            Store = options.Store ?? new LocalStore(),
+            Advertisements = options.Advertisements ?? new LocalAdvertisements(),
             Names = Realm,
             Sockets = Network,
             Microphone = Microphone,

@@ -28,6 +28,12 @@ public sealed record PilotOptions
     /// <summary>Answers in place of the Facebook stand-in and its sheet.</summary>
     public IFacebookService? Facebook { get; init; }
 
+    /// <summary>Sells in place of the store's stand-in.</summary>
+    public IStore? Store { get; init; }
+
+    /// <summary>Supplies advertisements in place of the stand-in.</summary>
+    public IAdvertisements? Advertisements { get; init; }
+
     /// <summary>A scene to open in place of the splash screen. It is given the managers, the pools and a popup layer.</summary>
     public Func<Node>? Scene { get; init; }
 }

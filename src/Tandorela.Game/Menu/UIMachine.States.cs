@@ -1,3 +1,8 @@
+using Tandorela.Game.Economy.Advertisements;
+using Tandorela.Game.Economy.Offers;
+using Tandorela.Game.Economy.Prizes;
+using Tandorela.Game.Economy.Shop;
+using Tandorela.Game.Economy.Wheel;
 using Tandorela.Game.Menu.Bets;
 using Tandorela.Game.Menu.ComingSoon;
 using Tandorela.Game.Menu.Home;
@@ -15,6 +20,12 @@ public sealed partial class UIMachine
     {
         Shell = new MenuShell(this);
 
+        // What several screens sell, show and reward with.
+        RewardManager = RewardManager.Build();
+        ShopManager = new ShopManager { RewardManager = RewardManager, Coins = Kit.CoinFountain().Hidden() };
+        Shell.Root.With(new Rewarded()).With(ShopManager);
+        Shell.Popups.Holding(RewardManager, ShopManager.Coins);
+
         // The five pages.
         HomeState = new HomeState(this);
         EventState = new EventState(this);
@@ -31,6 +42,9 @@ public sealed partial class UIMachine
 
         // Buying and collecting.
         PlayButtonState = new PlayButtonState(this);
+        ShopState = new ShopState(this);
+        SpinState = new SpinState(this);
+        SpecialOffers = new SpecialOffers(this);
     }
 
     public HomeState HomeState { get; }
@@ -51,4 +65,14 @@ public sealed partial class UIMachine
     public ComingSoonState ComingSoonState { get; }
 
     public PlayButtonState PlayButtonState { get; }
+
+    public ShopState ShopState { get; }
+
+    public SpinState SpinState { get; }
+
+    public ShopManager ShopManager { get; }
+
+    public RewardManager RewardManager { get; }
+
+    public SpecialOffers SpecialOffers { get; }
 }

@@ -45,6 +45,7 @@ public sealed partial class UIMachine : StateMachine, ISingleton, IMenuLabels, I
     protected override void MachineStart()
     {
         LevelUpChangeRankImages();
+        SpecialOffers.InitializeSpecialOfferSystem();
     }
 
     protected override void MachineUpdate()

@@ -1,7 +1,7 @@
 namespace Tandorela.Game.Platform.Local;
 
 /// <summary>The windows that a phone's system would show. They lie over the whole game and outlast a change of scene.</summary>
-internal static class Sheets
+internal static partial class Sheets
 {
     private const float Width = 920;
     private const int LongestAccountName = 20;

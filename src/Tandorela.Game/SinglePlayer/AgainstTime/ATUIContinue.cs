@@ -1,3 +1,5 @@
+using Tandorela.Game.Economy.Advertisements;
+
 namespace Tandorela.Game.SinglePlayer.AgainstTime;
 
 /// <summary>Offers more time, once a run. The offer stands until it is answered.</summary>
@@ -5,6 +7,7 @@ public sealed class ATUIContinue(AgainstTimeUIManager guiManager) : BaseState<Ag
 {
     public const int ContinueGoldValue = 100;
     public const int GoldSeconds = 30;
+    public const int AdsSeconds = 20;
 
     private ContinuePanel Panel => Machine.ContinuePanel;
 
@@ -12,6 +15,7 @@ public sealed class ATUIContinue(AgainstTimeUIManager guiManager) : BaseState<Ag
     {
         base.StateEnter();
         Machine.Hud.Clock.Show(0);
+        Panel.ContinueAdsButton.Node.Active = !GameModManager.IsOffline;
         Panel.Node.Show();
         AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.GameOver, AudioManager.EffectVolume);
     }
@@ -24,7 +28,7 @@ public sealed class ATUIContinue(AgainstTimeUIManager guiManager) : BaseState<Ag
             return;
         }
 
-        (Machine.IsLocked, Panel.PayButton.Interactable) = (true, false);
+        UseUp();
         var store = ModelContainer.Shared;
         if (store.Player.player_gold < ContinueGoldValue)
         {
@@ -38,7 +42,25 @@ public sealed class ATUIContinue(AgainstTimeUIManager guiManager) : BaseState<Ag
         Resume(GoldSeconds);
     }
 
+    /// <summary>An advertisement that is closed early uses the continue up too.</summary>
+    public async Task ContinueShowAdsButton()
+    {
+        if (Machine.IsLocked || !Rewarded.Instance.RequireAd())
+        {
+            return;
+        }
+
+        UseUp();
+        if (await Rewarded.Instance.ShowRewardedAd())
+        {
+            Resume(AdsSeconds);
+        }
+    }
+
     public void ContinueNoThanksButton() => Machine.ChangeState(Machine.UIEnd);
+
+    private void UseUp() =>
+        (Machine.IsLocked, Panel.PayButton.Interactable, Panel.ContinueAdsButton.Interactable) = (true, false, false);
 
     /// <summary>Starts the second period of play.</summary>
     private void Resume(float seconds)

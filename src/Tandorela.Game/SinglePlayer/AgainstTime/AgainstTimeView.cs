@@ -1,3 +1,4 @@
+using Tandorela.Game.Economy.Advertisements;
 using Tandorela.Game.Frame.Settings;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Game.Look.Surfaces;
@@ -62,6 +63,7 @@ public static class AgainstTimeView
         };
         leave.Does(screen.LeaveGame);
         screen.ContinuePanel.PayButton.Does(screen.UIContinue.ContinuePayGoldButton);
+        screen.ContinuePanel.ContinueAdsButton.Does(screen.UIContinue.ContinueShowAdsButton);
         screen.ContinuePanel.NoThanksButton.Does(screen.UIContinue.ContinueNoThanksButton);
         screen.GameEndPanel.PlayAgainButton.Does(screen.PlayAgain);
         screen.GameEndPanel.MainMenuButton.Does(screen.ReturnMainMenu);
@@ -69,6 +71,7 @@ public static class AgainstTimeView
         return new Node().Holding(
             new Node("against-time").Holding(playfield, screen.ContinuePanel, screen.GameEndPanel)
                 .With(new AgainstTimePlayer { BoardView = board, AgaintsTimeStarTargetPosition = star })
+                .With(new Rewarded())
                 .With(screen),
             PreLoadingView.Build(),
             PopupView.Build());

@@ -13,7 +13,7 @@ public sealed class EndPanel : IHasNode
     private readonly Label endPanelScoreText =
         Kit.Value(Theme.Banner with { Size = 150, Wraps = false }, 380, 170).Named("final-score");
     private readonly Label newBest = Kit.Text("against_time_new_best", Theme.Heading with { Color = Theme.Green.Top }, 380, 70);
-    private readonly Particles confetti = new Node("confetti").At(0, Screen.Height / 2).Add(Confetti());
+    private readonly Node confetti = Kit.Confetti();
     private readonly List<Node> giftObjects;
 
     public EndPanel(IReadOnlyList<ATGift> offered)
@@ -45,7 +45,7 @@ public sealed class EndPanel : IHasNode
     public void Show(int score, bool isBest, IReadOnlyList<ATGift> gifts)
     {
         endPanelScoreText.Text = $"{score}";
-        newBest.Node.Active = confetti.Node.Active = isBest;
+        newBest.Node.Active = confetti.Active = isBest;
         foreach (var (index, slot) in giftObjects.Index())
         {
             var gift = gifts.ElementAtOrDefault(index);
@@ -67,18 +67,4 @@ public sealed class EndPanel : IHasNode
     private static Node Slot(ATGift gift) => Kit.Card(216, 226).Named("gift-slot").Holding(
         Kit.Picture(gift.GiftSprite(), 130).At(0, 34),
         Kit.Value(Theme.Strong with { Size = 52 }, 190, 62).At(0, -62));
-
-    private static Particles Confetti() => new(new Emitter("effects/confetti")
-    {
-        Rate = 45,
-        Area = new Vector2(Screen.Width, 0),
-        Angle = (250, 290),
-        Speed = (300, 650),
-        Life = (2, 3),
-        Size = (26, 44),
-        Growth = (1, 1),
-        Spin = (-360, 360),
-        Colors = [.. Element.All.Select(element => element.Color)],
-    })
-    { Duration = 2 };
 }

@@ -1,0 +1,40 @@
+using Tandorela.Game.Menu;
+
+namespace Tandorela.Game.Economy.Prizes;
+
+/// <summary>A wait that ends at a date of the backend's, and the label that counts it down.</summary>
+/// <param name="waitingKey">The words before the remaining time.</param>
+/// <param name="dueKey">What the label says once the wait is over.</param>
+internal sealed class Cooldown(Label label, string waitingKey, string dueKey)
+{
+    private readonly Countdown countdown = new();
+    private DateTime finishTime;
+    private bool saysDue;
+
+    public bool IsDue => Left <= TimeSpan.Zero;
+
+    private TimeSpan Left => finishTime - label.World.Clock.Now;
+
+    /// <summary>An empty or unreadable date is no wait.</summary>
+    public void CountDownStart(string date)
+    {
+        (finishTime, saysDue) = (DateText.Read(date) ?? DateTime.MinValue, false);
+        countdown.Reset();
+    }
+
+    /// <summary>Brings the label up to date, and tells whether the wait is over.</summary>
+    public bool Tick()
+    {
+        var isDue = IsDue;
+        if (isDue && !saysDue)
+        {
+            label.Text = LocaleSelector.GetKeyValue(dueKey);
+        }
+        else if (!isDue && countdown.Tick(Left) is { } time)
+        {
+            label.Text = $"{LocaleSelector.GetKeyValue(waitingKey)} {time}";
+        }
+
+        return saysDue = isDue;
+    }
+}

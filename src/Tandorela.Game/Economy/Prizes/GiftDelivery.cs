@@ -1,0 +1,30 @@
+using Tandorela.Game.Frame.Tables;
+using Tandorela.Wire.Economy;
+
+namespace Tandorela.Game.Economy.Prizes;
+
+/// <summary>How a gift looks, and how it reaches the player.</summary>
+public static class GiftDelivery
+{
+    extension(Gift gift)
+    {
+        public bool IsGold => gift.Key == ItemKeys.Gold;
+
+        public Sprite? Picture => RewardIcons.Of(gift.Key);
+
+        /// <summary>Has the backend grant it. If that fails, the player is told.</summary>
+        public async Task<bool> Receive()
+        {
+            var store = ModelContainer.Shared;
+            var isGranted = await (gift.IsGold
+                ? store.AddGold(store.Player.player_id, gift.Amount, updateTMP: true)
+                : store.AddSkill(gift.Key, gift.Amount));
+            if (!isGranted)
+            {
+                Toast.Failure(LocaleSelector.GetKeyValue("process_failed"));
+            }
+
+            return isGranted;
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using Tandorela.Game.Menu;
+using Tandorela.Wire.Economy;
+
+namespace Tandorela.Game.Economy.Prizes;
+
+/// <summary>One prize in a blaze of light, over a button named "name-claim". It starts hidden.</summary>
+internal sealed class PrizeView : IHasNode
+{
+    private const float PictureY = 160;
+    private const float FlightY = 1250;
+    private const float ScaleTime = 0.4f;
+    private const float AlphaTime = 0.2f;
+    private const float FlightTime = 0.5f;
+
+    private readonly Image picture = Kit.Picture(null, 400);
+    private readonly Label amount = Kit.Value(Theme.Banner with { Size = 150 }, 700, 190);
+    private readonly Node GoldParticle = Kit.CoinFountain();
+    private readonly Node FireWorkParticle = Kit.Fireworks();
+
+    public PrizeView(string name, string titleKey)
+    {
+        ClaimButton = Kit.Button($"{name}-claim", "reward_claim", Theme.Green, 560, 160);
+        Node = Kit.Veil(name).Hidden().Holding(
+            Kit.Veil("shade"),
+            Kit.Glow(1100, Theme.Violet.Top).At(0, PictureY),
+            Kit.Rays(820, Theme.Gold.Top).At(0, PictureY),
+            Kit.Sparkles(900, 900).At(0, PictureY),
+            Kit.Ribbon(titleKey, 760).At(0, 640).PoppingIn(),
+            GoldParticle.At(0, PictureY),
+            FireWorkParticle.At(0, PictureY),
+            picture,
+            amount.Named($"{name}-amount").At(0, -200),
+            ClaimButton.At(0, -660));
+    }
+
+    public Node Node { get; }
+
+    public Button ClaimButton { get; }
+
+    public void Present(Gift prize)
+    {
+        picture.CancelTweens();
+        (picture.Sprite, amount.Text) = (prize.Picture, $"{prize.Amount}");
+        (GoldParticle.Active, FireWorkParticle.Active) = (prize.IsGold, !prize.IsGold);
+        Node.Open();
+        picture.At(0, PictureY).Scaled(0).ScaleTo(1, ScaleTime).Ease(Ease.OutBack);
+        amount.Faded(0).FadeTo(1, AlphaTime).Delay(ScaleTime);
+        ClaimButton.Scaled(0).ScaleTo(1, ScaleTime).Ease(Ease.OutBack).Delay(ScaleTime + AlphaTime);
+        AudioManager.Instance.PlayEffect("effects/reward-pop");
+    }
+
+    /// <summary>The prize flies off towards the header while the rest fades.</summary>
+    public void Dismiss()
+    {
+        Node.Interactable = false;
+        picture.MoveYTo(FlightY, FlightTime).Ease(Ease.InBack);
+        picture.ScaleTo(0, FlightTime).Ease(Ease.InCubic);
+        Node.FadeTo(0, FlightTime).Ease(Ease.InExpo).Then(Node.Hide);
+        AudioManager.Instance.PlayEffect("effects/reward-claim");
+    }
+}

@@ -1,0 +1,117 @@
+using Tandorela.Game.Menu;
+
+namespace Tandorela.Game.Economy.Prizes;
+
+/// <summary>The reveal: something shakes and bursts open, and its rewards fly into their cells. It grants nothing.</summary>
+public sealed class RewardManager : Component
+{
+    private const float ArrivalTime = 0.45f;
+    private const float ShakeTime = 0.07f;
+    private const int Shakes = 8;
+    private const float ShakeStep = 1.5f;
+    private const float FinalMoveTime = 0.28f;
+    private const float CellTime = 0.3f;
+    private const float FireworkDelay = 0.5f;
+
+    private readonly RewardView view = new();
+
+    public IReadOnlyList<RewardManagerItem> RewardManagerItems => view.Cells;
+
+    /// <summary>Builds the overlay, hidden.</summary>
+    public static RewardManager Build()
+    {
+        var manager = new RewardManager();
+        manager.view.ClaimButton.Does(manager.PanelClose);
+        return manager.view.ParentPanel.Add(manager);
+    }
+
+    /// <summary>Begins a reveal, in place of any that still runs.</summary>
+    /// <param name="opened">What the picture turns into when it bursts.</param>
+    public void Open(string title, Sprite closed, Sprite opened, IReadOnlyList<(Sprite? Picture, int Amount)> rewards)
+    {
+        Node.Hide();
+        AllItemsCleaner();
+        RewardManagerItem.Fill(RewardManagerItems, rewards);
+        (view.Title.Text, view.Vessel.Sprite) = (title, closed);
+        Node.Open();
+        Run(Reveal(opened));
+    }
+
+    /// <summary>Runs an action when the reveal is claimed, once.</summary>
+    public void ListenerAdd(Action action) => view.ClaimButton.Clicked.Listen(action);
+
+    public void ListenerRemove() => view.ClaimButton.Clicked.RemoveListeners();
+
+    public void PanelClose()
+    {
+        StopRoutines();
+        ListenerRemove();
+        Node.Close();
+        AudioManager.Instance.PlayEffect("effects/reward-claim");
+    }
+
+    private void AllItemsCleaner()
+    {
+        IHasNode[] pieces = [view.Vessel, view.ShowRewardBigImage, view.Light, view.ClaimButton, .. RewardManagerItems];
+        foreach (var piece in pieces)
+        {
+            piece.CancelTweens();
+            piece.Scaled(0).Turned(0);
+        }
+
+        view.ConfettiEffect.Hide();
+        view.FireworkEffect.Hide();
+    }
+
+    private IEnumerator<Wait> Reveal(Sprite opened)
+    {
+        var vessel = view.Vessel;
+        vessel.At(0, 0).ScaleTo(1.2f, ArrivalTime).Ease(Ease.OutBack);
+        AudioManager.Instance.PlayEffect("effects/boost-spawn");
+        yield return Wait.WhileTweening(vessel);
+        for (var shake = 1; shake <= Shakes; shake++)
+        {
+            vessel.RotateTo(shake * (shake % 2 == 0 ? ShakeStep : -ShakeStep), ShakeTime).Ease(Ease.InOutSine);
+            AudioManager.Instance.PlayEffect("effects/wheel-tick");
+            yield return Wait.WhileTweening(vessel);
+        }
+
+        Burst(opened);
+        yield return Wait.WhileTweening(vessel);
+        foreach (var cell in RewardManagerItems.Where(cell => cell.Node.Active))
+        {
+            yield return Wait.For(FlyInto(cell));
+        }
+
+        view.ClaimButton.ScaleTo(1, CellTime).Ease(Ease.OutBack);
+    }
+
+    private void Burst(Sprite opened)
+    {
+        view.Vessel.Sprite = opened;
+        view.Vessel.Turned(0).Scaled(1.5f).ScaleTo(1, ArrivalTime).Ease(Ease.OutBack);
+        view.Vessel.MoveTo(view.Light.Position, ArrivalTime).Ease(Ease.OutCubic);
+        view.Light.ScaleTo(1, ArrivalTime).Ease(Ease.OutCubic);
+        AudioManager.Instance.PlayEffect("effects/reward-pop");
+        Run(PlayParticleTween(FireworkDelay));
+    }
+
+    private IEnumerator<Wait> PlayParticleTween(float delayTime)
+    {
+        view.ConfettiEffect.Show();
+        yield return Wait.Seconds(delayTime);
+        view.FireworkEffect.Show();
+    }
+
+    private IEnumerator<Wait> FlyInto(RewardManagerItem cell)
+    {
+        var flyer = view.ShowRewardBigImage;
+        flyer.Sprite = cell.RewardImage.Sprite;
+        flyer.At(view.Light.Position).Scaled(1).ScaleTo(0.6f, FinalMoveTime);
+        flyer.MoveToScreen(cell.Node.ScreenPosition, FinalMoveTime).Ease(Ease.InBack);
+        yield return Wait.WhileTweening(flyer);
+        flyer.Scaled(0);
+        cell.Scaled(0.6f).ScaleTo(1, CellTime).Ease(Ease.OutBack);
+        AudioManager.Instance.PlayEffect("effects/item-land");
+    }
+}

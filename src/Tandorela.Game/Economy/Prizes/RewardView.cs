@@ -1,0 +1,45 @@
+using Tandorela.Wire.Economy;
+
+namespace Tandorela.Game.Economy.Prizes;
+
+/// <summary>The pieces of the reveal's overlay.</summary>
+internal sealed class RewardView
+{
+    private const float VesselY = 380;
+
+    public RewardView()
+    {
+        ParentPanel = Kit.Veil("reveal").Hidden().Holding(
+            Kit.Veil("shade"),
+            Kit.Glow(1300, Theme.Violet.Top.WithAlpha(0.7f)).At(0, 120),
+            Light.At(0, VesselY).Holding(Kit.Rays(820, Theme.Gold.Top), Kit.Sparkles(900, 700)),
+            Kit.Ribbon(null, 760).At(0, 800).PoppingIn().As(out var ribbon),
+            FireworkEffect.At(0, VesselY),
+            Vessel,
+            Kit.Grid(3, 30, Cells).Named("reveal-cells").At(0, -260),
+            ShowRewardBigImage,
+            ClaimButton.At(0, -740),
+            ConfettiEffect);
+        Title = ribbon.Caption;
+    }
+
+    public Node ParentPanel { get; }
+
+    public Label Title { get; }
+
+    /// <summary>The chest, packet or badge that the rewards come out of.</summary>
+    public Image Vessel { get; } = Kit.Picture(null, 560);
+
+    public Node Light { get; } = new("light");
+
+    public Image ShowRewardBigImage { get; } = Kit.Picture(null, 260);
+
+    public RewardManagerItem[] Cells { get; } =
+        [.. Enumerable.Range(0, ShopCatalog.MaxContents).Select(_ => new RewardManagerItem(250))];
+
+    public Button ClaimButton { get; } = Kit.Button("reveal-claim", "reward_claim", Theme.Green, 560, 160);
+
+    public Node ConfettiEffect { get; } = Kit.Confetti();
+
+    public Node FireworkEffect { get; } = Kit.Fireworks();
+}

@@ -1,0 +1,98 @@
+using Tandorela.Game.Economy.Advertisements;
+using Tandorela.Game.Economy.Prizes;
+using Tandorela.Game.Frame.Effects;
+using Tandorela.Game.Menu;
+using Tandorela.Wire.Economy;
+
+namespace Tandorela.Game.Economy.Shop;
+
+/// <summary>The shop's shelves: the free gift, then gold, chests and skill packets.</summary>
+internal sealed class ShopView
+{
+    private const float Width = 980;
+    private const float Gap = 20;
+    private const float PriceHeight = 96;
+
+    private readonly ShopManager shop;
+
+    public ShopView(UIMachine ui)
+    {
+        shop = ui.ShopManager;
+        var list = Kit.List("shop-list", Width + 60, 1590, Gap, padding: 30);
+        list.Content.Holding(
+            FreeGift(new RandomGiftControl(ui)),
+            MenuTitle.Build("shop_gold", size: 76),
+            Kit.Grid(4, Gap, Shelf(ProductKind.Gold).Select(GoldCard)),
+            MenuTitle.Build("shop_chests", size: 76),
+            Kit.Column(Gap, Shelf(ProductKind.Chest).Select(ChestRow)),
+            MenuTitle.Build("shop_packets", size: 76),
+            Kit.Grid(3, Gap, Shelf(ProductKind.Package).Select(PacketCard)));
+        Node = MenuKit.FullScreen("shop", "menu_shop", ui.CloseButton,
+            list.At(0, -165),
+            PlayerViews.GoldCounter(ui, "shop-gold").At(0, 700));
+        ui.Shell.Screens.Holding(Node);
+    }
+
+    public Node Node { get; }
+
+    public Image DragonShopAdsImage { get; } = Kit.Picture(null, 240);
+
+    private static Node Lit(Sprite icon, float size, Palette light) =>
+        Kit.Box(size, size).Holding(Kit.Glow(size * 1.25f, light.Top), Kit.Picture(icon, size));
+
+    private static Node PriceTag(Item_ID item, float width)
+    {
+        var style = Theme.Caption with { Size = 44, Outline = Theme.Green.Outline, Wraps = false };
+        item.PriceTextMP = Kit.Value(style, width - 24, PriceHeight - 30, "…").Named("price").At(0, 5);
+        return Kit.Slab(Theme.Green, width, PriceHeight, radius: 30).Node.Holding(item.PriceTextMP);
+    }
+
+    private static Node Content(Gift gift) => Kit.Box(108, 124).Holding(
+        Kit.Picture(gift.Picture, 84).At(0, 20),
+        Kit.Value(Theme.Small with { MinSize = 26, Wraps = false }, 112, 46, $"{gift.Amount}").At(0, -40));
+
+    private IEnumerable<Item_ID> Shelf(ProductKind kind) => shop.items
+        .Where(item => item.ItemRewardType == kind && !item.Product.IsDiscounted)
+        .OrderBy(item => item.Product.Code, StringComparer.Ordinal);
+
+    private Node FreeGift(RandomGiftControl gift)
+    {
+        var watch = Kit.Button("shop-watch", "shop_watch", Theme.Gold, 420, 110, icon: "icons/video");
+        var time = Kit.Value(Theme.Caption with { Size = 36, Wraps = false }, 500, 56).Named("shop-watch-time");
+        var advertisement = new ShopAdvertisement
+        {
+            WatchAds = watch,
+            Rest = new Cooldown(time, "remaining_time", "shop_gift_ready"),
+            GiftControl = gift,
+        };
+        return Kit.Card(Width, 310, Theme.Blue).With(advertisement).Holding(
+            DragonShopAdsImage.At(-355, 10).Floating(6),
+            Kit.Text("shop_gift_title", Theme.Title with { Size = 58 }, 500, 80).At(20, 98),
+            time.At(20, 32),
+            watch.At(20, -68).Does(advertisement.ShowRewardShopButton),
+            Lit("icons/gift", 190, Theme.Gold).At(375, 5).Pulsing());
+    }
+
+    private Button GoldCard(Item_ID item) => Product(item, 230, 380, Theme.Violet,
+        Lit(item.Icon, 200, Theme.Gold).At(0, 78),
+        Kit.Value(Theme.Title with { Size = 52, Wraps = false }, 210, 66, $"{item.Product.Contents[0].Amount}").At(0, -40),
+        PriceTag(item, 204).At(0, -122));
+
+    private Button ChestRow(Item_ID item) => Product(item, Width, 300, Theme.Violet,
+        Lit(item.Icon, 250, Theme.Gold).At(-355, 10),
+        Kit.Text(item.ItemNameKey, Theme.Title.Left with { Size = 52, Wraps = false }, 440, 80).At(5, 82),
+        PriceTag(item, 220).At(356, 82),
+        Kit.Well(690, 146, radius: 28).At(122, -52).Holding(Kit.Row(4, item.Product.Contents.Select(Content))));
+
+    private Button PacketCard(Item_ID item) => Product(item, 313, 500, Theme.Night,
+        Lit(item.Icon, 240, Theme.Blue).At(0, 118),
+        Kit.Badge(Theme.Red, $"×{item.Product.Contents[0].Amount}", 96).At(100, 192),
+        Kit.Text(item.ItemNameKey, Theme.Small, 290, 50).At(0, -22),
+        Kit.Row(4, item.Product.Contents.Select(gift => Kit.Picture(gift.Picture, 54))).At(0, -84),
+        PriceTag(item, 280).At(0, -180));
+
+    private Button Product(Item_ID item, float width, float height, Palette palette, params IHasNode[] content) =>
+        item.BuyButton = Kit.Pressable($"buy-{item.Product.Code}", width, height, [Kit.Card(width, height, palette), .. content])
+            .With(new VisibleRect())
+            .Does(() => shop.Buy(item));
+}

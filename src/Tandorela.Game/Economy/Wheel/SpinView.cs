@@ -1,0 +1,40 @@
+using Tandorela.Game.Economy.Prizes;
+using Tandorela.Game.Menu;
+
+namespace Tandorela.Game.Economy.Wheel;
+
+/// <summary>Builds the wheel's screen and its prize window.</summary>
+internal static class SpinView
+{
+    private const float ButtonY = -790;
+
+    public static Node Build(UIMachine ui, SpinWheel wheel)
+    {
+        var time = Kit.Value(Theme.Heading with { Size = 46, Wraps = false }, 760, 70).Named("wheel-time");
+        var spin = Kit.Button("wheel-spin", "wheel_spin", Theme.Green, 680, 180, icon: "icons/wheel").Shining();
+        var watch = Kit.Button("wheel-watch", null, Theme.Blue, 820, 180, icon: "icons/video");
+        var gold = PlayerViews.GoldCounter(ui, "wheel-gold");
+        Node[] groups = [new Node("stage").At(0, 100).Holding(wheel), Kit.Well(820, 100, 50).At(0, -610).Holding(time)];
+        ui.Shell.Tweens.spinGroups.AddRange(groups.Select(group => group.Scaled(0)));
+        var screen = MenuKit.FullScreen("wheel", "menu_wheel", ui.CloseButton,
+            [.. groups, gold.At(0, 715), spin.At(0, ButtonY), watch.At(0, ButtonY)]);
+
+        var prize = new PrizeView("wheel-prize", "wheel_won");
+        prize.ClaimButton.Does(prize.Dismiss);
+        var controller = screen.Add(new DailyBonusController
+        {
+            Wheel = wheel,
+            SpinButton = spin,
+            AdsButton = watch,
+            CancelButtons = [gold, screen.Descendants().First(node => node.Name == "wheel-back").Get<Button>()],
+            FreeSpin = new Cooldown(time, "remaining_time", "wheel_ready"),
+            AdsSpin = new Cooldown(watch.Caption, "waiting", "watch_free_spin"),
+            rewardPanel = prize,
+        });
+        spin.Does(controller.ChoiceRandom);
+        watch.Does(controller.ShowAdvertisement);
+        ui.Shell.Screens.Holding(screen);
+        ui.Shell.Popups.Holding(prize);
+        return screen;
+    }
+}
