@@ -23,6 +23,9 @@ public sealed partial class UIMachine
 
     public Signal EditUsernameButton { get; } = new();
 
+    /// <summary>Asks for the profile of the player with this id.</summary>
+    public Signal<int> OtherPlayerButton { get; } = new();
+
     public Signal ShopButton { get; } = new();
 
     public Signal DragonNestStateButton { get; } = new();

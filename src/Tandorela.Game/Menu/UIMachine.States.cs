@@ -19,6 +19,8 @@ public sealed partial class UIMachine
     public UIMachine()
     {
         Shell = new MenuShell(this);
+        Shell.Root.With(Chat);
+        ServerPopup = ServerPopupView.Build(Shell);
 
         // What several screens sell, show and reward with.
         RewardManager = RewardManager.Build();

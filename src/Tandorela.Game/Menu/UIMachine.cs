@@ -44,12 +44,14 @@ public sealed partial class UIMachine : StateMachine, ISingleton, IMenuLabels, I
 
     protected override void MachineStart()
     {
+        InitChat();
         LevelUpChangeRankImages();
         SpecialOffers.InitializeSpecialOfferSystem();
     }
 
     protected override void MachineUpdate()
     {
+        PollChat();
         UnlimitedEggControl();
     }
 

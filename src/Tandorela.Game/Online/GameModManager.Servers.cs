@@ -1,3 +1,4 @@
+using Tandorela.Game.Online.Chat;
 using Tandorela.Game.Online.Match;
 
 namespace Tandorela.Game.Online;
@@ -15,7 +16,6 @@ public sealed partial class GameModManager
     public ServerAddress ChatServerAddress() =>
         settings.ChatServer.Local ?? new ServerAddress(Remote.game_server_connect3, Remote.game_server_port3);
 
-    /// <summary>The game server of the region that lists the player's country, or else Europe's.</summary>
     /// <summary>Connects the match's client, and tells whether it tries to.</summary>
     public bool InitGameServer()
     {
@@ -28,6 +28,15 @@ public sealed partial class GameModManager
         return isActive;
     }
 
+    public void InitChatServer()
+    {
+        if (_ChatServerStatus == ChatServerStatus.ChatServerActive && !IsOffline)
+        {
+            CHT_ClientSetup.Instance.ConnectToServer(ChatServerAddress()).Forget();
+        }
+    }
+
+    /// <summary>The game server of the region that lists the player's country, or else Europe's.</summary>
     private ServerAddress SelectGameServer()
     {
         var regions = World.Assets.Json<ServerRegions>("data/server-regions.json");

@@ -1,3 +1,5 @@
+using Tandorela.Game.Online.Chat;
+
 namespace Tandorela.Game.Frame.Startup;
 
 /// <summary>A picture that explains a rule, and the key of the words under it.</summary>
@@ -27,6 +29,7 @@ public sealed class PreLoading : Component, ISingleton
     {
         if (loadingLevelName.Length == 0)
         {
+            CHT_ClientSetup.Live?.Disconnect();
             var load = World.Scenes.Load(levelName, held: true);
             loadingLevelName = levelName;
             ShowHint(World.Decoration.Pick(hints));

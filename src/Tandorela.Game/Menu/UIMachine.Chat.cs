@@ -1,0 +1,59 @@
+using Tandorela.Game.Menu.Shell;
+using Tandorela.Game.Online.Chat;
+
+namespace Tandorela.Game.Menu;
+
+// A poll's timer runs on while the chat server is away, so its request goes out as soon as the connection is made.
+public sealed partial class UIMachine
+{
+    private const float PollPeriod = 4;
+
+    private float currentRequestTime = PollPeriod;
+    private float currentNotifyTime;
+    private float currentRequestFriendTime;
+
+    public CHT_ClientSetup Chat { get; } = new();
+
+    public ServerPopup ServerPopup { get; }
+
+    private void InitChat()
+    {
+        var replies = Chat.packetHandlers;
+        replies.MatchRequestReceived.Bind(MatchRequestControl);
+        replies.GetMessageNotificationReceived.Bind(unread => HomeState.HaveMessageNotify(unread.NotShowedMessages.Count > 0));
+        replies.GetSystemMessageReceived.Bind(_ => HomeState.GetSystemMessage());
+        replies.GetRequestFriendReceived.Bind(() => HomeState.HaveFriendRequest(true));
+
+        // A pending friend match leaves the menu at once.
+        if (!IsLeaving)
+        {
+            GameModManager.Instance.InitChatServer();
+        }
+    }
+
+    private void PollChat()
+    {
+        var takesInvitations = Store.GameSettings.game_live_match_request == "true";
+        if (takesInvitations && Store.friend_List?.responseData?.friend_list.Count > 0 && IsDue(ref currentRequestTime))
+        {
+            CHT_ClientSend.FindMatchRequest();
+        }
+
+        if (IsDue(ref currentNotifyTime))
+        {
+            CHT_ClientSend.GetMessageNotification();
+        }
+
+        if (IsDue(ref currentRequestFriendTime))
+        {
+            CHT_ClientSend.GetRequestFriend();
+        }
+    }
+
+    private bool IsDue(ref float secondsLeft)
+    {
+        var isDue = secondsLeft <= 0 && Chat.isConnected;
+        secondsLeft = isDue ? PollPeriod : secondsLeft - DeltaTime;
+        return isDue;
+    }
+}

@@ -1,0 +1,44 @@
+using Tandorela.Game.Online.Net;
+using Tandorela.Wire.Net;
+
+namespace Tandorela.Game.Online.Chat;
+
+/// <summary>The client of the chat server, which lives as long as the menu. It does not reconnect by itself.</summary>
+public sealed class CHT_ClientSetup : Component, ISingleton
+{
+    private ServerLink? tcp;
+    private bool isConnecting;
+
+    /// <summary>What the server answers, for the screens to bind to.</summary>
+    public CHT_ClientHandle packetHandlers { get; } = new();
+
+    /// <summary>The id that the server gave this connection. Every message starts with it.</summary>
+    public int client_id { get; set; }
+
+    public bool isConnected => tcp is { isConnected: true };
+
+    /// <summary>Whether the last attempt to connect failed.</summary>
+    public bool ConnectionFailedError { get; private set; }
+
+    public async Task ConnectToServer(ServerAddress address)
+    {
+        if (isConnected || isConnecting)
+        {
+            return;
+        }
+
+        (tcp, isConnecting) = (new ServerLink(packetHandlers.Handle, Disconnect), true);
+        ConnectionFailedError = await tcp.Connect(address) == false;
+        isConnecting = false;
+        if (ConnectionFailedError)
+        {
+            DeveloperLog.Log($"<color=red>>CHAT SERVER ERROR -> </color> {address.IpAddress}:{address.Port} cannot be reached");
+        }
+    }
+
+    public void SendData(Packet packet) => tcp?.SendData(packet);
+
+    public void Disconnect() => tcp?.Disconnect();
+
+    protected override void OnDestroy() => Disconnect();
+}
