@@ -5,7 +5,7 @@ public static partial class Kit
     private static Color[] Festive => [Theme.Red.Top, Theme.Gold.Top, Theme.Green.Top, Theme.Blue.Top, Theme.Violet.Top];
 
     /// <summary>Confetti that falls from the top of the screen each time it is shown.</summary>
-    public static Node Confetti() => new Node("confetti").At(0, Screen.Height / 2).With(new Particles(new Emitter("effects/confetti")
+    public static Node Confetti() => new Node("confetti").With(new Particles(new Emitter("effects/confetti")
     {
         Rate = 45,
         Area = new Vector2(Screen.Width, 0),
@@ -17,7 +17,7 @@ public static partial class Kit
         Spin = (-360, 360),
         Colors = Festive,
     })
-    { Duration = 2 });
+    { Duration = 2 }).At(0, Screen.Height / 2);
 
     /// <summary>Stars that burst from a point each time it is shown.</summary>
     public static Node Fireworks() => new Node("fireworks").With(new Particles(new Emitter("effects/star")

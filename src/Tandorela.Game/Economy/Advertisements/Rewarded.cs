@@ -6,7 +6,7 @@ public sealed class Rewarded : Component, ISingleton
     private IRewardedAd? RewardedAd;
     private bool isLoading;
 
-    /// <summary>Whether an advertisement can be shown now. If not, one is requested. Ask before spending anything on it.</summary>
+    /// <summary>Whether an advertisement is ready. If not, one is requested. Ask before spending anything on it.</summary>
     public bool RequireAd()
     {
         var isReady = RewardedAd is { CanShowAd: true };

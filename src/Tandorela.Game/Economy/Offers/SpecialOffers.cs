@@ -2,7 +2,7 @@ using Tandorela.Game.Menu;
 
 namespace Tandorela.Game.Economy.Offers;
 
-/// <summary>Opens at most one offer when the menu starts. Each of three slots shows once in each window of the day it is on for.</summary>
+/// <summary>Opens at most one offer when the menu starts. Each of three slots shows once in each of its windows.</summary>
 public sealed class SpecialOffers(UIMachine ui)
 {
     private const int WindowHours = 4;

@@ -26,12 +26,16 @@ internal sealed class SpecialOffersPanelController
     {
         SpecialOffersPanel = MenuKit.Window("offer", "offer_title", Width, close: null,
             Kit.Box(400, 400).Holding(
-                Kit.Rays(560, Theme.Gold.Top), ItemIcon.Floating(8), Kit.Sparkles(760, 400), saving.At(280, 90).Turned(-12).Pulsing()),
+                Kit.Rays(560, Theme.Gold.Top),
+                ItemIcon.Floating(8),
+                Kit.Sparkles(760, 400),
+                saving.At(280, 90).Turned(-12).Pulsing()),
             PacketNameTMP,
             Kit.Grid(3, 20, SpecialOffersContent),
             Kit.Row(30,
                 strikePrice.Holding(regularPrice, Kit.Picture(new RoundedBox(Theme.Red.Bottom, 5), 210, 9).Turned(10)),
                 buy.Shining().Does(() => ui.ShopManager.Buy(buyItem!))));
+        saving.Caption.Style = Theme.Heading with { Size = 58, Wraps = false };
         ui.ShopManager.Paid.Bind(CloseButton);
         ui.Shell.Greetings.Add(SpecialOffersPanel);
     }

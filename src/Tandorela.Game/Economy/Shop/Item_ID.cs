@@ -15,12 +15,13 @@ public sealed class Item_ID
     {
         (Product, Regular) = (product, regular);
         var grade = int.Parse(regular.Code.AsSpan(1), CultureInfo.InvariantCulture);
-        (ItemNameKey, Icon, OpenedIcon) = product.Kind switch
+        (ItemNameKey, Icon) = product.Kind switch
         {
-            ProductKind.Chest => ($"shop_chest_{grade}", $"shop/chest-{grade}-closed", $"shop/chest-{grade}-open"),
-            ProductKind.Package => (PacketNames[(grade - 1) % PacketNames.Length], $"shop/packet-{grade}", $"shop/packet-{grade}"),
-            _ => ("shop_gold", $"shop/gold-{grade}", $"shop/gold-{grade}"),
+            ProductKind.Chest => ($"shop_chest_{grade}", $"shop/chest-{grade}-closed"),
+            ProductKind.Package => (PacketNames[(grade - 1) % PacketNames.Length], $"shop/packet-{grade}"),
+            _ => ("shop_gold", $"shop/gold-{grade}"),
         };
+        OpenedIcon = product.Kind == ProductKind.Chest ? $"shop/chest-{grade}-open" : Icon;
     }
 
     public ShopProduct Product { get; }
@@ -40,7 +41,8 @@ public sealed class Item_ID
 
     public Sprite OpenedIcon { get; }
 
-    public IReadOnlyList<(Sprite? Picture, int Amount)> Rewards => [.. Product.Contents.Select(gift => (gift.Picture, gift.Amount))];
+    public IReadOnlyList<(Sprite? Picture, int Amount)> Rewards =>
+        [.. Product.Contents.Select(gift => (gift.Picture, gift.Amount))];
 
     /// <summary>Null while the store is not there, or does not know the product.</summary>
     public StoreProduct? ThisProduct { get; private set; }

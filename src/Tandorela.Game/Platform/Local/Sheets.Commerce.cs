@@ -13,7 +13,8 @@ internal static partial class Sheets
         Kit.Button("store-confirm", "store_confirm", Theme.Green, Inner).Does(() => answer(null)),
         Kit.Row(30,
             Kit.Button("store-cancel", "cancel", Theme.Violet, HalfInner, 110).Does(() => answer(StoreFailure.UserCancelled)),
-            Kit.Button("store-fail", "stand_in_fail", Theme.Red, HalfInner, 110).Does(() => answer(StoreFailure.PaymentDeclined))),
+            Kit.Button("store-fail", "stand_in_fail", Theme.Red, HalfInner, 110)
+                .Does(() => answer(StoreFailure.PaymentDeclined))),
     ]);
 
     /// <summary>The reward is earned once the bar is full. Until then the card can only be closed without it.</summary>

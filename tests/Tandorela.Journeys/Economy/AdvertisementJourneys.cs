@@ -1,0 +1,92 @@
+using Tandorela.Game.Platform.Local;
+using Tandorela.Game.SinglePlayer.AgainstTime;
+using Tandorela.Playtest.Moves;
+
+namespace Tandorela.Journeys.Economy;
+
+public sealed class AdvertisementJourneys : EconomyJourney
+{
+    [Fact]
+    public void The_shop_gift_is_granted_at_its_claim_and_rests_also_in_the_next_menu()
+    {
+        using var game = At("shop");
+        var before = game.OnBackend;
+
+        game.WatchAdvertisement("shop-watch");
+        game.Wait(1);
+        Assert.Empty(GainedSince(game, before));
+        var shown = game.TextOf("shop-gift-amount");
+        game.Tap("shop-gift-claim");
+        game.Settle();
+        Assert.Equal(shown, $"{Assert.Single(GainedSince(game, before)).Amount}");
+
+        game.Load(GameScenes.MainMenu);
+        game.GoHome();
+        game.Tap("home-shop");
+        game.Wait(1);
+        Assert.DoesNotContain("shop-watch", game.Targets());
+        game.Time.Advance(TimeSpan.FromMinutes(30));
+        game.Step();
+        Assert.Contains("shop-watch", game.Targets());
+    }
+
+    [Fact]
+    public void Without_an_advertisement_a_press_spends_nothing_and_asks_for_one()
+    {
+        var ads = new FickleAdvertisements();
+        using var game = At("shop", new PilotOptions { Advertisements = ads });
+
+        ads.Supply = new LocalAdvertisements().Load;
+        game.Tap("shop-watch");
+        game.Settle();
+        Assert.Equal(0, Calls(game, "AdsManager"));
+
+        game.Tap("shop-watch");
+        game.Until(() => game.Shows("ad-sheet") && Calls(game, "AdsManager") == 1);
+    }
+
+    [Fact]
+    public void An_advertisement_that_fails_to_show_frees_the_wheel_and_is_replaced()
+    {
+        var ads = new FickleAdvertisements { Supply = (_, _) => Task.FromResult<IRewardedAd?>(new BrokenAd()) };
+        using var game = At("spin", new() { Advertisements = ads }, player => player.player_spin_time = "2030-03-05 16:00:00");
+
+        ads.Supply = new LocalAdvertisements().Load;
+        game.Tap("wheel-watch");
+        Assert.Contains("wheel-back", game.Targets());
+
+        game.WatchAdvertisement("wheel-watch");
+        game.Until(() => game.Shows("wheel-prize"));
+    }
+
+    [Fact]
+    public void One_advertisement_continues_a_run_against_time_for_free()
+    {
+        using var game = Pilot.AgainstTime();
+        var before = game.OnBackend;
+        game.RunOutOfTime();
+
+        game.WatchAdvertisement("continue-ad");
+        game.Wait(1);
+
+        Assert.InRange(game.TimedPlayer.Timee, ATUIContinue.AdsSeconds - 1.1f, ATUIContinue.AdsSeconds - 0.5f);
+        Assert.False(game.Shows("ad-sheet"));
+        Assert.Empty(GainedSince(game, before));
+        game.RunOutOfTime();
+        Assert.True(game.Shows("end-panel"));
+    }
+
+    private sealed class FickleAdvertisements : IAdvertisements
+    {
+        public Func<string, string, Task<IRewardedAd?>> Supply { get; set; } = (_, _) => Task.FromResult<IRewardedAd?>(null);
+
+        public Task<IRewardedAd?> Load(string adUnitId, string keyword) => Supply(adUnitId, keyword);
+    }
+
+    private sealed class BrokenAd : IRewardedAd
+    {
+        public bool CanShowAd => true;
+
+        public Task<AdOutcome> Show() => Task.FromResult(new AdOutcome(RewardEarned: false, "no video"));
+    }
+}

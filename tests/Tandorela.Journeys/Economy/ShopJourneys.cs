@@ -1,0 +1,157 @@
+using Tandorela.Game.Platform.Local;
+using Tandorela.Playtest.Moves;
+using Tandorela.Service.Http;
+using Tandorela.Wire.Economy;
+
+namespace Tandorela.Journeys.Economy;
+
+public sealed class ShopJourneys : EconomyJourney
+{
+    private static readonly ShopCatalog Catalog = ShopCatalog.Load();
+
+    [Theory]
+    [InlineData(ProductKind.Gold)]
+    [InlineData(ProductKind.Chest)]
+    [InlineData(ProductKind.Package)]
+    public void Every_product_shows_what_it_grants(ProductKind kind)
+    {
+        using var game = At("shop");
+        foreach (var product in Catalog.Products.Where(product => product.Kind == kind))
+        {
+            var before = game.OnBackend;
+            if (product.IsDiscounted)
+            {
+                Offer(game, product.Id);
+                Assert.Equal(product.Contents.Select(gift => AsShown(game, gift)), game.RewardCells);
+            }
+
+            var button = product.IsDiscounted ? "offer-buy" : $"buy-{product.Code}";
+            Assert.Contains(game.Find(button).Descendants(), node => node.Find<Label>()?.Text == product.PriceText);
+            game.Buy(button);
+
+            Assert.Equivalent(product.Contents, GainedSince(game, before), strict: true);
+            Assert.Equal($"{game.OnBackend.player_gold}", game.TextOf("shop-gold"));
+            if (kind != ProductKind.Gold)
+            {
+                game.Until(() => game.Shows("reveal-claim"));
+                Assert.Equal(product.Contents.Select(gift => AsShown(game, gift)), game.RewardCells);
+                game.Tap("reveal-claim");
+            }
+
+            game.Wait(0.3f);
+            Assert.False(game.Shows("offer"));
+        }
+    }
+
+    [Fact]
+    public void A_purchase_that_was_not_granted_waits_across_restarts_and_is_granted_once()
+    {
+        using var first = At("shop");
+        var before = first.OnBackend;
+        first.Realm.Treat("BuyItem", RequestFate.Fail);
+
+        first.Buy("buy-c1");
+        first.Wait(0.5f);
+        Assert.True(ShowsFailure(first));
+        Assert.False(first.Shows("reveal"));
+        Assert.Contains("buy-c1", first.Targets());
+        first.Load(GameScenes.MainMenu);
+        first.Settle();
+        Assert.Empty(GainedSince(first, before));
+
+        first.Realm.Treat("BuyItem", RequestFate.Serve);
+        using var game = first.Restart(killed: true);
+        game.Reach(GameScenes.MainMenu);
+        game.Until(() => game.Shows("reveal-claim"));
+        game.Load(GameScenes.MainMenu);
+        game.Settle();
+        Assert.Equivalent(Catalog.Find(25)!.Contents, GainedSince(game, before), strict: true);
+    }
+
+    [Fact]
+    public void A_purchase_whose_answer_was_never_seen_is_not_sent_again()
+    {
+        using var first = At("shop");
+        first.TapThrough("buy-g1", "store-sheet");
+        first.World.Outside.Latency = 5;
+        first.Tap("store-confirm");
+        first.Until(() => Calls(first, "BuyItem") == 1, seconds: 4);
+
+        using var game = first.Restart(killed: true);
+        game.Reach(GameScenes.MainMenu);
+        game.Settle();
+
+        Assert.Equal(1, Calls(game, "BuyItem"));
+    }
+
+    [Theory]
+    [InlineData("store-cancel")]
+    [InlineData("store-fail")]
+    public void An_unpaid_offer_is_reported_and_stays_open(string answer)
+    {
+        using var game = At("shop");
+        var before = game.OnBackend;
+        Offer(game, 46);
+
+        game.Tap("offer-buy");
+        game.Tap(answer);
+        game.Until(() => ShowsFailure(game));
+
+        var report = game.Realm.Requests.Single(request => request.Method == "BuyItem").Fields;
+        Assert.Equal(("46", "fail"), (report["item_id"], report["payment_status"]));
+        Assert.Empty(GainedSince(game, before));
+        Assert.Contains("offer-buy", game.Targets());
+    }
+
+    [Fact]
+    public void A_product_that_the_store_lacks_does_not_shift_the_others()
+    {
+        using var game = At("shop", new PilotOptions { Store = new StoreWithout("g8") });
+        var before = game.OnBackend;
+
+        game.Tap("buy-g8");
+        game.Until(() => ShowsFailure(game));
+        game.Buy("buy-g1");
+
+        Assert.Equal([new Gift("gold", 500)], GainedSince(game, before));
+    }
+
+    [Fact]
+    public void Each_menu_start_shows_the_next_offer_of_the_window_until_the_next_day()
+    {
+        using var game = Pilot.NewPlayer();
+        var settings = game.Store.GameSettings;
+        (settings.product_1_android_12, settings.product_2_android_12) = ("true", "false");
+
+        Assert.Equal(["$2.99", "$1.99", ""], [NextOffer(), NextOffer(), NextOffer()]);
+        game.Time.Advance(TimeSpan.FromDays(1));
+        settings.special_offer_system = "True";
+        Assert.Empty(NextOffer());
+        settings.special_offer_system = "true";
+        Assert.Equal("$2.99", NextOffer());
+
+        string NextOffer()
+        {
+            game.Load(GameScenes.MainMenu);
+            return game.Present().Find(node => node.Name == "offer-buy")?.Caption.Text ?? "";
+        }
+    }
+
+    private static void Offer(Pilot game, int itemId)
+    {
+        (game.Store.GameSettings.product_1_android, game.Store.GameSettings.product_1_android_12) = (itemId, "true");
+        game.World.Stored.DeleteKey("Special_Product1ANDROID12");
+        game.Do(game.Menu.SpecialOffers.InitializeSpecialOfferSystem);
+        game.Wait(0.4f);
+    }
+
+    private sealed class StoreWithout(string code) : IStore
+    {
+        private readonly LocalStore store = new();
+
+        public void Initialize(IReadOnlyList<StoreProduct> catalog, IStoreListener listener) =>
+            store.Initialize([.. catalog.Where(product => !product.Id.EndsWith(code, StringComparison.Ordinal))], listener);
+
+        public Task InitiatePurchase(StoreProduct product, IStoreListener listener) => store.InitiatePurchase(product, listener);
+    }
+}

@@ -1,0 +1,80 @@
+using Tandorela.Game.Economy.Wheel;
+using Tandorela.Playtest.Moves;
+using Tandorela.Service.Http;
+using Tandorela.Wire.Economy;
+
+namespace Tandorela.Journeys.Economy;
+
+public sealed class WheelJourneys : EconomyJourney
+{
+    [Fact]
+    public void Every_sector_grants_what_stands_under_the_arrow()
+    {
+        using var game = At("spin");
+        var won = new HashSet<Gift>();
+        for (var spins = 0; won.Count < game.Read(() => BonusItem.All.Count); spins++)
+        {
+            Assert.InRange(spins, 0, 60);
+            var before = game.OnBackend;
+            game.Tap("wheel-spin");
+            game.Until(() => game.Shows("wheel-prize-claim"));
+
+            var prize = Assert.Single(GainedSince(game, before));
+            var top = game.Present().Where(node => node.Name == "sector").MaxBy(node => node.Children[0].ScreenPosition.Y)!;
+            Assert.Equal(0, top.Children[0].ScreenPosition.X, tolerance: 1);
+            Assert.Equal(AsShown(game, prize), (top.Children[0].Get<Image>().Sprite, top.Caption.Text));
+            Assert.Equal($"{prize.Amount}", game.TextOf("wheel-prize-amount"));
+            won.Add(prize);
+            game.Tap("wheel-prize-claim");
+            game.Time.Advance(TimeSpan.FromHours(4));
+        }
+    }
+
+    [Fact]
+    public void After_the_free_spin_an_advertisement_pays_for_one_more_unless_it_is_closed_early()
+    {
+        using var game = At("spin");
+        game.Tap("wheel-spin");
+        Assert.Empty(game.Targets());
+        game.Tap("wheel-prize-claim");
+        Assert.StartsWith("Time left 03:59:", game.TextOf("wheel-time"), StringComparison.Ordinal);
+
+        game.Tap("wheel-watch");
+        game.Tap("ad-close");
+        game.Step();
+        Assert.Contains("wheel-back", game.Targets());
+
+        var before = game.OnBackend;
+        game.WatchAdvertisement("wheel-watch");
+        game.Tap("wheel-prize-claim");
+        game.Wait(1);
+        Assert.Single(GainedSince(game, before));
+        Assert.Equal((1, 1), (Calls(game, "SpinEvent"), Calls(game, "AdsManager")));
+        Assert.Equal(["wheel-back", "wheel-gold"], game.Targets().Order());
+    }
+
+    [Fact]
+    public void A_spin_whose_prize_is_not_granted_is_not_used_up()
+    {
+        using var game = At("spin");
+        game.Realm.Treat("AddGold", RequestFate.Fail);
+        game.Realm.Treat("AddSkill", RequestFate.Refuse);
+
+        game.Tap("wheel-spin");
+        game.Until(() => ShowsFailure(game));
+
+        Assert.Equal(0, Calls(game, "SpinEvent"));
+        Assert.Equal(["wheel-back", "wheel-gold", "wheel-spin"], game.Targets().Order());
+    }
+
+    [Fact]
+    public void The_pick_follows_the_weights()
+    {
+        float[] weights = [20, 0, 50, 30];
+        var (items, chance) = (Array.ConvertAll(weights, weight => new BonusItem(default, weight)), new Chance(seed: 1));
+
+        var picks = Enumerable.Range(0, 10_000).Select(_ => ProbabilityController.ChoiceRandom(items, chance)).ToList();
+
+        Assert.All(weights, (weight, index) => Assert.Equal(weight, picks.Count(pick => pick == index) / 100f, tolerance: 1.5f));
+    }
+}
