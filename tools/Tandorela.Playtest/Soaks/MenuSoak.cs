@@ -59,6 +59,7 @@ public sealed class MenuSoak : ISoak
     private static Newcomer AnyPlayer(Chance chance) => new()
     {
         NoticesSeen = chance.Happens(0.5f),
+        Arrange = game => game.Realm.Service.Content.Settings.product_1_android_12 = chance.Happens(0.5f) ? "true" : "",
         Record = player =>
         {
             var rank = chance.Range(0, RankLadder.Names.Count);
