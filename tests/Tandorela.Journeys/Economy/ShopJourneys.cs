@@ -69,13 +69,13 @@ public sealed class ShopJourneys : EconomyJourney
     }
 
     [Fact]
-    public void A_purchase_whose_answer_was_never_seen_is_not_sent_again()
+    public void A_second_delivery_whose_end_was_never_seen_is_not_made_again()
     {
         using var first = At("shop");
-        first.TapThrough("buy-g1", "store-sheet");
-        first.World.Outside.Latency = 5;
-        first.Tap("store-confirm");
-        first.Until(() => Calls(first, "BuyItem") == 1, seconds: 4);
+        first.Realm.Treat("BuyItem", RequestFate.Fail);
+        first.Buy("buy-g1");
+        first.World.Outside.Latency = 60;
+        first.Load(GameScenes.MainMenu);
 
         using var game = first.Restart(killed: true);
         game.Reach(GameScenes.MainMenu);

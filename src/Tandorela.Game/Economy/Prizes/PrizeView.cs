@@ -1,3 +1,4 @@
+using Tandorela.Game.Frame.Effects;
 using Tandorela.Game.Menu;
 using Tandorela.Wire.Economy;
 
@@ -25,7 +26,7 @@ internal sealed class PrizeView : IHasNode
             Kit.Glow(1100, Theme.Violet.Top).At(0, PictureY),
             Kit.Rays(820, Theme.Gold.Top).At(0, PictureY),
             Kit.Sparkles(900, 900).At(0, PictureY),
-            Kit.Ribbon(titleKey, 760).At(0, 640).PoppingIn(),
+            Kit.Ribbon(titleKey, 760).At(0, 640).With(new LeanPanelMove()),
             GoldParticle.At(0, PictureY),
             FireWorkParticle.At(0, PictureY),
             picture,

@@ -1,3 +1,4 @@
+using Tandorela.Game.Frame.Effects;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Game.Economy.Prizes;
@@ -13,7 +14,7 @@ internal sealed class RewardView
             Kit.Veil("shade"),
             Kit.Glow(1300, Theme.Violet.Top.WithAlpha(0.7f)).At(0, 120),
             Light.At(0, VesselY).Holding(Kit.Rays(820, Theme.Gold.Top), Kit.Sparkles(900, 700)),
-            Kit.Ribbon(null, 760).At(0, 800).PoppingIn().As(out var ribbon),
+            Kit.Ribbon(null, 760).At(0, 800).With(new LeanPanelMove()).As(out var ribbon),
             FireworkEffect.At(0, VesselY),
             Vessel,
             Kit.Grid(3, 30, Cells).Named("reveal-cells").At(0, -260),

@@ -14,6 +14,7 @@ internal sealed class ShopView
     private const float PriceHeight = 96;
 
     private readonly ShopManager shop;
+    private readonly List<Shine> chestShines = [];
 
     public ShopView(UIMachine ui)
     {
@@ -24,7 +25,7 @@ internal sealed class ShopView
             MenuTitle.Build("shop_gold", size: 76),
             Kit.Grid(4, Gap, Shelf(ProductKind.Gold).Select(GoldCard)),
             MenuTitle.Build("shop_chests", size: 76),
-            Kit.Column(Gap, Shelf(ProductKind.Chest).Select(ChestRow)),
+            Kit.Column(Gap, Shelf(ProductKind.Chest).Select(ChestRow)).With(new ShinyEffectMove { allShinyGroup = chestShines }),
             MenuTitle.Build("shop_packets", size: 76),
             Kit.Grid(3, Gap, Shelf(ProductKind.Package).Select(PacketCard)));
         Node = MenuKit.FullScreen("shop", "menu_shop", ui.CloseButton,
@@ -79,10 +80,16 @@ internal sealed class ShopView
         PriceTag(item, 204).At(0, -122));
 
     private Button ChestRow(Item_ID item) => Product(item, Width, 300, Theme.Violet,
-        Lit(item.Icon, 250, Theme.Gold).At(-355, 10),
+        Shiny(Lit(item.Icon, 250, Theme.Gold)).At(-355, 10),
         Kit.Text(item.ItemNameKey, Theme.Title.Left with { Size = 52, Wraps = false }, 440, 80).At(5, 82),
         PriceTag(item, 220).At(356, 82),
         Kit.Well(690, 146, radius: 28).At(122, -52).Holding(Kit.Row(4, item.Product.Contents.Select(Content))));
+
+    private Node Shiny(Node chest)
+    {
+        chestShines.Add(chest.Children[^1].Add(new Shine()));
+        return chest;
+    }
 
     private Button PacketCard(Item_ID item) => Product(item, 313, 500, Theme.Night,
         Lit(item.Icon, 240, Theme.Blue).At(0, 118),

@@ -38,6 +38,6 @@ public sealed class ContinuePanel : IHasNode
         return Kit.Pressable(name, ButtonWidth, 160,
             Kit.Slab(palette, ButtonWidth, 160, radius: 50),
             Kit.Value(style, 300, 100, gain).At(-155, 8),
-            price.At(170, 8));
+            price.At(160, 8));
     }
 }
