@@ -30,5 +30,6 @@ public abstract class EconomyJourney
 
     protected static int Calls(Pilot game, string method) => game.Realm.Requests.Count(request => request.Method == method);
 
-    protected static bool ShowsFailure(Pilot game) => game.ShowsText(game.Read(() => LocaleSelector.GetKeyValue("process_failed")));
+    protected static bool ShowsFailure(Pilot game) =>
+        game.ShowsText(game.Read(() => LocaleSelector.GetKeyValue("process_failed")));
 }
