@@ -89,7 +89,7 @@ public sealed partial class ModelContainer
         ]).OnFailure(ExplainRefusal).Send();
 
     /// <summary>A moderator's ban. The id 0 bans the signed-in player.</summary>
-    public Task SetPlayerDataBan(string banDescription, int banPlayerID) =>
+    public Task<bool> SetPlayerDataBan(string banDescription, int banPlayerID) =>
         Call<DB_User_Data_Model>(
                 $"SetPlayerData/{(banPlayerID == 0 ? Player.player_id : banPlayerID)}",
                 ["S|player_statu|passive", $"S|player_ban_reason|{banDescription}"])

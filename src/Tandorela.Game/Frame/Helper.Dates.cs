@@ -39,9 +39,11 @@ public static partial class Helper
         static string Counted(int count, string key) => $"{count} {Text(key)}";
     }
 
-    /// <exception cref="FormatException">The text is no date. <see cref="DateText.Read"/> answers null instead.</exception>
-    public static DateTime DateTimeTMP(string detailTime) =>
-        DateText.Read(detailTime) ?? throw new FormatException($"\"{detailTime}\" is no date.");
+    /// <summary>The same for a date that may have been unreadable, which is left blank.</summary>
+    public static string CalculateRelativeTime(DateTime? date) => date is { } known ? CalculateRelativeTime(known) : "";
+
+    /// <summary>Null for a text that is no date.</summary>
+    public static DateTime? DateTimeTMP(string detailTime) => DateText.Read(detailTime);
 
     /// <summary>Today, from 0 for Sunday to 6 for Saturday.</summary>
     public static int GetDayOfWeek() => (int)Now.DayOfWeek;

@@ -1,3 +1,5 @@
+using Tandorela.Wire.Chat;
+
 namespace Tandorela.Game.Menu;
 
 // The ways into the screens. Any number of buttons raise one, and the screen that it leads to binds it.
@@ -8,6 +10,9 @@ public sealed partial class UIMachine
     public Signal RightMenuFriendButton { get; } = new();
 
     public Signal RightMenuMessagesButton { get; } = new();
+
+    /// <summary>A row of the system inbox was tapped.</summary>
+    public Signal<CHT_Models.SystemMessage_Master_Model> SystemMessageDetail { get; } = new();
 
     public Signal RightMenuNewsButton { get; } = new();
 

@@ -44,7 +44,7 @@ public sealed class ProfileState : ProfileTabState
         }
     }
 
-    private void Statistics() => view.Statistics.ForEach(line => line.Label.Text = line.Read(Store.Player));
+    private void Statistics() => view.Statistics.Show(Store.Player);
 
     private void Inventory() => view.Inventory.ForEach(cell => cell.Label.Text = $"{Store.Player.CountOf(cell.Skill)}");
 

@@ -1,4 +1,5 @@
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Menu.Players;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Game.Menu.Profile;
@@ -23,16 +24,6 @@ internal sealed class ProfileView
             FriendCountTMP.At(5, -115),
             Team.At(110, -115));
 
-        var statistics = Kit.Grid(2, 16,
-            Statistic("icons/star", "stat_total_score", player => $"{player.player_total_score:F0}"),
-            Statistic("icons/scroll", "stat_average_score", player => $"{player.player_average_score:F0}"),
-            Statistic("icons/swords", "stat_games_played", player => $"{player.player_games_played}"),
-            Statistic("icons/trophy", "stat_games_won", player => $"{player.player_games_wined}"),
-            Statistic("emotes/sad", "stat_games_lost", player => $"{player.player_games_losed}"),
-            Statistic("icons/crown", "stat_win_rate", player => $"{player.player_win_rate:F2}"),
-            Statistic("icons/flag", "stat_games_left", player => $"{player.player_left_game}"),
-            Statistic("icons/stopwatch", "stat_timed_score", player => $"{player.player_against_time_score}"));
-
         var shop = Kit.Button("profile-shop", "menu_shop", Theme.Green, width: 364, height: 124, icon: "icons/shop")
             .Does(ui.ShopButton.Raise);
         var skills = Kit.Card(Width, 540, Theme.Night).Holding(
@@ -43,10 +34,10 @@ internal sealed class ProfileView
                 Kit.Row(16, [.. ItemKeys.Skills.Skip(10).Select(Cell), shop])).At(0, -32));
 
         ui.NeedsServer(shop);
-        page.Holding(Kit.Column(20, identity, statistics, skills).At(ProfilePanel.Room.Centre));
+        page.Holding(Kit.Column(20, identity, Statistics, skills).At(ProfilePanel.Room.Centre));
     }
 
-    public List<(Label Label, Func<DB_User_Data_Model, string> Read)> Statistics { get; } = [];
+    public StatisticsGrid Statistics { get; } = new(Width, rate => $"{rate:F2}");
 
     public List<(Label Label, string Skill)> Inventory { get; } = [];
 
@@ -57,16 +48,6 @@ internal sealed class ProfileView
     public Label teamNameTMP { get; } = Kit.PlayerText(Theme.Caption.Left with { Wraps = false }, 300, 60);
 
     public Label FriendCountTMP { get; } = Kit.Value(Theme.Caption.Left, 100, 60, "0").Named("friend-count");
-
-    private Node Statistic(Sprite icon, string key, Func<DB_User_Data_Model, string> read)
-    {
-        var value = Kit.Value(Theme.Strong.Left with { Size = 46, Wraps = false }, 350, 60).Named(key.Replace('_', '-'));
-        Statistics.Add((value, read));
-        return Kit.Card(492, 128).Holding(
-            Kit.Picture(icon, 88).At(-182, 5),
-            Kit.Text(key, Theme.Body.Left with { Size = 30, MinSize = 26, Wraps = false }, 350, 44).At(52, 32),
-            value.At(52, -14));
-    }
 
     private Node Cell(string skill)
     {

@@ -1,5 +1,6 @@
 using Tandorela.Game.Frame.Effects;
 using Tandorela.Game.Frame.Scrolling;
+using Tandorela.Game.Menu.Players;
 
 namespace Tandorela.Game.Menu.Shell;
 
@@ -29,10 +30,10 @@ public sealed class MenuShell
             .Holding(
                 hub,
                 Screens,
-                Popups.Holding(InsufficentGoldPanel, EggPanel, VersionCheckerPopup),
+                Popups.Holding(InsufficentGoldPanel, EggPanel, VersionCheckerPopup, OtherPlayer),
                 Greetings,
                 PreLoadingView.Build(),
-                PopupView.Build(ReportForm));
+                PopupView.Build(OtherPlayer.ReportPanel.Node));
     }
 
     public Node Root { get; }
@@ -56,8 +57,7 @@ public sealed class MenuShell
     /// <summary>The layer of the windows that open by themselves when the menu starts.</summary>
     public Greetings Greetings { get; } = new Node("greetings").Add(new Greetings());
 
-    /// <summary>What the popup layer's report panel shows.</summary>
-    public Node ReportForm { get; } = new("report-form");
+    public OtherPlayerPopupContainer OtherPlayer { get; } = OtherPlayerPopupContainer.Build();
 
     public VisibleTween Tweens { get; } = new();
 

@@ -1,4 +1,5 @@
 using Tandorela.Game.Frame.Effects;
+using Tandorela.Game.Menu.Players;
 using Tandorela.Game.SinglePlayer.Story.Flow;
 using Tandorela.Game.SinglePlayer.Story.Map;
 using Tandorela.Game.SinglePlayer.Story.Play;
@@ -17,6 +18,7 @@ public static class StoryView
         var isOnline = Helper.InternetConnnectionStatus();
         var (inventory, table, header, rescue) = (new StoryInventory(), new StoryTable(), new MapHeader(), new RescueView());
         var (leaderboard, internetPopup, rewardStage) = (new StoryLeaderboard(), InternetPopup.Build(), new Node("rewards"));
+        var otherPlayer = OtherPlayerPopupContainer.Build();
         var screen = new SMUIManager
         {
             MainMenuCanvas = new Node("map-screen"),
@@ -44,6 +46,7 @@ public static class StoryView
             rewardStage,
             screen.LevelPopup,
             leaderboard,
+            otherPlayer,
             internetPopup);
         screen.GameViewCanvas.Holding(
             screen.BackgroundInGameImage, table, rescue, rescue.ChainMachine, screen.Hud, screen.Settings, screen.EndPanels);
@@ -58,7 +61,11 @@ public static class StoryView
             .With(new QuorvexUniqueShaker())
             .With(screen);
         return new Node().Holding(
-            managers, screen.MainMenuCanvas, screen.GameViewCanvas, PreLoadingView.Build(), PopupView.Build());
+            managers,
+            screen.MainMenuCanvas,
+            screen.GameViewCanvas,
+            PreLoadingView.Build(),
+            PopupView.Build(otherPlayer.ReportPanel.Node));
     }
 
     private static MainMenuState Menu => SMUIManager.Instance.MainMenuState;

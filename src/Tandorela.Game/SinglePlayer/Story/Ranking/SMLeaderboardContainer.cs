@@ -1,4 +1,5 @@
 using Tandorela.Game.Frame.Portraits;
+using Tandorela.Game.Menu.Players;
 
 namespace Tandorela.Game.SinglePlayer.Story.Ranking;
 
@@ -41,5 +42,6 @@ public sealed class SMLeaderboardContainer : Component
         Kit.Column(4, usernameText, Kit.Row(8,
             Kit.Picture("icons/flag", 50), levelText, Kit.Picture("icons/star", 50), starText,
                 Kit.Picture("icons/trophy", 50), scoreText)))
+        .Holding(Kit.Pressable("player-profile", 824, 156).Does(() => OtherPlayerPopupContainer.Instance.OpenPopupContainer(PlayerId)))
         .With(this);
 }

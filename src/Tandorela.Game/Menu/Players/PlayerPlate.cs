@@ -1,0 +1,50 @@
+using Tandorela.Game.Frame.Portraits;
+using Tandorela.Game.Frame.Tables;
+
+namespace Tandorela.Game.Menu.Players;
+
+/// <summary>Who a list row is about: their avatar, rank and name, with any further lines under the name.</summary>
+public sealed class PlayerPlate : IHasNode
+{
+    public const float RowHeight = 176;
+
+    private const float AvatarSize = 144;
+    private const float BadgeSize = 60;
+    private const float Gap = 14;
+
+    private readonly PlayerFrameImgManager avatar = PortraitView.Other(AvatarSize);
+    private readonly Image rank = Kit.Picture(null, BadgeSize);
+    private readonly Label name;
+
+    public PlayerPlate(float width, params IEnumerable<IHasNode> lines)
+    {
+        var words = LineWidth(width);
+        name = Kit.PlayerText(Theme.Strong.Left with { Wraps = false }, words - BadgeSize - 6, BadgeSize).Named("player-name");
+        var column = Kit.Box(words, AvatarSize).With(new ColumnLayout { Across = Align.Start })
+            .Holding(Kit.Row(6, rank, name)).Holding(lines);
+        Node = Kit.Box(width, AvatarSize).Holding(avatar.At((AvatarSize - width) / 2, 0), column.At((width - words) / 2, 0));
+    }
+
+    /// <summary>The style of the lines under the name.</summary>
+    public static TextStyle Detail => Theme.Body.Left with { Size = 30, Wraps = false };
+
+    public Node Node { get; }
+
+    public int PlayerId { get; private set; }
+
+    public string Username => name.Text;
+
+    /// <summary>The room for a line under the name, in a plate of this width.</summary>
+    public static float LineWidth(float width) => width - AvatarSize - Gap;
+
+    public void Show(PlayerRow player, string image, string authType)
+    {
+        (PlayerId, name.Text) = (player.player_id, player.player_username);
+        rank.Sprite = Avatars.Shared.CurrentRankIcon(player.player_rank);
+        avatar.OtherPlayer(PlayerId, player.player_rank, player.player_country, image, authType);
+    }
+
+    /// <summary>The plate as a button that opens the player's profile.</summary>
+    public Button OpeningProfile() => Kit.Pressable("player-profile", Node.Size.X, Node.Size.Y, Node)
+        .Does(() => OtherPlayerPopupContainer.Instance.OpenPopupContainer(PlayerId));
+}

@@ -1,0 +1,42 @@
+namespace Tandorela.Game.Menu.Players;
+
+/// <summary>The pooled rows of a list, one for each key. The parent holds nothing else.</summary>
+public sealed class PooledRows<TRow>(UIPoolType kind, Node parent) where TRow : Component
+{
+    private readonly Dictionary<int, TRow> rows = [];
+
+    public IReadOnlyCollection<TRow> Rows => rows.Values;
+
+    public TRow this[int key] => rows[key];
+
+    /// <summary>Shows these records in their order. A row that is already there stays as it is; of two equal keys the first counts.</summary>
+    /// <returns>Whether a row was added.</returns>
+    public bool Show<TRecord>(IEnumerable<TRecord> records, Func<TRecord, int> keyOf, Action<TRow, TRecord> fill)
+    {
+        var wanted = records.DistinctBy(keyOf).ToList();
+        rows.Keys.Except(wanted.Select(keyOf)).ToList().ForEach(Remove);
+        var kept = rows.Count;
+        foreach (var (index, record) in wanted.Index())
+        {
+            if (!rows.TryGetValue(keyOf(record), out var row))
+            {
+                row = rows[keyOf(record)] = ObjectPooling.Instance.UIInstantiate(kind, parent).Get<TRow>();
+                fill(row, record);
+            }
+
+            row.Node.SiblingIndex = index;
+        }
+
+        return rows.Count > kept;
+    }
+
+    public void Remove(int key)
+    {
+        if (rows.Remove(key, out var row))
+        {
+            ObjectPooling.Instance.UIDestroy(kind, row.Node);
+        }
+    }
+
+    public void Clear() => rows.Keys.ToList().ForEach(Remove);
+}
