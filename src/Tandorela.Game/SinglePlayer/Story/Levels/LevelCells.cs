@@ -72,7 +72,13 @@ public sealed class LevelCells(int[,] codes)
         return above == Rows || IsFed(above, column) || IsFed(row + 1, column - 1) || IsFed(row + 1, column + 1);
     }
 
-    private int? ElementAt(int row, int column) => this[row, column] is >= 0 and < Hole and var code ? code % Elements : null;
+    /// <summary>A double matches its plain element; a special piece matches only its like.</summary>
+    private int? ElementAt(int row, int column) => this[row, column] switch
+    {
+        < 0 or >= Hole => null,
+        >= CellCodes.FirstDouble and var code => code - CellCodes.FirstDouble,
+        var code => code,
+    };
 
     private bool TryDeal(int row, int column, Chance chance)
     {

@@ -63,7 +63,7 @@ public sealed class SMPlayerManager : Component, IBoardInput, ISingleton
         if ((cells.Matches(piece.Column, piece.Row) || cells.Matches(other.Column, other.Row)) && Board.AllMatches())
         {
             CountMove();
-            Run(Board.DestroyMacthes());
+            yield return Wait.For(Board.DestroyMacthes());
         }
         else
         {

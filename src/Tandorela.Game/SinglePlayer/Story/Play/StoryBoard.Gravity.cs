@@ -58,9 +58,21 @@ public sealed partial class StoryBoard
                 yield return Wait.Seconds(SMCollapsTT);
             }
         }
-        while (Board.PopAnyMatches() || (Board.CheckDeadLock() && SMShuffle()));
+        while (PopAnyMatches() || (Board.CheckDeadLock() && SMShuffle()));
 
         (refilling, Board.IsBusy, Board.refillEnded) = (false, false, true);
+    }
+
+    /// <summary>The board is held while a long match gathers, or its pieces could be moved before they pop.</summary>
+    private bool PopAnyMatches()
+    {
+        var found = Board.AllMatches();
+        if (found)
+        {
+            Hold(Board.DestroyMacthes());
+        }
+
+        return found;
     }
 
     /// <summary>One wave: earned boosts appear, pieces fall straight, others slide in under obstacles, and new ones come from above.</summary>
@@ -114,12 +126,21 @@ public sealed partial class StoryBoard
         return true;
     }
 
+    /// <summary>
+    /// Pieces on their way count too. Where the standing ones leave only one kind, a gap of three would otherwise be filled with
+    /// three of it, pop, and be filled so again for ever.
+    /// </summary>
+    private bool MayLineUp(Cell cell, GamePoolType kind) =>
+        Board.CheckMatchForRefill(cell, kind) || IsArriving(cell + Cell.Down, kind) || IsArriving(cell + Cell.Left, kind);
+
+    private bool IsArriving(Cell cell, GamePoolType kind) => this[cell]?.Element is { CanMove: true } piece && piece.poolType == kind;
+
     /// <summary>New pieces queue up above the board in the order in which they will stand.</summary>
     private bool RefillFromTop(SMBackgroundTiles tile)
     {
         var chance = World.Current.Chance;
         var kind = chance.Pick(BoardData.DotPrefabs);
-        for (var draws = 0; draws < MostRefillDraws && Board.CheckMatchForRefill(tile.Cell, kind); draws++)
+        for (var draws = 0; draws < MostRefillDraws && MayLineUp(tile.Cell, kind); draws++)
         {
             kind = chance.Pick(BoardData.DotPrefabs);
         }
