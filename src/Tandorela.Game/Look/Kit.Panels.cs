@@ -69,6 +69,10 @@ public static partial class Kit
     public static Node ListRow(string name, float width, float height, Palette? palette, params IEnumerable<IHasNode> content) =>
         Card(width, height, palette).Named(name).Holding(Row(20, content).At(0, 5)).PoppingIn(0.85f, 0.65f, Ease.OutBounce);
 
+    /// <summary>A list row that is one large button.</summary>
+    public static Button ListButton(string name, float width, float height, Palette? palette, params IEnumerable<IHasNode> content) =>
+        Pressable(name, width, height, ListRow("card", width, height, palette, content));
+
     /// <summary>A line of a settings panel: an icon, what it is about, and its control on the right.</summary>
     public static Node SettingRow(Sprite icon, string key, float width, IHasNode control)
     {

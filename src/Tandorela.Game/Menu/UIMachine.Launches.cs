@@ -4,7 +4,7 @@ namespace Tandorela.Game.Menu;
 
 public sealed partial class UIMachine
 {
-    private bool IsLeaving => IsDestroyed || PreLoading.Instance.loadingLevelName.Length > 0;
+    internal bool IsLeaving => IsDestroyed || PreLoading.Instance.loadingLevelName.Length > 0;
 
     /// <summary>Ends the menu for a game, behind the loading overlay. The first launch holds.</summary>
     public void Launch(GameType game, string levelName)

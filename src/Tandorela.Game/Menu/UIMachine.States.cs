@@ -5,7 +5,9 @@ using Tandorela.Game.Economy.Shop;
 using Tandorela.Game.Economy.Wheel;
 using Tandorela.Game.Menu.Bets;
 using Tandorela.Game.Menu.ComingSoon;
+using Tandorela.Game.Menu.Friends;
 using Tandorela.Game.Menu.Home;
+using Tandorela.Game.Menu.Mail;
 using Tandorela.Game.Menu.Profile;
 using Tandorela.Game.Menu.Settings;
 using Tandorela.Game.Menu.Shell;
@@ -40,6 +42,8 @@ public sealed partial class UIMachine
         SettingsState = new SettingsState(this);
 
         // Other players, and what is new.
+        FriendState = new FriendState(this);
+        MessagesState = new MessagesState(this);
         ComingSoonState = new ComingSoonState(this);
 
         // Buying and collecting.
@@ -63,6 +67,10 @@ public sealed partial class UIMachine
     public EditUsernameState EditUsernameState { get; }
 
     public SettingsState SettingsState { get; }
+
+    public FriendState FriendState { get; }
+
+    public MessagesState MessagesState { get; }
 
     public ComingSoonState ComingSoonState { get; }
 

@@ -29,6 +29,8 @@ public sealed class MenuSoak : ISoak
     {
         var chance = new Chance(options.Seed);
         using var game = Pilot.NewPlayer(options with { Language = chance.Pick(Locale.All).Code }, AnyPlayer(chance));
+        game.Requester("Frostwing");
+        game.Post(game.Friend("Bramble"), game.PlayerId, Words);
         var methods = new SortedSet<string>(StringComparer.Ordinal);
 
         for (var bout = 0; bout < Bouts; bout++)

@@ -1,6 +1,8 @@
 using Tandorela.Game.Board.Effects;
 using Tandorela.Game.Economy.Gifts;
 using Tandorela.Game.Frame.Emotes;
+using Tandorela.Game.Menu.Friends;
+using Tandorela.Game.Menu.Mail;
 using Tandorela.Game.SinglePlayer.Story.Boosts;
 using Tandorela.Game.SinglePlayer.Story.Flow;
 using Tandorela.Game.SinglePlayer.Story.Obstacles;
@@ -17,6 +19,8 @@ public static class PoolCatalog
     public static IReadOnlyList<UIObjectPool> UI() =>
     [
         .. ToastView.Pools(),
+        .. FriendsView.Pools(),
+        .. MessagesView.Pools(),
         .. SMLeaderboardContainer.Pools(),
     ];
 

@@ -26,7 +26,7 @@ public sealed class Presence : IHasNode
     public void Show(string player_online_statu)
     {
         IsOnline = player_online_statu == "online";
-        lamp.Sprite = new SlabSprite(IsOnline ? Theme.Green : Unlit, LampSize, Lip: 0);
+        lamp.Sprite = new SlabSprite(IsOnline ? Theme.Green : Unlit, LampSize, Lip: 0) { Outlined = false };
         word.Key = IsOnline ? "online" : "offline";
     }
 }

@@ -15,6 +15,8 @@ public sealed class MenuShell
         Swipe = new Node("pages").Add(new SwipeMenuManager { Menus = [.. pages] });
         Swipe.OnMenuSwipeEnd.Bind(ui.NextState);
 
+        ui.OtherPlayerButton.Bind(player_id => OtherPlayer.OpenPopupContainer(player_id).Forget());
+
         SideMenu = new SideMenu(ui);
         Header = new HeaderView(ui, SideMenu.OpenShortMenuButton);
         Bar = BottomBarView.Build(ui);

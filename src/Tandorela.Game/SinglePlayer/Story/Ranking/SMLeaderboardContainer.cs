@@ -36,12 +36,12 @@ public sealed class SMLeaderboardContainer : Component
 
     private static Label Figure(float width) => Kit.Value(Theme.Strong.Left with { Size = 36, Wraps = false }, width, 50);
 
-    private Node Build() => Kit.ListRow("story-player", 824, 156, null,
+    private Node Build() => Kit.ListButton("story-player", 824, 156, null,
         medalImage.Holding(placeText),
         profileImage,
         Kit.Column(4, usernameText, Kit.Row(8,
             Kit.Picture("icons/flag", 50), levelText, Kit.Picture("icons/star", 50), starText,
                 Kit.Picture("icons/trophy", 50), scoreText)))
-        .Holding(Kit.Pressable("player-profile", 824, 156).Does(() => OtherPlayerPopupContainer.Instance.OpenPopupContainer(PlayerId)))
-        .With(this);
+        .Does(() => OtherPlayerPopupContainer.Instance.OpenPopupContainer(PlayerId))
+        .Node.With(this);
 }

@@ -1,0 +1,67 @@
+using Tandorela.Game.Menu.Players;
+
+namespace Tandorela.Game.Menu.Friends;
+
+/// <summary>A friend's row, from which they are challenged, written to or removed.</summary>
+internal sealed class FriendContainer : Component
+{
+    private readonly FriendPlate plate = new(actions: 3);
+    private readonly Button ChallengeButton = Kit.IconButton("friend-challenge", "icons/swords", Theme.Green, FriendsView.ActionSize);
+    private DB_Friend_List friend = new();
+
+    private static ModelContainer Store => ModelContainer.Shared;
+
+    public Node Build() => Kit.ListRow("friend", FriendsView.RowWidth, PlayerPlate.RowHeight, null,
+        plate.Player.OpeningProfile(),
+        Kit.Box(FriendsView.ActionSize, FriendsView.ActionSize).Holding(ChallengeButton.Does(Battle)),
+        Kit.IconButton("friend-message", "icons/chat", Theme.Blue, FriendsView.ActionSize).Does(Message),
+        Kit.IconButton("friend-delete", "icons/trash", Theme.Red, FriendsView.ActionSize).Does(DeleteFriend)).With(this);
+
+    public void Fill(DB_Friend_List record)
+    {
+        friend = record;
+        plate.Player.Show(friend, friend.player_image, friend.player_auth_type);
+        plate.ShowStanding(friend.player_online_statu, friend.team_name);
+        ChallengeButton.Interactable = plate.Presence.IsOnline;
+        ChallengeButton.Node.Active = Store.GameSettings.game_live_match_request == "true";
+    }
+
+    /// <summary>Both players enter the match with the same link, by which the game server pairs them.</summary>
+    private static async Task Invite(int player_id)
+    {
+        var (ui, run) = (UIMachine.Instance, GameModManager.Instance);
+        var link = run.deepLinkCallbackURL + Store.Player.player_username;
+        var matchRequest = await Store.CreateMatchRequest(player_id, link);
+        if (ui.IsLeaving)
+        {
+            return;
+        }
+
+        PopupManager.Instance.MiniClosePanel();
+        if (matchRequest)
+        {
+            run.deeplinkURL = link;
+            ui.OpenSpesificMatch();
+        }
+    }
+
+    private void Battle()
+    {
+        var invited = friend.player_id;
+        MenuKit.Ask("re_tutorial_title", "match_request_description", yes: () => Invite(invited).Forget());
+    }
+
+    private void Message() =>
+        UIMachine.Instance.MessagesState.OpenConversation(friend.MessageInboxID, friend.request_player_id, friend.player_username);
+
+    private void DeleteFriend()
+    {
+        var (popups, parting) = (PopupManager.Instance, friend.request_player_id);
+        MenuKit.Ask("warning", "are_you_sure_delete_friend", yes: () =>
+        {
+            popups.MiniClosePanel();
+            UIMachine.Instance.FriendState.DeleteFriend(parting).Forget();
+        });
+        popups.MiniDescription($" {friend.player_username}  {LocaleSelector.GetKeyValue("are_you_sure_delete_friend")}");
+    }
+}

@@ -1,0 +1,112 @@
+using Tandorela.Game.Menu.Players;
+using Tandorela.Game.Online.Chat;
+using static Tandorela.Wire.Chat.CHT_Models;
+
+namespace Tandorela.Game.Menu.Mail;
+
+/// <summary>The open conversation. While it shows, it is asked for again and again.</summary>
+internal sealed class Messages(ScrollView MessageScroll) : Component
+{
+    private const int messagePoolLimit = 48;
+
+    /// <summary>The seconds from one request to the next.</summary>
+    private const float maxTime = 2;
+
+    private readonly PooledRows<MessageContainer> messageList = new(UIPoolType.Message, MessageScroll.Content);
+    private int Inbox_ID;
+    private int Player_ID;
+    private float currentTime;
+
+    public required TextField messageInputField { get; init; }
+
+    public required Label usernameText { get; init; }
+
+    public required Node MessageLoadingPleaseWait { get; init; }
+
+    public required Node Empty { get; init; }
+
+    /// <summary>Answers whether a message can be sent now.</summary>
+    public required Func<bool> RequireChat { get; init; }
+
+    private static int OwnId => ModelContainer.Shared.Player.player_id;
+
+    public void InitializedMessages(int inbox_id, int player_id, string username)
+    {
+        (Inbox_ID, Player_ID, usernameText.Text) = (inbox_id, player_id, username);
+        Empty.Hide();
+        MessageLoadingPleaseWait.Show();
+        Node.Show();
+        Poll();
+    }
+
+    /// <summary>Closes the conversation, and forgets what was typed for it.</summary>
+    public void ClearMessage()
+    {
+        ModelContainer.Shared.messageDetailList_MODAL = null;
+        messageList.Clear();
+        messageInputField.Value = "";
+        Node.Hide();
+    }
+
+    public void GetThisMessages(MessageDetailList_MODAL conversation)
+    {
+        var isLateReply = conversation.DetailList.Any(message => message.player_id != OwnId && message.player_id != Player_ID);
+        if (!IsRunning || isLateReply)
+        {
+            return;
+        }
+
+        var latest = conversation.DetailList.TakeLast(messagePoolLimit).ToList();
+        var hasNews = messageList.Show(latest, message => message.detail_id, (bubble, message) => bubble.MessageDetailInitialize(message));
+        latest.ForEach(message => messageList[message.detail_id].UpdateMessageContainer(message));
+        if (hasNews)
+        {
+            MessageScroll.Position = 0;
+        }
+
+        Empty.Active = latest.Count == 0;
+        MessageLoadingPleaseWait.Hide();
+    }
+
+    /// <summary>Sends what was typed, as it stands. The keyboard stays with the field, for the next message.</summary>
+    public void SendTyped()
+    {
+        if (SendMessages(messageInputField.Value))
+        {
+            messageInputField.Value = "";
+            messageInputField.Focus();
+        }
+    }
+
+    /// <returns>False without a connection.</returns>
+    public bool SendMessages(string content)
+    {
+        if (!RequireChat())
+        {
+            return false;
+        }
+
+        if (content.Length > 0)
+        {
+            CHT_ClientSend.CreateMessage(OwnId, Player_ID, content);
+        }
+
+        Poll();
+        return true;
+    }
+
+    protected override void OnUpdate()
+    {
+        currentTime -= DeltaTime;
+        if (currentTime <= 0 && CHT_ClientSetup.Instance.client_id >= 1)
+        {
+            Poll();
+        }
+    }
+
+    private void Poll()
+    {
+        currentTime = maxTime;
+        CHT_ClientSend.GetMessage(Inbox_ID, Player_ID);
+    }
+}

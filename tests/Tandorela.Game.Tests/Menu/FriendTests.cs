@@ -1,0 +1,49 @@
+using Tandorela.Playtest.Moves;
+using Tandorela.Service.Http;
+
+namespace Tandorela.Game.Tests.Menu;
+
+public sealed class FriendTests : MenuTest
+{
+    [Fact]
+    public void RowsFollowTheBackendThroughAnswersDeletionsAndANewFriendship()
+    {
+        using var game = AtHome();
+        var bramble = game.Requester("Bramble");
+        game.OpenFriends();
+
+        game.Realm.Treat("SetFriendStatu", RequestFate.Drop);
+        game.Tap("request-accept");
+        game.Wait(1);
+        game.Realm.Treat("SetFriendStatu", RequestFate.Serve);
+        game.Tap("request-accept");
+        game.Wait(1);
+        Assert.Equal((0, 1), (game.Rows("friend-request").Count, game.Rows("friend").Count));
+
+        game.Tap("friend-delete");
+        game.Tap("mini-dialog-yes");
+        game.Until(() => game.Shows("no_friends"));
+
+        game.Realm.Service.Store.Run(db => db.Friends.Ask(bramble, game.PlayerId));
+        game.SearchPlayer(" Bram-ble! ");
+        game.Tap("friend-add");
+        game.Until(() => game.Shows("friend"));
+        Assert.False(game.Shows("found-player"));
+    }
+
+    [Fact]
+    public void OnlyAFriendWhoIsOnlineIsChallengedAndAFailedInvitationStartsNoMatch()
+    {
+        using var game = AtHome();
+        game.Friend("Away", player => player.player_online_statu = "offline");
+        game.Friend("Here", player => player.player_online_statu = "online");
+        game.OpenFriends();
+        Assert.Equal([false, true], game.Rows("friend-challenge").Select(button => button.Get<Button>().Interactable));
+
+        game.Realm.Treat("CreateMatchRequest", RequestFate.Drop);
+        game.Tap("friend-challenge");
+        game.Tap("mini-dialog-yes");
+        game.Wait(3);
+        Assert.Equal((GameScenes.MainMenu, false), (game.Scene, game.Shows("mini-dialog-yes")));
+    }
+}

@@ -1,0 +1,64 @@
+using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Economy;
+
+namespace Tandorela.Game.Tests.Menu;
+
+public sealed class MessageTests : MenuTest
+{
+    [Fact]
+    public void ALongConversationKeepsItsLast48BubblesAndScrollsOnlyForNews()
+    {
+        using var game = AtHome();
+        var friend = game.Friend("Bramble");
+        game.Post(friend, game.PlayerId, Enumerable.Range(1, 60).Select(number => $"{number}"));
+        game.Tap("home-messages");
+        game.Tap("conversation");
+        game.Wait(1);
+        var (bubbles, list) = (game.Rows("bubble"), game.Find("bubbles").Get<ScrollView>());
+        Assert.Equal((48, "13", 0), (bubbles.Count, bubbles[0].Caption.Text, list.Position));
+
+        game.Do(() => list.Position = 1);
+        game.Wait(5);
+        Assert.Equal(1, list.Position);
+
+        game.Post(friend, game.PlayerId, new string('W', 1000));
+        game.Wait(3);
+        Assert.Equal(bubbles[1..], game.Rows("bubble")[..^1]);
+        Assert.Equal(0, list.Position);
+        Assert.All(game.Rows("message"), text => Assert.True(text.Size.X < text.Parent!.Size.X && text.Size.Y < text.Parent.Size.Y));
+    }
+
+    [Fact]
+    public void NeitherALateReplyNorADraftReachesTheNextConversation()
+    {
+        using var game = AtHome();
+        var (first, second) = (game.Friend("Bramble"), game.Friend("Cinder"));
+        game.Post(first, game.PlayerId, "A secret");
+        game.Network.Delay = 1;
+        game.Do(() => game.Menu.MessagesState.OpenConversation(0, first, "Bramble"));
+        game.Fill("message-text", "A draft");
+        game.Tap("messages-back");
+        game.Wait(0.3f);
+        game.Do(() => game.Menu.MessagesState.OpenConversation(0, second, "Cinder"));
+
+        game.Until(() => game.Shows("say_hello") || game.Shows("bubble"));
+        Assert.Equal((false, ""), (game.Shows("bubble"), game.Find("message-text").Get<TextField>().Value));
+    }
+
+    [Fact]
+    public void TheInboxListsOnlyGiftsThatAreStillToBeTaken()
+    {
+        using var game = AtHome();
+        var store = game.Realm.Service.Store;
+        store.Run(db =>
+        {
+            db.Inbox.SendGifts(game.PlayerId, "Taken", Gift.ParseList("gold-10"));
+            db.Inbox.Between(game.PlayerId, 0).ForEach(entry => db.Inbox.Claim(game.PlayerId, entry.message_detail.detail_id));
+            db.Inbox.SendGifts(game.PlayerId, "Waiting", Gift.ParseList("gold-10"));
+        });
+        game.Tap("home-messages");
+        game.Wait(1);
+
+        Assert.Equal(["Waiting"], game.Rows("inbox-gift").Select(row => row.Caption.Text));
+    }
+}

@@ -1,0 +1,67 @@
+using Tandorela.Playtest.Moves;
+
+namespace Tandorela.Journeys.Online;
+
+public sealed class FriendJourneys
+{
+    [Fact]
+    public void TwoPlayersFindBefriendMessageAndChallengeEachOther()
+    {
+        using var duel = new Duel();
+        var (ada, ben) = (duel.One, duel.Two);
+        Array.ForEach(duel.Both, game => game.GoHome());
+
+        ada.OpenFriends();
+        ada.SearchPlayer(ben.Store.Player.player_username);
+        ada.Tap("friend-add");
+        ada.GoHome();
+        ben.Until(() => ben.Menu.HaveFriendRequestNotify.TrueForAll(dot => dot.Active));
+        ben.OpenFriends();
+        ben.Tap("request-accept");
+        ben.Tap("friend-message");
+        ben.Say("<color=red>Hello</color>");
+        ben.Until(() => ben.Shows("bubble"));
+        Assert.False(ben.Shows("read"));
+
+        ada.Tap("home-messages");
+        ada.Until(() => ada.Shows("unread"));
+        ada.Tap("conversation");
+        ada.Until(() => ada.ShowsText("<color=red>Hello</color>"));
+        ada.Tap("emoji-2");
+        ben.Until(() => ben.Shows("read") && ben.Rows("bubble").Count == 2);
+        ada.Tap("messages-back");
+        Assert.False(ada.Shows("unread"));
+
+        // The invitation finds a player who has left the friends tab.
+        Array.ForEach(duel.Both, game => game.GoHome());
+        ada.OpenFriends();
+        ada.Tap("friend-challenge");
+        ada.Tap("mini-dialog-yes");
+        ben.Tap("mini-dialog-yes");
+        duel.Meet();
+        Assert.All(duel.Both, game => Assert.True(game.MatchData.AgainstFriend));
+    }
+
+    [Fact]
+    public void AMessageTypedWhileTheChatServerIsAwayIsSentAfterARetry()
+    {
+        using var game = Pilot.NewPlayer();
+        game.GoHome();
+        game.Friend("Bramble");
+        game.OpenFriends();
+        game.Tap("friend-message");
+
+        game.Realm.ServersAreUp = false;
+        game.Await(game.Realm.Service.ChatServer.DropConnectionsAsync);
+        game.Until(() => !game.Menu.Chat.isConnected);
+        game.Say("Still there?");
+        game.Tap("chat-server-retry");
+        game.Wait(11);
+
+        game.Realm.ServersAreUp = true;
+        game.Tap("chat-server-retry");
+        game.Tap("message-send");
+        game.Until(() => game.Shows("bubble"));
+        Assert.Equal("Still there?", game.TextOf("bubble/message"));
+    }
+}
