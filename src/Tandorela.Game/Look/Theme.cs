@@ -45,6 +45,9 @@ public static class Theme
     /// <summary>Cards and list rows, which carry ink text.</summary>
     public static Palette Paper { get; } = new(0xfffaf0, 0xffe9c2, 0xd9a866);
 
+    /// <summary>A row that stands out from its list.</summary>
+    public static Palette GiltPaper { get; } = Paper with { Bottom = Gold.Top };
+
     /// <summary>Gold letters across the screen.</summary>
     public static TextStyle Banner { get; } =
         new() { Size = 120, Color = Color.Hex(0xfff6c2), BottomColor = Color.Hex(0xffab2e), Outline = Ink };

@@ -25,7 +25,7 @@ public sealed class MessageTests : MenuTest
         game.Wait(3);
         Assert.Equal(bubbles[1..], game.Rows("bubble")[..^1]);
         Assert.Equal(0, list.Position);
-        Assert.All(game.Rows("message"), text => Assert.True(text.Size.X < text.Parent!.Size.X && text.Size.Y < text.Parent.Size.Y));
+        Assert.All(game.Rows("message"), text => Assert.Equal(text.Size, Vector2.Min(text.Size, text.Parent!.Size)));
     }
 
     [Fact]

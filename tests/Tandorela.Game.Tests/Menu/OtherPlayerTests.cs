@@ -9,7 +9,8 @@ public sealed class OtherPlayerTests : MenuTest
     public void FriendshipIsOfferedUntilARequestHasGoneThrough()
     {
         using var game = AtHome();
-        var stranger = game.Stranger("Solara", player => (player.player_win_rate, player.player_last_login_time) = (57.9f, "never"));
+        var stranger = game.Stranger(
+            "Solara", player => (player.player_win_rate, player.player_last_login_time) = (57.9f, "never"));
         Open(game, stranger);
         Assert.Equal(("57", ""), (game.TextOf("other-player/stat-win-rate"), game.TextOf("last-login")));
         Assert.False(game.Shows("other-player-ban"));

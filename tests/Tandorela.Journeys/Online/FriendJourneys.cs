@@ -1,3 +1,4 @@
+using Tandorela.Game.Versus;
 using Tandorela.Playtest.Moves;
 
 namespace Tandorela.Journeys.Online;
@@ -39,7 +40,7 @@ public sealed class FriendJourneys
         ada.Tap("mini-dialog-yes");
         ben.Tap("mini-dialog-yes");
         duel.Meet();
-        Assert.All(duel.Both, game => Assert.True(game.MatchData.AgainstFriend));
+        Assert.All(duel.Both, game => Assert.Equal(VSType.SpesificOpponent, game.MatchData.VSType));
     }
 
     [Fact]

@@ -6,7 +6,8 @@ namespace Tandorela.Game.Menu.Friends;
 internal sealed class FriendContainer : Component
 {
     private readonly FriendPlate plate = new(actions: 3);
-    private readonly Button ChallengeButton = Kit.IconButton("friend-challenge", "icons/swords", Theme.Green, FriendsView.ActionSize);
+    private readonly Button ChallengeButton =
+        Kit.IconButton("friend-challenge", "icons/swords", Theme.Green, FriendsView.ActionSize);
     private DB_Friend_List friend = new();
 
     private static ModelContainer Store => ModelContainer.Shared;
@@ -51,8 +52,8 @@ internal sealed class FriendContainer : Component
         MenuKit.Ask("re_tutorial_title", "match_request_description", yes: () => Invite(invited).Forget());
     }
 
-    private void Message() =>
-        UIMachine.Instance.MessagesState.OpenConversation(friend.MessageInboxID, friend.request_player_id, friend.player_username);
+    private void Message() => UIMachine.Instance.MessagesState
+        .OpenConversation(friend.MessageInboxID, friend.request_player_id, friend.player_username);
 
     private void DeleteFriend()
     {

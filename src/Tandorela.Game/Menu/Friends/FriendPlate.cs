@@ -13,7 +13,8 @@ internal sealed class FriendPlate
         var width = FriendsView.PlateWidth(actions);
         var line = PlayerPlate.LineWidth(width);
         Presence = new Presence(line);
-        team_nameTMP = Kit.PlayerText(PlayerPlate.Detail with { Face = Typeface.ExtraBold, Color = Theme.Violet.Bottom }, line, 42);
+        var style = PlayerPlate.Detail with { Face = Typeface.ExtraBold, Color = Theme.Violet.Bottom };
+        team_nameTMP = Kit.PlayerText(style, line, 42);
         Player = new PlayerPlate(width, Presence, team_nameTMP.Named("team-name"));
     }
 

@@ -3,7 +3,7 @@ using Tandorela.Game.Menu.Players;
 
 namespace Tandorela.Game.Menu.Friends;
 
-/// <summary>The friends tab: a search field, one list for the player found, the requests and the friends, and two ways to share.</summary>
+/// <summary>The friends tab: a search field, one list of the player found, requests and friends, and two ways to share.</summary>
 internal sealed class FriendsView
 {
     public const float RowWidth = 960;
@@ -30,7 +30,7 @@ internal sealed class FriendsView
         var plateWidth = PlateWidth(actions: 1);
         foundRank = Kit.PlayerText(PlayerPlate.Detail, PlayerPlate.LineWidth(plateWidth), 42);
         found = new PlayerPlate(plateWidth, foundRank);
-        friendSearchContainer = Kit.ListRow("found-player", RowWidth, PlayerPlate.RowHeight, Theme.Paper with { Bottom = Theme.Gold.Top },
+        friendSearchContainer = Kit.ListRow("found-player", RowWidth, PlayerPlate.RowHeight, Theme.GiltPaper,
             found.OpeningProfile(), sendButton).Hidden();
         sendButton.Does(() =>
         {
@@ -44,7 +44,9 @@ internal sealed class FriendsView
             requestsHeading, NotificationNoFriendContainer, friendRequestContent,
             FriendLineContainer, friendEmpty, friendContent);
         page.Holding(
-            Kit.Row(20, addFriendIF, Kit.IconButton("friend-search", "icons/search", Theme.Blue).Does(state.SearchUser)).At(0, 560),
+            Kit.Row(20,
+                addFriendIF,
+                Kit.IconButton("friend-search", "icons/search", Theme.Blue).Does(state.SearchUser)).At(0, 560),
             Kit.Well(Width, ListHeight).Holding(list, loading).At(0, -140),
             Kit.Row(20,
                 Kit.Button("share-challenge", "challenge_friend", Theme.Violet, 490, 130, "icons/link")

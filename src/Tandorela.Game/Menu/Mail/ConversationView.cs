@@ -27,11 +27,12 @@ internal static class ConversationView
             Kit.Pressable($"emoji-{index + 1}", EmojiSize, EmojiSize, Kit.Picture(emoji.EmojiTexture, EmojiSize))
                 .Does(() => messages.SendMessages(emoji.EmojiCode))));
 
-        return Kit.Column(14,
-                Kit.Card(Width, 116, Theme.Night).Holding(Kit.Picture("icons/chat", 76).At(-425, 5), messages.usernameText.At(0, 5)),
-                Kit.Well(Width, TalkHeight).Holding(bubbles, messages.Empty, messages.MessageLoadingPleaseWait),
-                Kit.Card(Width, EmojiSize + 32, Theme.Night).Holding(emojis.At(0, 5)),
-                Kit.Row(20, messages.messageInputField, Kit.IconButton("message-send", "icons/send", Theme.Green).Does(messages.SendTyped)))
-            .Named("open-conversation").At(MenuKit.ScreenRoom.Centre).PoppingIn(from: 0.94f, seconds: 0.2f).Hidden().Add(messages);
+        var send = Kit.IconButton("message-send", "icons/send", Theme.Green).Does(messages.SendTyped);
+        var page = Kit.Column(14,
+            Kit.Card(Width, 116, Theme.Night).Holding(Kit.Picture("icons/chat", 76).At(-425, 5), messages.usernameText.At(0, 5)),
+            Kit.Well(Width, TalkHeight).Holding(bubbles, messages.Empty, messages.MessageLoadingPleaseWait),
+            Kit.Card(Width, EmojiSize + 32, Theme.Night).Holding(emojis.At(0, 5)),
+            Kit.Row(20, messages.messageInputField, send));
+        return page.Named("open-conversation").At(MenuKit.ScreenRoom.Centre).PoppingIn(0.94f, 0.2f).Hidden().Add(messages);
     }
 }

@@ -15,7 +15,7 @@ internal sealed class MessageContainer : Component
 
     private static readonly Vector2 Padding = new(50, 56);
 
-    /// <summary>By the longest message of each band: where its lines break, and its balloon, which grows if the text needs more.</summary>
+    /// <summary>Up to so many letters: where the lines break, and the balloon, which grows if the text needs more.</summary>
     private static readonly (int Letters, float LineWidth, Vector2 Balloon)[] Sizes =
     [
         (14, 370, new(255, 150)),
@@ -38,7 +38,8 @@ internal sealed class MessageContainer : Component
     {
         MessageText.FitsHeight = true;
         return new Node("bubble")
-            .Holding(MessageBalloon.Holding(tail, MessageText.At(0, 5), EmojiContent.At(0, 5)), DateText, ReadIcon.PoppingIn(from: 0))
+            .Holding(MessageBalloon.Holding(tail, MessageText.At(0, 5), EmojiContent.At(0, 5)))
+            .Holding(DateText, ReadIcon.PoppingIn(from: 0))
             .PoppingIn(from: 0.9f).With(this);
     }
 

@@ -21,8 +21,8 @@ internal sealed class MessageFriendContainer : Component
         GetNotificationStatu();
     }
 
-    public void GetNotificationStatu() => MessageNotification.Active =
-        ModelContainer.Shared.notShowedMessage_MODALLIST?.NotShowedMessages.Any(unread => unread.friend_id == plate.PlayerId) == true;
+    public void GetNotificationStatu() => MessageNotification.Active = ModelContainer.Shared.notShowedMessage_MODALLIST
+        ?.NotShowedMessages.Any(unread => unread.friend_id == plate.PlayerId) == true;
 
     private void Message() => UIMachine.Instance.MessagesState.OpenConversation(inbox_id, plate.PlayerId, plate.Username);
 }

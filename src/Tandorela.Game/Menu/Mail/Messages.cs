@@ -57,7 +57,8 @@ internal sealed class Messages(ScrollView MessageScroll) : Component
         }
 
         var latest = conversation.DetailList.TakeLast(messagePoolLimit).ToList();
-        var hasNews = messageList.Show(latest, message => message.detail_id, (bubble, message) => bubble.MessageDetailInitialize(message));
+        var hasNews = messageList.Show(
+            latest, message => message.detail_id, (bubble, message) => bubble.MessageDetailInitialize(message));
         latest.ForEach(message => messageList[message.detail_id].UpdateMessageContainer(message));
         if (hasNews)
         {

@@ -11,7 +11,8 @@ internal sealed class MessagesView
     private readonly Node MessageFriendListLoadingPleaseWait = Kit.Loading();
     private readonly ListHeading giftsHeading = new("icons/gift", "inbox_gifts", RowWidth);
     private readonly ListHeading ContentLineGroup = new("icons/chat", "conversations", RowWidth);
-    private readonly Node FriendMessageEmptyList = Kit.Column(0, Kit.Box(0, 360), Kit.EmptyState("icons/mail", "no_conversations", 720));
+    private readonly Node FriendMessageEmptyList =
+        Kit.Column(0, Kit.Box(0, 360), Kit.EmptyState("icons/mail", "no_conversations", 720));
 
     public MessagesView(UIMachine ui, Messages conversation, Action back)
     {

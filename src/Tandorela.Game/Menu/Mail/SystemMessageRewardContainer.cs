@@ -11,7 +11,7 @@ internal sealed class SystemMessageRewardContainer : Component
     private readonly Label date = Kit.Value(Theme.Body.Left with { Size = 30, Wraps = false }, TextWidth, 42);
     private SystemMessage_Master_Model message = new();
 
-    public Node Build() => Kit.ListButton("inbox-gift", MessagesView.RowWidth, 176, Theme.Paper with { Bottom = Theme.Gold.Top },
+    public Node Build() => Kit.ListButton("inbox-gift", MessagesView.RowWidth, 176, Theme.GiltPaper,
         Kit.Box(130, 130).Holding(Kit.Picture("icons/gift", 124).Floating(5)),
         Kit.Column(0, SystemMessageContent, date),
         Kit.Picture("icons/next", 64)).Does(SystemMessageDetail).Node.With(this);

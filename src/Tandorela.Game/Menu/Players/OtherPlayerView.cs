@@ -62,9 +62,11 @@ internal sealed class OtherPlayerView
 
     public Node AdminContent { get; }
 
-    public Button AddFriend_Button { get; } = Kit.Button("other-player-add", "add_friend", Theme.Green, 700, icon: "icons/add-friend");
+    public Button AddFriend_Button { get; } =
+        Kit.Button("other-player-add", "add_friend", Theme.Green, 700, icon: "icons/add-friend");
 
-    public Button ReportPlayer_Button { get; } = Kit.Button("other-player-report", "report", Theme.Violet, 400, 110, "icons/flag");
+    public Button ReportPlayer_Button { get; } =
+        Kit.Button("other-player-report", "report", Theme.Violet, 400, 110, "icons/flag");
 
     public Button AdminButton { get; } = Kit.Button("other-player-ban", "ban", Theme.Red, 400, 110, "icons/block");
 
@@ -75,7 +77,8 @@ internal sealed class OtherPlayerView
         UsernameText.Text = player.player_username;
         (rank.Sprite, rankName.Text) = (Avatars.Shared.CurrentRankIcon(player.player_rank), player.player_rank);
         LastLoginTimeText.Text = Helper.CalculateRelativeTime(Helper.DateTimeTMP(player.player_last_login_time));
-        (DragonImage.Sprite, DragonnameText.Text) = (Avatars.Shared.DragonHeadImage(player.player_dragon), player.player_dragon_name);
+        DragonImage.Sprite = Avatars.Shared.DragonHeadImage(player.player_dragon);
+        DragonnameText.Text = player.player_dragon_name;
     }
 
     private void ShowBigImage()

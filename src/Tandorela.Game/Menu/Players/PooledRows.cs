@@ -9,7 +9,7 @@ public sealed class PooledRows<TRow>(UIPoolType kind, Node parent) where TRow : 
 
     public TRow this[int key] => rows[key];
 
-    /// <summary>Shows these records in their order. A row that is already there stays as it is; of two equal keys the first counts.</summary>
+    /// <summary>Shows these records in order. A row that is there stays as it is; of equal keys the first counts.</summary>
     /// <returns>Whether a row was added.</returns>
     public bool Show<TRecord>(IEnumerable<TRecord> records, Func<TRecord, int> keyOf, Action<TRow, TRecord> fill)
     {

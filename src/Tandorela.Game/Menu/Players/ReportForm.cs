@@ -5,7 +5,7 @@ public sealed class ReportForm : IHasNode
 {
     private const float Width = 900;
 
-    /// <summary>What the backend is told for each reason. All but the first carry their separator, also at the start of a report.</summary>
+    /// <summary>What the backend is told. All but the first carry their separator, also at the start of a report.</summary>
     private static readonly (string Key, string Piece)[] Reasons =
     [
         ("report_name", "InappropriatePlayerName"),
