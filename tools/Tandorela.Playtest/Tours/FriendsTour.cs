@@ -68,7 +68,8 @@ public sealed class FriendsTour : ITour
         });
         game.Requester("Frostwing");
         var (own, bramble, cinder) = (game.PlayerId, game.Friend("Bramble"), game.Friend("Cinder the Magnificent Flame"));
-        game.Friend("Zephyr");
+        var zephyr = game.Friend("Zephyr", player => player.player_gold = 10_000);
+        store.Run(db => db.Teams.Create(zephyr, "Sky Riders", "Up and away", avatar: 2));
         game.Post(bramble, own, "Hi!", "That last match was so close, I want a rematch");
         game.Post(own, bramble, "#EMJ-4", "Any time. But this time I am bringing the fire dragon and both of my hammers!");
         store.Run(db => db.Inbox.SendGifts(own, "Thank you for playing! Here is a little gold.", Gift.ParseList("gold-100")));

@@ -112,6 +112,9 @@ public sealed class StoryTour : ITour
 
         game.Tap("story-leaderboard");
         album.Take(game, "leaderboard", after: 1.5f);
+        game.Tap("story-player");
+        album.Take(game, "rival");
+        game.Tap("other-player-close");
         game.Tap("story-ranking-close");
     }
 }
