@@ -22,12 +22,7 @@ public sealed class TutorialJourneys
         Assert.Equal((3, "Sunny"), (game.Store.Player.player_dragon, game.Store.Player.player_dragon_name));
 
         game.Wait(2);
-        while (game.Targets().FirstOrDefault(name => name == "link-guest" || name.EndsWith("-close", StringComparison.Ordinal)) is { } close)
-        {
-            game.Tap(close);
-            game.Wait(1);
-        }
-
+        game.GoHome();
         Assert.True(game.Shows("hand"));
         game.Tap("play");
         game.Wait(1);

@@ -24,7 +24,7 @@ public sealed partial class ModelContainer
     /// <summary>Uses an egg. Like every egg call it stores nothing: <see cref="GetPlayerData"/> reads the new count.</summary>
     public Task EggRemove() => Call<DB_User_Data_Model>($"EggRemove/{Player.player_id}").Send();
 
-    public Task EggCollect() => Call<DB_User_Data_Model>($"EggCollect/{Player.player_id}").Send();
+    public Task<bool> EggCollect() => Call<DB_User_Data_Model>($"EggCollect/{Player.player_id}").Send();
 
     /// <summary>Fills every slot of the nest.</summary>
     public Task<bool> FullEgg() => Call<DB_User_Data_Model>($"FullEgg/{Player.player_id}").Send();
@@ -32,7 +32,7 @@ public sealed partial class ModelContainer
     public Task AddEgg(int player_id) => Call<DB_Empty_Model>($"AddEgg/{player_id}").Send();
 
     /// <summary>The egg for a watched advertisement.</summary>
-    public Task AdsEgg(int player_id) => Call<DB_Empty_Model>($"AdsEgg/{player_id}").Send();
+    public Task<bool> AdsEgg(int player_id) => Call<DB_Empty_Model>($"AdsEgg/{player_id}").Send();
 
     public Task AddUnlimitedEgg(int hour) =>
         Call<DB_Empty_Model>($"AddUnlimitedEgg/{Player.player_id}", [$"I|hour|{hour}"]).Send();

@@ -23,17 +23,17 @@ public static partial class Helper
             : ranks[World.Current.Chance.Range(position - 1, position + 1)];
     }
 
+    /// <summary>How many of the nest's advertisements today still holds.</summary>
+    public static int DragonAdsLeft() => DateText.Read(World.Current.Stored.GetString(DragonAdsDateKey))?.Date == Now.Date
+        ? Math.Max(World.Current.Stored.GetInt(DragonAdsCountKey), 0)
+        : DailyDragonAds;
+
     /// <summary>Uses one of the day's advertisements in the nest, and tells how many were left before: 0 forbids it.</summary>
     public static int DailyDragonAdsLimit()
     {
         var stored = World.Current.Stored;
-        var left = Math.Max(stored.GetInt(DragonAdsCountKey), 0);
-        if (DateText.Read(stored.GetString(DragonAdsDateKey))?.Date != Now.Date)
-        {
-            stored.SetString(DragonAdsDateKey, DateText.Write(Now));
-            left = DailyDragonAds;
-        }
-
+        var left = DragonAdsLeft();
+        stored.SetString(DragonAdsDateKey, DateText.Write(Now));
         stored.SetInt(DragonAdsCountKey, Math.Max(left - 1, 0));
         return left;
     }

@@ -57,6 +57,13 @@ public static class MenuKit
 
     extension(Node panel)
     {
+        /// <summary>Gives a full screen another backdrop than the dusk.</summary>
+        public Node Against(Sprite backdrop)
+        {
+            panel.Children[0].Get<Backdrop>().Sprite = backdrop;
+            return panel;
+        }
+
         /// <summary>Fades a panel in over its siblings. One that is still closing is simply back.</summary>
         public void Open()
         {

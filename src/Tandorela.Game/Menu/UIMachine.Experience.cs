@@ -48,6 +48,7 @@ public sealed partial class UIMachine
             AllRankImages();
             ProfileFrames();
             ChangeHeaderForRank();
+            RankUpMachine.RankControl();
         }
 
         RankTMP();

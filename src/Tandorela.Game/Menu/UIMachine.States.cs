@@ -1,6 +1,10 @@
 using Tandorela.Game.Economy.Advertisements;
+using Tandorela.Game.Economy.Calendar;
+using Tandorela.Game.Economy.MoneyBox;
+using Tandorela.Game.Economy.Nest;
 using Tandorela.Game.Economy.Offers;
 using Tandorela.Game.Economy.Prizes;
+using Tandorela.Game.Economy.Ranks;
 using Tandorela.Game.Economy.Shop;
 using Tandorela.Game.Economy.Wheel;
 using Tandorela.Game.Menu.Bets;
@@ -33,6 +37,7 @@ public sealed partial class UIMachine
         // The five pages.
         HomeState = new HomeState(this);
         EventState = new EventState(this);
+        RankState = new RankState(this);
 
         // The player's own screens.
         ProfilePanel = new ProfilePanel(this);
@@ -48,14 +53,20 @@ public sealed partial class UIMachine
 
         // Buying and collecting.
         PlayButtonState = new PlayButtonState(this);
+        DragonNestState = new DragonNestState(this);
+        MoneyBoxState = new MoneyBoxState(this);
+        RankUpMachine = Shell.Root.Add(new RankUpMachine(this));
         ShopState = new ShopState(this);
         SpinState = new SpinState(this);
         SpecialOffers = new SpecialOffers(this);
+        CalendarView.Build(this);
     }
 
     public HomeState HomeState { get; }
 
     public EventState EventState { get; }
+
+    public RankState RankState { get; }
 
     /// <summary>The screen that the profile, friends and emotes tabs share.</summary>
     public ProfilePanel ProfilePanel { get; }
@@ -75,6 +86,12 @@ public sealed partial class UIMachine
     public ComingSoonState ComingSoonState { get; }
 
     public PlayButtonState PlayButtonState { get; }
+
+    public DragonNestState DragonNestState { get; }
+
+    public MoneyBoxState MoneyBoxState { get; }
+
+    public RankUpMachine RankUpMachine { get; }
 
     public ShopState ShopState { get; }
 

@@ -34,6 +34,7 @@ public sealed partial class UIMachine : StateMachine, ISingleton, IMenuLabels, I
         JoinPendingMatch();
 
         ExperienceIndexOf();
+        RankUpMachine.CheckFirstLogin();
         UpdateAllTMP();
         DragonInit();
         SpinEventHomeControl();

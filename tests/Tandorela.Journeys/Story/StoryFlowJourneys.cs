@@ -143,6 +143,7 @@ public sealed class StoryFlowJourneys
         using var offline = online.Restart();
         offline.Tap("mini-dialog-yes");
         offline.Reach(GameScenes.MainMenu);
+        offline.GoHome();
         offline.EnterStory();
         offline.Tap("internet-continue");
         Assert.True(offline.Read(() => GameModManager.IsOffline));

@@ -8,7 +8,7 @@ public sealed record Newcomer
 
     public bool TutorialPlayed { get; init; } = true;
 
-    /// <summary>Whether the version's news and the link-account menu have been closed before.</summary>
+    /// <summary>Whether the version's news, the link-account menu, the welcome and today's gift have been seen to.</summary>
     public bool NoticesSeen { get; init; } = true;
 
     /// <summary>Changes the player's record on the backend before the game reads it.</summary>

@@ -1,3 +1,4 @@
+using Tandorela.Game.Economy.Calendar;
 using Tandorela.Game.Frame.Accounts;
 using Tandorela.Game.Menu.Home;
 using Tandorela.Game.Platform.Local;
@@ -87,6 +88,7 @@ public static class StartMoves
         store.ChangePlayer(id, record =>
         {
             record.player_mainmenu_tutorial_statu = player.TutorialPlayed ? "false" : "true";
+            record.player_first_login_statu = player.NoticesSeen ? "false" : "true";
             player.Record?.Invoke(record);
         });
         store.Run(db =>
@@ -112,6 +114,7 @@ public static class StartMoves
         {
             stored.SetString(UpdatePopup.prefsKey, BackendProtocol.GameVersion);
             stored.SetInt(LinkAccountMenu.PanelKey, 1);
+            stored.SetString(DayControl.RewardStatu(pilot.World.Clock.Now.DayOfWeek), "true");
             foreach (var announcement in AnnouncementView.All)
             {
                 stored.SetString(announcement.Key, announcement.Key);

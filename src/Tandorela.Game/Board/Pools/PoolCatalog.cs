@@ -1,5 +1,6 @@
 using Tandorela.Game.Board.Effects;
 using Tandorela.Game.Economy.Gifts;
+using Tandorela.Game.Economy.MoneyBox;
 using Tandorela.Game.Frame.Emotes;
 using Tandorela.Game.Menu.Friends;
 using Tandorela.Game.Menu.Mail;
@@ -21,6 +22,7 @@ public static class PoolCatalog
         .. ToastView.Pools(),
         .. FriendsView.Pools(),
         .. MessagesView.Pools(),
+        .. CoinPile.Pools(),
         .. SMLeaderboardContainer.Pools(),
     ];
 

@@ -1,0 +1,71 @@
+using Tandorela.Game.Look.Surfaces;
+using Tandorela.Game.Menu;
+
+namespace Tandorela.Game.Economy.Calendar;
+
+/// <summary>The calendar's window: six days in two rows, and a wide Sunday under them.</summary>
+internal static class CalendarView
+{
+    private const float Width = 1000;
+    private const float CellWidth = 280;
+    private const float CellHeight = 410;
+    private const float Gap = 20;
+
+    public static void Build(UIMachine ui)
+    {
+        var sparks = new Node("calendar-sparks").OutsideLayout();
+        var weekdays = Enumerable.Range((int)DayOfWeek.Monday, 6)
+            .Select(day => Cell((DayOfWeek)day, CellWidth, Theme.Blue)).ToList();
+        var sunday = Cell(DayOfWeek.Sunday, Kit.PanelContentWidth(Width), Theme.Red);
+        sunday.Card.Holding(
+            Kit.Picture("shop/chest-3-open", 260).At(-290, -30), Kit.Picture("shop/gold-6", 260).At(290, -30));
+
+        var panel = MenuKit.Window("calendar", "menu_calendar", Width, close: null,
+            Kit.Text("calendar_text", Theme.Caption, Kit.PanelContentWidth(Width), 60),
+            Kit.Column(Gap, Kit.Grid(3, Gap, weekdays.Select(cell => cell.Card)), sunday.Card));
+        var calendar = ui.Shell.Root.Add(new DailyReward
+        {
+            Panel = panel,
+            RewardDays = [.. weekdays.Append(sunday).Select(cell => cell.Day)],
+        });
+        foreach (var day in calendar.RewardDays)
+        {
+            day.ClaimButton.Does(() => day.Fireworks.ScreenPosition = day.RewardImage.Node.ScreenPosition)
+                .Does(() => calendar.ClaimedButton(day));
+            sparks.Holding(day.Fireworks);
+        }
+
+        ui.Shell.Greetings.Add(panel.Holding(sparks));
+        ui.CalendarButton.Bind(calendar.Open);
+    }
+
+    private static (Node Card, DayControl Day) Cell(DayOfWeek weekday, float width, Palette palette)
+    {
+        const float PictureY = 50;
+        var name = weekday.ToString().ToLowerInvariant();
+        var day = new DayControl(weekday)
+        {
+            ParticleSystem = new Node("today").Hidden().Holding(
+                Kit.Card(width + 16, CellHeight + 16, Theme.Gold),
+                Kit.Rays(CellWidth, Color.White).At(0, PictureY),
+                Kit.Sparkles(width, CellHeight)),
+            Fireworks = Kit.Fireworks().Hidden(),
+            RewardImage = Kit.Picture(null, 150).Named("gift").At(0, PictureY),
+            AmountText = Kit.Value(Theme.Heading with { Wraps = false }, 220, 70).Named("amount").At(0, -46),
+            ClaimedContainerCG = Kit.Picture(new RoundedBox(Theme.Ink.WithAlpha(0.45f), 32), width, CellHeight).Node.Faded(0)
+                .Holding(Kit.Picture(new TintedSprite("icons/check", Theme.Green.Top), 130).At(60, PictureY - 10)),
+            ClaimButton = Kit.Button($"claim-{name}", "collect_the_price", Theme.Green, CellWidth - 30, 92).At(0, -134),
+        };
+        day.ClaimButton.Interactable = false;
+
+        var card = Kit.Card(width, CellHeight).Named($"day-{name}").Holding(
+            day.ParticleSystem,
+            Kit.Picture(new SlabSprite(palette, Radius: 30, Lip: 6), width, 76).At(0, 167),
+            Kit.Text($"weekday_{name}", Theme.Caption with { Size = 36, Outline = palette.Outline }, width - 24, 56).At(0, 170),
+            day.RewardImage,
+            day.AmountText,
+            day.ClaimedContainerCG,
+            day.ClaimButton);
+        return (card, day);
+    }
+}

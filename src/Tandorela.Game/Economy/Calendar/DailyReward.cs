@@ -1,0 +1,90 @@
+using Tandorela.Game.Economy.Prizes;
+using Tandorela.Game.Menu;
+
+namespace Tandorela.Game.Economy.Calendar;
+
+/// <summary>A gift for each day of the week. Only today's can be claimed, and only this device remembers that it was.</summary>
+public sealed class DailyReward : Component
+{
+    /// <summary>Under this key the week of the last check is stored.</summary>
+    public const string WeekKey = "MainControl";
+
+    /// <summary>How long a claimed gift is admired before the window closes.</summary>
+    private const float LingerTime = 1.1f;
+
+    public required Node Panel { get; init; }
+
+    /// <summary>From Monday to Sunday.</summary>
+    public required IReadOnlyList<DayControl> RewardDays { get; init; }
+
+    public void Open()
+    {
+        GetRewardData();
+        Panel.Open();
+    }
+
+    public async Task ClaimedButton(DayControl day)
+    {
+        if (!day.IsClaimable)
+        {
+            return;
+        }
+
+        day.SetClaimed(true);
+        if (await day.Reward.Receive())
+        {
+            day.Celebrate();
+            await World.After(Wait.Seconds(LingerTime));
+        }
+        else
+        {
+            day.SetClaimed(false);
+        }
+
+        Panel.Close();
+    }
+
+    protected override void OnStart()
+    {
+        GetRewardData();
+        if (RewardDays.Any(day => day.IsClaimable))
+        {
+            Panel.Open();
+        }
+    }
+
+    private void GetRewardData()
+    {
+        if (ModelContainer.Shared.daily_rewards_data?.responseData is not { } week)
+        {
+            return;
+        }
+
+        DateControl();
+        string[] gifts =
+            [week.day1_gift, week.day2_gift, week.day3_gift, week.day4_gift, week.day5_gift, week.day6_gift, week.day7_gift];
+        foreach (var (day, gift) in RewardDays.Zip(gifts))
+        {
+            day.Load(gift);
+        }
+    }
+
+    private void DateControl()
+    {
+        var week = Helper.GetWeekForMonth(World.Clock.Now);
+        if (World.Stored.GetInt(WeekKey, week) != week)
+        {
+            PrefsBreaker();
+        }
+
+        World.Stored.SetInt(WeekKey, week);
+    }
+
+    private void PrefsBreaker()
+    {
+        foreach (var day in RewardDays)
+        {
+            day.SetClaimed(false);
+        }
+    }
+}

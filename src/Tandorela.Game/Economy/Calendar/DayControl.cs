@@ -1,0 +1,61 @@
+using Tandorela.Game.Economy.Prizes;
+using Tandorela.Wire.Economy;
+
+namespace Tandorela.Game.Economy.Calendar;
+
+/// <summary>One day of the calendar: its gift, and whether that has been taken this week.</summary>
+public sealed class DayControl(DayOfWeek dayOfWeek)
+{
+    private const float FadeTime = 0.25f;
+
+    public required Node ParticleSystem { get; init; }
+
+    public required Node Fireworks { get; init; }
+
+    public required Image RewardImage { get; init; }
+
+    public required Label AmountText { get; init; }
+
+    public required Node ClaimedContainerCG { get; init; }
+
+    public required Button ClaimButton { get; init; }
+
+    /// <summary>Of no amount while the backend has named no gift that can be granted.</summary>
+    public Gift Reward { get; private set; }
+
+    public bool IsClaimable => Reward.Amount > 0 && (int)dayOfWeek == Helper.GetDayOfWeek() && !IsClaimed;
+
+    private bool IsClaimed => World.Current.Stored.GetString(RewardStatu(dayOfWeek)) == "true";
+
+    /// <summary>The key under which a day's claim is stored.</summary>
+    public static string RewardStatu(DayOfWeek day) => $"DailyReward{day}";
+
+    public void Load(string rewardName)
+    {
+        var isGift = Gift.TryParse(rewardName, out var gift);
+        Reward = gift;
+        (RewardImage.Sprite, AmountText.Text) = isGift ? (gift.Picture, $"{gift.Amount}") : (null, "");
+        Fireworks.Hide();
+        Redraw();
+    }
+
+    public void SetClaimed(bool claimed)
+    {
+        World.Current.Stored.SetString(RewardStatu(dayOfWeek), claimed ? "true" : "false");
+        Redraw();
+    }
+
+    public void Celebrate()
+    {
+        Fireworks.ShowAfresh();
+        RewardImage.Bump(1.6f);
+        AudioManager.Instance.PlayEffect("effects/reward-claim");
+    }
+
+    private void Redraw()
+    {
+        ParticleSystem.Active = ClaimButton.Interactable = IsClaimable;
+        ClaimedContainerCG.FadeTo(IsClaimed ? 1 : 0, FadeTime);
+        ClaimButton.Caption.Key = IsClaimed ? "rank_reward_received" : "collect_the_price";
+    }
+}

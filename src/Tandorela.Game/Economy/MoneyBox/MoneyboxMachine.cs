@@ -1,0 +1,92 @@
+namespace Tandorela.Game.Economy.MoneyBox;
+
+/// <summary>Shows what the season's pot holds, as a number and as a pile of coins, and counts down to the season's end.</summary>
+public sealed class MoneyboxMachine : Component
+{
+    private const float SpawnSpeed = 0.04f;
+
+    private static readonly (int From, int Coins)[] Piles =
+    [
+        (int.MinValue, 3), (5_000, 15), (10_000, 30), (50_000, 50), (100_000, 70),
+        (200_000, 85), (300_000, 95), (400_000, 115), (500_000, 150),
+    ];
+
+    private readonly List<(UIPoolType Kind, Node Coin)> coins = [];
+    private DateTime SeasonFinishTime;
+    private long? shownSeconds;
+
+    public required Label MoneyBoxAmountText { get; init; }
+
+    public required Node GoldSpawnAreaRect { get; init; }
+
+    public required Label DaysText { get; init; }
+
+    public required Label HoursText { get; init; }
+
+    public required Label MinutesText { get; init; }
+
+    public required Label SecondsText { get; init; }
+
+    public static int GoldPieceControl(int amount) => Piles.Last(pile => pile.From <= amount).Coins;
+
+    public void Spawn()
+    {
+        DestroyGolds();
+        Run(Open());
+    }
+
+    public void StopCoinDropSound()
+    {
+        DestroyGolds();
+        Silence();
+    }
+
+    protected override void OnUpdate()
+    {
+        var now = World.Clock.Now;
+        var span = SeasonFinishTime > now ? SeasonFinishTime - now : TimeSpan.Zero;
+        if (shownSeconds != (long)span.TotalSeconds)
+        {
+            shownSeconds = (long)span.TotalSeconds;
+            (DaysText.Text, HoursText.Text) = ($"{span.Days}", $"{span.Hours}");
+            (MinutesText.Text, SecondsText.Text) = ($"{span.Minutes}", $"{span.Seconds}");
+        }
+    }
+
+    protected override void OnDestroy() => Silence();
+
+    private static void Silence() => AudioManager.Live?.StopSound(MixerName.EffectsMixer, AudioSourceName.CoinDropSound);
+
+    private IEnumerator<Wait> Open()
+    {
+        yield return Wait.For(ModelContainer.Shared.GetSettings());
+        var settings = ModelContainer.Shared.GameSettings;
+        MoneyBoxAmountText.Text = $"{settings.game_moneybox_amount}";
+        SeasonFinishTime = DateText.Read(settings.game_season_finish_time) ?? DateTime.MinValue;
+
+        AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.CoinDropSound, AudioManager.EffectVolume);
+        yield return Wait.For(SpawnGold(GoldPieceControl(settings.game_moneybox_amount)));
+        Silence();
+    }
+
+    private IEnumerator<Wait> SpawnGold(int piece)
+    {
+        foreach (var place in CoinPile.Places().Take(piece))
+        {
+            var kind = World.Decoration.Pick(CoinPile.Kinds);
+            var coin = ObjectPooling.Instance.UIInstantiate(kind, GoldSpawnAreaRect);
+            coins.Add((kind, coin));
+            CoinPile.Drop(coin, place);
+            yield return Wait.Seconds(SpawnSpeed);
+        }
+
+        yield return Wait.WhileTweening(coins[^1].Coin);
+    }
+
+    private void DestroyGolds()
+    {
+        StopRoutines();
+        coins.ForEach(taken => ObjectPooling.Instance.UIDestroy(taken.Kind, taken.Coin));
+        coins.Clear();
+    }
+}

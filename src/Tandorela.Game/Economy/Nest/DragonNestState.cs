@@ -1,0 +1,141 @@
+using Tandorela.Game.Economy.Eggs;
+using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Menu;
+
+namespace Tandorela.Game.Economy.Nest;
+
+/// <summary>Where the eggs refill. The backend decides what each action does; the nest redraws from the record.</summary>
+public sealed partial class DragonNestState : MenuState
+{
+    private const float EggScaleTime = 0.15f;
+    private const float EggStagger = 0.05f;
+    private const float TimerFadeTime = 0.25f;
+    private const float TimerStagger = 0.15f;
+
+    private readonly DragonNestView view;
+
+    /// <summary>While one action is under way, no other begins.</summary>
+    private bool isActing;
+
+    public DragonNestState(UIMachine machine) : base("DragonNestState", machine)
+    {
+        view = new DragonNestView(ui);
+        view.DragonBoostStateButton.Does(BoostAllEggs);
+        view.DragonWatchAds.Does(WatchAds);
+        view.collectAllEggButton.Does(CollectMethod);
+        ui.DragonEggs.ForEach(slot => slot.PurchaseEnded.Bind(UpdateData));
+        ui.DragonNestStateButton.Bind(Enter);
+    }
+
+    public override bool IsReturnedTo => true;
+
+    protected override Node Panel => view.DragonNestPanel;
+
+    private static int maxEggCount => Avatars.Shared.MaxDragonEggCount();
+
+    private int ReadyEggs
+    {
+        get
+        {
+            var ready = 0;
+            foreach (var slot in ui.DragonEggs)
+            {
+                ready += slot is { IsLocked: false, TimeIsDone: true } ? 1 : 0;
+            }
+
+            return ready;
+        }
+    }
+
+    public override void StateEnter()
+    {
+        base.StateEnter();
+        view.DragonNameTMP.Text = Store.Player.player_dragon_name.ToUpperInvariant();
+        view.DragonNameBarBackground.Active = view.DragonNameTMP.Text.Length > 0;
+        ShowPrices();
+        Arrive().Forget();
+    }
+
+    /// <summary>An egg may turn ready at any moment, so the buttons follow the slots.</summary>
+    public override void StateUpdate() => ButtonControl();
+
+    public override void StateExit()
+    {
+        base.StateExit();
+        ui.DragonEggs.ForEach(slot => slot.ScaleTo(0, EggScaleTime));
+    }
+
+    private async Task Arrive()
+    {
+        await Reload();
+        if (IsCurrent)
+        {
+            ui.Run(ActiveEggs());
+        }
+    }
+
+    private IEnumerator<Wait> ActiveEggs()
+    {
+        foreach (var slot in ui.DragonEggs.ToList())
+        {
+            slot.ScaleTo(1, EggScaleTime).Ease(Ease.OutBack);
+            yield return Wait.Seconds(EggStagger);
+        }
+    }
+
+    private async Task Reload()
+    {
+        await Store.GetPlayerData(true);
+        if (!ui.IsDestroyed)
+        {
+            UpdateData();
+        }
+    }
+
+    private void UpdateData()
+    {
+        ui.AllDragonEggTMP();
+        InitContainers();
+        ShowPrices();
+    }
+
+    /// <summary>Dates the slots and orders them by their dates, the locked one last.</summary>
+    private void InitContainers()
+    {
+        ui.DateEggSlots();
+        var dragonEggList = ui.DragonEggs.OrderBy(slot => slot.IsLocked).ThenBy(slot => slot.finishTime).ToList();
+        ui.DragonEggs.Clear();
+        ui.DragonEggs.AddRange(dragonEggList);
+        dragonEggList.ForEach(slot => slot.Node.BringToFront());
+        RefilledCanvasGroup(dragonEggList);
+    }
+
+    /// <summary>Fades in, one after another, the timers that are not showing yet.</summary>
+    private static void RefilledCanvasGroup(List<DragonEgg> slots)
+    {
+        var delay = 0f;
+        foreach (var slot in slots)
+        {
+            var (timer, isWaiting) = (slot.RefilledContainer, slot is { IsLocked: false, TimeIsDone: false });
+            if (isWaiting && !timer.Active)
+            {
+                timer.Faded(0).FadeTo(1, TimerFadeTime).Delay(delay);
+                delay += TimerStagger;
+            }
+
+            timer.Active = isWaiting;
+        }
+    }
+
+    private void ShowPrices()
+    {
+        view.DragonBoostStateTMP.Text = $"{Store.GameSettings.game_egg_filling_fee}";
+        view.WatchAdsButtonText.Text = $"{Helper.DragonAdsLeft()}/{Helper.DailyDragonAds}";
+    }
+
+    private void ButtonControl()
+    {
+        view.DragonBoostStateButton.Interactable = view.DragonWatchAds.Interactable = !isActing;
+        view.collectAllEggButton.Interactable = !isActing && ReadyEggs > 0 && Store.Player.player_dragon_egg < maxEggCount;
+    }
+}

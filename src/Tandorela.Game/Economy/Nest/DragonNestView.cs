@@ -1,0 +1,103 @@
+using Tandorela.Game.Economy.Eggs;
+using Tandorela.Game.Frame.Effects;
+using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Menu;
+
+namespace Tandorela.Game.Economy.Nest;
+
+/// <summary>A cave with the player's dragon in its nest, over the tray of slots and the three actions.</summary>
+internal sealed class DragonNestView
+{
+    private const float PortraitY = 320;
+    private const float TrayY = -360;
+    private const float ActionsY = -810;
+    private const float SideWidth = 290;
+    private const float ActionHeight = 180;
+    private const int FireflyStops = 60;
+
+    private readonly Rig DragonPicture;
+    private readonly Particles cheerStars;
+
+    public DragonNestView(UIMachine ui)
+    {
+        var avatars = Avatars.Shared;
+        var dragon = ModelContainer.Shared.Player.player_dragon;
+        var look = DragonLook.ByNumber[dragon];
+        DragonPicture = Kit.Rig(look.Rig, 470, loop: "idle");
+        cheerStars = MenuKit.StarBurst(avatars.DragonNestEffectColor());
+        DragonNameBarBackground = Kit.Picture(avatars.DragonNameBar(), 520, 104).Node.Holding(DragonNameTMP.At(0, 5));
+        DragonBoostStateButton = SideAction("nest-refill", "nest_refill", Theme.Violet, "items/gold", DragonBoostStateTMP);
+        DragonWatchAds = SideAction("nest-watch", "nest_free_egg", Theme.Blue, avatars.RaceAdsFrames[dragon], WatchAdsButtonText);
+        var eggs = PlayerViews.EggCounter(ui, "nest-eggs");
+
+        DragonNestPanel = MenuKit.FullScreen("nest", "nest_title", ui.ReturnToPage,
+            Kit.Glow(1100, look.Palette.Top).At(0, PortraitY),
+            Kit.Frame(640, 654, look.Shade).At(0, PortraitY - 7),
+            Kit.Picture(avatars.DragoNestBackground(), 588).At(0, PortraitY),
+            DragonPicture.At(0, PortraitY + 20),
+            cheerStars.At(0, PortraitY + 60),
+            Kit.Sparkles(640, 600).At(0, PortraitY),
+            Fireflies(look.Palette.Top).At(0, PortraitY),
+            Kit.Picture(avatars.DragonEggBackground(), 980, 650).At(0, TrayY - 7),
+            DragonEggView.Slots(ui).At(0, TrayY),
+            DragonNameBarBackground.At(0, 0),
+            PlayerViews.GoldCounter(ui, "nest-gold").At(-190, 712),
+            eggs.At(190, 712),
+            Kit.Row(20, DragonBoostStateButton, collectAllEggButton, DragonWatchAds).At(0, ActionsY))
+            .Against("backdrops/cave").With(new NestMusic());
+
+        var back = DragonNestPanel.Descendants().First(node => node.Name == "nest-back").Get<Button>();
+        Flight = DragonEggView.Flight(eggs.Node, back).At(0, TrayY);
+        ui.DragonEggs.ForEach(slot => slot.Scaled(0));
+        ui.Shell.Screens.Holding(DragonNestPanel.Holding(Flight));
+    }
+
+    public Node DragonNestPanel { get; }
+
+    public Node DragonNameBarBackground { get; }
+
+    public Label DragonNameTMP { get; } = Kit.PlayerText(Avatars.Shared.DragonFont() with { Size = 52 }, 460, 80);
+
+    public Button DragonBoostStateButton { get; }
+
+    public Label DragonBoostStateTMP { get; } = Figure();
+
+    public Button DragonWatchAds { get; }
+
+    public Label WatchAdsButtonText { get; } = Figure();
+
+    public Button collectAllEggButton { get; } = Kit.Button("nest-gather", "nest_collect", Theme.Green, 380, ActionHeight);
+
+    public FakeEggControl Flight { get; }
+
+    public void Cheer()
+    {
+        DragonPicture.Play("cheer", thenLoop: "idle");
+        cheerStars.Play();
+        AudioManager.Instance.PlayEffect("effects/reward-claim");
+    }
+
+    private static Label Figure() => Kit.Value(Theme.Caption with { Size = 46, Wraps = false }, 140, 64);
+
+    private static Button SideAction(string name, string key, Palette palette, Sprite icon, Label figure) => Kit.Pressable(
+        name, SideWidth, ActionHeight,
+        Kit.Slab(palette, SideWidth, ActionHeight, radius: 52),
+        Kit.Text(key, Theme.Caption with { Size = 38, Outline = palette.Outline, Wraps = false }, SideWidth - 36, 60).At(0, 48),
+        Kit.Well(210, 68).At(14, -24),
+        Kit.Picture(icon, 90).At(-82, -24),
+        figure.At(36, -24));
+
+    /// <summary>A light on either side of the portrait, each darting round a figure of eight.</summary>
+    private static Node Fireflies(Color color)
+    {
+        PathHelper[] flies = [Firefly(-420), Firefly(420)];
+        return new Node("fireflies").Holding(flies.Select(fly => fly.item)).With(new PathRect { pathHelpers = flies });
+
+        PathHelper Firefly(float x) => new(
+            Kit.Glow(130, color).Node.At(x, 0).Holding(Kit.Picture("effects/spark", 44)),
+            [
+                .. Enumerable.Range(0, FireflyStops).Select(stop => MathF.Tau * stop / FireflyStops)
+                    .Select(angle => new Vector2(x + (60 * MathF.Sin(2 * angle)), x * 0.55f * MathF.Sin(angle))),
+            ]);
+    }
+}

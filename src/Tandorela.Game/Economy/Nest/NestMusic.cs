@@ -1,0 +1,22 @@
+using Tandorela.Game.Menu;
+
+namespace Tandorela.Game.Economy.Nest;
+
+/// <summary>Plays the nest's music in place of the menu's, until its node is hidden or its scene ends.</summary>
+internal sealed class NestMusic : Component
+{
+    protected override void OnEnable()
+    {
+        SetMenuVolume(AudioManager.Silent);
+        AudioManager.Instance.PlaySound(MixerName.SoundsMixer, AudioSourceName.DragonNestBackground, UIMachine.MusicVolume);
+    }
+
+    protected override void OnDisable()
+    {
+        SetMenuVolume(UIMachine.MusicVolume);
+        AudioManager.Live?.StopSound(MixerName.SoundsMixer, AudioSourceName.DragonNestBackground);
+    }
+
+    private static void SetMenuVolume(float volume) =>
+        AudioManager.Live?.SetVolume(MixerName.SoundsMixer, AudioSourceName.MenuBackgroundSoundAudioSource, volume);
+}

@@ -1,0 +1,127 @@
+using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Menu;
+using Tandorela.Wire.Economy;
+
+namespace Tandorela.Game.Economy.Ranks;
+
+/// <summary>One window for two pages: the welcome, and the rise to a new rank. Both lead to the rank road.</summary>
+public sealed class RankUpMachine : Component
+{
+    private const float CanvasGroupTime = 0.6f;
+    private const float MoveTime = 0.5f;
+    private const float ScaleMultiply = 1.4f;
+    private const float BadgeWaitingY = 1050;
+
+    private readonly UIMachine ui;
+    private readonly RankUpView view = new();
+
+    /// <summary>A record whose rank lags behind its experience must not be congratulated again and again.</summary>
+    private int celebratedIndex;
+
+    public RankUpMachine(UIMachine ui)
+    {
+        this.ui = ui;
+        view.CloseButton.Does(PostFirstLoginStatu);
+        ui.Shell.Greetings.Add(view.RankUpPanel);
+    }
+
+    private static ModelContainer Store => ModelContainer.Shared;
+
+    /// <summary>The menu calls this once it has found the player's rank.</summary>
+    public void CheckFirstLogin()
+    {
+        if (Store.Player.player_first_login_statu != "false")
+        {
+            Open("welcome_back_again", ui.index, FirstLoginDetected());
+        }
+    }
+
+    /// <summary>The menu calls this when it has moved up by a rank.</summary>
+    public void RankControl()
+    {
+        ui.LevelUpChangeRankImages();
+        if (ui.index > celebratedIndex)
+        {
+            celebratedIndex = ui.index;
+            Show(view.Current, ui.index);
+            Open("rank_up_congrats", ui.index - 1, PageAnimation());
+        }
+    }
+
+    private static void Show(RankBlock block, int index)
+    {
+        block.Badge.Sprite = Avatars.Shared.rankSprites[index];
+        block.Name.Text = RankLadder.Names.ElementAtOrDefault(index) ?? "";
+    }
+
+    private void Open(string titleKey, int previousIndex, IEnumerator<Wait> page)
+    {
+        StopRoutines();
+        foreach (var piece in new[] { view.Previous.Node, view.Current.Node, view.GiveMeRewardPage })
+        {
+            piece.CancelTweens();
+            piece.Faded(0);
+        }
+
+        view.DannParticle.Hide();
+        view.TitleTMP.Key = titleKey;
+        view.CloseButton.Interactable = true;
+        Show(view.Previous, previousIndex);
+        view.RankUpPanel.Open();
+        Run(WhenInSight(page));
+    }
+
+    private IEnumerator<Wait> WhenInSight(IEnumerator<Wait> page)
+    {
+        yield return Wait.Until(() => ui.Shell.Greetings.Showing == view.RankUpPanel);
+        view.Previous.Node.FadeTo(1, CanvasGroupTime);
+        yield return Wait.For(page);
+    }
+
+    private IEnumerator<Wait> FirstLoginDetected()
+    {
+        AudioManager.Instance.PlayEffect("effects/reward-pop");
+        yield return Wait.WhileTweening(view.Previous.Node);
+        Invite("welcome_text");
+    }
+
+    private IEnumerator<Wait> PageAnimation()
+    {
+        var (previous, badge) = (view.Previous.Node, view.Current.Node);
+        yield return Wait.WhileTweening(previous);
+        previous.FadeTo(0, CanvasGroupTime);
+        yield return Wait.WhileTweening(previous);
+
+        AudioManager.Instance.PlayEffect("effects/boost");
+        badge.At(0, BadgeWaitingY).Scaled(0).Faded(1).MoveYTo(RankUpView.BadgeY, MoveTime).Ease(Ease.InCubic);
+        badge.ScaleTo(ScaleMultiply, MoveTime);
+        yield return Wait.WhileTweening(badge);
+
+        AudioManager.Instance.PlayEffect("effects/level-passed");
+        badge.ScaleTo(1, MoveTime).Ease(Ease.OutBounce);
+        view.DannParticle.Show();
+        Invite("rank_up_text");
+    }
+
+    private void Invite(string key)
+    {
+        view.GiveMeRewardPage.Caption.Key = key;
+        view.GiveMeRewardPage.FadeTo(1, CanvasGroupTime);
+    }
+
+    private async Task PostFirstLoginStatu()
+    {
+        view.CloseButton.Interactable = false;
+        if (await Store.SetPlayerData("player_first_login_statu", "false", false) || GameModManager.IsOffline)
+        {
+            Store.Player.player_first_login_statu = "false";
+        }
+
+        if (!IsDestroyed)
+        {
+            StopRoutines();
+            view.RankUpPanel.Close();
+            ui.ShowPage(State.RANK);
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using Tandorela.Game.Economy.Calendar;
+using Tandorela.Playtest.Moves;
+using Tandorela.Service.Http;
+
+namespace Tandorela.Journeys.Rewards;
+
+public sealed class CalendarJourneys
+{
+    [Fact]
+    public void EachDayGrantsWhatItShowsOnceAndANewWeekBeginsAfresh()
+    {
+        using var game = OnAnUnclaimedTuesday();
+        foreach (var day in "tuesday wednesday thursday friday saturday sunday monday tuesday".Split(' '))
+        {
+            game.Wait(0.5f);
+            var shown = (game.Find($"day-{day}/gift").Get<Image>().Sprite, game.TextOf($"day-{day}/amount"));
+            var before = game.OnBackend;
+            game.Tap($"claim-{day}");
+            game.Until(() => !game.Shows("calendar"));
+            Assert.Equal([shown], game.GainsSince(before));
+
+            game.Load(GameScenes.MainMenu);
+            game.Wait(0.5f);
+            Assert.False(game.Shows("calendar"));
+            game.Time.Advance(TimeSpan.FromDays(1));
+            game.Load(GameScenes.MainMenu);
+        }
+    }
+
+    [Fact]
+    public void AFailedGrantDoesNotUseUpTheDay()
+    {
+        using var game = OnAnUnclaimedTuesday();
+        var before = game.OnBackend;
+        game.Realm.Treat("AddSkill", RequestFate.Fail);
+        game.Tap("claim-tuesday");
+        game.Until(() => !game.Shows("calendar"));
+        Assert.Empty(game.GainsSince(before));
+
+        game.Realm.Treat("AddSkill", RequestFate.Serve);
+        game.Tap("home-calendar");
+        game.Tap("claim-tuesday");
+        game.Settle();
+        Assert.Single(game.GainsSince(before));
+    }
+
+    [Fact]
+    public void ADayWithoutAGiftCannotBeClaimed()
+    {
+        using var game = OnAnUnclaimedTuesday();
+        game.Store.daily_rewards_data!.responseData!.day2_gift = "";
+        game.GoHome();
+        game.Tap("home-calendar");
+
+        Assert.False(game.Find("claim-tuesday").Get<Button>().Interactable);
+    }
+
+    private static Pilot OnAnUnclaimedTuesday() => Pilot.NewPlayer(player: new Newcomer
+    {
+        Arrange = game => game.World.Stored.DeleteKey(DayControl.RewardStatu(DayOfWeek.Tuesday)),
+    });
+}

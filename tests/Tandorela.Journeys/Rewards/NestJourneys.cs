@@ -1,0 +1,115 @@
+using Tandorela.Playtest.Moves;
+using Tandorela.Service.Http;
+
+namespace Tandorela.Journeys.Rewards;
+
+public sealed class NestJourneys
+{
+    private const string Later = "2030-03-05 13:20:00";
+
+    [Fact]
+    public void ReadyEggsAreCollectedOnceAndTheirSlotsLayAgain()
+    {
+        using var game = InNest(eggs: 2, waiting: 1);
+        var button = game.Find("nest-gather").ScreenRect.Centre;
+        game.Tap(button);
+        game.Tap(button);
+        game.Wait(4);
+
+        Assert.Equal((5, "5 / 5"), (game.OnBackend.player_dragon_egg, game.TextOf("nest-eggs")));
+        Assert.Single(game.Realm.Requests, request => request.Method == "EggCollect");
+        Assert.Equal([false, true, true, true, true, false], game.Menu.DragonEggs.Select(slot => slot.RefilledContainer.Active));
+
+        game.Time.Advance(TimeSpan.FromDays(1));
+        game.Step();
+        Assert.All(game.Menu.DragonEggs.Take(5), slot => Assert.True(slot.EggImage is { Enabled: true, Node.Scale.X: 1 }));
+    }
+
+    [Fact]
+    public void AnEggThatTurnsReadyInSightCanBeCollected()
+    {
+        using var game = InNest(eggs: 0, waiting: 5);
+        Assert.False(game.Find("nest-gather").Get<Button>().Interactable);
+
+        game.Time.Advance(TimeSpan.FromMinutes(20));
+        game.Tap("nest-gather");
+        game.Until(() => game.TextOf("nest-eggs") == "5 / 5");
+    }
+
+    [Theory]
+    [InlineData(0, 1000, RequestFate.Serve, 700, 5)]
+    [InlineData(0, 1000, RequestFate.Fail, 1000, 0)]
+    [InlineData(1, 1000, RequestFate.Serve, 1000, 0)]
+    [InlineData(0, 299, RequestFate.Serve, 299, 0)]
+    public void ARefillIsPaidForOnlyIfItHappens(int eggs, int gold, RequestFate fate, int goldAfter, int ready)
+    {
+        using var game = InNest(eggs, waiting: 5, gold);
+        game.Realm.Treat("FullEgg", fate);
+        game.Tap("nest-refill");
+        game.Wait(1);
+
+        Assert.Equal((goldAfter, $"{goldAfter}", ready), (game.OnBackend.player_gold, game.TextOf("nest-gold"), Ready(game)));
+    }
+
+    [Fact]
+    public void FiveAdvertisementsADayReadyAnEggEach()
+    {
+        using var game = InNest(eggs: 0, waiting: 5);
+        game.TapThrough("nest-watch", "ad-sheet");
+        game.Tap("ad-close");
+        for (var watched = 0; watched < 4; watched++)
+        {
+            game.Wait(1);
+            game.WatchAdvertisement("nest-watch");
+        }
+
+        game.Wait(1);
+        game.Tap("nest-watch");
+        game.Until(() => game.ShowsText("No more free eggs today."));
+        Assert.True(game.ShowsText("0/5"));
+        Assert.Equal(4, Ready(game));
+
+        game.GoHome();
+        game.Time.Advance(TimeSpan.FromDays(1));
+        game.Tap("home-nest");
+        game.Until(() => game.ShowsText("5/5"));
+    }
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(500_000, 150)]
+    public void ThePotShowsWhatTheBackendHoldsAndBuildsItsPileAnew(int amount, int coins)
+    {
+        using var game = Pilot.NewPlayer();
+        game.Realm.Service.Store.Run(db => db.Seasons.AddToMoneyBox(amount - db.Seasons.MoneyBox));
+        game.GoHome();
+        game.Tap("home-money-box");
+        game.Wait(1);
+        game.GoHome();
+        game.Tap("home-money-box");
+        game.Wait(9);
+
+        Assert.Equal(($"{amount}", coins), (game.TextOf("money-box-amount"), game.Find("pile").Children.Count));
+        Assert.Equal(("27", "10"), (game.TextOf("season-days"), game.TextOf("season-hours")));
+    }
+
+    private static int Ready(Pilot game) => game.Menu.DragonEggs.Count(slot => slot.EggImage.Enabled);
+
+    private static Pilot InNest(int eggs, int waiting, int gold = 1000)
+    {
+        var game = Pilot.NewPlayer(player: new Newcomer { Record = Stock });
+        game.GoHome();
+        game.Tap("home-nest");
+        game.Wait(1);
+        return game;
+
+        void Stock(DB_User_Data_Model player)
+        {
+            (player.player_dragon_egg, player.player_gold) = (eggs, gold);
+            for (var slot = 1; slot <= waiting; slot++)
+            {
+                typeof(DB_User_Data_Model).GetProperty($"player_dragon_egg_slot_{slot}")!.SetValue(player, Later);
+            }
+        }
+    }
+}

@@ -1,0 +1,88 @@
+using Tandorela.Playtest.Moves;
+using Tandorela.Service.Http;
+using Tandorela.Wire.Economy;
+
+namespace Tandorela.Journeys.Rewards;
+
+public sealed class RankJourneys
+{
+    [Fact]
+    public void EveryRankGrantsWhatItsRevealShowsOnce()
+    {
+        using var game = OnTheRoad(experience: 10_000);
+        foreach (var (index, rank) in RankLadder.Names.Index().Reverse())
+        {
+            var (before, button) = (game.OnBackend, $"claim-{rank.ToLowerInvariant()}");
+            game.Do(() => game.Find("rank-road").Get<ScrollView>().Position = index / 6f);
+            game.Tap(button);
+            game.Wait(3.5f);
+            var shown = game.RewardCells;
+            game.Tap("reveal-claim");
+            game.Wait(1);
+
+            Assert.Equal(game.GainsSince(before).ToHashSet(), [.. shown]);
+            Assert.Equal(("Received", false), (game.TextOf(button), game.Find(button).Get<Button>().Interactable));
+        }
+    }
+
+    [Fact]
+    public void OnlyReachedRanksCanBeClaimedAndAFailedClaimCanBeRepeated()
+    {
+        using var game = OnTheRoad(experience: 500);
+        var claims = game.Targets().Where(name => name.StartsWith("claim-", StringComparison.Ordinal));
+        Assert.Equal(["claim-bronz", "claim-stone"], claims);
+
+        foreach (var (fate, gold) in new[] { (RequestFate.Fail, "1000"), (RequestFate.Serve, "1250") })
+        {
+            game.Realm.Treat("RankReward", fate);
+            game.Tap("claim-bronz");
+            game.Tap("reveal-claim");
+            game.Wait(1);
+            Assert.Equal(gold, game.TextOf("header-gold"));
+        }
+    }
+
+    [Fact]
+    public void TheWelcomeShowsTheRankOnceAndLeadsToTheRoad()
+    {
+        using var game = Pilot.NewPlayer(player: new Newcomer
+        {
+            Record = player => (player.player_experience, player.player_first_login_statu) = (2500, "true"),
+        });
+        game.Wait(1);
+        Assert.Equal("Gold", game.TextOf("previous-rank"));
+
+        game.Tap("rank-up-close");
+        game.Until(() => game.Menu.CurrentState == game.Menu.RankState);
+        game.Load(GameScenes.MainMenu);
+        game.Wait(1);
+        Assert.Equal((false, "false"), (game.Shows("rank-up"), game.OnBackend.player_first_login_statu));
+    }
+
+    [Fact]
+    public void AWinThatReachesARankIsCelebratedAtHome()
+    {
+        using var game = Pilot.NewPlayer(player: new Newcomer { Record = player => player.player_experience = 450 });
+        game.GoHome();
+        game.Tap("play");
+        game.Tap("skills-play");
+        game.Reach(GameScenes.Versus);
+        game.FinishMatch(won: true);
+        game.Tap("result-menu");
+        game.Reach(GameScenes.MainMenu);
+
+        game.Until(() => game.Shows("new-rank"));
+        Assert.Equal("Bronz", game.TextOf("new-rank"));
+        game.Tap("rank-up-close");
+        game.Until(() => game.Targets().Contains("claim-bronz"));
+    }
+
+    private static Pilot OnTheRoad(int experience)
+    {
+        var game = Pilot.NewPlayer(player: new Newcomer { Record = player => player.player_experience = experience });
+        game.GoHome();
+        game.Tap("page-rank");
+        game.Wait(1.5f);
+        return game;
+    }
+}
