@@ -12,6 +12,7 @@ public sealed class Painter : IDisposable
     private const float StretchLimit = 1.3f;
 
     private const float MostZoom = 4;
+    private const float MostSmoothedPixels = 300 * 300;
 
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -32,6 +33,8 @@ public sealed class Painter : IDisposable
     internal RasterCache Rasters { get; } = new();
 
     internal SKCanvas Canvas { get; set; } = null!;
+
+    internal bool InSoftware { get; set; }
 
     internal float PixelsPerUnit { get; set; }
 
@@ -119,9 +122,17 @@ public sealed class Painter : IDisposable
         }
 
         SetUp(matrix, opacity);
-        var sampling = snaps ? Exact : Smooth;
+        var sampling = snaps || IsTooLargeToSmooth(raster, matrix) ? Exact : Smooth;
         Canvas.DrawImage(raster.Image, 0, 0, sampling, paint);
         Recording?.Add(new DrawnImage(raster.Image!, ToSkia(matrix), Canvas.DeviceClipBounds, sampling, paint.Clone()));
+    }
+
+    /// <summary>A whirling effect that is blown up over much of the window costs a whole frame to smooth in software.</summary>
+    private bool IsTooLargeToSmooth(Raster raster, in Matrix3x2 matrix)
+    {
+        var growth = MathF.Abs(matrix.GetDeterminant());
+        return InSoftware && matrix.M12 != 0 && growth > StretchLimit
+            && growth * raster.Pixels.X * raster.Pixels.Y > MostSmoothedPixels;
     }
 
     /// <summary>From the image's pixels to the canvas's.</summary>

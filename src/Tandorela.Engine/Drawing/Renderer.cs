@@ -36,6 +36,7 @@ public sealed class Renderer : IDisposable
 
         viewport = size;
         painter.Canvas = canvas;
+        painter.InSoftware = canvas.Context is null;
         painter.Recording = recording;
         painter.View = size.View;
         painter.PixelsPerUnit = size.PixelsPerUnit;
