@@ -1,3 +1,4 @@
+using Tandorela.Game.Frame.Effects;
 using Tandorela.Game.Frame.Tables;
 
 namespace Tandorela.Game.Versus.Hud;
@@ -17,13 +18,19 @@ public sealed class EndScreen : IHasNode
     private readonly Image rays = Kit.Rays(900, Theme.Gold.Top);
     private readonly Particles WinParticle = MatchEffects.ConfettiRain();
     private readonly Particles LoseParticle = MatchEffects.Rain();
+    private readonly AnimationEventController cues = new();
     private readonly Node figure;
 
     public EndScreen()
     {
         figure = new Node("figure").Holding(Kit.Glow(900, Theme.Violet.Top), rays, WinnerPlatform, dragon).Hidden();
         Node = new Node("end-screen").Sized(Screen.Size).Blocking().Hidden()
-            .Holding(Kit.Backdrop("backdrops/arena"), figure, WinParticle, LoseParticle);
+            .Holding(Kit.Backdrop("backdrops/arena"), figure, WinParticle, LoseParticle).With(cues);
+
+        // The confetti falls once the platform has risen.
+        var rise = WinnerPlatform.Node.Add(new SpineEventController { spineAnimName = "animation" });
+        rise.spineEndEvent.Bind(cues.AnimationParticle);
+        cues.AnimationParticleEvent.Bind(WinParticle.Play);
     }
 
     public Node Node { get; }
@@ -38,8 +45,10 @@ public sealed class EndScreen : IHasNode
             figure.Show();
             dragon.Name = DragonLook.ByNumber[dragonNumber].Rig;
             dragon.Play(winOrLose ? "Win" : "Lose", thenLoop: winOrLose ? "cheer" : "sad");
-            WinnerPlatform.Play("animation");
-            (winOrLose ? WinParticle : LoseParticle).Play();
+            if (!winOrLose)
+            {
+                LoseParticle.Play();
+            }
         });
     }
 

@@ -1,3 +1,4 @@
+using Tandorela.Game.Frame.Effects;
 using Tandorela.Game.Frame.Outreach;
 using Tandorela.Game.Frame.Portraits;
 using Tandorela.Game.Versus.Rules;
@@ -35,6 +36,7 @@ public sealed class ResultPanel : IHasNode
     public void Open(ResultFigures result)
     {
         var title = Kit.Ribbon(result.Won ? "you_win" : "you_lose", Width - 240, result.Won ? Theme.Green : Theme.Red);
+        title.Caption.Node.With(new CustomText { vertexCurve = CustomText.Arch, CurveValue = 10 });
         var next = Kit.Row(Gap,
             PlayAgainButton,
             Kit.Button("new-match", "new_match", Theme.Green, Half).Does(InGameUIManager.SearchNewMatch));

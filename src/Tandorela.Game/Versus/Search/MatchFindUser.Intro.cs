@@ -34,6 +34,8 @@ public sealed partial class MatchFindUser
 
     public required Particles Clash { get; init; }
 
+    public required Node Flock { get; init; }
+
     /// <summary>Holds the scoreboard's two dragons while they are introduced.</summary>
     public required Node DragonLayer { get; init; }
 
@@ -131,6 +133,7 @@ public sealed partial class MatchFindUser
         Header.Bump(1.1f);
         VersusImage.ScaleTo(1, VersusTime).Ease(Ease.OutBounce);
         Clash.Play();
+        Flock.Show();
     }
 
     private void StartDragonInit(Contender contender, PerchedDragon dragon, int number, string name, int side)

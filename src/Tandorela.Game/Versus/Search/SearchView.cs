@@ -1,3 +1,4 @@
+using Tandorela.Game.Frame.Effects;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Game.Versus.Computer;
 using Tandorela.Game.Versus.Hud;
@@ -17,7 +18,7 @@ public static class SearchView
 
         var search = new MatchFindUser
         {
-            Background = Kit.Backdrop(isBet ? "backdrops/cave" : "backdrops/dusk").Node,
+            Background = Kit.Backdrop(isBet ? "backdrops/cave" : "backdrops/dusk").Node.Holding(ShootingStar()),
             BlackArea = Kit.Veil("dimmed-arena"),
             Header = new Node("search-header").At(0, 780).Holding(title, Kit.Row(40, clock, stake).At(0, -150)),
             HeaderText = title.Caption,
@@ -27,6 +28,7 @@ public static class SearchView
             SlotAnimator = Reel(),
             VersusImage = Emblem().Scaled(0),
             Clash = MatchEffects.Clash(),
+            Flock = Flock(),
             DragonLayer = new Node("dragons"),
             LeaveButton = Kit.Button("search-leave", "cancel", Theme.Violet, icon: "icons/close").At(0, -760),
         };
@@ -36,7 +38,7 @@ public static class SearchView
 
         return new Node("search")
             .Holding(search.BlackArea, search.Background, search.Header, search.Mine, search.Theirs)
-            .Holding(search.DragonLayer, search.Clash, search.VersusImage, search.LeaveButton)
+            .Holding(search.DragonLayer, search.Clash, search.Flock, search.VersusImage, search.LeaveButton)
             .With(search);
     }
 
@@ -54,6 +56,22 @@ public static class SearchView
             Faces = [.. faces.Select(name => new CroppedSprite(name, CornerRadius: Size))],
             MagnifyingGlass = glass.Node,
         });
+    }
+
+    private static Node ShootingStar() => new Node("shooting-star")
+        .Holding(Kit.Picture("effects/streak", 220).At(-90, 0), Kit.Picture("effects/spark", 70))
+        .With(new LeanTweenPath { points = [new(-720, 640), new(0, 520), new(720, 260)], Time = 1.4f, startDelay = 0.8f });
+
+    /// <summary>The five elements, which swirl out of the emblem and off the screen when they are shown.</summary>
+    private static Node Flock()
+    {
+        Node[] pieces = [.. Element.All.Select(element => Kit.Picture($"pieces/{element.Name}", 110).Node)];
+        Vector2[] corners = [new(1, 1), new(-1, -1), new(-1, 1), new(1, -1)];
+        return new Node("flock").Hidden().Holding(pieces)
+            .With(new PathBezier2d { items = pieces, paths = Array.ConvertAll(corners, SwirlTowards), allItemSpeed = 1.1f });
+
+        static Vector2[] SwirlTowards(Vector2 corner) =>
+            [Vector2.Zero, corner * new Vector2(700, -200), corner * new Vector2(-100, 700), corner * new Vector2(700, 1100)];
     }
 
     private static Node Emblem() => new Node("versus").Holding(
