@@ -53,7 +53,8 @@ public static class MatchView
             ResultPanel = new ResultPanel(),
         };
         screen.Theirs.Avatar.With(new Button().Does(Helper.ButtonClickAndVibration).Does(opponentCard.ControlOpponentPopUp));
-        screen.Extras.Holding(screen.Ping, screen.Voice, screen.Emotes, screen.Gifts, screen.Hand);
+        screen.Theirs.Node.Holding(screen.Ping);
+        screen.Extras.Holding(screen.Voice, screen.Emotes, screen.Gifts, screen.Hand);
         overlays.Holding(screen.Rematch.playAgainPopup);
         var scoreboard = new Node("scoreboard").Holding(screen.Mine, screen.Theirs);
         var stage = new Node("stage")
