@@ -1,5 +1,6 @@
 using Tandorela.Game.Economy.Advertisements;
 using Tandorela.Game.Economy.Calendar;
+using Tandorela.Game.Economy.Inbox;
 using Tandorela.Game.Economy.MoneyBox;
 using Tandorela.Game.Economy.Nest;
 using Tandorela.Game.Economy.Offers;
@@ -55,6 +56,7 @@ public sealed partial class UIMachine
         PlayButtonState = new PlayButtonState(this);
         DragonNestState = new DragonNestState(this);
         MoneyBoxState = new MoneyBoxState(this);
+        InboxMessage = new InboxMessage(this);
         RankUpMachine = Shell.Root.Add(new RankUpMachine(this));
         ShopState = new ShopState(this);
         SpinState = new SpinState(this);
@@ -90,6 +92,8 @@ public sealed partial class UIMachine
     public DragonNestState DragonNestState { get; }
 
     public MoneyBoxState MoneyBoxState { get; }
+
+    public InboxMessage InboxMessage { get; }
 
     public RankUpMachine RankUpMachine { get; }
 

@@ -11,7 +11,7 @@ public abstract class InboxHeader
 }
 
 /// <summary>One message, with the gift text attached to it and whether that was claimed.</summary>
-public abstract class InboxMessage
+public abstract class InboxEntry
 {
     public int detail_id { get; set; }
     public int inbox_id { get; set; }
@@ -34,7 +34,7 @@ public sealed class DB_Inbox_Master_Model : InboxHeader
 }
 
 /// <summary>The message of an inbox entry.</summary>
-public sealed class DB_Inbox_Detail_Model : InboxMessage;
+public sealed class DB_Inbox_Detail_Model : InboxEntry;
 
 /// <summary>A conversation with all its messages.</summary>
 public sealed class DB_Inbox_Model_New
@@ -55,7 +55,7 @@ public sealed class DB_Inbox_Master_Model_New : InboxHeader
 }
 
 /// <summary>A message with its writer and the looks of both players.</summary>
-public sealed class DB_Inbox_Detail_Model_New : InboxMessage
+public sealed class DB_Inbox_Detail_Model_New : InboxEntry
 {
     public int player_id { get; set; }
     public string player_1_image { get; set; } = "";

@@ -33,7 +33,7 @@ public static partial class CHT_Models
     }
 
     /// <summary>One message with its writer.</summary>
-    public sealed class MessageDetailList_DetailList_MODAL : InboxMessage
+    public sealed class MessageDetailList_DetailList_MODAL : InboxEntry
     {
         public int player_id { get; set; }
         public string player_username { get; set; } = "";
@@ -66,5 +66,5 @@ public static partial class CHT_Models
     }
 
     /// <summary>The text and the gift of a system message.</summary>
-    public sealed class SystemMessage_Detail_Model : InboxMessage;
+    public sealed class SystemMessage_Detail_Model : InboxEntry;
 }

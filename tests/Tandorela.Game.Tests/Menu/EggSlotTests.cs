@@ -14,29 +14,29 @@ public sealed class EggSlotTests : MenuTest
     [InlineData(2499, "none", 2499, false)]
     public void The_sixth_slot_is_either_paid_for_and_open_or_neither(int gold, string failing, int goldAfter, bool opens)
     {
-        using var game = WithSlots(player => player.player_gold = gold);
+        using var game = InNest(player => player.player_gold = gold);
         game.Realm.Treat(failing, RequestFate.Fail);
         game.Tap("egg-slot-6");
         game.Tap("mini-dialog-yes");
         game.Settle();
 
         Assert.Equal((goldAfter, opens), (game.OnBackend.player_gold, game.OnBackend.player_dragon_egg_slot_6_status == "true"));
-        Assert.Equal((!opens, opens ? "5 / 6" : "5 / 5"), (game.Menu.DragonEggs[5].IsLocked, game.TextOf("header-eggs")));
+        Assert.Equal((!opens, opens ? "5 / 6" : "5 / 5"), (game.Menu.DragonEggs[5].IsLocked, game.TextOf("nest-eggs")));
         Assert.Equal(gold < 2500, game.Shows("no-gold"));
     }
 
     [Fact]
     public void A_slot_counts_down_without_its_days_and_an_undated_one_is_ready()
     {
-        using var game = WithSlots(player =>
+        using var game = InNest(player =>
             (player.player_dragon_egg_slot_1, player.player_dragon_egg_slot_2) = ("2030-03-06 15:30:00", ""));
         var slots = game.Menu.DragonEggs;
-        Assert.Equal((false, true), (slots[0].TimeIsDone, slots[1].TimeIsDone));
-        Assert.StartsWith("02:29:", slots[0].RefillTimeTMP.Text);
+        Assert.Equal([true, true, true, true, false], slots.Take(5).Select(slot => slot.TimeIsDone));
+        Assert.StartsWith("02:29:", slots[4].RefillTimeTMP.Text);
 
         game.Time.Advance(TimeSpan.FromHours(27));
         game.Step();
-        Assert.True(slots[0].TimeIsDone && slots[0].EggImage.Enabled);
+        Assert.True(slots[4].TimeIsDone && slots[4].EggImage.Enabled);
     }
 
     [Theory]
@@ -45,31 +45,20 @@ public sealed class EggSlotTests : MenuTest
     [InlineData(7, 0)]
     public void Only_as_many_eggs_fly_as_the_counter_has_room_for(int held, int flying)
     {
-        using var game = WithSlots(player => player.player_dragon_egg = held);
-        var button = game.Find("play").Get<Button>();
-        var flight = game.Read(() => DragonEggView.Flight(game.Find("header-eggs"), button));
-        game.Do(() =>
-        {
-            game.Menu.Shell.Popups.Holding(flight);
-            flight.Run(flight.FakeEggController(currentEggCount: 3, maxEggCount: 5));
-        });
+        using var game = InNest(player => player.player_dragon_egg = held);
+        var button = game.Find("nest-back").Get<Button>();
+        game.Do(() => FakeEggControl.Instance.Run(FakeEggControl.Instance.FakeEggController(currentEggCount: 3, maxEggCount: 5)));
         Assert.False(button.Interactable);
-
         game.Until(() => button.Interactable);
+
         Assert.Equal(flying, game.Sounds.Count(clip => clip == "effects/egg-land"));
     }
 
-    /// <summary>A set of slots by themselves, over the home screen.</summary>
-    private static Pilot WithSlots(Action<DB_User_Data_Model> record)
+    private static Pilot InNest(Action<DB_User_Data_Model> record)
     {
         var game = AtHome(record);
-        game.Do(() =>
-        {
-            game.Menu.DragonEggs.Clear();
-            game.Menu.Shell.Popups.Holding(DragonEggView.Slots(game.Menu));
-            game.Menu.DateEggSlots();
-        });
-        game.Step();
+        game.Tap("home-nest");
+        game.Wait(1);
         return game;
     }
 }

@@ -46,6 +46,17 @@ public sealed class AdvertisementJourneys : EconomyJourney
     }
 
     [Fact]
+    public void Without_an_advertisement_the_nest_keeps_the_days_five()
+    {
+        var options = new PilotOptions { Advertisements = new FickleAdvertisements() };
+        using var game = At("nest", options, player => player.player_dragon_egg_slot_1 = "2030-03-05 16:00:00");
+
+        game.Tap("nest-watch");
+        game.Until(() => game.ShowsText("Please try again."));
+        Assert.Equal(5, game.Read(Helper.DragonAdsLeft));
+    }
+
+    [Fact]
     public void An_advertisement_that_fails_to_show_frees_the_wheel_and_is_replaced()
     {
         var ads = new FickleAdvertisements { Supply = (_, _) => Task.FromResult<IRewardedAd?>(new BrokenAd()) };

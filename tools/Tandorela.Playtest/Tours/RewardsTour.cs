@@ -3,7 +3,7 @@ using Tandorela.Playtest.Moves;
 
 namespace Tandorela.Playtest.Tours;
 
-/// <summary>What the player collects: the daily gift, eggs and the ranks' rewards; and the season's pot.</summary>
+/// <summary>What the player collects: the daily gift, eggs, the ranks' rewards and the inbox's gifts; and the season's pot.</summary>
 public sealed class RewardsTour : ITour
 {
     public string Name => "rewards";
@@ -33,6 +33,17 @@ public sealed class RewardsTour : ITour
         game.Realm.Service.Store.Run(db => db.Seasons.AddToMoneyBox(230_000));
         game.Tap("home-money-box");
         album.Take(game, "money-box", after: 4.5f);
+        game.GoHome();
+
+        game.Tap("home-messages");
+        album.Take(game, "inbox", after: 1);
+        game.Tap("inbox-update");
+        album.Take(game, "inbox-update");
+        game.Tap("inbox-take");
+        game.Tap("inbox-gift");
+        album.Take(game, "inbox-message");
+        game.Tap("inbox-take");
+        album.Take(game, "inbox-gift", after: 3.5f);
         game.GoHome();
 
         game.Realm.Service.Store.ChangePlayer(game.Store.Player.player_id, player => player.player_experience = 2500);

@@ -43,6 +43,8 @@ internal static class CalendarView
     {
         const float PictureY = 50;
         var name = weekday.ToString().ToLowerInvariant();
+        var claim = Kit.Button($"claim-{name}", "collect_the_price", Theme.Green, CellWidth - 30, 92).At(0, -134);
+        claim.Interactable = false;
         var day = new DayControl(weekday)
         {
             ParticleSystem = new Node("today").Hidden().Holding(
@@ -54,9 +56,9 @@ internal static class CalendarView
             AmountText = Kit.Value(Theme.Heading with { Wraps = false }, 220, 70).Named("amount").At(0, -46),
             ClaimedContainerCG = Kit.Picture(new RoundedBox(Theme.Ink.WithAlpha(0.45f), 32), width, CellHeight).Node.Faded(0)
                 .Holding(Kit.Picture(new TintedSprite("icons/check", Theme.Green.Top), 130).At(60, PictureY - 10)),
-            ClaimButton = Kit.Button($"claim-{name}", "collect_the_price", Theme.Green, CellWidth - 30, 92).At(0, -134),
+            ClaimButton = claim,
+            ClaimButtonDescriptionText = claim.Caption,
         };
-        day.ClaimButton.Interactable = false;
 
         var card = Kit.Card(width, CellHeight).Named($"day-{name}").Holding(
             day.ParticleSystem,

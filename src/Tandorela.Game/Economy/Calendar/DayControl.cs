@@ -20,6 +20,8 @@ public sealed class DayControl(DayOfWeek dayOfWeek)
 
     public required Button ClaimButton { get; init; }
 
+    public required Label ClaimButtonDescriptionText { get; init; }
+
     /// <summary>Of no amount while the backend has named no gift that can be granted.</summary>
     public Gift Reward { get; private set; }
 
@@ -56,6 +58,6 @@ public sealed class DayControl(DayOfWeek dayOfWeek)
     {
         ParticleSystem.Active = ClaimButton.Interactable = IsClaimable;
         ClaimedContainerCG.FadeTo(IsClaimed ? 1 : 0, FadeTime);
-        ClaimButton.Caption.Key = IsClaimed ? "rank_reward_received" : "collect_the_price";
+        ClaimButtonDescriptionText.Key = IsClaimed ? "rank_reward_received" : "collect_the_price";
     }
 }

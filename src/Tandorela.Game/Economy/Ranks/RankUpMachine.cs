@@ -40,7 +40,7 @@ public sealed class RankUpMachine : Component
     public void RankControl()
     {
         ui.LevelUpChangeRankImages();
-        if (ui.index > celebratedIndex)
+        if (ui.index > celebratedIndex && !IsDestroyed)
         {
             celebratedIndex = ui.index;
             Show(view.Current, ui.index);
@@ -117,11 +117,19 @@ public sealed class RankUpMachine : Component
             Store.Player.player_first_login_statu = "false";
         }
 
-        if (!IsDestroyed)
+        if (IsDestroyed)
         {
-            StopRoutines();
-            view.RankUpPanel.Close();
-            ui.ShowPage(State.RANK);
+            return;
+        }
+
+        StopRoutines();
+        view.RankUpPanel.Close();
+        ui.ShowPage(State.RANK);
+
+        // A road that is in sight already does not slide in, but must still learn of the new rank.
+        if (ui.state == State.RANK)
+        {
+            ui.ReturnToPage();
         }
     }
 }

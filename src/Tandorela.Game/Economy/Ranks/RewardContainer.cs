@@ -45,6 +45,11 @@ internal sealed class RewardContainer
 
     private void RewardControl()
     {
+        if (ui.IsDestroyed)
+        {
+            return;
+        }
+
         var player = Store.Player;
         string[] flags =
         [

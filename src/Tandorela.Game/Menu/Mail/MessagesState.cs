@@ -57,6 +57,13 @@ public sealed class MessagesState : MenuState
         conversation.InitializedMessages(inbox_id, player_id, username);
     }
 
+    /// <summary>Takes a claimed gift's row away without waiting for the server, whose next answer has the last word.</summary>
+    public void RemoveGift(SystemMessage_Master_Model entry)
+    {
+        systemMessageList.Remove(entry.message_detail.detail_id);
+        view.ShowGifts(systemMessageList.Rows.Count);
+    }
+
     /// <summary>Whether the chat server is there. If not, the player is offered a retry.</summary>
     private bool RequireChat()
     {

@@ -19,6 +19,8 @@ internal sealed class MessagesView
         var room = MenuKit.ScreenRoom;
         list.Content.Holding(giftsHeading, SystemMessageContent, ContentLineGroup, FriendMessageContent, FriendMessageEmptyList);
         Overview = Kit.Well(room.Width, room.Height).At(room.Centre).Holding(list, MessageFriendListLoadingPleaseWait);
+        Overview.Holding(Kit.IconButton("inbox-update", "icons/info").At(new Vector2(445, 855) - room.Centre)
+            .Does(() => ui.InboxMessage.DefaultMessage()));
         MessageMainPanel = MenuKit.FullScreen("messages", "menu_messages", back, Overview, conversation);
         ui.Shell.Screens.Holding(MessageMainPanel);
     }

@@ -1,0 +1,56 @@
+using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Economy;
+
+namespace Tandorela.Journeys.Rewards;
+
+public sealed class InboxJourneys
+{
+    [Fact]
+    public void EachGiftGrantsWhatItShowsWithNothingLeftOverFromTheLast()
+    {
+        using var game = Pilot.NewPlayer();
+        var many = ItemKeys.Rewards.Take(5).Select((key, index) => new Gift(key, index + 1));
+        game.Realm.Service.Store.Run(db => db.Inbox.SendGifts(game.Store.Player.player_id, "Five", many));
+        game.Realm.Service.Store.Run(db => db.Inbox.SendGifts(game.Store.Player.player_id, "One", new Gift("gold", 70)));
+        game.GoHome();
+        game.Tap("home-messages");
+
+        for (var message = 0; message < 3; message++)
+        {
+            var before = game.OnBackend;
+            game.Tap("inbox-gift");
+            game.Wait(0.5f);
+            var (preview, hasMore) = (game.RewardCells, game.Shows("more-gifts"));
+            game.Tap("inbox-take");
+            game.Wait(4);
+
+            var gains = game.GainsSince(before);
+            Assert.Equal(gains.ToHashSet(), [.. game.RewardCells]);
+            Assert.Equal(game.RewardCells.Take(4), preview);
+            Assert.Equal(gains.Count == 5, hasMore);
+            game.Tap("reveal-claim");
+            game.Wait(0.5f);
+        }
+
+        Assert.False(game.Shows("inbox-gift"));
+        game.GoHome();
+        Assert.Equal("1321", game.TextOf("header-gold"));
+    }
+
+    [Fact]
+    public void WithoutTheChatServerAGiftKeepsWaiting()
+    {
+        using var game = Pilot.NewPlayer();
+        var before = game.OnBackend;
+        game.GoHome();
+        game.Tap("home-messages");
+        game.Tap("inbox-gift");
+        game.Realm.ServersAreUp = false;
+        game.Do(game.Menu.Chat.Disconnect);
+        game.Tap("inbox-take");
+        game.Wait(0.5f);
+
+        Assert.Equal((true, false), (game.Shows("inbox-gift"), game.Shows("reveal")));
+        Assert.Empty(game.GainsSince(before));
+    }
+}
