@@ -58,10 +58,12 @@ public sealed class StartTour : ITour
         album.Take(game, "no-internet");
         game.Tap("mini-dialog-yes");
         game.Reach(GameScenes.MainMenu);
+        game.Tap("rank-up-close");
         album.Take(game, "version-news");
         game.Tap("version-news-close");
         album.Take(game, "link-account");
         game.Tap("link-guest");
+        game.GoHome();
         album.Take(game, "offline");
         game.Realm.HasInternet = true;
         game.Load(GameScenes.MainMenu);
