@@ -3,7 +3,7 @@ using Tandorela.Playtest.Moves;
 
 namespace Tandorela.Playtest.Tours;
 
-/// <summary>What the player collects: the daily gift, eggs, the ranks' rewards and the inbox's gifts; and the season's pot.</summary>
+/// <summary>The daily gift, the ranks and their rewards, the nest, the season's pot and the inbox's gifts.</summary>
 public sealed class RewardsTour : ITour
 {
     public string Name => "rewards";
