@@ -13,6 +13,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color Green => new(0, 1, 0);
 
+    public static Color Magenta => new(1, 0, 1);
+
     public static Color Yellow => new(1, 0.92f, 0.016f);
 
     public static implicit operator SKColor(Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A).Clamp();

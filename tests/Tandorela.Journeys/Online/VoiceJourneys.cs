@@ -1,4 +1,5 @@
 using Tandorela.Game.Platform.Local;
+using Tandorela.Game.Versus.Hud;
 using Tandorela.Playtest.Fakes;
 using Tandorela.Playtest.Moves;
 using Tandorela.Wire.Net;
@@ -28,9 +29,36 @@ public sealed class VoiceJourneys : IDisposable
         Assert.Equal(FakeMicrophone.Pitch, PitchHeardBy(duel.Two), tolerance: 15);
         Assert.Equal([gold - fee, gold], duel.Both.Select(game => game.OnBackend.player_gold));
 
-        Ask(duel.Two);
+        duel.Two.Tap("microphone-on");
+        duel.Two.Tap("voice-yes");
         duel.One.Until(() => duel.One.Shows("voice_chat_stop"));
         Assert.False(AnyMicrophoneIsOpen);
+    }
+
+    [Fact]
+    public void When_both_ask_and_accept_at_once_one_fee_is_paid_and_either_can_stop_the_chat()
+    {
+        var (gold, fee) = (duel.One.OnBackend.player_gold, duel.One.Store.GameSettings.game_live_chat_fee);
+        duel.One.Network.Delay = duel.Two.Network.Delay = 1;
+        Array.ForEach(duel.Both, Ask);
+        Array.ForEach(duel.Both, game => game.Tap("voice-yes"));
+
+        duel.One.Until(() => duel.Both.All(game => game.Microphone.IsOpen && game.Shows("microphone-on")));
+        duel.One.Wait(2);
+        Assert.Equal((2 * gold) - fee, duel.Both.Sum(game => game.OnBackend.player_gold));
+    }
+
+    [Fact]
+    public void A_request_that_is_unanswered_when_the_match_ends_lapses()
+    {
+        Ask(duel.One);
+        duel.Two.Until(() => duel.Two.Shows("voice-question"));
+        Array.ForEach(duel.Both, game => Send(game, new Packet(FromGameServer.MatchOver).Write(0).Write("Win")));
+        Array.ForEach(duel.Both, game => game.AwaitResultPanel());
+
+        Send(duel.One, new Packet(FromGameServer.StartVoiceChat).Write(0).Write("Client"));
+        duel.One.Wait(1);
+        Assert.False(duel.Two.Shows("voice-question") || duel.One.Read(() => InGameUIManager.Instance.Voice.Room.IsConnected));
     }
 
     [Fact]
@@ -54,11 +82,13 @@ public sealed class VoiceJourneys : IDisposable
         Ask(duel.One);
         duel.One.Until(() => duel.One.Shows("voice_chat_opponent_under_age"));
 
-        duel.Two.Network.GameLine.Inject(new Packet(FromGameServer.StartVoiceChatOtherPlayer).Write(0).WriteLength().ToArray());
-        duel.One.Network.GameLine.Inject(new Packet(FromGameServer.StartVoiceChat).Write(0).Write("Client").WriteLength().ToArray());
+        Send(duel.Two, new Packet(FromGameServer.StartVoiceChatOtherPlayer).Write(0));
+        Send(duel.One, new Packet(FromGameServer.StartVoiceChat).Write(0).Write("Client"));
         duel.One.Wait(2);
         Assert.False(AnyMicrophoneIsOpen || duel.Two.Shows("voice-question"));
     }
+
+    private static void Send(Pilot game, Packet message) => game.Network.GameLine.Inject(message.WriteLength().ToArray());
 
     private static void Ask(Pilot game)
     {

@@ -15,17 +15,19 @@ public sealed class VoiceBooth : Component
     private const int YoungestAge = 12;
     private const int CountdownSeconds = 10;
     private const int CountdownWarning = 5;
+    private const float ButtonSize = 96;
+    private const float PopupCloseTime = 1.25f;
+    private const float PopupOpenTime = 1.75f;
 
     private bool requestSender;
     private bool hasAccepted;
-    private bool chatted;
 
     public required VoiceChatManager Room { get; init; }
 
     public required Button MicButton { get; init; }
 
-    /// <summary>The glow of the button while the microphone is on.</summary>
-    public required Node MicParticle { get; init; }
+    /// <summary>Takes the place of <see cref="MicButton"/>, green and glowing, for as long as the chat runs.</summary>
+    public required Node MicOn { get; init; }
 
     public required MatchQuestion Question { get; init; }
 
@@ -44,35 +46,42 @@ public sealed class VoiceBooth : Component
     /// <param name="overlays">Takes the popups and the countdown, which must also show over the result panel.</param>
     public static VoiceBooth Build(Node overlays)
     {
+        var stopButton = Kit.IconButton("microphone-on", "icons/microphone", Theme.Green, ButtonSize);
         var booth = new VoiceBooth
         {
             Room = new VoiceChatManager(),
-            MicButton = Kit.IconButton("microphone", "icons/microphone", size: 96),
-            MicParticle = Kit.Glow(230, Theme.Green.Top).Pulsing(0.15f, 0.9f).Hidden().Node,
+            MicButton = Kit.IconButton("microphone", "icons/microphone", size: ButtonSize),
+            MicOn = new Node("talking").Hidden().Holding(Kit.Glow(230, Theme.Green.Top).Pulsing(0.15f, 0.9f), stopButton),
             Question = new MatchQuestion("voice", "voice_chat", "icons/microphone"),
             VoiceChatCounter = Kit.Value(Theme.Caption, Theme.ContentWidth, 60).At(0, -890),
         };
         booth.MicButton.Does(booth.RequestVoiceChatPopup);
+        stopButton.Does(booth.StopVoiceChatPopupControl);
         overlays.Holding(booth.VoiceChatCounter, booth.Question);
-        return new Node("voice-booth").At(110, MatchLayout.Boosts).Holding(booth.MicParticle, booth.MicButton).With(booth.Room).Add(booth);
+        return new Node("voice-booth").At(110, MatchLayout.Boosts)
+            .Holding(booth.MicButton, booth.MicOn).With(booth.Room).Add(booth);
     }
 
     public void VoiceChatRequestReceived()
     {
-        var refusal = IsUnderAge ? "underage" : IsBanned ? "ban" : SoundSetting.VoiceRequests.IsOn && MayRecord ? null : "chat_request_settings";
+        var refusal = IsUnderAge ? "underage"
+            : IsBanned ? "ban"
+            : !SoundSetting.VoiceRequests.IsOn || !MayRecord ? "chat_request_settings"
+            : null;
         if (refusal is not null)
         {
             ClientSend.VoiceChatErrorResponse(refusal);
-            return;
         }
-
-        var text = $"{GameData.Shared._opponentPlayerName} {LocaleSelector.GetKeyValue("other_player_request_voice_chat_info")}";
-        Question.Ask(text, accepted => ClientSend.VoiceChatResponse(hasAccepted = accepted));
+        else if (!GameManager.Instance.GameEnd)
+        {
+            var info = LocaleSelector.GetKeyValue("other_player_request_voice_chat_info");
+            Question.Ask($"{GameData.Shared._opponentPlayerName} {info}", VoiceChatResponse);
+        }
     }
 
     public void StartVoiceChatReceived(string answer)
     {
-        if (requestSender && answer == "Client" && !Room.IsConnected)
+        if (requestSender && answer == "Client")
         {
             Connect();
         }
@@ -89,10 +98,12 @@ public sealed class VoiceBooth : Component
         _ => "voice_chat_opponent_settings",
     });
 
+    /// <summary>If both have asked, the one who opened the room pays.</summary>
     public void StartVoiceChatOtherPlayerReceived()
     {
-        if (hasAccepted && !Room.IsConnected)
+        if (hasAccepted)
         {
+            requestSender = false;
             Connect();
             VoiceChatStarted();
         }
@@ -100,16 +111,18 @@ public sealed class VoiceBooth : Component
 
     public void EndVoiceChatReceived()
     {
-        if (Room.IsConnected)
+        if (Room.IsConnected || hasAccepted)
         {
+            Withdraw();
             Room.LeaveRoom();
-            Popup(Color.Red, "voice_chat_stop");
+            Popup("voice_chat_stop");
         }
     }
 
-    /// <summary>Once the result is up, a running chat has ten seconds left.</summary>
+    /// <summary>Once the result is up, a running chat has ten seconds left, and no other starts.</summary>
     public IEnumerator<Wait> CountDown()
     {
+        Withdraw();
         yield return Wait.Seconds(1);
         for (var counter = CountdownSeconds; counter > 0 && Room.IsConnected; counter--)
         {
@@ -133,20 +146,14 @@ public sealed class VoiceBooth : Component
         Room.RoomLeft.Bind(VoiceChatEnded);
     }
 
-    private static void Popup(Color color, string key) =>
-        PopupManager.Instance.ShowWarningApi(color, LocaleSelector.GetKeyValue(key), true, closeTime: 1.25f, openTime: 1.75f);
+    private static void Popup(string key, float closeTime = PopupCloseTime, float openTime = PopupOpenTime) =>
+        Toast.Failure(LocaleSelector.GetKeyValue(key), closeTime, openTime);
 
-    private void RequestVoiceChatPopup()
-    {
-        if (chatted)
-        {
-            Question.Ask(LocaleSelector.GetKeyValue("stop_voice_chat_info"), yes: Room.LeaveRoom);
-        }
-        else
-        {
-            Question.Ask(LocaleSelector.GetKeyValue("request_voice_chat"), yes: VoiceChatRequest, price: Fee);
-        }
-    }
+    private void RequestVoiceChatPopup() =>
+        Question.Ask(LocaleSelector.GetKeyValue("request_voice_chat"), yes: VoiceChatRequest, price: Fee);
+
+    private void StopVoiceChatPopupControl() =>
+        Question.Ask(LocaleSelector.GetKeyValue("stop_voice_chat_info"), yes: Room.LeaveRoom);
 
     /// <summary>A player gets one try in a match.</summary>
     private void VoiceChatRequest()
@@ -158,44 +165,68 @@ public sealed class VoiceBooth : Component
             : IsBanned ? "voice_chat_banned"
             : !MayRecord ? "microphone_permission_ingame"
             : null;
-        if (obstacle is not null)
+        switch (obstacle)
         {
-            Popup(Color.Red, obstacle);
-            return;
+            case null:
+                requestSender = true;
+                ClientSend.RequestVoiceChat();
+                break;
+            case "voice_chat_opponent_settings" or "microphone_permission_ingame":
+                Popup(obstacle, closeTime: 1.5f, openTime: 0.75f);
+                break;
+            default:
+                Popup(obstacle);
+                break;
         }
+    }
 
-        requestSender = true;
-        ClientSend.RequestVoiceChat();
+    private void VoiceChatResponse(bool requestResponse)
+    {
+        hasAccepted = requestResponse;
+        ClientSend.VoiceChatResponse(requestResponse);
     }
 
     private void Refused(string key)
     {
         requestSender = false;
-        Popup(Color.Red, key);
+        Popup(key);
+    }
+
+    /// <summary>A yes is good for one chat. This takes back every request and consent that is still open.</summary>
+    private void Withdraw()
+    {
+        requestSender = hasAccepted = false;
+        Question.Node.Hide();
     }
 
     private void Connect()
     {
-        MicButton.Interactable = false;
-        AudioManager.Instance.MuteSound(MixerName.NarratorMixer, true);
-        Room.ConnectToVoiceServer().Forget();
+        if (!Room.IsConnected)
+        {
+            MicButton.Interactable = false;
+            AudioManager.Instance.MuteSound(MixerName.NarratorMixer, true);
+            Room.ConnectToVoiceServer().Forget();
+        }
     }
+
+    private void ShowTalking(bool talking) => (MicOn.Active, MicButton.Node.Active) = (talking, !talking);
 
     private void VoiceChatStarted()
     {
-        Popup(Color.Green, "voice_chat_started");
-        chatted = MicButton.Interactable = MicParticle.Active = true;
+        Toast.Success(LocaleSelector.GetKeyValue("voice_chat_started"), PopupCloseTime, PopupOpenTime);
+        ShowTalking(true);
         if (requestSender)
         {
             InGameUIManager.Instance.Pay(Fee).Forget();
         }
 
-        requestSender = hasAccepted = false;
+        Withdraw();
     }
 
     private void VoiceChatEnded()
     {
-        requestSender = MicButton.Interactable = MicParticle.Active = false;
+        Withdraw();
+        ShowTalking(false);
         SoundSetting.Narrator.ApplyToMixer();
         ClientSend.EndVoiceChat();
     }

@@ -14,6 +14,7 @@ public sealed class VoiceChatManager : Component
     private const int LongestFrameSamples = SampleRate * 120 / 1000;
     private const int LongestPacket = 400;
     private const int roomMaxPlayers = 2;
+    private const bool roomIsOpen = true;
 
     private ServerLink? link;
     private Talk? talk;
@@ -78,21 +79,22 @@ public sealed class VoiceChatManager : Component
         var id = (FromVoiceRelay)packet.ReadInt();
         if (id != FromVoiceRelay.Audio)
         {
-            DeveloperLog.Write($"Voice: {id}", id == FromVoiceRelay.JoinFailed ? Color.Red : new Color(1, 0, 1), $"Voice: {id}");
+            var line = $"Voice: {id}";
+            DeveloperLog.Write(line, id == FromVoiceRelay.JoinFailed ? Color.Red : Color.Magenta, line);
         }
 
         switch (id)
         {
             case FromVoiceRelay.Connected:
-                link!.SendData(new Packet(ToVoiceRelay.JoinOrCreateRoom).Write(GameData.Shared.MatchToken).Write(roomMaxPlayers).Write(true));
+                JoinOrCreateRoom(GameData.Shared.MatchToken);
                 break;
             case FromVoiceRelay.RoomCreated:
                 RoomCreated.Raise();
                 break;
-            case FromVoiceRelay.RoomJoined:
+            case FromVoiceRelay.RoomJoined when talk is null:
                 StartTalking();
                 break;
-            case FromVoiceRelay.PlayerEntered:
+            case FromVoiceRelay.PlayerEntered when talk is null:
                 StartTalking();
                 PlayerEntered.Raise();
                 break;
@@ -101,6 +103,9 @@ public sealed class VoiceChatManager : Component
                 break;
         }
     }
+
+    private void JoinOrCreateRoom(string roomName) =>
+        link?.SendData(new Packet(ToVoiceRelay.JoinOrCreateRoom).Write(roomName).Write(roomMaxPlayers).Write(roomIsOpen));
 
     /// <summary>The microphone opens only once there is somebody to hear it.</summary>
     private void StartTalking()
@@ -124,7 +129,8 @@ public sealed class VoiceChatManager : Component
 
     private sealed class Talk
     {
-        public IOpusEncoder Encoder { get; } = OpusCodecFactory.CreateEncoder(SampleRate, 1, OpusApplication.OPUS_APPLICATION_VOIP);
+        public IOpusEncoder Encoder { get; } =
+            OpusCodecFactory.CreateEncoder(SampleRate, 1, OpusApplication.OPUS_APPLICATION_VOIP);
 
         public IOpusDecoder Decoder { get; } = OpusCodecFactory.CreateDecoder(SampleRate, 1);
 
