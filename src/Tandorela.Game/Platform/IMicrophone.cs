@@ -1,6 +1,6 @@
 namespace Tandorela.Game.Platform;
 
-/// <summary>The device's microphone. It records mono sound, and only between <see cref="Open"/> and <see cref="Close"/>.</summary>
+/// <summary>The device's microphone. It records in mono, only between <see cref="Open"/> and <see cref="Close"/>.</summary>
 public interface IMicrophone
 {
     /// <summary>A device without one records nothing.</summary>

@@ -14,7 +14,9 @@ public sealed class SystemSockets : ISockets
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
     public async Task<IConnection?> Connect(string host, int port, int bufferSize, CancellationToken cancel) =>
-        await Open(host, port, cancel) is { } socket ? new Connection(socket, Math.Clamp(bufferSize, SmallestBuffer, LargestBuffer)) : null;
+        await Open(host, port, cancel) is { } socket
+            ? new Connection(socket, Math.Clamp(bufferSize, SmallestBuffer, LargestBuffer))
+            : null;
 
     /// <summary>Where ICMP is not allowed or not answered, it times a connection instead.</summary>
     public async Task<int> Ping(string host, int port, CancellationToken cancel)
@@ -73,7 +75,8 @@ public sealed class SystemSockets : ISockets
             _ = Task.Run(() => UntilBroken(Write, then: stream.Dispose));
         }
 
-        public void Listen(Action<ReadOnlyMemory<byte>> received, Action ended) => _ = Task.Run(() => UntilBroken(() => Read(received), ended));
+        public void Listen(Action<ReadOnlyMemory<byte>> received, Action ended) =>
+            _ = Task.Run(() => UntilBroken(() => Read(received), ended));
 
         public void Send(byte[] bytes) => outbox.Writer.TryWrite(bytes);
 

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus;
+using Tandorela.Game.Versus.Hud;
 using Tandorela.Playtest.Moves;
 
 namespace Tandorela.Game.Tests.Online;
@@ -17,7 +18,8 @@ public sealed class GameClientTests
         var game = duel.Mover;
         var line = game.Network.GameLine;
         game.Network.Delay = 1000;
-        game.Do(() => (ClientSetup.Instance.client_id, GameData.Shared.MatchToken, GameData.Shared._opponentClientID) = (9, "tk", 3));
+        game.Do(() => ClientSetup.Instance.client_id = 9);
+        (game.MatchData.MatchToken, game.MatchData._opponentClientID) = ("tk", 3);
 
         (Action Send, string Bytes)[] messages =
         [
@@ -29,7 +31,8 @@ public sealed class GameClientTests
             (() => ClientSend.DecreaseTimer(false), $"0F000000 20000000 09000000 00 {Token}"),
             (() => ClientSend.VoiceChatErrorResponse("ban"), $"15000000 27000000 09000000 03000000 62616E {Token}"),
             (() => ClientSend.PlayAgain("aş"), $"18000000 28000000 09000000 02000000 613F {Token} 03000000"),
-            (() => ClientSend.BoostCount(4, PlayerEnum.PlayerB), $"1D000000 2C000000 09000000 {Token} 04000000 07000000 506C6179657242"),
+            (() => ClientSend.BoostCount(4, PlayerEnum.PlayerB),
+                $"1D000000 2C000000 09000000 {Token} 04000000 07000000 506C6179657242"),
             (() => ClientSend.SendGift(2), $"12000000 2E000000 09000000 {Token} 02000000"),
             (() => ClientSend.PingServer(3, "Good", 40), "18000000 2F000000 09000000 03000000 04000000 476F6F64 28000000"),
             (() => ClientSend.MoveNormalDot((3, 3), (3, 4)), "46000000 0D000000 09000000"
@@ -39,19 +42,20 @@ public sealed class GameClientTests
         foreach (var (send, bytes) in messages)
         {
             game.Do(send);
-            Assert.Equal(bytes.Replace(" ", "", StringComparison.Ordinal), Convert.ToHexString(line.Sent[^1]));
+            Assert.Equal(Hex(bytes), line.Sent[^1]);
         }
 
         game.Do(() => ClientSend.ElementSkill([(0, 1)], 7, 2));
-        Assert.StartsWith("E600000016000000090000000100000007000000020000000200000074 6B0000000001000000".Replace(" ", "", StringComparison.Ordinal),
-            Convert.ToHexString(line.Sent[^1]), StringComparison.Ordinal);
-        Assert.Equal(-1, BitConverter.ToInt32(line.Sent[^1], line.Sent[^1].Length - (48 * sizeof(int))));
+        var head = Hex($"E6000000 16000000 09000000 01000000 07000000 02000000 {Token} 00000000 01000000");
+        Assert.Equal(head, line.Sent[^1][..head.Length]);
+        Assert.Equal(-1, BitConverter.ToInt32(line.Sent[^1], head.Length + sizeof(int)));
     }
 
     [Theory]
     [InlineData("10000000 1B000000 00000000 09000000 00000000")] // A hammer beyond the board.
     [InlineData("08000000 10000000 00000000")] // A refill without codes.
     [InlineData("0D000000 2B000000 00000000 01000000 58")] // A boost that does not exist.
+    [InlineData("10000000 17000000 00000000 00000000 00000000")] // A skill that pops nothing.
     [InlineData("08000000 63000000 00000000")] // No such message.
     [InlineData("FFFFFF7F")] // A frame of two gigabytes.
     [InlineData("9C3E1F07 AA51C2D9 0B7E6640")]
@@ -66,11 +70,25 @@ public sealed class GameClientTests
     }
 
     [Fact]
+    public void A_move_that_reaches_the_server_after_its_turn_has_run_out_is_a_lost_connection()
+    {
+        using var duel = new Duel().Search();
+        var (late, other) = (duel.Mover, duel.Waiter);
+        late.Network.Delay = 2;
+        late.Until(() => InGameUIManager.Instance.Mine.Timer.Value < 3, 20);
+        Assert.True(late.PlayBestMove());
+
+        late.Until(() => late.Shows("server_connection"), 4);
+        other.Until(() => other.Shows("other_player_disconnected"));
+    }
+
+    [Fact]
     public void A_bad_emote_or_gift_is_ignored_and_a_match_has_one_start_and_one_result()
     {
         using var duel = new Duel().Search();
         var (game, eggs) = (duel.Waiter, duel.Waiter.OnBackend.player_dragon_egg);
-        game.Network.GameLine.Inject(Hex("0C000000 1F000000 00000000 63000000  0C000000 2E000000 00000000 FFFFFFFF  08000000 0C000000 00000000"));
+        game.Network.GameLine.Inject(Hex("0C000000 1F000000 00000000 63000000  0C000000 2E000000 00000000 FFFFFFFF"));
+        game.Network.GameLine.Inject(Hex("08000000 0C000000 00000000"));
         game.Network.GameLine.Inject(Hex("0F000000 1D000000 00000000 03000000 77696E  08000000 21000000 00000000"));
         game.AwaitResultPanel();
 

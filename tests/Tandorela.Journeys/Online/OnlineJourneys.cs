@@ -1,4 +1,6 @@
+using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus;
+using Tandorela.Game.Versus.Rules;
 using Tandorela.Playtest.Moves;
 
 namespace Tandorela.Journeys.Online;
@@ -82,6 +84,39 @@ public sealed class OnlineJourneys : IDisposable
     }
 
     [Fact]
+    public void A_deadlock_is_shuffled_alike_on_both_boards_and_costs_no_second_move()
+    {
+        var (mover, waiter) = (duel.Search().Mover, duel.Waiter);
+        waiter.Network.Delay = 0.4f;
+        Array.ForEach(duel.Both, game => game.Do(LayBoardWithoutAMove));
+        mover.UseSkill("player_hammer_property");
+        mover.Wait(1);
+        mover.TapPiece((6, 6));
+        waiter.Until(() => PlayerManager.Instance.Mode is OnlineMode { AwaitsShuffle: true });
+        duel.AwaitMove();
+        waiter.Wait(1);
+
+        Assert.Equal(mover.ReadBoard(), waiter.ReadBoard());
+        Assert.NotEmpty(waiter.GoodSwaps());
+        Assert.All(duel.Both, game => Assert.Equal(1, game.MatchData.MoveCount));
+    }
+
+    [Fact]
+    public void A_match_that_stands_still_is_covered_recovers_and_is_given_up_if_it_stays_still()
+    {
+        var (mover, waiter) = (duel.Search().Mover, duel.Waiter);
+        mover.Do(() => ClientSend.DecreaseTimer(false));
+        waiter.Until(() => waiter.Shows("wait_opponent") && waiter.ShowsText("200ms"));
+
+        mover.Do(() => ClientSend.DecreaseTimer(true));
+        waiter.Wait(3);
+        Assert.Equal((true, false), (mover.HasTheMove, waiter.ShowsText("200ms")));
+
+        mover.Do(() => ClientSend.DecreaseTimer(false));
+        waiter.Until(() => duel.Both.Any(game => game.Shows("server_connection")));
+    }
+
+    [Fact]
     public void A_gift_is_paid_by_its_sender_and_a_bad_line_is_announced_to_both()
     {
         var gold = duel.Search().One.OnBackend.player_gold;
@@ -93,5 +128,18 @@ public sealed class OnlineJourneys : IDisposable
         Assert.True(duel.Two.Shows("champagne"));
         Assert.Equal([gold - 100, gold], duel.Both.Select(game => game.OnBackend.player_gold));
         Assert.Equal((true, true), (duel.One.Shows("ping_error"), duel.Two.Shows("ping_error_opponent")));
+    }
+
+    /// <summary>Like pieces lie a knight's move apart, so no refill of one corner makes a move.</summary>
+    private static void LayBoardWithoutAMove()
+    {
+        var board = BoardData.Shared;
+        foreach (var piece in board.Pieces.ToList())
+        {
+            var cell = piece.Cell;
+            ObjectPooling.Instance.GameDestroy(piece.poolType, piece.Node);
+            var code = (cell.Column + (2 * cell.Row)) % CellCodes.ElementCount;
+            board.Enter(board.CreateElement(cell, board.PositionOf(cell), code), cell);
+        }
     }
 }

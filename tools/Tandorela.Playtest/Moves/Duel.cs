@@ -12,7 +12,8 @@ public sealed class Duel : IDisposable
     {
         options ??= new PilotOptions();
         One = Pilot.NewPlayer(options, new Newcomer { Record = record });
-        Two = Pilot.NewPlayer(options with { Realm = One.Realm, Seed = options.Seed + 1_000_000 }, new Newcomer { Record = record });
+        var beside = options with { Realm = One.Realm, Seed = options.Seed + 1_000_000 };
+        Two = Pilot.NewPlayer(beside, new Newcomer { Record = record });
     }
 
     public Pilot One { get; }
@@ -36,7 +37,8 @@ public sealed class Duel : IDisposable
     /// <summary>Plays on until both are in the same match, and one of them may move.</summary>
     public Duel Meet()
     {
-        One.Until(() => Both.All(game => game.Read(() => PlayerManager.Live?.StartBoard is not null && !GameManager.Instance.GameEnd)));
+        One.Until(() => Both.All(game => game.Read(() =>
+            PlayerManager.Live?.StartBoard is not null && !GameManager.Instance.GameEnd)));
         if (One.MatchData.MatchToken != Two.MatchData.MatchToken || One.MatchData.OpponentType != OpponentType.RealPlayer)
         {
             throw One.Failure("The two players did not meet.");

@@ -5,7 +5,9 @@ using Tandorela.Service.Net;
 
 namespace Tandorela.Playtest.Wires;
 
-/// <summary>One connection of a <see cref="Network"/>. Bytes wait here, each way, until they are due; null stands for a close.</summary>
+/// <summary>
+/// One connection of a <see cref="Network"/>. Bytes wait here, each way, until they are due; null stands for a close.
+/// </summary>
 public sealed class Line : IConnection
 {
     private static readonly TimeSpan HangLimit = TimeSpan.FromSeconds(60);

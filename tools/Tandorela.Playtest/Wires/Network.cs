@@ -3,7 +3,9 @@ using Tandorela.Service.Net;
 
 namespace Tandorela.Playtest.Wires;
 
-/// <summary>One game's real sockets, read only between its steps so that a run can be replayed. It can be slow, and split frames.</summary>
+/// <summary>
+/// One game's real sockets, read only between its steps so that a run can be replayed. It can be slow, and split frames.
+/// </summary>
 public sealed class Network(Realm realm, int seed) : ISockets
 {
     private readonly Chance chance = new(seed);

@@ -3,7 +3,7 @@ using Tandorela.Game.Versus.Hud;
 
 namespace Tandorela.Game.Economy.Gifts;
 
-/// <summary>The match's gift button and its panel. The sender pays; a gift whose charge fails is shown and sent all the same.</summary>
+/// <summary>The match's gift button and its panel. A gift is shown and sent even if its sender cannot be charged.</summary>
 public sealed class GiftBooth : Component
 {
     private const float CellSize = 200;

@@ -12,7 +12,8 @@ public enum GiftType
 }
 
 /// <param name="GiftSprite">Its picture: in the panel, and for a static gift also where it lands.</param>
-public sealed record MatchGift(string Name, GiftType GiftType, int GoldAmount, string GiftSprite, GamePoolType ParticlePoolType = GamePoolType.None);
+public sealed record MatchGift(
+    string Name, GiftType GiftType, int GoldAmount, string GiftSprite, GamePoolType ParticlePoolType = GamePoolType.None);
 
 /// <summary>What a player can buy the opponent during a match. A gift travels as its index in the table.</summary>
 /// <param name="ButtonTime">The seconds for which the button rests after a gift.</param>

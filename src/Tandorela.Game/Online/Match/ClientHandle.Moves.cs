@@ -3,23 +3,27 @@ using Tandorela.Wire.Net;
 
 namespace Tandorela.Game.Online.Match;
 
-// The opponent's moves and the changes of turn. This board may lag behind theirs, so they wait in order until it is at rest. Each
-// is read when it arrives, and checked against the board when its turn comes.
+// The opponent's moves and the changes of turn. This board may lag behind theirs, so they wait in order until it is at rest.
+// Each is read when it arrives, and checked against the board when its turn comes.
 internal sealed partial class ClientHandle
 {
     private readonly Queue<(FromGameServer Id, Action Play)> waiting = new();
 
-    public bool HasMoveToPlay => waiting.TryPeek(out var next) && !Match.GameEnd
-        && ((OnlineMode)Player.Mode switch
-        {
-            { AwaitsShuffle: true } => next.Id == FromGameServer.Shuffle,
-            _ => Player.CurrentState == Player.CheckMatches && Match.CurrentState == Match.Play && !GameManager.IsMoveRunning,
-        });
+    public bool HasMoveToPlay => waiting.Count > 0 && !Match.GameEnd && (IsAtRest || Mode.AwaitsShuffle || AwaitsOwnRefill);
+
+    private static bool IsAtRest =>
+        Player.CurrentState == Player.CheckMatches && Match.CurrentState == Match.Play && !GameManager.IsMoveRunning;
+
+    /// <summary>The server passes no turn in mid-move, unless that move reached it too late. Then no refill ever comes.</summary>
+    private static bool AwaitsOwnRefill => Player.IsLocalTurn && Mode.AwaitsRefill;
 
     public void PlayNextMove()
     {
         var (id, play) = waiting.Dequeue();
-        Require(!Player.IsLocalTurn || id is FromGameServer.ChangeGameRound or FromGameServer.ChangePlayerTurn, "a move comes out of turn");
+        var passesTurn = id is FromGameServer.ChangeGameRound or FromGameServer.ChangePlayerTurn;
+        Require(passesTurn || !Player.IsLocalTurn, "a move comes out of turn");
+        Require(!AwaitsOwnRefill, "the turn ran out before the move arrived");
+        Require(!Mode.AwaitsShuffle || id == FromGameServer.Shuffle, "a deadlocked board is not shuffled");
         UI.timer = 0;
         play();
     }
@@ -42,12 +46,17 @@ internal sealed partial class ClientHandle
 
     private static int ReadSpawnPoint(Packet packet) => Read(packet, 0, Player.DoubleElementSpawnPoints.Count - 1);
 
-    /// <summary>The positions and target cells follow from the two cells, so they are not trusted.</summary>
+    /// <summary>The positions and target cells follow from the two cells, so they are passed over.</summary>
     private static (Cell From, Cell To) ReadSwap(Packet packet)
     {
-        var (from, _, _, _) = (ReadCell(packet), packet.ReadVector3(), packet.ReadInt(), packet.ReadInt());
-        var (to, _, _, _) = (new Cell(packet.ReadInt(), packet.ReadInt()), packet.ReadVector3(), packet.ReadInt(), packet.ReadInt());
-        return (from, to);
+        return (ReadPiece(), ReadPiece());
+
+        Cell ReadPiece()
+        {
+            var cell = new Cell(packet.ReadInt(), packet.ReadInt());
+            _ = (packet.ReadVector3(), packet.ReadInt(), packet.ReadInt());
+            return cell;
+        }
     }
 
     /// <param name="to">Null for a tap.</param>
@@ -92,7 +101,7 @@ internal sealed partial class ClientHandle
 
     private static Action ElementSkillOtherPlayerReceived(Packet packet)
     {
-        var (count, skillIndex) = (Read(packet, 0, Board.Cells.Length), Read(packet, 0, Player.Skills.Powers.Count - 1));
+        var (count, skillIndex) = (Read(packet, 1, Board.Cells.Length), Read(packet, 0, Player.Skills.Powers.Count - 1));
         Cell[] cells = [.. Enumerable.Range(0, count).Select(_ => ReadCell(packet))];
         Require(cells.Distinct().Count() == count, "a skill pops a piece twice");
         return () => Player.Skills.Powers[skillIndex].Play([.. cells.Select(PieceAt)]);
@@ -103,7 +112,7 @@ internal sealed partial class ClientHandle
         _ = (packet.ReadInt(), packet.ReadBool());
         Cell[] shuffle = [.. Board.Cells.Select(_ => ReadCell(packet))];
         Require(Board.IsShuffle(shuffle), "a shuffle loses pieces");
-        return () => ((OnlineMode)Player.Mode).Replay(shuffle);
+        return () => Mode.Replay(shuffle);
     }
 
     private static Action HammerOtherPlayerReceived(Cell cell) => () => Player.Run(Player.UseHammer(PieceAt(cell)));
@@ -130,18 +139,19 @@ internal sealed partial class ClientHandle
 
     private static Action ChangeGameRoundReceived(Packet packet)
     {
-        var (moveCount, side, round, counts) = (ReadMoveCount(packet), packet.ReadString(), Read(packet, 1, int.MaxValue), packet.ReadBool());
-        List<DoubleElementData> doubles = [.. Enumerable.Range(0, Read(packet, 0, Board.Cells.Length)).Select(_ => ReadDouble())];
+        var (moveCount, side, round, counts) = (ReadMoveCount(packet), packet.ReadString(), ReadRound(packet), packet.ReadBool());
+        var doubles = Enumerable.Range(0, Read(packet, 0, Board.Cells.Length)).Select(_ => ReadDouble(packet)).ToList();
         return () =>
         {
             (Match.DoubleElementDatas, Match.DecreaseServerMoveCount) = (doubles, counts);
             Match.ChangeRound(moveCount, side, round);
         };
+    }
 
-        DoubleElementData ReadDouble()
-        {
-            var (code, spawnPoint, cell) = (Read(packet, CellCodes.FirstDouble, CellCodes.EmptyTileIndex - 1), ReadSpawnPoint(packet), ReadCell(packet));
-            return new DoubleElementData(code, spawnPoint, cell.Column, cell.Row);
-        }
+    private static DoubleElementData ReadDouble(Packet packet)
+    {
+        var code = Read(packet, CellCodes.FirstDouble, CellCodes.EmptyTileIndex - 1);
+        var (spawnPoint, cell) = (ReadSpawnPoint(packet), ReadCell(packet));
+        return new DoubleElementData(code, spawnPoint, cell.Column, cell.Row);
     }
 }

@@ -1,7 +1,6 @@
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
-using Tandorela.Game.Versus.Search;
 using Tandorela.Wire.Net;
 
 namespace Tandorela.Game.Online.Match;
@@ -30,10 +29,13 @@ internal sealed partial class ClientHandle
 
     private static InGameUIManager UI => InGameUIManager.Instance;
 
+    private static OnlineMode Mode => (OnlineMode)Player.Mode;
+
     public void Handle(Packet packet)
     {
         var (id, clientId) = ((FromGameServer)packet.ReadInt(), packet.ReadInt());
-        Require(isFound != (id is FromGameServer.CreateUserFirstConnect or FromGameServer.MatchFound), $"{id} comes at the wrong time");
+        var belongsToSearch = id is FromGameServer.CreateUserFirstConnect or FromGameServer.MatchFound;
+        Require(belongsToSearch != isFound, $"{id} comes at the wrong time");
         switch (id)
         {
             case FromGameServer.CreateUserFirstConnect: CreateUserFirstConnect(clientId); break;
@@ -46,8 +48,8 @@ internal sealed partial class ClientHandle
             case FromGameServer.Refill: SendRefillPacketReceived(packet); break;
             case FromGameServer.MatchOver: MatchOverPacketReceived(packet.ReadString()); break;
             case FromGameServer.GameDisconnected: GameDisconnectedReceived(); break;
-            case FromGameServer.PlayAgain: UI.Rematch.PlayAgainRequestPopupOpen(matchLink: packet.ReadString()); break;
-            case FromGameServer.PlayAgainResponse: UI.Rematch.Answered(packet.ReadBool()); break;
+            case FromGameServer.PlayAgain: PlayAgainReceived(clientId, matchLink: packet.ReadString()); break;
+            case FromGameServer.PlayAgainResponse: UI.Rematch.PlayAgainResponseReceived(packet.ReadBool()); break;
             case FromGameServer.Emote: UI.Emotes.Receive(packet.ReadInt()); break;
             case FromGameServer.Gift: UI.Gifts.GiftReceive(packet.ReadInt()); break;
             case FromGameServer.VoiceChatRequest: UI.Voice.VoiceChatRequestReceived(); break;
@@ -78,6 +80,8 @@ internal sealed partial class ClientHandle
 
     private static int ReadMoveCount(Packet packet) => Read(packet, 0, GameData.MovesPerTurn);
 
+    private static int ReadRound(Packet packet) => Read(packet, 1, int.MaxValue);
+
     private static float ReadSeconds(Packet packet)
     {
         var seconds = packet.ReadFloat();
@@ -85,47 +89,24 @@ internal sealed partial class ClientHandle
         return seconds;
     }
 
-    private static void CreateUserFirstConnect(int clientId)
-    {
-        ClientSetup.Instance.client_id = clientId;
-        if (Data.VSType == VSType.RandomOpponent)
-        {
-            DeveloperLog.Log("<color=green>### Game Server Bağlantısı Başarılı ###</color>");
-            ClientSend.CreateUserFirstPacket();
-            ClientSend.SearchMatch();
-            MatchFindUser.Instance.LimitRandomSearch();
-            return;
-        }
-
-        DeveloperLog.Write(
-            " || ---- Game Server Bağlantısı Başarılı -> Deep Link ",
-            Color.Yellow,
-            "<color=SlateBlue>>Game Server Bağlantısı Başarılı -> Deep Link ###</color>");
-        ClientSend.DeepLinkMatch();
-        Board.GameType = GameType.BasicGame;
-    }
-
-    private static void ContinuePlayReceived(Packet packet)
-    {
-        var moveCount = ReadMoveCount(packet);
-        if (!Match.GameEnd)
-        {
-            Match.ContinuePlay(moveCount);
-        }
-    }
-
     private static void SendRefillPacketReceived(Packet packet)
     {
         int[] codes = [.. Board.Cells.Select(_ => packet.ReadInt())];
-        var mode = (OnlineMode)Player.Mode;
         if (Match.GameEnd)
         {
             return;
         }
 
-        Require(mode.AwaitsRefill, "a refill comes unasked");
-        Require(Board.Cells.Zip(codes).All(cell => Board[cell.First] is not null || cell.Second is >= 0 and < CellCodes.ElementCount), "a refill is no piece");
-        mode.Refill(Board.ToGrid(codes));
+        var newPieces = codes.Where((_, index) => Board[Board.Cells[index]] is null);
+        Require(Mode.AwaitsRefill, "a refill comes unasked");
+        Require(newPieces.All(code => code is >= 0 and < CellCodes.ElementCount), "a refill is no piece");
+        Mode.Refill(Board.ToGrid(codes));
+    }
+
+    private static void PlayAgainReceived(int clientId, string matchLink)
+    {
+        DeveloperLog.Write($"PlayAgainReceived -> {clientId}", Color.White);
+        UI.Rematch.PlayAgainRequestPopupOpen(matchLink);
     }
 
     private static void SendGameTimeDataReceived(Packet packet)
@@ -139,7 +120,7 @@ internal sealed partial class ClientHandle
 
         UI.ShowOpponentBoost(Player.Player == PlayerEnum.PlayerA ? boostB : boostA);
         UI.ChangeTimeSlider(timer);
-        UI.Ping.UpdateOpponentPingIndicator(pingTime, pingVolume);
+        UI.Ping.ReportOpponent(pingTime, pingVolume);
         Player.CanPlay &= timer != LockingSecond;
         if (timer == WarningSecond)
         {
@@ -147,76 +128,30 @@ internal sealed partial class ClientHandle
         }
     }
 
-    private void MatchFoundReceived(Packet packet)
+    private void ContinuePlayReceived(Packet packet)
     {
-        var (clientId, playerId, name, _) = (packet.ReadInt(), packet.ReadInt(), packet.ReadStringUTF(), packet.ReadString());
-        var (isA, token, dragon, dragonName, _) =
-            (packet.ReadString() == "A", packet.ReadString(), packet.ReadInt(), packet.ReadStringUTF(), packet.ReadString());
-        var (target, element) = (Read(packet, 1, int.MaxValue), PlayerManager.BoostElementType(packet.ReadString()));
-        Require(element is not null, "the quest names no element");
-
-        isFound = true;
-        (Data._opponentClientID, Data._opponentPlayerID, Data._opponentPlayerName) = (clientId, playerId, name);
-        (Data.MatchToken, Data.InsertMatch, Data.AgainstFriend) = (token, isA, false);
-        (Match.OtherPlayerID, Match.OtherPlayerDragonIndex, Match.OtherPlayerDragonName) = (playerId, dragon, dragonName);
-        Player.Player = isA ? PlayerEnum.PlayerA : PlayerEnum.PlayerB;
-        Board.Mode = Player.Mode = new OnlineMode();
-        GameModManager.Instance.deeplinkURL = "";
-        UI.InitBoostSliders(new Quest(element!, target));
-        MatchFindUser.Instance.MatchFound(AI: false);
-        Match.Run(Match.WaitForMatch());
-        if (isA)
+        var moveCount = ReadMoveCount(packet);
+        Require(hasStarted, "play goes on before it has begun");
+        if (!Match.GameEnd)
         {
-            GameManager.SetMachData(ModelContainer.Shared.Player.player_id, playerId, "none");
-        }
-
-        DeveloperLog.Write(nameof(MatchFoundReceived), Color.White);
-    }
-
-    private void SendGameDataReceived(Packet packet)
-    {
-        var (time, moveCount, round, turns) = (ReadSeconds(packet), ReadMoveCount(packet), Read(packet, 1, int.MaxValue), packet.ReadInt());
-        var side = packet.ReadString();
-        if (!hasStarted)
-        {
-            (Data.MoveTime, Data.MoveCount, Data.Round, Data.playerTurnCount) = (time, moveCount, round, turns);
-            Data.PlayerTurn = side == nameof(PlayerTurnEnum.PlayerA) ? PlayerTurnEnum.PlayerA : PlayerTurnEnum.PlayerB;
-            UI.ControlSliders();
-            DeveloperLog.Write(nameof(SendGameDataReceived), Color.White, $"SendGameDataReceived -> Gelen:{side} -- İçerdeki:{Data.PlayerTurn}");
-        }
-    }
-
-    private void CreateBoardRecevied(Packet packet)
-    {
-        var codes = new Dictionary<Cell, int>();
-        foreach (var _ in Board.Cells)
-        {
-            Require(codes.TryAdd(ReadCell(packet), Read(packet, 0, CellCodes.ElementCount - 1)), "the start board names a cell twice");
-        }
-
-        Player.StartBoard = hasStarted ? Player.StartBoard : Board.ToGrid([.. Board.Cells.Select(cell => codes[cell])]);
-        DeveloperLog.Write(nameof(CreateBoardRecevied), Color.White);
-    }
-
-    /// <summary>A match starts, and is paid for, once.</summary>
-    private void StartMatchReceived()
-    {
-        Require(Player.StartBoard is not null, "the match starts without a board");
-        if (!hasStarted && !Match.GameEnd)
-        {
-            hasStarted = true;
-            Match.EnterPlay();
-            Player.ChangeState(Player.CreatePuzzle);
-            Match.PayForMatch().Forget();
-            UI.Ping.Run(UI.Ping.PingUpdate());
+            Match.ContinuePlay(moveCount);
         }
     }
 
     private void MatchOverPacketReceived(string result)
     {
-        if (hasStarted)
+        if (!hasStarted)
         {
-            (result == "Win" ? (Action)Match.Win : Match.Lose)();
+            return;
+        }
+
+        if (result == "Win")
+        {
+            Match.Win();
+        }
+        else
+        {
+            Match.Lose();
         }
     }
 

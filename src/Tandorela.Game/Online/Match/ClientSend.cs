@@ -17,12 +17,13 @@ public static class ClientSend
         .Write(Me.player_id).WriteUTF(Me.player_username).Write(Me.player_rank).Write(Board.GameType.ToString())
         .Write(EventData.Shared.feeAmount).Write(Me.player_dragon).WriteUTF(Me.player_dragon_name));
 
-    public static void SearchMatch() => SendTCPData(ToGameServer.SearchMatch, logged: true, packet => packet.Write(Me.player_id));
+    public static void SearchMatch() =>
+        SendTCPData(ToGameServer.SearchMatch, logged: true, packet => packet.Write(Me.player_id));
 
     public static void DeepLinkMatch()
     {
         var link = GameModManager.Instance.deeplinkURL;
-        DeveloperLog.Write($"URL: {link}", new Color(1, 0, 1));
+        DeveloperLog.Write($"URL: {link}", Color.Magenta);
         SendTCPData(ToGameServer.DeepLinkMatch, packet => packet
             .Write(Me.player_id).WriteUTF(Me.player_username).Write(Me.player_rank).Write(link).Write(Data.VSType.ToString())
             .Write(Me.player_dragon).WriteUTF(Me.player_dragon_name));
@@ -35,7 +36,8 @@ public static class ClientSend
     public static void MoveCount(int score, bool decreaseMoveCount) =>
         SendTCPData(ToGameServer.MoveCount, logged: true, packet => packet.Write(decreaseMoveCount).Token().Write(score));
 
-    public static void MoveNormalDot(Cell from, Cell to) => SendTCPData(ToGameServer.MoveNormalDot, packet => packet.Swap(from, to).Token());
+    public static void MoveNormalDot(Cell from, Cell to) =>
+        SendTCPData(ToGameServer.MoveNormalDot, packet => packet.Swap(from, to).Token());
 
     /// <summary>A special that is only tapped is sent as a swap with itself.</summary>
     public static void MoveSpecialDot(bool shouldMove, Cell from, Cell to) =>
@@ -46,10 +48,12 @@ public static class ClientSend
     public static void SendCollaps() => SendTCPData(ToGameServer.SendCollaps, packet => packet.Token().Grid());
 
     public static void SpecialElementSkill(Cell target, int elementTypeIndex, int skillTargetIndex) =>
-        SendTCPData(ToGameServer.SpecialElementSkill, packet => packet.Cells(target).Write(elementTypeIndex).Write(skillTargetIndex).Token().Grid());
+        SendTCPData(ToGameServer.SpecialElementSkill, packet => packet
+            .Cells(target).Write(elementTypeIndex).Write(skillTargetIndex).Token().Grid());
 
-    public static void ElementSkill(Cell[] dots, int score, int skillIndex) => SendTCPData(ToGameServer.ElementSkill, packet => packet
-        .Write(dots.Length).Write(score).Write(skillIndex).Token().Cells(dots).Grid(without: dots));
+    public static void ElementSkill(Cell[] dots, int score, int skillIndex) =>
+        SendTCPData(ToGameServer.ElementSkill, packet => packet
+            .Write(dots.Length).Write(score).Write(skillIndex).Token().Cells(dots).Grid(without: dots));
 
     public static void Shuffle(bool autoShuffle, Cell[] shuffle, int skillIndex) =>
         SendTCPData(ToGameServer.Shuffle, packet => packet.Write(skillIndex).Token().Write(autoShuffle).Cells(shuffle).Grid());
@@ -61,7 +65,8 @@ public static class ClientSend
     public static void BoostCount(int count, PlayerEnum player) =>
         SendTCPData(ToGameServer.BoostCount, packet => packet.Token().Write(count).Write(player.ToString()));
 
-    public static void Score(int score) => SendTCPData(ToGameServer.Score, packet => packet.Write(Data._opponentClientID).Write(score).Token());
+    public static void Score(int score) =>
+        SendTCPData(ToGameServer.Score, packet => packet.Write(Data._opponentClientID).Write(score).Token());
 
     /// <summary>False holds the server's clock, and true lets it run again. Only the side whose turn it is may say so.</summary>
     public static void DecreaseTimer(bool decrease)
@@ -82,7 +87,8 @@ public static class ClientSend
 
     public static void RequestVoiceChat() => SendTCPData(ToGameServer.RequestVoiceChat, Token);
 
-    public static void VoiceChatResponse(bool accepted) => SendTCPData(ToGameServer.VoiceChatResponse, packet => packet.Write(accepted).Token());
+    public static void VoiceChatResponse(bool accepted) =>
+        SendTCPData(ToGameServer.VoiceChatResponse, packet => packet.Write(accepted).Token());
 
     public static void VoiceChatErrorResponse(string errorType) =>
         SendTCPData(ToGameServer.VoiceChatErrorResponse, packet => packet.Write(errorType).Token());

@@ -8,8 +8,6 @@ namespace Tandorela.Game.Online.Match;
 /// </summary>
 public sealed class OnlineMode : VersusMode
 {
-    private const int ShuffleSkillIndex = BoardData.AutoShuffleSkillIndex;
-
     private Routine? replayedShuffle;
 
     public bool AwaitsRefill { get; private set; }
@@ -92,15 +90,23 @@ public sealed class OnlineMode : VersusMode
 
     public void Replay(Cell[] shuffle)
     {
+        replayedShuffle = Host.Run(Whirl(shuffle));
+        AwaitsShuffle = false;
+    }
+
+    private static IEnumerator<Wait> Whirl(Cell[] shuffle)
+    {
         BoardSounds.Shuffle();
-        (replayedShuffle, AwaitsShuffle) = (Host.Run(Board.Shuffle(shuffle)), false);
+        UI.ShuffleParticle.Play();
+        yield return Wait.For(Board.Shuffle(shuffle));
+        UI.ShuffleParticle.Stop();
     }
 
     private Routine Shuffle(bool autoShuffle)
     {
         var shuffle = Board.DrawShuffle();
         var flight = Host.Run(Board.Shuffle(shuffle));
-        ClientSend.Shuffle(autoShuffle, shuffle, ShuffleSkillIndex);
+        ClientSend.Shuffle(autoShuffle, shuffle, BoardData.AutoShuffleSkillIndex);
         return flight;
     }
 }

@@ -6,7 +6,12 @@ namespace Tandorela.Game.Online.Match;
 public sealed class PingManager : Component
 {
     private const float Interval = 5;
+    private const int Lost = 0;
     private const int TooBad = 1;
+    private const int NotBad = 2;
+    private const int Good = 3;
+    private const int NotBadFrom = 150;
+    private const int TooBadFrom = 200;
     private const float aiMinimumPingChangeTime = 2;
     private const float aiMaximumPingChangeTime = 6;
     private const int aiMinimumPingValue = 25;
@@ -18,6 +23,8 @@ public sealed class PingManager : Component
 
     private int PingVolume;
     private int OpponentPingVolume;
+    private int OpponentPingTime;
+    private bool isStalled;
 
     public required Node Mine { get; init; }
 
@@ -32,12 +39,19 @@ public sealed class PingManager : Component
         {
             Mine = Indicator("my-ping", x: -72),
             Theirs = Indicator("opponent-ping", x: 72),
-            _pingErrorIndicator = Kit.Card(760, 84, Theme.Red).Named("lag").Hidden().Holding(Kit.Text(null, Theme.Small, 720, 60).At(0, 5)),
+            _pingErrorIndicator = Kit.Card(760, 84, Theme.Red).Named("lag").Hidden()
+                .Holding(Kit.Text(null, Theme.Small, 720, 60).At(0, 5)),
         };
         return new Node("ping").At(0, MatchLayout.Names).Holding(ping.Mine, ping.Theirs, ping._pingErrorIndicator).Add(ping);
     }
 
-    public static int ClassOf(int pingTime) => pingTime switch { <= 0 => 0, < 150 => 3, < 200 => 2, _ => TooBad };
+    public static int ClassOf(int pingTime) => pingTime switch
+    {
+        <= 0 => Lost,
+        < NotBadFrom => Good,
+        < TooBadFrom => NotBad,
+        _ => TooBad,
+    };
 
     public IEnumerator<Wait> PingUpdate()
     {
@@ -49,6 +63,7 @@ public sealed class PingManager : Component
             PingVolume = ClassOf(echo.Result);
             ClientSend.PingServer(PingVolume, Classes[PingVolume].Status, echo.Result);
             Show(Mine, echo.Result, PingVolume);
+            UpdateErrorIndicator();
             yield return Wait.Seconds(Interval);
         }
     }
@@ -60,31 +75,47 @@ public sealed class PingManager : Component
         {
             var aiPingValue = World.Decoration.Range(aiMinimumPingValue, aiMaximumPingValue);
             yield return Wait.Seconds(World.Decoration.Between(aiMinimumPingChangeTime, aiMaximumPingChangeTime));
-            UpdateOpponentPingIndicator(aiPingValue, ClassOf(aiPingValue));
+            ReportOpponent(aiPingValue, ClassOf(aiPingValue));
         }
     }
 
-    public void UpdateOpponentPingIndicator(int pingTime, int imageIndex)
+    public void ReportOpponent(int pingTime, int pingVolume)
     {
-        OpponentPingVolume = imageIndex;
-        Show(Theirs, pingTime, imageIndex);
+        (OpponentPingTime, OpponentPingVolume) = (pingTime, pingVolume);
+        UpdateOpponentPingIndicator();
     }
 
+    /// <summary>While the match stands still, the opponent's connection shows as bad whatever they report.</summary>
+    public void ShowStall(bool stalled)
+    {
+        isStalled = stalled;
+        UpdateOpponentPingIndicator();
+    }
+
+    /// <summary>Its first child is the signal's picture.</summary>
     private static Node Indicator(string name, float x) => new Node(name).At(x, 0).Hidden().Holding(
         Kit.Picture("icons/signal", 40).At(0, 20),
         Kit.PlayerText(Theme.Small with { Size = 30, Wraps = false }, 130, 36).At(0, -18));
 
     /// <summary>A failed ping leaves the indicator as it was.</summary>
-    private void Show(Node indicator, int pingTime, int imageIndex)
+    private static void Show(Node indicator, int pingTime, int pingVolume)
     {
-        if (pingTime >= 0 && imageIndex >= 0)
+        if (pingTime < 0 || pingVolume < 0)
         {
-            var color = imageIndex < Classes.Length ? Classes[imageIndex].Color : Color.White;
-            indicator.Caption.Text = $"{pingTime}ms";
-            indicator.ForEach<Graphic>(graphic => graphic.Tint = color);
-            indicator.Show();
+            return;
         }
 
+        var quality = pingVolume <= Good ? pingVolume : Lost;
+        indicator.Caption.Text = $"{pingTime}ms";
+        indicator.ForEach<Graphic>(graphic => graphic.Tint = Classes[quality].Color);
+        indicator.Children[0].Active = quality != Lost;
+        indicator.Show();
+    }
+
+    private void UpdateOpponentPingIndicator()
+    {
+        var (pingTime, pingVolume) = isStalled ? (TooBadFrom, TooBad) : (OpponentPingTime, OpponentPingVolume);
+        Show(Theirs, pingTime, pingVolume);
         UpdateErrorIndicator();
     }
 

@@ -40,7 +40,8 @@ public sealed class Rematch : Component
         PlayAgainButton.Interactable = false;
         if (InGameUIManager.HasEgg)
         {
-            playAgainPopup.Ask(LocaleSelector.GetKeyValue("play_again_request", ("name", GameData.Shared._opponentPlayerName)), PlayAgainResponse);
+            var request = LocaleSelector.GetKeyValue("play_again_request", ("name", GameData.Shared._opponentPlayerName));
+            playAgainPopup.Ask(request, PlayAgainResponse);
         }
         else
         {
@@ -48,7 +49,7 @@ public sealed class Rematch : Component
         }
     }
 
-    public void Answered(bool response)
+    public void PlayAgainResponseReceived(bool response)
     {
         if (Match.playAgainLink.Length > 0 && !breakTimer)
         {

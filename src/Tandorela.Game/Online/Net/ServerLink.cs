@@ -18,8 +18,9 @@ public sealed class ServerLink(Action<Packet> received, Action ended)
     /// <returns>False if the server cannot be reached; null if the link was closed meanwhile.</returns>
     public async Task<bool?> Connect(ServerAddress address)
     {
-        var (sockets, queue, bufferSize) = (GameHost.Current.Sockets, ThreadManager.Instance, ModelContainer.Shared.dataBufferSize);
-        var opened = await World.Current.Outside.Run(cancel => sockets.Connect(address.IpAddress, address.Port, bufferSize, cancel));
+        var (sockets, queue) = (GameHost.Current.Sockets, ThreadManager.Instance);
+        var (host, port, bufferSize) = (address.IpAddress, address.Port, ModelContainer.Shared.dataBufferSize);
+        var opened = await World.Current.Outside.Run(cancel => sockets.Connect(host, port, bufferSize, cancel));
         if (isClosed || opened is null)
         {
             opened?.Dispose();
@@ -58,7 +59,8 @@ public sealed class ServerLink(Action<Packet> received, Action ended)
         }
         catch (InvalidDataException nonsense)
         {
-            DeveloperLog.Write($" || ---- SERVER ERROR ---- {nonsense.Message}", Color.Red, $"<color=red>>SERVER ERROR -> </color> {nonsense.Message}");
+            DeveloperLog.Write($" || ---- SERVER ERROR ---- {nonsense.Message}", Color.Red);
+            DeveloperLog.Log($"<color=red>>SERVER ERROR -> </color> {nonsense.Message}");
             End();
         }
     }

@@ -1,3 +1,4 @@
+using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus.Rules;
 
 namespace Tandorela.Game.Versus.Hud;
@@ -19,10 +20,24 @@ public sealed partial class InGameUIManager
     }
 
     /// <summary>Adds points to the badge of the running turn. They reach the score when the turn ends.</summary>
-    public void IncreaseScore(ScoreRise rise) => (rise.IsLocal ? Mine : Theirs).Score.AddToTurn(rise.To - rise.From);
+    public void IncreaseScore(ScoreRise rise)
+    {
+        (rise.IsLocal ? Mine : Theirs).Score.AddToTurn(rise.To - rise.From);
+        if (rise.IsLocal)
+        {
+            ClientSend.Score(rise.To);
+        }
+    }
 
     /// <summary>Counts the score of the side whose turn is ending up to its new total.</summary>
-    public void CountUpTurn() => TurnOwner.Score.CountTo(IsLocalTurn ? Board.PlayerScore : Board.OpponentScore);
+    public void CountUpTurn()
+    {
+        TurnOwner.Score.CountTo(IsLocalTurn ? Board.PlayerScore : Board.OpponentScore);
+        if (IsLocalTurn)
+        {
+            ClientSend.Score(Board.PlayerScore);
+        }
+    }
 
     /// <summary>Shows how many moves the side whose turn it is has left.</summary>
     public void ChangeMoveSprites(int moveCount) => TurnOwner.Moves.Show(moveCount);

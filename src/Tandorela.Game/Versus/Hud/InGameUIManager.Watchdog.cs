@@ -63,6 +63,7 @@ public sealed partial class InGameUIManager
         }
 
         IsStalled = stalled;
+        Ping.ShowStall(stalled);
         if (stalled)
         {
             OpponentTurnPanel.Cover();

@@ -1,6 +1,6 @@
 namespace Tandorela.Game.Versus.Hud;
 
-/// <summary>A yes/no popup of the match's own, so that what the opponent asks never replaces a question on the popup layer.</summary>
+/// <summary>The match's own yes/no popup, so that what the opponent asks never replaces one on the popup layer.</summary>
 public sealed class MatchQuestion : IHasNode
 {
     private const float Width = 880;
@@ -31,7 +31,8 @@ public sealed class MatchQuestion : IHasNode
         Node.Show();
     }
 
-    public void Ask(string question, Action yes, int? price = null) => Ask(question, agrees => (agrees ? yes : null)?.Invoke(), price);
+    public void Ask(string question, Action yes, int? price = null) =>
+        Ask(question, agrees => (agrees ? yes : null)?.Invoke(), price);
 
     private void Answer(bool agrees)
     {

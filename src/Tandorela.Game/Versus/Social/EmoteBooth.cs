@@ -47,12 +47,12 @@ public sealed class EmoteBooth : Component
     private IEnumerator<Wait> EmoteSlotControl(int emote, bool emoteFromServer)
     {
         var kind = Avatars.Shared.GetEmoteParticleType(emote);
-        EmoteMask.Hide();
         if (kind == GamePoolType.None)
         {
             yield break;
         }
 
+        EmoteMask.Hide();
         EmoteButton.Interactable = false;
         var place = emoteFromServer ? OpponentEmoteParticleParent : EmoteParticleParent;
         var show = ObjectPooling.Instance.GameInstantiate(kind, place);
@@ -72,6 +72,7 @@ public sealed class EmoteBooth : Component
 
     private void EmoteSlot(int emote)
     {
+        EmoteMask.Hide();
         ClientSend.Emote(emote);
         Run(EmoteSlotControl(emote, emoteFromServer: false));
     }
