@@ -12,7 +12,6 @@ public sealed class Painter : IDisposable
     private const float StretchLimit = 1.3f;
 
     private const float MostZoom = 4;
-    private const float MostSmoothedPixels = 300 * 300;
 
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -32,9 +31,12 @@ public sealed class Painter : IDisposable
 
     internal RasterCache Rasters { get; } = new();
 
-    internal SKCanvas Canvas { get; set; } = null!;
+    internal TurnedBlitter Blitter { get; } = new();
 
-    internal bool InSoftware { get; set; }
+    /// <summary>The canvas's save count while nothing but the screen's edge clips it.</summary>
+    internal int ScreenSaves { get; set; }
+
+    internal SKCanvas Canvas { get; set; } = null!;
 
     internal float PixelsPerUnit { get; set; }
 
@@ -46,6 +48,10 @@ public sealed class Painter : IDisposable
     internal Rect Open { get; set; }
 
     internal List<DrawnImage>? Recording { get; set; }
+
+    /// <summary>Whether an image would reach a software surface as it is: through no filter, mask or layer.</summary>
+    private bool IsPlain =>
+        Blitter.HasTarget && !graphic.Additive && !greyed && graphic.Tint is { R: 1, G: 1, B: 1 } && Canvas.SaveCount == ScreenSaves;
 
     /// <summary>Draws a sprite into a rectangle.</summary>
     /// <param name="raster">Where the graphic keeps the painted sprite from frame to frame.</param>
@@ -87,6 +93,7 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         Rasters.Clear();
+        Blitter.Dispose();
         filters.Dispose();
         paint.Dispose();
     }
@@ -122,17 +129,17 @@ public sealed class Painter : IDisposable
         }
 
         SetUp(matrix, opacity);
-        var sampling = snaps || IsTooLargeToSmooth(raster, matrix) ? Exact : Smooth;
-        Canvas.DrawImage(raster.Image, 0, 0, sampling, paint);
-        Recording?.Add(new DrawnImage(raster.Image!, ToSkia(matrix), Canvas.DeviceClipBounds, sampling, paint.Clone()));
-    }
+        var sampling = snaps ? Exact : Smooth;
+        if (matrix.M12 != 0 && IsPlain)
+        {
+            Blitter.Draw(raster.Image!, matrix, Open, alpha * opacity);
+        }
+        else
+        {
+            Canvas.DrawImage(raster.Image, 0, 0, sampling, paint);
+        }
 
-    /// <summary>A whirling effect that is blown up over much of the window costs a whole frame to smooth in software.</summary>
-    private bool IsTooLargeToSmooth(Raster raster, in Matrix3x2 matrix)
-    {
-        var growth = MathF.Abs(matrix.GetDeterminant());
-        return InSoftware && matrix.M12 != 0 && growth > StretchLimit
-            && growth * raster.Pixels.X * raster.Pixels.Y > MostSmoothedPixels;
+        Recording?.Add(new DrawnImage(raster.Image!, ToSkia(matrix), Canvas.DeviceClipBounds, sampling, paint.Clone()));
     }
 
     /// <summary>From the image's pixels to the canvas's.</summary>

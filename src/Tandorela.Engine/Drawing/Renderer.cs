@@ -13,7 +13,6 @@ public sealed class Renderer : IDisposable
     private readonly Painter painter = new();
     private Viewport viewport;
     private int outerSaves;
-    private int screenSaves;
 
     /// <summary>The world as a PNG file.</summary>
     public byte[] Capture(World world, Viewport size)
@@ -36,13 +35,13 @@ public sealed class Renderer : IDisposable
 
         viewport = size;
         painter.Canvas = canvas;
-        painter.InSoftware = canvas.Context is null;
         painter.Recording = recording;
         painter.View = size.View;
         painter.PixelsPerUnit = size.PixelsPerUnit;
         painter.ScreenToPixels = size.ScreenToPixels;
 
         canvas.Clear(SKColors.Black);
+        painter.Blitter.Aim(canvas);
         outerSaves = canvas.SaveCount;
         ClipToScreen();
         Draw(world.Scenes.Root, size.ScreenToPixels, 1, greyed: false);
@@ -101,7 +100,7 @@ public sealed class Renderer : IDisposable
 
     private void Draw(Graphic graphic, in Matrix3x2 toPixels, float alpha, bool greyed)
     {
-        var bleeds = graphic.Bleeds && painter.Canvas.SaveCount == screenSaves;
+        var bleeds = graphic.Bleeds && painter.Canvas.SaveCount == painter.ScreenSaves;
         if (bleeds)
         {
             painter.Canvas.RestoreToCount(outerSaves);
@@ -130,6 +129,6 @@ public sealed class Renderer : IDisposable
         painter.Canvas.Save();
         painter.Canvas.ResetMatrix();
         painter.Canvas.ClipRect(new SKRect(open.Min.X, open.Min.Y, open.Max.X, open.Max.Y));
-        screenSaves = painter.Canvas.SaveCount;
+        painter.ScreenSaves = painter.Canvas.SaveCount;
     }
 }

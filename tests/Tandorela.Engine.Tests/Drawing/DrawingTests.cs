@@ -32,6 +32,29 @@ public sealed class DrawingTests : Stage
         Assert.Equal([Color.Red, Color.Black, Color.Red, Color.Black, Color.Black], seen);
     }
 
+    [Theory]
+    [InlineData(30, 1, 1)]
+    [InlineData(-100, 0.4f, 0.5f)]
+    [InlineData(170, 1.25f, 0.8f)]
+    public void A_turned_picture_looks_the_same_with_and_without_a_mask_over_it(float degrees, float scale, float alpha)
+    {
+        Live().Add(new Backdrop { Sprite = new RoundedBox(Blue) });
+        var frame = Live().Sized(Screen.Size).Holding(Box(Color.Red, 900, 500).At(300, 200).Turned(degrees).Scaled(scale).Faded(alpha));
+        var direct = Pixels();
+        frame.With(new Mask());
+
+        // The two ways of drawing fade the outermost pixels differently.
+        Assert.InRange(direct.Zip(Pixels()).Count(pair => Math.Abs(pair.First.Red - pair.Second.Red) > 3), 0, direct.Length / 100);
+        Assert.Contains(direct, pixel => Math.Abs(pixel.Red - (255 * alpha)) < 3);
+
+        SKColor[] Pixels()
+        {
+            using var renderer = new Renderer();
+            using var picture = SKBitmap.Decode(renderer.Capture(World, new Viewport(400, 480)));
+            return picture.Pixels;
+        }
+    }
+
     [Fact]
     public void A_camera_puts_the_world_point_that_it_looks_at_in_the_middle()
     {
