@@ -10,7 +10,7 @@ internal sealed class ColorFilters : IDisposable
 
     private readonly Dictionary<uint, SKColorFilter> tints = [];
 
-    public SKColorFilter Grey { get; } = SKColorFilter.CreateColorMatrix(
+    public static SKColorFilter Grey { get; } = SKColorFilter.CreateColorMatrix(
     [
         0.25f, 0.50f, 0.12f, 0, 0.02f,
         0.25f, 0.50f, 0.12f, 0, 0.01f,
@@ -32,7 +32,7 @@ internal sealed class ColorFilters : IDisposable
 
     public void Dispose()
     {
-        foreach (var filter in tints.Values.Append(Grey))
+        foreach (var filter in tints.Values)
         {
             filter.Dispose();
         }

@@ -51,7 +51,7 @@ public sealed class Painter : IDisposable
 
     /// <summary>Whether an image would reach a software surface as it is: through no filter, mask or layer.</summary>
     private bool IsPlain =>
-        Blitter.HasTarget && !graphic.Additive && !greyed && graphic.Tint is { R: 1, G: 1, B: 1 } && Canvas.SaveCount == ScreenSaves;
+        Blitter.HasTarget && !graphic.Additive && graphic.Tint is { R: 1, G: 1, B: 1 } && Canvas.SaveCount == ScreenSaves;
 
     /// <summary>Draws a sprite into a rectangle.</summary>
     /// <param name="raster">Where the graphic keeps the painted sprite from frame to frame.</param>
@@ -114,7 +114,7 @@ public sealed class Painter : IDisposable
     {
         var zoom = MathF.Sqrt(MathF.Abs(ToPixels.GetDeterminant())) / PixelsPerUnit;
         var density = PixelsPerUnit * (zoom < StretchLimit ? 1 : MathF.Min(MathF.Ceiling(zoom), MostZoom));
-        return raster = Rasters.Get(new RasterKey(sprite, size, density, tint), raster);
+        return raster = Rasters.Get(new RasterKey(sprite, size, density, tint, greyed), raster);
     }
 
     /// <summary>Draws a prepared sprite under a transform of its own.</summary>
@@ -154,6 +154,11 @@ public sealed class Painter : IDisposable
     {
         SetUp(toPixels, 1);
         paint.Color = color.WithAlpha(color.A * alpha);
+        if (greyed)
+        {
+            paint.ColorFilter = ColorFilters.Grey;
+        }
+
         Canvas.DrawRect(rect.Min.X, rect.Min.Y, rect.Width, rect.Height, paint);
     }
 
@@ -162,6 +167,6 @@ public sealed class Painter : IDisposable
         Canvas.SetMatrix(ToSkia(matrix));
         paint.Color = Color.White.WithAlpha(alpha * opacity);
         paint.BlendMode = graphic.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        paint.ColorFilter = greyed ? filters.Grey : filters.Tinting(graphic.Tint);
+        paint.ColorFilter = greyed ? null : filters.Tinting(graphic.Tint);
     }
 }

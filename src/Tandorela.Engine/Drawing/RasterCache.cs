@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Tandorela.Engine.Drawing;
 
 /// <summary>A sprite at one size and tint, and how many pixels it gets to a unit.</summary>
-internal readonly record struct RasterKey(Sprite Sprite, Vector2 Size, float Density, Color Tint);
+internal readonly record struct RasterKey(Sprite Sprite, Vector2 Size, float Density, Color Tint, bool Greyed);
 
 /// <summary>A sprite painted into an image. A graphic keeps the one it drew last, which spares it the look-up.</summary>
 public sealed class Raster
@@ -18,9 +18,16 @@ public sealed class Raster
 
         using var surface = SKSurface.Create(new SKImageInfo((int)Pixels.X + (2 * Margin), (int)Pixels.Y + (2 * Margin)));
         var canvas = surface.Canvas;
+        if (key.Greyed)
+        {
+            using var grey = new SKPaint { ColorFilter = ColorFilters.Grey };
+            canvas.SaveLayer(grey);
+        }
+
         canvas.Translate(Margin, Margin);
         canvas.Scale(Pixels.X / key.Size.X, Pixels.Y / key.Size.Y);
         (key.Tint == Color.White ? key.Sprite : new TintedSprite(key.Sprite, key.Tint)).Paint(canvas, key.Size);
+        canvas.RestoreToCount(1);
         Image = surface.Snapshot();
         Bytes = Image.Info.BytesSize64;
     }

@@ -76,6 +76,8 @@ public sealed class Renderer : IDisposable
             wrapper.Begin(painter.Canvas);
         }
 
+        var pixelsPerUnit = painter.PixelsPerUnit;
+        painter.PixelsPerUnit *= node.RestingScale;
         greyed |= node.Greyed;
         for (var i = 0; i < node.Components.Count; i++)
         {
@@ -90,6 +92,7 @@ public sealed class Renderer : IDisposable
             Draw(node.Children[i], toPixels, alpha, greyed);
         }
 
+        painter.PixelsPerUnit = pixelsPerUnit;
         if (wrapper is not null)
         {
             painter.Canvas.SetMatrix(Painter.ToSkia(toPixels));

@@ -34,13 +34,17 @@ internal sealed class TurnedBlitter : IDisposable
         var area = new Rect(-Vector2.One, new Vector2(source.Width + 1, source.Height + 1)).Transformed(toPixels).Intersect(clip);
         var (left, right) = (Math.Max((int)MathF.Round(area.Min.X), 0), Math.Min((int)MathF.Round(area.Max.X), target.Width));
         var (top, bottom) = (Math.Max((int)MathF.Round(area.Min.Y), 0), Math.Min((int)MathF.Round(area.Max.Y), target.Height));
+        var step = new Vector2(toSource.M11, toSource.M12);
         var from = new Pixels(source);
         var to = new Pixels(target);
         for (var y = top; y < bottom && left < right; y++)
         {
             // From a pixel's centre to the texel up and left of it.
             var start = Vector2.Transform(new Vector2(left + 0.5f, y + 0.5f), toSource) - new Vector2(0.5f);
-            BlendLine(to.Line(y)[left..right], from, start, new Vector2(toSource.M11, toSource.M12), opacity);
+            var (across, down) = (Crossing(start.X, step.X, from.Width), Crossing(start.Y, step.Y, from.Height));
+            var first = (int)Math.Clamp(MathF.Max(across.In, down.In), 0, right - left);
+            var end = (int)Math.Clamp(MathF.Min(across.Out, down.Out) + 1, first, right - left);
+            BlendLine(to.Line(y)[(left + first)..(left + end)], from, start + (step * first), step, opacity);
         }
     }
 
@@ -49,6 +53,14 @@ internal sealed class TurnedBlitter : IDisposable
         source.Dispose();
         target.Dispose();
     }
+
+    /// <summary>After how many steps a line enters and leaves the image, along one of its axes.</summary>
+    private static (float In, float Out) Crossing(float start, float step, int extent) => step switch
+    {
+        > 0 => ((-1 - start) / step, (extent - start) / step),
+        < 0 => ((extent - start) / step, (-1 - start) / step),
+        _ => (0, float.MaxValue),
+    };
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void BlendLine(Span<uint> line, Pixels image, Vector2 start, Vector2 step, float opacity)
@@ -88,6 +100,10 @@ internal sealed class TurnedBlitter : IDisposable
         private readonly int width = pixmap.Width;
         private readonly int height = pixmap.Height;
         private readonly int stride = pixmap.RowBytes / sizeof(uint);
+
+        public int Width => width;
+
+        public int Height => height;
 
         public Span<uint> Line(int y) => all.Slice(y * stride, width);
 

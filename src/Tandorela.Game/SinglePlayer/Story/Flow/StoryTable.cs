@@ -54,6 +54,7 @@ public sealed class StoryTable : IHasNode
 
         var room = level.SavesADragon ? RescueRoom : StandardRoom;
         var scale = MathF.Min(MostScale, MathF.Min(room.Width / size.X, room.Height / size.Y));
+        Node.RestingScale = scale;
         Node.At(room.Centre).Scaled(scale * 0.8f).Faded(0).Show();
         Node.FadeTo(1, AppearTime / 2);
         Node.ScaleTo(scale, AppearTime).Ease(Ease.OutBack);
