@@ -76,7 +76,7 @@ public sealed partial class ModelContainer
         })
         .Send();
 
-    public Task EditTeamDescription(int team_avatar_no, string team_description) =>
+    public Task<bool> EditTeamDescription(int team_avatar_no, string team_description) =>
         Call<DB_Teams_Data_Model>(
                 $"SetTeamData/{Player.player_team_id}",
                 [$"I|team_avatar_no|{team_avatar_no}", $"S|team_description|{team_description}"])

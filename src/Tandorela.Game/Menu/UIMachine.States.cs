@@ -13,10 +13,12 @@ using Tandorela.Game.Menu.ComingSoon;
 using Tandorela.Game.Menu.Friends;
 using Tandorela.Game.Menu.Home;
 using Tandorela.Game.Menu.Mail;
+using Tandorela.Game.Menu.News;
 using Tandorela.Game.Menu.Profile;
 using Tandorela.Game.Menu.Settings;
 using Tandorela.Game.Menu.Shell;
 using Tandorela.Game.Menu.Skills;
+using Tandorela.Game.Menu.Teams;
 
 namespace Tandorela.Game.Menu;
 
@@ -39,6 +41,7 @@ public sealed partial class UIMachine
         HomeState = new HomeState(this);
         EventState = new EventState(this);
         RankState = new RankState(this);
+        TeamState = new TeamState(this);
 
         // The player's own screens.
         ProfilePanel = new ProfilePanel(this);
@@ -50,6 +53,7 @@ public sealed partial class UIMachine
         // Other players, and what is new.
         FriendState = new FriendState(this);
         MessagesState = new MessagesState(this);
+        NewsState = new NewsState(this);
         ComingSoonState = new ComingSoonState(this);
 
         // Buying and collecting.
@@ -69,6 +73,10 @@ public sealed partial class UIMachine
     public EventState EventState { get; }
 
     public RankState RankState { get; }
+
+    public TeamState TeamState { get; }
+
+    public NewsState NewsState { get; }
 
     /// <summary>The screen that the profile, friends and emotes tabs share.</summary>
     public ProfilePanel ProfilePanel { get; }

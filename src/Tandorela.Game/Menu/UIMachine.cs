@@ -16,13 +16,9 @@ public sealed partial class UIMachine : StateMachine, ISingleton, IMenuLabels, I
 
     private static ModelContainer Store => ModelContainer.Shared;
 
-    void IMenuLabels.AllTeamNameTMP()
-    {
-    }
+    void IMenuLabels.AllTeamNameTMP() => TeamState.DefaultTeamData();
 
-    void IMenuLabels.TeamPanelsController()
-    {
-    }
+    void IMenuLabels.TeamPanelsController() => TeamState.TeamPanelsController();
 
     protected override BaseState GetInitializeState() => HomeState;
 

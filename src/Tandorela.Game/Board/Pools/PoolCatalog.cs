@@ -4,6 +4,8 @@ using Tandorela.Game.Economy.MoneyBox;
 using Tandorela.Game.Frame.Emotes;
 using Tandorela.Game.Menu.Friends;
 using Tandorela.Game.Menu.Mail;
+using Tandorela.Game.Menu.News;
+using Tandorela.Game.Menu.Teams;
 using Tandorela.Game.SinglePlayer.Story.Boosts;
 using Tandorela.Game.SinglePlayer.Story.Flow;
 using Tandorela.Game.SinglePlayer.Story.Obstacles;
@@ -19,6 +21,8 @@ public static class PoolCatalog
 {
     public static IReadOnlyList<UIObjectPool> UI() =>
     [
+        .. TeamState.Pools(),
+        .. NewsState.Pools(),
         .. ToastView.Pools(),
         .. FriendsView.Pools(),
         .. MessagesView.Pools(),

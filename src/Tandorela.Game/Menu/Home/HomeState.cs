@@ -39,6 +39,7 @@ public sealed partial class HomeState : PageState
         GetSystemMessage();
 
         season.SeasonInfo().Forget();
+        ui.TeamState.TeamPanelControl().Forget();
         LoadData().Forget();
     }
 

@@ -1,0 +1,46 @@
+namespace Tandorela.Game.Menu.News;
+
+/// <summary>The announcements that the backend publishes.</summary>
+public sealed class NewsState : MenuState
+{
+    private readonly PooledList<NewsContainer> cloneNews =
+        new("news-list", UIPoolType.News, Theme.ContentWidth, MenuKit.ScreenRoom.Size.Y, "icons/news", "news_none");
+
+    public NewsState(UIMachine machine) : base("NewsState", machine)
+    {
+        Panel = MenuKit.FullScreen("news", "menu_news", ui.CloseButton, cloneNews.Node.At(MenuKit.ScreenRoom.Centre));
+        ui.Shell.Screens.Holding(Panel);
+        ui.Shell.Popups.Holding(newsDetail);
+        ui.RightMenuNewsButton.Bind(Enter);
+    }
+
+    internal NewsData newsDetail { get; } = new();
+
+    protected override Node Panel { get; }
+
+    public static IEnumerable<UIObjectPool> Pools() => [new(UIPoolType.News, 3, () => new NewsContainer().Build())];
+
+    public override void StateEnter()
+    {
+        base.StateEnter();
+        CloneNewsList().Forget();
+    }
+
+    public override void StateExit()
+    {
+        base.StateExit();
+        cloneNews.Clear();
+        newsDetail.Node.Close();
+        ui.StopRoutines();
+    }
+
+    /// <summary>After a failure the last answer is shown again.</summary>
+    private async Task CloneNewsList()
+    {
+        await Store.GetNewsList();
+        if (IsCurrent)
+        {
+            cloneNews.Fill(Store.get_News_List?.responseData?.NewsList, (row, news) => row.Show(news));
+        }
+    }
+}

@@ -1,0 +1,124 @@
+namespace Tandorela.Game.Menu.Teams;
+
+/// <summary>What a player without a team can do: browse the teams with room, search one by name, or found one.</summary>
+internal sealed class TeamFinder : IHasNode
+{
+    public const int FoundingFee = 750;
+
+    private const int ShortestSearch = 3;
+
+    private readonly TeamState team;
+    private readonly TeamFinderView view;
+
+    public TeamFinder(TeamState team)
+    {
+        this.team = team;
+        view = new TeamFinderView(this, team.Editor);
+    }
+
+    public Node Node => view.Node;
+
+    private static ModelContainer Store => ModelContainer.Shared;
+
+    public void Open()
+    {
+        view.TeamButtonControl(0);
+        JoinTeamList().Forget();
+    }
+
+    public async Task CreateTeam()
+    {
+        var typed = view.teamNameIF.Value;
+        var name = Helper.WithoutSpaces(typed);
+        if (typed.Length is < 4 or > 9 || name.Length == 0)
+        {
+            Refuse("must_be_at_least_4_10");
+        }
+        else if (Helper.InputControl(typed))
+        {
+            Refuse("wrong_team_name");
+        }
+        else
+        {
+            var description = view.teamDescriptionIF.Value is { Length: > 0 } text ? text : TeamEditor.teamDescription;
+            await Store.CreateTeam(Store.Player.player_id, name, description, team.Editor.clanAvatarIndex, FoundingFee);
+            if (Store.createTeamControl && team.IsCurrent)
+            {
+                view.teamNameIF.Value = view.teamDescriptionIF.Value = "";
+                await team.Welcome();
+            }
+        }
+    }
+
+    /// <summary>The teams found join those of earlier searches.</summary>
+    public async Task FindTeam()
+    {
+        var typed = view.findTeamNameIF.Value;
+        if (Helper.InputControl(typed) || typed.Length < ShortestSearch)
+        {
+            Refuse(Helper.InputControl(typed) ? "wrong_team_name" : "must_be_at_least_3_char");
+        }
+        else if (await Load(() => Store.TeamSearch(typed)))
+        {
+            ShowFound(Store.team_names?.responseData?.team_list);
+        }
+    }
+
+    public async Task JoinThisTeam(int team_id)
+    {
+        if (!await Load(() => Store.AddTeamMember(team_id)))
+        {
+            return;
+        }
+
+        if (Store.Player.player_team_id > 0)
+        {
+            await team.Welcome();
+        }
+        else
+        {
+            TeamState.TryAgain();
+            await team.TeamInitialize();
+        }
+    }
+
+    private static void Refuse(string key) => Toast.Failure(LocaleSelector.GetKeyValue(key));
+
+    private void ShowFound(List<DB_Search_Data>? found)
+    {
+        if (found is null)
+        {
+            Refuse("team_not_found");
+            view.Found.Clear();
+        }
+
+        foreach (var entry in found ?? [])
+        {
+            if (view.Found.Rows.All(row => row.team_name != entry.team_name))
+            {
+                view.Found.Take().Show(entry);
+                view.findTeamNameIF.Value = "";
+            }
+        }
+
+        view.Found.ShowIfEmpty();
+    }
+
+    private async Task JoinTeamList()
+    {
+        if (await Load(Store.TeamJoinList))
+        {
+            var teams = Store.teams_join_list?.responseData?.team_list;
+            view.Joinable.Fill(teams?.DistinctBy(entry => entry.team_name), (row, entry) => row.Show(entry));
+        }
+    }
+
+    /// <summary>Makes a call that leaves the busy overlay up, and tells whether the page is still there for its answer.</summary>
+    private async Task<bool> Load(Func<Task> call)
+    {
+        var popups = PopupManager.Instance;
+        await call();
+        popups.Refresh(false);
+        return team.IsCurrent;
+    }
+}

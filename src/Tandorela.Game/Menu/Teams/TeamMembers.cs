@@ -1,0 +1,85 @@
+using Tandorela.Game.Online.Chat;
+using static Tandorela.Wire.Chat.CHT_Models;
+
+namespace Tandorela.Game.Menu.Teams;
+
+/// <summary>The window with the team's members, from which one also leaves or edits the team.</summary>
+internal sealed class TeamMembers
+{
+    private const float Width = 980;
+
+    private readonly TeamState team;
+    private readonly Node teamInfoContainer;
+    private readonly Button EditTeamButton;
+    private readonly Button leaveButton;
+    private readonly PooledList<MemberContainer> teamMemberList =
+        new("members", UIPoolType.TeamMemberContainer, Kit.PanelContentWidth(Width), 1080, "icons/friends", "please_wait");
+
+    public TeamMembers(UIMachine ui, TeamState team)
+    {
+        this.team = team;
+        EditTeamButton = Kit.Button("team-edit-open", "team_edit", Theme.Violet, width: 415, icon: "icons/edit");
+        leaveButton = Kit.Button("team-leave", "team_leave", Theme.Red, width: 415, icon: "icons/exit");
+        teamInfoContainer = MenuKit.Window("team-members", "team_members", Width, Close,
+            teamMemberList,
+            Kit.Row(30, EditTeamButton.Does(team.Editor.Open), leaveButton.Does(team.LeaveOrRemoveTeamButton)));
+        ui.Shell.Popups.Holding(teamInfoContainer);
+        ui.Chat.packetHandlers.GetTeamMemberReceived.Bind(GetTeamMembers);
+    }
+
+    public void TeamInfo()
+    {
+        EditTeamButton.Node.Active = TeamState.IsOwner;
+        leaveButton.Caption.Key = TeamState.IsOwner ? "team_dissolve" : "team_leave";
+        teamMemberList.ShowIfEmpty();
+        teamInfoContainer.Open();
+        CHT_ClientSend.GetTeamMembers();
+    }
+
+    public void Close()
+    {
+        teamMemberList.Clear();
+        teamInfoContainer.Close();
+    }
+
+    public void ShineOnLeader()
+    {
+        if (teamMemberList.Rows is [var leader, ..])
+        {
+            leader.ShinyEffectControl();
+        }
+    }
+
+    /// <summary>Opens or closes a row's menu. There is none on one's own row, and only one is open at a time.</summary>
+    public void ContainerClick(MemberContainer tapped)
+    {
+        if (TeamState.Team is not null && tapped.member_player_id != ModelContainer.Shared.Player.player_id)
+        {
+            foreach (var row in teamMemberList.Rows)
+            {
+                row.ShowMenu(row == tapped && !row.Clicked);
+            }
+        }
+    }
+
+    public void Remove(int player_id)
+    {
+        if (teamMemberList.Rows.FirstOrDefault(row => row.member_player_id == player_id) is { } kicked)
+        {
+            teamMemberList.GiveBack(kicked);
+            team.DefaultTeamData();
+        }
+    }
+
+    /// <summary>The owner comes first, and then the others by their scores.</summary>
+    private void GetTeamMembers(Teams_Data_Model record)
+    {
+        if (teamInfoContainer is { Active: true, Interactable: true } && teamMemberList.Rows.Count == 0)
+        {
+            var members = record.team_members
+                .OrderBy(member => member.member_team_owner == "false")
+                .ThenByDescending(member => member.player_total_score);
+            teamMemberList.Fill(members, (row, member) => row.MemberContainerInitialize(member));
+        }
+    }
+}

@@ -1,0 +1,133 @@
+using Tandorela.Playtest.Moves;
+using Tandorela.Service.Http;
+
+namespace Tandorela.Journeys;
+
+public sealed class TeamJourneys
+{
+    [Fact]
+    public void TwoPlayersFoundJoinChatHelpKickAndDissolve()
+    {
+        using var duel = new Duel(record: player =>
+        {
+            TeamMoves.Silver(player);
+            player.player_dragon_egg = 2;
+        });
+        var (owner, mate) = (duel.One, duel.Two);
+        owner.OpenTeamPage();
+        owner.Tap("team-tab-create");
+        owner.Fill("team-create-name", "Wyr ms");
+        owner.Tap("team-create");
+        owner.Until(() => owner.Targets().Contains("team-info"));
+        Assert.Equal(("Wyrms", 250), (owner.TextOf("team-name"), owner.Store.Player.player_gold));
+
+        mate.OpenTeamPage();
+        mate.Tap("join");
+        mate.Say("Hello, you IDIOTS ");
+        owner.Until(() => owner.ShowsText("hello, you *****s"));
+
+        mate.Tap("team-ask-egg");
+        owner.Tap("team-help");
+        mate.Until(() => mate.TextOf("helpers") == "1/5");
+        Assert.DoesNotContain("team-help", owner.Targets().Concat(mate.Targets()));
+
+        // Four more helpers complete the request, which leaves the chat and brings the egg.
+        var (store, team, helpers) = (owner.Realm.Service.Store, owner.Store.Player.player_team_id, owner.AddStrangers(4));
+        var eggs = store.Player(mate.PlayerId).player_dragon_egg;
+        store.Run(db => Array.ForEach(helpers, helper =>
+        {
+            db.Teams.Join(team, helper);
+            db.TeamChat.Help(chatId: 2, helper);
+        }));
+        mate.Until(() => !mate.Shows("egg-request"));
+        Assert.Equal(eggs + 1, store.Player(mate.PlayerId).player_dragon_egg);
+
+        owner.Tap("team-info");
+        owner.Realm.Treat("RemoveTeamMember", RequestFate.Drop);
+        Kick();
+        Assert.True(owner.Shows($"member-{mate.PlayerId}") && owner.Shows("try_again"));
+        owner.Realm.Treat("RemoveTeamMember", RequestFate.Serve);
+        Kick();
+        Assert.False(owner.Shows($"member-{mate.PlayerId}"));
+        mate.OpenTeamPage();
+        Assert.True(mate.Shows("no-team"));
+
+        owner.Tap("team-leave");
+        owner.Tap("mini-dialog-yes");
+        owner.Until(() => owner.Shows("teams_none"));
+
+        void Kick()
+        {
+            owner.Tap($"member-{mate.PlayerId}/member-row");
+            owner.Tap("member-kick");
+            owner.Wait(0.6f);
+        }
+    }
+
+    [Fact]
+    public void AMemberWhoLostTheChatServerRetriesAndThenLeavesTheTeam()
+    {
+        using var game = Pilot.NewPlayer(player: new Newcomer { Record = TeamMoves.Silver });
+        game.AddTeam("Wyrms", game.AddStrangers(1)[0], game.PlayerId);
+        game.GoHome();
+        game.Realm.ServersAreUp = false;
+        game.Network.Lines.ForEach(line => line.Cut());
+        game.OpenTeamPage();
+        game.Tap("chat-server-retry");
+        game.Wait(1);
+        Assert.DoesNotContain("chat-server-retry", game.Targets());
+
+        game.Realm.ServersAreUp = true;
+        game.Tap("chat-server-retry");
+        game.Say("back");
+        game.Until(() => game.ShowsText("back"));
+
+        game.Tap("team-info");
+        game.Tap("team-leave");
+        game.Tap("mini-dialog-yes");
+        game.Until(() => game.Targets().Contains("join"));
+    }
+
+    [Fact]
+    public void ATeamThatFailsToLoadCannotBeLeftAndSavingKeepsItsIcon()
+    {
+        using var game = Pilot.NewPlayer(player: new Newcomer { Record = TeamMoves.Silver });
+        var team = game.AddTeam("Wyrms", game.PlayerId);
+        game.Realm.Treat("GetTeamAndMembers", RequestFate.Drop);
+        game.OpenTeamPage();
+        Assert.True(game.Shows("try_again"));
+        game.Tap("team-info");
+        game.Tap("team-leave");
+        game.Wait(0.5f);
+        Assert.DoesNotContain("mini-dialog-yes", game.Targets());
+
+        game.Realm.Treat("GetTeamAndMembers", RequestFate.Serve);
+        game.OpenTeamPage();
+        var icon = Icon();
+        game.Tap("team-info");
+        game.Tap("team-edit-open");
+        game.Fill("team-edit-description", "All welcome");
+        game.Tap("team-edit-save");
+        game.Until(() => game.TextOf("team-description") == "All welcome");
+        Assert.Equal(icon, Icon());
+
+        int Icon() => game.Realm.Service.Store.Run(db => db.Teams.Get(team)).team_avatar_no;
+    }
+
+    [Fact]
+    public void ABadNameFoundsNoTeam()
+    {
+        using var game = Pilot.NewPlayer(player: new Newcomer { Record = TeamMoves.Silver });
+        game.OpenTeamPage();
+        game.Tap("team-tab-create");
+        game.Realm.TakeMethods();
+        foreach (var name in new[] { "abc", "abcdefghij", "    ", "Şimşek" })
+        {
+            game.Fill("team-create-name", name);
+            game.Tap("team-create");
+            game.Settle();
+        }
+
+        Assert.Empty(game.Realm.TakeMethods());
+    }
+}
