@@ -1,5 +1,3 @@
-using Tandorela.Game.Look.Surfaces;
-
 namespace Tandorela.Game.Menu;
 
 /// <summary>The pieces that the menu's screens share, and how their panels open and close.</summary>
@@ -10,8 +8,6 @@ public static class MenuKit
 
     private const float OpenTime = 0.15f;
     private const float CloseTime = 0.2f;
-
-    private static readonly Palette Away = new(0xd8d4e4, 0x9a94b0, 0x6a6484);
 
     /// <summary>What a swiped page has to itself, between the header and the bottom bar.</summary>
     public static Rect PageRoom => new(new Vector2(-500, -740), new Vector2(500, 680));
@@ -38,10 +34,6 @@ public static class MenuKit
 
     /// <summary>The red mark of something new, for the corner of a button. It starts hidden.</summary>
     public static Node Dot() => Kit.Badge(Theme.Red, "!", 52).Named("dot").Pulsing(0.1f).Hidden();
-
-    /// <summary>The light that tells whether a player is online.</summary>
-    public static Sprite Presence(string player_online_statu) =>
-        new SlabSprite(player_online_statu == "online" ? Theme.Green : Away, Radius: 40, Lip: 3);
 
     /// <summary>A handful of stars that fly apart each time it is played.</summary>
     public static Particles StarBurst(IReadOnlyList<Color> colors)

@@ -12,7 +12,10 @@ using Tandorela.Game.Menu.Bets;
 using Tandorela.Game.Menu.ComingSoon;
 using Tandorela.Game.Menu.Friends;
 using Tandorela.Game.Menu.Home;
+using Tandorela.Game.Menu.LatestGames;
+using Tandorela.Game.Menu.Leaderboards;
 using Tandorela.Game.Menu.Mail;
+using Tandorela.Game.Menu.Nearby;
 using Tandorela.Game.Menu.News;
 using Tandorela.Game.Menu.Profile;
 using Tandorela.Game.Menu.Settings;
@@ -42,6 +45,7 @@ public sealed partial class UIMachine
         EventState = new EventState(this);
         RankState = new RankState(this);
         TeamState = new TeamState(this);
+        LeaderboardState = new LeaderboardState(this);
 
         // The player's own screens.
         ProfilePanel = new ProfilePanel(this);
@@ -54,6 +58,8 @@ public sealed partial class UIMachine
         FriendState = new FriendState(this);
         MessagesState = new MessagesState(this);
         NewsState = new NewsState(this);
+        CloseCircleState = new CloseCircleState(this);
+        LatestGameState = new LatestGameState(this);
         ComingSoonState = new ComingSoonState(this);
 
         // Buying and collecting.
@@ -75,6 +81,12 @@ public sealed partial class UIMachine
     public RankState RankState { get; }
 
     public TeamState TeamState { get; }
+
+    public LeaderboardState LeaderboardState { get; }
+
+    public CloseCircleState CloseCircleState { get; }
+
+    public LatestGameState LatestGameState { get; }
 
     public NewsState NewsState { get; }
 

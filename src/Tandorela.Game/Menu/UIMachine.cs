@@ -35,6 +35,7 @@ public sealed partial class UIMachine : StateMachine, ISingleton, IMenuLabels, I
         DragonInit();
         SpinEventHomeControl();
         GoldManager.Instance.GoldAmount();
+        CloseCircleState.WaitGPS();
         SetAudioLevels();
         SeedAdvertisementBudget();
     }

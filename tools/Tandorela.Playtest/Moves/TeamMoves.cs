@@ -16,8 +16,6 @@ public static class TeamMoves
 
     extension(Pilot game)
     {
-        public int PlayerId => game.Store.Player.player_id;
-
         public void OpenTeamPage()
         {
             game.GoHome();
@@ -54,6 +52,7 @@ public static class TeamMoves
             (player.player_rank, player.player_country) = (Ranks[n % Ranks.Length], Countries[n % Countries.Length]);
             player.player_total_score = 900 + (n * 7717 % 9000);
             player.player_against_time_score = 100 + (n * 313 % 700);
+            (player.player_latidude, player.player_longitude) = ($"41,{n:00}5", "29");
             player.player_online_statu = n % 3 == 0 ? "online" : "offline";
         }).player_id;
     }

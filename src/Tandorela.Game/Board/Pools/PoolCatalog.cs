@@ -3,7 +3,10 @@ using Tandorela.Game.Economy.Gifts;
 using Tandorela.Game.Economy.MoneyBox;
 using Tandorela.Game.Frame.Emotes;
 using Tandorela.Game.Menu.Friends;
+using Tandorela.Game.Menu.LatestGames;
+using Tandorela.Game.Menu.Leaderboards;
 using Tandorela.Game.Menu.Mail;
+using Tandorela.Game.Menu.Nearby;
 using Tandorela.Game.Menu.News;
 using Tandorela.Game.Menu.Teams;
 using Tandorela.Game.SinglePlayer.Story.Boosts;
@@ -23,6 +26,9 @@ public static class PoolCatalog
     [
         .. TeamState.Pools(),
         .. NewsState.Pools(),
+        .. LeaderboardState.Pools(),
+        .. CloseCircleState.Pools(),
+        .. LatestGameState.Pools(),
         .. ToastView.Pools(),
         .. FriendsView.Pools(),
         .. MessagesView.Pools(),

@@ -3,7 +3,7 @@ namespace Tandorela.Game.Menu.News;
 /// <summary>The announcements that the backend publishes.</summary>
 public sealed class NewsState : MenuState
 {
-    private readonly PooledList<NewsContainer> cloneNews =
+    private readonly ListWell<NewsContainer> cloneNews =
         new("news-list", UIPoolType.News, Theme.ContentWidth, MenuKit.ScreenRoom.Size.Y, "icons/news", "news_none");
 
     public NewsState(UIMachine machine) : base("NewsState", machine)
@@ -40,7 +40,8 @@ public sealed class NewsState : MenuState
         await Store.GetNewsList();
         if (IsCurrent)
         {
-            cloneNews.Fill(Store.get_News_List?.responseData?.NewsList, (row, news) => row.Show(news));
+            var newsList = Store.get_News_List?.responseData?.NewsList;
+            cloneNews.Show(newsList?.Index(), news => news.Index, (row, news) => row.Show(news.Item));
         }
     }
 }

@@ -78,7 +78,7 @@ public sealed class OtherPlayerPopupContainer : Component, ISingleton
     }
 
     /// <summary>A list that does not load counts as empty.</summary>
-    private static async Task<bool> IsFriendOrAsked(int player_id)
+    internal static async Task<bool> IsFriendOrAsked(int player_id)
     {
         var theirRequests = (await Store.GetOtherPlayerFriendRequestList(player_id))?.responseData?.friend_list ?? [];
         var ownFriends = (await Store.GetOtherPlayerFriendList())?.responseData?.friend_list ?? [];

@@ -8,8 +8,6 @@ internal sealed class JoinTeamContainer : Component
     private readonly Label team_member_list_TMP = Kit.Value(Theme.Strong.Left with { Size = 36 }, 420, 50);
     private int team_id;
 
-    public string team_name => team_Name_TMP.Text;
-
     public void Show(DB_JoinTeam_Data team)
     {
         (team_id, team_Name_TMP.Text) = (team.team_id, team.team_name);

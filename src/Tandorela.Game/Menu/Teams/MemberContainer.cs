@@ -1,5 +1,7 @@
+using System.Globalization;
 using Tandorela.Game.Frame.Portraits;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Menu.Players;
 
 namespace Tandorela.Game.Menu.Teams;
 
@@ -7,15 +9,15 @@ namespace Tandorela.Game.Menu.Teams;
 internal sealed class MemberContainer : Component
 {
     private const float Width = 824;
-    private const float Height = 156;
+    private const float Height = 170;
 
-    private readonly PlayerFrameImgManager profileImageObj = PortraitView.Other(124);
-    private readonly Label memberNameTMP = Kit.PlayerText(Theme.Strong.Left with { Wraps = false }, 310, 56);
-    private readonly Label ownerTMP = Kit.Text("member", Theme.Body.Left with { Size = 34 }, 240, 48);
+    private readonly PlayerFrameImgManager profileImageObj = PortraitView.Other(136);
+    private readonly Label memberNameTMP = Kit.PlayerText(Theme.Strong.Left with { Wraps = false }, 310, 52);
+    private readonly Label ownerTMP = Kit.Text("member", PlayerPlate.Detail, 310, 40);
     private readonly Label scoreTMP = Kit.Value(Theme.Strong with { Size = 38, Wraps = false }, 170, 50);
     private readonly Image LeaderIcon = Kit.Picture("icons/crown", 64);
     private readonly Image RankIcon = Kit.Picture(null, 110);
-    private readonly Image onlineStatusImage = Kit.Picture(null, 36);
+    private readonly Presence onlineStatus = new(310);
     private readonly Node clickedBackground = Kit.Card(Width, Height, Theme.Gold);
     private readonly Node ClickMenuContainer = Kit.Row(12).PoppingIn();
     private readonly Button RequestFriendButton = MenuButton("member-friend", "member_friend", Theme.Green);
@@ -23,6 +25,8 @@ internal sealed class MemberContainer : Component
     private readonly Shine shinyEffect = new();
 
     public int member_player_id { get; private set; }
+
+    public bool IsLeader => LeaderIcon.Node.Active;
 
     public bool Clicked => ClickMenuContainer.Active;
 
@@ -38,8 +42,8 @@ internal sealed class MemberContainer : Component
         memberNameTMP.Text = Helper.PlayerNameControl(member.player_username);
         (ownerTMP.Key, LeaderIcon.Node.Active) = (isLeader ? "leader_" : "member", isLeader);
         RankIcon.Sprite = Avatars.Shared.CurrentRankIcon(member.player_rank);
-        scoreTMP.Text = NumberText.Write(member.player_total_score);
-        onlineStatusImage.Sprite = MenuKit.Presence(member.player_online_statu);
+        scoreTMP.Text = member.player_total_score.ToString(CultureInfo.InvariantCulture);
+        onlineStatus.Show(member.player_online_statu);
         ShowMenu(false);
     }
 
@@ -56,7 +60,7 @@ internal sealed class MemberContainer : Component
     {
         var card = Kit.Card(Width, Height).With(shinyEffect).Holding(clickedBackground, Kit.Row(20,
             profileImageObj.Holding(LeaderIcon.At(-42, 50).Turned(25)),
-            Kit.Column(0, memberNameTMP, Kit.Row(12, onlineStatusImage, ownerTMP.Sized(262, 48))),
+            Kit.Column(0, memberNameTMP, ownerTMP, onlineStatus),
             RankIcon,
             Kit.Column(0, Kit.Picture("icons/trophy", 56), scoreTMP)).At(0, 5));
         ClickMenuContainer.Holding(

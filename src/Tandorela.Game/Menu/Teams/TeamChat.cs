@@ -11,10 +11,11 @@ internal sealed class TeamChat : IHasNode
     private const float Width = Theme.ContentWidth;
 
     private readonly TeamState team;
+    private readonly OrderedDictionary<int, TeamChat_List_DataModel> entries = [];
     private readonly TextField messageField = Kit.Field("team-message", "team_message_hint", Width - 350, LongestMessage);
     private readonly Button AskForGoldButton = Kit.Button("team-ask-egg", "team_ask", Theme.Gold, 220, 110, "items/egg");
     private readonly Button toEnd = Kit.IconButton("team-chat-end", "icons/down", size: 90).Hidden().PoppingIn();
-    private readonly PooledList<TeamMessageContainer> teamChatContainerList =
+    private readonly ListWell<TeamMessageContainer> teamChatContainerList =
         new("team-chat", UIPoolType.TeamMessageContainer, Width, 1040, "icons/chat", "team_chat_empty");
 
     public TeamChat(UIMachine ui, TeamState team)
@@ -51,6 +52,7 @@ internal sealed class TeamChat : IHasNode
     public void Clear()
     {
         Store.teamChat_Data_MODAL = null;
+        entries.Clear();
         teamChatContainerList.Clear();
         toEnd.Node.Hide();
         messageField.Blur();
@@ -92,14 +94,16 @@ internal sealed class TeamChat : IHasNode
             return;
         }
 
-        var (isFirst, hasNews) = (Store.teamChat_Data_MODAL is null, false);
+        var isFirst = Store.teamChat_Data_MODAL is null;
         Store.teamChat_Data_MODAL = chat;
-        foreach (var entry in chat.chat_list)
+        chat.chat_list.ForEach(entry => entries[entry.chat_id] = entry);
+        var shown = entries.Values.Where(TeamMessageContainer.IsShown).ToList();
+        var hasNews = teamChatContainerList.Show(shown, entry => entry.chat_id, (row, entry) => row.MessageInit(entry));
+        foreach (var request in shown.Where(entry => entry.chat_type == TeamMessageContainer.Request))
         {
-            hasNews |= Merge(entry);
+            teamChatContainerList[request.chat_id].MessageInit(request);
         }
 
-        teamChatContainerList.ShowIfEmpty();
         if (hasNews)
         {
             TeamScrollDown();
@@ -109,30 +113,6 @@ internal sealed class TeamChat : IHasNode
         {
             AudioManager.Instance.PlayEffect("effects/item-land");
         }
-    }
-
-    /// <returns>Whether the entry got a new row.</returns>
-    private bool Merge(TeamChat_List_DataModel entry)
-    {
-        var row = teamChatContainerList.Rows.FirstOrDefault(row => row.chat_id == entry.chat_id);
-        var isWanted = entry.chat_type == TeamMessageContainer.Message
-            || (entry.chat_type == TeamMessageContainer.Request && TeamMessageContainer.IsOpen(entry));
-        if (row is null && isWanted)
-        {
-            teamChatContainerList.Take().MessageInit(entry);
-            return true;
-        }
-
-        if (row is not null && !isWanted)
-        {
-            teamChatContainerList.GiveBack(row);
-        }
-        else if (entry.chat_type == TeamMessageContainer.Request)
-        {
-            row?.MessageInit(entry);
-        }
-
-        return false;
     }
 
     private void TeamScrollDown() => teamChatScrollRect.Position = 0;

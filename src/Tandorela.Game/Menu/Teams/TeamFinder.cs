@@ -9,6 +9,7 @@ internal sealed class TeamFinder : IHasNode
 
     private readonly TeamState team;
     private readonly TeamFinderView view;
+    private readonly List<DB_Search_Data> teamsFound = [];
 
     public TeamFinder(TeamState team)
     {
@@ -84,32 +85,31 @@ internal sealed class TeamFinder : IHasNode
 
     private static void Refuse(string key) => Toast.Failure(LocaleSelector.GetKeyValue(key));
 
+    private static void Show(ListWell<JoinTeamContainer> list, IEnumerable<DB_JoinTeam_Data>? teams) =>
+        list.Show(teams, entry => entry.team_id, (row, entry) => row.Show(entry));
+
     private void ShowFound(List<DB_Search_Data>? found)
     {
         if (found is null)
         {
             Refuse("team_not_found");
-            view.Found.Clear();
+            teamsFound.Clear();
         }
-
-        foreach (var entry in found ?? [])
+        else if (found.Count > 0)
         {
-            if (view.Found.Rows.All(row => row.team_name != entry.team_name))
-            {
-                view.Found.Take().Show(entry);
-                view.findTeamNameIF.Value = "";
-            }
+            teamsFound.AddRange(found);
+            view.findTeamNameIF.Value = "";
         }
 
-        view.Found.ShowIfEmpty();
+        Show(view.Found, teamsFound);
     }
 
     private async Task JoinTeamList()
     {
         if (await Load(Store.TeamJoinList))
         {
-            var teams = Store.teams_join_list?.responseData?.team_list;
-            view.Joinable.Fill(teams?.DistinctBy(entry => entry.team_name), (row, entry) => row.Show(entry));
+            view.Joinable.Clear();
+            Show(view.Joinable, Store.teams_join_list?.responseData?.team_list);
         }
     }
 

@@ -24,10 +24,10 @@ internal sealed class TeamFinderView
 
     public Node Node { get; }
 
-    public PooledList<JoinTeamContainer> Joinable { get; } =
+    public ListWell<JoinTeamContainer> Joinable { get; } =
         new("joinable-teams", UIPoolType.TeamJoinListContainer, Width, Height, "icons/team", "teams_none");
 
-    public PooledList<JoinTeamContainer> Found { get; } =
+    public ListWell<JoinTeamContainer> Found { get; } =
         new("found-teams", UIPoolType.JoinTeamContainer, Width, Height - 130, "icons/search", "team_search_hint");
 
     public TextField findTeamNameIF { get; } = Kit.Field("team-search-name", "team_name", Width - 130, maxLength: 20);

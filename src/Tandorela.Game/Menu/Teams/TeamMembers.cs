@@ -12,7 +12,7 @@ internal sealed class TeamMembers
     private readonly Node teamInfoContainer;
     private readonly Button EditTeamButton;
     private readonly Button leaveButton;
-    private readonly PooledList<MemberContainer> teamMemberList =
+    private readonly ListWell<MemberContainer> teamMemberList =
         new("members", UIPoolType.TeamMemberContainer, Kit.PanelContentWidth(Width), 1080, "icons/friends", "please_wait");
 
     public TeamMembers(UIMachine ui, TeamState team)
@@ -42,13 +42,7 @@ internal sealed class TeamMembers
         teamInfoContainer.Close();
     }
 
-    public void ShineOnLeader()
-    {
-        if (teamMemberList.Rows is [var leader, ..])
-        {
-            leader.ShinyEffectControl();
-        }
-    }
+    public void ShineOnLeader() => teamMemberList.Rows.FirstOrDefault(row => row.IsLeader)?.ShinyEffectControl();
 
     /// <summary>Opens or closes a row's menu. There is none on one's own row, and only one is open at a time.</summary>
     public void ContainerClick(MemberContainer tapped)
@@ -64,22 +58,19 @@ internal sealed class TeamMembers
 
     public void Remove(int player_id)
     {
-        if (teamMemberList.Rows.FirstOrDefault(row => row.member_player_id == player_id) is { } kicked)
-        {
-            teamMemberList.GiveBack(kicked);
-            team.DefaultTeamData();
-        }
+        teamMemberList.Remove(player_id);
+        team.DefaultTeamData();
     }
 
     /// <summary>The owner comes first, and then the others by their scores.</summary>
     private void GetTeamMembers(Teams_Data_Model record)
     {
-        if (teamInfoContainer is { Active: true, Interactable: true } && teamMemberList.Rows.Count == 0)
+        if (teamInfoContainer is { Active: true, Interactable: true })
         {
             var members = record.team_members
                 .OrderBy(member => member.member_team_owner == "false")
                 .ThenByDescending(member => member.player_total_score);
-            teamMemberList.Fill(members, (row, member) => row.MemberContainerInitialize(member));
+            teamMemberList.Show(members, member => member.member_player_id, (row, member) => row.MemberContainerInitialize(member));
         }
     }
 }

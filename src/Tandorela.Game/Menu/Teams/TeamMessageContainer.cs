@@ -26,14 +26,13 @@ internal sealed class TeamMessageContainer : Component
     private readonly Label HelpedPeopleCountText = Kit.Value(Theme.Small, 200, 44).Named("helpers");
     private readonly Slider RequestSlider = Kit.Bar("help-bar", 480, 46, Theme.Green);
     private readonly Button ButtonHelp = Kit.Button("team-help", "team_help", Theme.Green, width: 240, height: 110);
-
-    public int chat_id { get; private set; }
+    private int chat_id;
 
     private static int OwnId => ModelContainer.Shared.Player.player_id;
 
-    /// <summary>Whether a request still needs helpers.</summary>
-    public static bool IsOpen(DB_Team_Chat_List_Data_Model request) =>
-        request.request_limit < MaxCount && Helpers(request).Length < MaxCount;
+    /// <summary>A request has a row only while it still needs helpers.</summary>
+    public static bool IsShown(DB_Team_Chat_List_Data_Model entry) => entry.chat_type == Message
+        || (entry is { chat_type: Request, request_limit: < MaxCount } && Helpers(entry).Length < MaxCount);
 
     public void MessageInit(DB_Team_Chat_List_Data_Model entry)
     {

@@ -1,0 +1,45 @@
+namespace Tandorela.Game.Menu.LatestGames;
+
+/// <summary>The player's recent matches, loaded anew at every visit.</summary>
+public sealed class LatestGameState : MenuState
+{
+    private readonly ListWell<LatestGamesContainer> latestGamesList = new(
+        "latest-list", UIPoolType.LatestContainer, Theme.ContentWidth, MenuKit.ScreenRoom.Size.Y, "icons/swords", "latest_none");
+
+    public LatestGameState(UIMachine machine) : base("LatestGameState", machine)
+    {
+        Panel = MenuKit.FullScreen(
+            "latest-games", "menu_latest_games", ui.CloseButton, latestGamesList.At(MenuKit.ScreenRoom.Centre));
+        ui.Shell.Screens.Holding(Panel);
+        ui.LatestGamesButton.Bind(Enter);
+    }
+
+    protected override Node Panel { get; }
+
+    public static IEnumerable<UIObjectPool> Pools() => [new(UIPoolType.LatestContainer, 4, () => new LatestGamesContainer().Build())];
+
+    public override void StateEnter()
+    {
+        base.StateEnter();
+        StopMenuParticles();
+        GetMatchList().Forget();
+    }
+
+    public override void StateExit()
+    {
+        base.StateExit();
+        latestGamesList.Clear();
+    }
+
+    /// <summary>After a failure the last answer is shown again.</summary>
+    private async Task GetMatchList()
+    {
+        var popups = PopupManager.Instance.Refresh(true);
+        await Store.MatchList();
+        popups.Refresh(false);
+        if (IsCurrent)
+        {
+            latestGamesList.Show(Store.match_list?.responseData?.match_list, match => match.match_id, (row, match) => row.Show(match));
+        }
+    }
+}

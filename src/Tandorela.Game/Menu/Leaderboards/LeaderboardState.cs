@@ -1,0 +1,98 @@
+using Tandorela.Game.Frame.Tables;
+
+namespace Tandorela.Game.Menu.Leaderboards;
+
+/// <summary>The page of the five leaderboards. Each entry asks for all of them at once, and each fills as it is answered.</summary>
+public sealed class LeaderboardState : PageState
+{
+    private const float MaxShinyTimeRemaining = 5;
+
+    private readonly LeaderboardView view;
+    private float currentShinyTimeRemaining;
+
+    public LeaderboardState(UIMachine machine) : base("LeaderboardState", machine, State.LEADERBOARD) =>
+        view = new LeaderboardView(Page);
+
+    public override bool IsReturnedTo => true;
+
+    public static IEnumerable<UIObjectPool> Pools() =>
+        from kind in new[]
+        {
+            UIPoolType.LeaderboardPlayer, UIPoolType.LeaderboardCountry, UIPoolType.LeaderboardAgainstTime,
+            UIPoolType.LeaderboardTeam, UIPoolType.LeaderboardFriends,
+        }
+        select new UIObjectPool(kind, 3, () => new LeaderboardRow().Build());
+
+    public override void StateEnter()
+    {
+        view.countryFlagImage.Sprite = Avatars.Shared.GetCountryFlag(Store.Player.player_country);
+        ClearPool();
+        view.LeaderboardButtonControl(0);
+        Load(PopupManager.Instance.Refresh(true)).Forget();
+    }
+
+    public override void StateUpdate()
+    {
+        if ((currentShinyTimeRemaining -= ui.World.Clock.DeltaTime) <= 0)
+        {
+            currentShinyTimeRemaining = MaxShinyTimeRemaining;
+            ShinyEffect();
+        }
+    }
+
+    public override void StateExit() => ClearPool();
+
+    private static Standing Of(PlayerRow player, string team_name, int score) =>
+        new(player.player_id, Helper.PlayerNameControl(player.player_username), score, team_name);
+
+    private async Task Load(PopupManager popups)
+    {
+        LeaderPlayer().Forget();
+        LeaderCountry().Forget();
+        LeaderFriends().Forget();
+        await await Task.WhenAny(LeaderTeam(), LeaderTimesWinners());
+        popups.Refresh(false);
+    }
+
+    private Task LeaderPlayer() => Fill(view.Players, Store.GetPlayerLeaderBoard(), () => Store.leaderboard_player_list?.responseData,
+        entry => Of(entry, entry.team_name, entry.player_total_score));
+
+    private Task LeaderCountry() => Fill(view.Country, Store.GetCountryLeaderBoard(), () => Store.leaderboard_country_list?.responseData,
+        entry => Of(entry, entry.team_name, entry.player_total_score));
+
+    private Task LeaderFriends() => Fill(view.Friends, Store.GetFriendLeaderBoard(), () => Store.leaderboard_friends_list?.responseData,
+        entry => Of(entry, entry.team_name, entry.player_total_score));
+
+    private Task LeaderTimesWinners() => Fill(view.AgainstTime, Store.GetATLeaderBoard(), () => Store.leaderboard_at_list?.responseData,
+        entry => Of(entry, entry.team_name, entry.player_against_time_score));
+
+    private Task LeaderTeam() => Fill(view.Teams, Store.GetTeamLeaderBoard(), () => Store.leaderboard_team_list?.responseData,
+        entry => new Standing(entry.team_id, entry.team_name, entry.team_score, TeamIcon: entry.team_avatar_no));
+
+    private async Task Fill<TEntry>(
+        ListWell<LeaderboardRow> board, Task call, Func<Leaderboard<TEntry>?> answer, Func<TEntry, Standing> read)
+    {
+        await call;
+        if (IsCurrent)
+        {
+            var standings = answer()?.leaderboard_list?.Select(read).DistinctBy(standing => standing.Id).Index();
+            board.Show(standings, entry => entry.Item.Id, (row, entry) => row.Show(entry.Item, entry.Index));
+        }
+    }
+
+    /// <summary>The answers go too, so that a failed call shows no older board.</summary>
+    private void ClearPool()
+    {
+        Array.ForEach(view.Boards, board => board.Clear());
+        (Store.leaderboard_player_list, Store.leaderboard_country_list, Store.leaderboard_at_list) = (null, null, null);
+        (Store.leaderboard_team_list, Store.leaderboard_friends_list) = (null, null);
+    }
+
+    private void ShinyEffect()
+    {
+        foreach (var row in view.Boards.Where(board => board.Node.IsActive).SelectMany(board => board.Rows))
+        {
+            row.ShinyEffectControl();
+        }
+    }
+}

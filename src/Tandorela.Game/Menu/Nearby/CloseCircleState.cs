@@ -1,0 +1,100 @@
+using Tandorela.Game.Frame.Outreach;
+
+namespace Tandorela.Game.Menu.Nearby;
+
+/// <summary>The players near this one, nearest first, after a moment of searching.</summary>
+public sealed class CloseCircleState : MenuState
+{
+    private const float SearchTime = 1.5f;
+    private const float ToastTime = 1.5f;
+
+    private readonly NearbyView view;
+    private readonly GPSLocation gpsLocation = new();
+
+    public CloseCircleState(UIMachine machine) : base("CloseCircle", machine)
+    {
+        view = new NearbyView(ui);
+        ui.Shell.Root.With(gpsLocation);
+        ui.Shell.Popups.Holding(PlayerInformationPanel);
+        ui.CloseCircleButton.Bind(Enter);
+    }
+
+    internal NearbyOtherPlayerInfo PlayerInformationPanel { get; } = new();
+
+    protected override Node Panel => view.Node;
+
+    private static bool HasLocation =>
+        Store.Player is { player_latidude: not ("" or "0"), player_longitude: not ("" or "0") };
+
+    public static IEnumerable<UIObjectPool> Pools() => [new(UIPoolType.LocationItem, 4, () => new ItemContainer().Build())];
+
+    /// <summary>Finds the device's location and tells the backend, also that there is none.</summary>
+    public void WaitGPS() => gpsLocation.Locate(place => Store.SetPlayerData(place.Latitude, place.Longitude, place.Ip).Forget());
+
+    public override void StateEnter()
+    {
+        base.StateEnter();
+        StopMenuParticles();
+        view.ShowList(false);
+        if (HasLocation || GameModManager.Instance._GameModType != GameModType.ProductMode)
+        {
+            ui.Run(PanelCloser());
+        }
+        else
+        {
+            WaitGPS();
+            ui.Run(GiveUp("location_permission_error"));
+        }
+    }
+
+    public override void StateExit()
+    {
+        base.StateExit();
+        ui.StopRoutines();
+        view.userList.Clear();
+        PlayerInformationPanel.Node.Close();
+    }
+
+    /// <summary>Null for a distance that cannot be read.</summary>
+    private static double? Kilometres(DB_Location_List_Model player) =>
+        NumberText.TryRead(player.player_distance_km, out var km) ? km : null;
+
+    private static string DistanceOf(DB_Location_List_Model player) =>
+        Store.Player is { player_latidude: "" } or { player_longitude: "" } || Kilometres(player) is null
+            ? LocaleSelector.GetKeyValue("uncertain")
+            : $"{player.player_distance_km} Km";
+
+    private IEnumerator<Wait> PanelCloser()
+    {
+        yield return Wait.Seconds(SearchTime);
+        ListViewController().Forget();
+    }
+
+    private async Task ListViewController()
+    {
+        await Store.GetLocationList();
+        if (!IsCurrent)
+        {
+            return;
+        }
+
+        var players = Store.location_list?.responseData?.location_list;
+        view.ShowList(true);
+        view.userList.Show(
+            players?.Where(player => !(Kilometres(player) > Store.GameSettings.nearby_filter_limit))
+                .OrderBy(player => Kilometres(player) ?? double.MaxValue),
+            player => player.player_id,
+            (row, player) => row.Show(player, DistanceOf(player)));
+        if (players is [])
+        {
+            ui.Run(GiveUp("nearby_player_not_found"));
+        }
+    }
+
+    private IEnumerator<Wait> GiveUp(string key)
+    {
+        Toast.Failure(LocaleSelector.GetKeyValue(key), ToastTime);
+        yield return Wait.Seconds(0.5f);
+        ui.ReturnToPage();
+    }
+}

@@ -1,0 +1,68 @@
+using Tandorela.Game.Frame.Portraits;
+using Tandorela.Game.Menu.Players;
+
+namespace Tandorela.Game.Menu.Nearby;
+
+/// <summary>The panel of a nearby player, from which they can be befriended or reported.</summary>
+internal sealed class NearbyOtherPlayerInfo : IHasNode
+{
+    private const float Width = 880;
+
+    private readonly PlayerFrameImgManager avatar = PortraitView.Other(300);
+    private readonly Label UsernameTMP = Kit.PlayerText(Theme.Title with { Wraps = false }, Kit.PanelContentWidth(Width), 96);
+    private readonly Node DistanceTMP = Kit.Counter("nearby-distance", "icons/location", 420);
+    private readonly Button AddFriendButt = Kit.Button("nearby-add", "add_friend", Theme.Green, 700, icon: "icons/add-friend");
+    private readonly Button ReportButt = Kit.Button("nearby-report", "report", Theme.Violet, 400, 110, "icons/flag");
+    private int player_id;
+
+    public NearbyOtherPlayerInfo() => Node = MenuKit.Window("nearby-panel", "menu_nearby", Width, close: null,
+        Kit.Box(300, 300).Holding(Kit.Glow(560, Theme.Blue.Top), avatar),
+        UsernameTMP,
+        DistanceTMP,
+        AddFriendButt.Does(AddFriendButton),
+        ReportButt.Does(() => OtherPlayerPopupContainer.Instance.ReportPanel.Open(player_id)));
+
+    public Node Node { get; }
+
+    private static ModelContainer Store => ModelContainer.Shared;
+
+    public async Task OpenPopupContainer(int playerID, string distance)
+    {
+        var popups = PopupManager.Instance.Refresh(true);
+        if (await Store.GetOtherPlayerData(playerID, showWarning: true) is { HasData: true } answer)
+        {
+            var isOther = playerID != Store.Player.player_id;
+            AddFriendButt.Node.Active = isOther && !await OtherPlayerPopupContainer.IsFriendOrAsked(playerID);
+            ReportButt.Node.Active = isOther;
+            Show(answer.responseData, distance);
+        }
+        else
+        {
+            Toast.Failure(LocaleSelector.GetKeyValue("try_again"));
+        }
+
+        popups.Refresh(false);
+    }
+
+    private void Show(DB_User_Data_Model player, string distance)
+    {
+        if (!Node.IsDestroyed)
+        {
+            (player_id, UsernameTMP.Text, DistanceTMP.Caption.Text) = (player.player_id, player.player_username, distance);
+            avatar.OtherPlayer(player);
+            Node.Open();
+        }
+    }
+
+    private async Task AddFriendButton()
+    {
+        var popups = PopupManager.Instance.Refresh(true);
+        if (await Store.AddNewFriend(player_id))
+        {
+            Toast.Success(LocaleSelector.GetKeyValue("friend_request_sent"));
+        }
+
+        popups.Refresh(false);
+        Node.Close();
+    }
+}

@@ -1,0 +1,63 @@
+using Tandorela.Playtest.Moves;
+using Tandorela.Service.Http;
+
+namespace Tandorela.Game.Tests.Menu;
+
+public sealed class RivalTests : MenuTest
+{
+    [Fact]
+    public void ALeaderboardRanksItsPlayersOpensTheirProfilesAndForgetsThemWhenItFails()
+    {
+        using var game = AtHome();
+        game.AddStrangers(4);
+        game.Visit("leaderboard");
+        game.Wait(1);
+        Assert.Equal("4", game.TextOf("place-4"));
+        Assert.True(game.ShowsText("Cinderel..."));
+        game.Tap("place-1");
+        game.Until(() => game.Shows("other-player-name"));
+        Assert.Equal("Borealis", game.TextOf("other-player-name"));
+
+        game.Realm.Treat("GetPlayerLeaderBoard", RequestFate.Drop);
+        game.Visit("leaderboard");
+        game.Until(() => game.Shows("leaders_none"));
+    }
+
+    [Fact]
+    public void NearbyPlayersAreSortedAndFilteredAndAnUnreadableDistanceComesLast()
+    {
+        using var game = AtHome(arrange: pilot => pilot.Location.Place = new Coordinates(41, 29));
+        string[] distances = ["far", "7,5", "500.1", "2", "500"];
+        var players = distances.Select((km, id) => new DB_Location_List_Model { player_id = id, player_distance_km = km });
+        game.Store.location_list = new() { responseData = new() { location_list = [.. players] } };
+        game.Realm.Treat("GetLocationList", RequestFate.Drop);
+        game.Visit("nearby");
+        game.Wait(3);
+        var shown = game.Present().Where(node => node.Name == "distance").Select(node => node.Caption.Text);
+        Assert.Equal(["2 Km", "7,5 Km", "500 Km", "Unknown"], shown);
+    }
+
+    [Theory]
+    [InlineData(false, "location_permission_error")]
+    [InlineData(true, "nearby_player_not_found")]
+    public void TheNearbyScreenLeadsHomeWithoutALocationOrANeighbour(bool located, string toast)
+    {
+        using var game = AtHome(arrange: pilot => pilot.Location.Place = located ? new Coordinates(41, 29) : null);
+        game.Visit("nearby");
+        game.Until(() => game.Shows(toast));
+        game.Until(() => game.Menu.HomeState.IsCurrent);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, -1)]
+    public void TheLoserOfAMatchThatWasLeftWearsTheBadge(bool won, int side)
+    {
+        using var game = AtHome();
+        game.AddMatch(-1, 10, 20, won, "left", computer: " Defne ");
+        game.Visit("latest-games");
+        game.Wait(1);
+        Assert.True(game.ShowsText("Defne"));
+        Assert.Equal(side, MathF.Sign(game.Present().Single(node => node.Name == "left-game").ScreenPosition.X));
+    }
+}

@@ -1,0 +1,50 @@
+using Tandorela.Playtest.Moves;
+
+namespace Tandorela.Playtest.Tours;
+
+/// <summary>The leaderboards, the nearby players, the latest games and the news, with and without entries.</summary>
+public sealed class RivalsTour : ITour
+{
+    public string Name => "rivals";
+
+    public void Walk(Album album)
+    {
+        using var game = Pilot.NewPlayer(album.Options, new Newcomer
+        {
+            Record = player => player.player_total_score = 6000,
+            Arrange = pilot => pilot.Location.Place = new Coordinates(41, 29),
+        });
+        game.Visit("leaderboard");
+        game.Tap("leaders-teams");
+        album.Take(game, "no-teams");
+        game.Visit("latest-games");
+        album.Take(game, "no-games");
+
+        var players = game.AddStrangers(12);
+        game.AddTeam("Wildfire", players[..3]);
+        game.AddTeam("Frostbite", players[3..5]);
+        game.AddTeam("Skyborn", players[5]);
+        game.AddTeam("Thorns", players[6]);
+        game.Visit("leaderboard");
+        album.Take(game, "world", after: 1.5f);
+        game.Tap("leaders-teams");
+        album.Take(game, "teams");
+
+        game.AddMatch(players[2], 186, 142, won: true);
+        game.AddMatch(players[3], 74, 31, won: false, status: "left");
+        game.AddMatch(-1, 203, 198, won: true, computer: "Defne");
+        game.Visit("latest-games");
+        album.Take(game, "games", after: 1);
+
+        game.Visit("nearby");
+        album.Take(game, "radar");
+        album.Take(game, "nearby", after: 2);
+        game.Tap("nearby-player");
+        album.Take(game, "nearby-player");
+
+        game.Visit("news");
+        album.Take(game, "news", after: 1);
+        game.Tap("news-item");
+        album.Take(game, "article");
+    }
+}
