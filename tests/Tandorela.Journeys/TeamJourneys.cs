@@ -23,7 +23,7 @@ public sealed class TeamJourneys
 
         mate.OpenTeamPage();
         mate.Tap("join");
-        mate.Say("Hello, you IDIOTS ");
+        mate.TellTeam("Hello, you IDIOTS ");
         owner.Until(() => owner.ShowsText("hello, you *****s"));
 
         mate.Tap("team-ask-egg");
@@ -71,7 +71,7 @@ public sealed class TeamJourneys
         game.AddTeam("Wyrms", game.AddStrangers(1)[0], game.PlayerId);
         game.GoHome();
         game.Realm.ServersAreUp = false;
-        game.Network.Lines.ForEach(line => line.Cut());
+        game.Do(game.Menu.Chat.Disconnect);
         game.OpenTeamPage();
         game.Tap("chat-server-retry");
         game.Wait(1);
@@ -79,7 +79,7 @@ public sealed class TeamJourneys
 
         game.Realm.ServersAreUp = true;
         game.Tap("chat-server-retry");
-        game.Say("back");
+        game.TellTeam("back");
         game.Until(() => game.ShowsText("back"));
 
         game.Tap("team-info");

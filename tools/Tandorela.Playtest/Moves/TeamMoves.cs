@@ -8,7 +8,7 @@ public static class TeamMoves
     private static readonly string[] Names =
         ["Ashwing", "Borealis", "Cinderella99", "Duskfang", "Elowen", "Flint", "Galewind", "Hazel", "Ignis", "Juniper"];
 
-    private static readonly string[] Ranks = ["Silver", "Gold", "Platin", "Diamond", "Challenger"];
+    private static readonly int[] Experience = [1300, 2500, 4500, 8000, 12_400];
     private static readonly string[] Countries = ["Germany", "Italy", "Spain", "Türkiye"];
 
     /// <summary>Gives a player the lowest rank that may have a team.</summary>
@@ -37,7 +37,7 @@ public static class TeamMoves
         });
 
         /// <summary>Writes a line in the team chat.</summary>
-        public void Say(string line)
+        public void TellTeam(string line)
         {
             game.Fill("team-message", line);
             game.Press(Key.Enter);
@@ -49,7 +49,7 @@ public static class TeamMoves
         var name = Names[n % Names.Length] + (n < Names.Length ? "" : $"{n}");
         return store.ChangePlayer(store.AddGuest(name, name).player_id, player =>
         {
-            (player.player_rank, player.player_country) = (Ranks[n % Ranks.Length], Countries[n % Countries.Length]);
+            (player.player_experience, player.player_country) = (Experience[n % Experience.Length], Countries[n % Countries.Length]);
             player.player_total_score = 900 + (n * 7717 % 9000);
             player.player_against_time_score = 100 + (n * 313 % 700);
             (player.player_latidude, player.player_longitude) = ($"41,{n:00}5", "29");

@@ -78,7 +78,7 @@ public sealed class TeamsTour : ITour
             Array.ForEach(mates[..3], mate => db.TeamChat.Help(Lines.Length + 1, mate));
         });
         game.OpenTeamPage();
-        game.Say("On my way!");
+        game.TellTeam("On my way!");
         album.Take(game, "chat");
         game.Tap("team-info");
         game.Tap($"member-{mates[1]}/member-row");

@@ -16,7 +16,7 @@ internal sealed class TeamMessageContainer : Component
     private static readonly Palette OwnPaper = new(0xe2f7ff, 0xaee2ff, 0x4f9fe0);
 
     private readonly Image messageBox = Kit.Picture(null, 0);
-    private readonly Image tail = Kit.Picture(null, 44).Turned(45);
+    private readonly Image tail = Kit.Picture(null, 34).Turned(45);
     private readonly Node balloon = new("balloon");
     private readonly Label messageUsernameText =
         Kit.PlayerText(Theme.Strong.Left with { Size = 32, Color = Theme.Violet.Bottom, Wraps = false }, 0, NameHeight);
@@ -59,7 +59,7 @@ internal sealed class TeamMessageContainer : Component
                 Kit.Text("team_needs_egg", Theme.Small.Left, 480, 44),
                 RequestSlider.Holding(HelpedPeopleCountText)),
             ButtonHelp.Does(() => HelpButton().Forget())).At(0, 6));
-        balloon.Holding(tail, messageBox, messageUsernameText, messageContentText);
+        balloon.Holding(messageBox, tail, messageUsernameText, messageContentText);
         return new Node("chat-row").Holding(balloon, requestBox).PoppingIn(from: 0.85f).With(this);
     }
 
@@ -86,7 +86,7 @@ internal sealed class TeamMessageContainer : Component
         size.Y = MathF.Max(size.Y, NameHeight + messageContentText.Node.Size.Y + 36);
 
         messageBox.Sized(size).Sprite = new SlabSprite(paper, Radius: 32, Lip: 8) { Glossy = false };
-        tail.At(side * ((size.X / 2) - 6), (size.Y / 2) - 56).Sprite = new SlabSprite(paper, Radius: 8, Lip: 0) { Glossy = false };
+        tail.At(side * ((size.X / 2) - 8), (size.Y / 2) - 50).Sprite = new RoundedBox(Color.Lerp(paper.Top, paper.Bottom, 0.3f), 5);
         messageUsernameText.At(0, ((size.Y - NameHeight) / 2) - 14);
         messageContentText.At(0, 4 - (NameHeight / 2));
         balloon.At(side * (((Width - size.X) / 2) - 20), 0);
