@@ -48,7 +48,7 @@ public sealed class TeamJourneys
         Assert.True(owner.Shows($"member-{mate.PlayerId}") && owner.Shows("try_again"));
         owner.Realm.Treat("RemoveTeamMember", RequestFate.Serve);
         Kick();
-        Assert.False(owner.Shows($"member-{mate.PlayerId}"));
+        owner.Until(() => !owner.Shows($"member-{mate.PlayerId}"));
         mate.OpenTeamPage();
         Assert.True(mate.Shows("no-team"));
 

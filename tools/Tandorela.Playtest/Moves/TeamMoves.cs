@@ -26,7 +26,8 @@ public static class TeamMoves
         }
 
         /// <summary>Registers players who are not playing, and answers their ids.</summary>
-        public int[] AddStrangers(int count) => [.. Enumerable.Range(0, count).Select(n => AddStranger(game.Realm.Service.Store, n))];
+        public int[] AddStrangers(int count) =>
+            [.. Enumerable.Range(0, count).Select(n => AddStranger(game.Realm.Service.Store, n))];
 
         /// <summary>Founds a team on the backend for the first of the players, and answers its id.</summary>
         public int AddTeam(string name, params int[] players) => game.Realm.Service.Store.Run(db =>
@@ -49,7 +50,8 @@ public static class TeamMoves
         var name = Names[n % Names.Length] + (n < Names.Length ? "" : $"{n}");
         return store.ChangePlayer(store.AddGuest(name, name).player_id, player =>
         {
-            (player.player_experience, player.player_country) = (Experience[n % Experience.Length], Countries[n % Countries.Length]);
+            player.player_experience = Experience[n % Experience.Length];
+            player.player_country = Countries[n % Countries.Length];
             player.player_total_score = 900 + (n * 7717 % 9000);
             player.player_against_time_score = 100 + (n * 313 % 700);
             (player.player_latidude, player.player_longitude) = ($"41,{n:00}5", "29");

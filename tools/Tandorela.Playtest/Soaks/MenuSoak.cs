@@ -31,6 +31,7 @@ public sealed class MenuSoak : ISoak
         using var game = Pilot.NewPlayer(options with { Language = chance.Pick(Locale.All).Code }, AnyPlayer(chance));
         game.Requester("Frostwing");
         game.Post(game.Friend("Bramble"), game.PlayerId, Words);
+        game.AddTeam("Wyrms", game.AddStrangers(4));
         var methods = new SortedSet<string>(StringComparer.Ordinal);
 
         for (var bout = 0; bout < Bouts; bout++)

@@ -16,7 +16,8 @@ public sealed class LatestGameState : MenuState
 
     protected override Node Panel { get; }
 
-    public static IEnumerable<UIObjectPool> Pools() => [new(UIPoolType.LatestContainer, 4, () => new LatestGamesContainer().Build())];
+    public static IEnumerable<UIObjectPool> Pools() =>
+        [new(UIPoolType.LatestContainer, 4, () => new LatestGamesContainer().Build())];
 
     public override void StateEnter()
     {
@@ -39,7 +40,8 @@ public sealed class LatestGameState : MenuState
         popups.Refresh(false);
         if (IsCurrent)
         {
-            latestGamesList.Show(Store.match_list?.responseData?.match_list, match => match.match_id, (row, match) => row.Show(match));
+            var matchList = Store.match_list?.responseData?.match_list;
+            latestGamesList.Show(matchList, match => match.match_id, (row, match) => row.Show(match));
         }
     }
 }

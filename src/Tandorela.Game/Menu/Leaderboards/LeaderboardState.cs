@@ -2,7 +2,7 @@ using Tandorela.Game.Frame.Tables;
 
 namespace Tandorela.Game.Menu.Leaderboards;
 
-/// <summary>The page of the five leaderboards. Each entry asks for all of them at once, and each fills as it is answered.</summary>
+/// <summary>The page of the five leaderboards. All are asked for at once, and each fills as it is answered.</summary>
 public sealed class LeaderboardState : PageState
 {
     private const float MaxShinyTimeRemaining = 5;
@@ -54,19 +54,24 @@ public sealed class LeaderboardState : PageState
         popups.Refresh(false);
     }
 
-    private Task LeaderPlayer() => Fill(view.Players, Store.GetPlayerLeaderBoard(), () => Store.leaderboard_player_list?.responseData,
+    private Task LeaderPlayer() => Fill(
+        view.Players, Store.GetPlayerLeaderBoard(), () => Store.leaderboard_player_list?.responseData,
         entry => Of(entry, entry.team_name, entry.player_total_score));
 
-    private Task LeaderCountry() => Fill(view.Country, Store.GetCountryLeaderBoard(), () => Store.leaderboard_country_list?.responseData,
+    private Task LeaderCountry() => Fill(
+        view.Country, Store.GetCountryLeaderBoard(), () => Store.leaderboard_country_list?.responseData,
         entry => Of(entry, entry.team_name, entry.player_total_score));
 
-    private Task LeaderFriends() => Fill(view.Friends, Store.GetFriendLeaderBoard(), () => Store.leaderboard_friends_list?.responseData,
+    private Task LeaderFriends() => Fill(
+        view.Friends, Store.GetFriendLeaderBoard(), () => Store.leaderboard_friends_list?.responseData,
         entry => Of(entry, entry.team_name, entry.player_total_score));
 
-    private Task LeaderTimesWinners() => Fill(view.AgainstTime, Store.GetATLeaderBoard(), () => Store.leaderboard_at_list?.responseData,
+    private Task LeaderTimesWinners() => Fill(
+        view.AgainstTime, Store.GetATLeaderBoard(), () => Store.leaderboard_at_list?.responseData,
         entry => Of(entry, entry.team_name, entry.player_against_time_score));
 
-    private Task LeaderTeam() => Fill(view.Teams, Store.GetTeamLeaderBoard(), () => Store.leaderboard_team_list?.responseData,
+    private Task LeaderTeam() => Fill(
+        view.Teams, Store.GetTeamLeaderBoard(), () => Store.leaderboard_team_list?.responseData,
         entry => new Standing(entry.team_id, entry.team_name, entry.team_score, TeamIcon: entry.team_avatar_no));
 
     private async Task Fill<TEntry>(

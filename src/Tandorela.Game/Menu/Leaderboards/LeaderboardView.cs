@@ -43,14 +43,16 @@ internal sealed class LeaderboardView
 
     public ListWell<LeaderboardRow> Players { get; } = Board("world", UIPoolType.LeaderboardPlayer, UnderSubTabs, "icons/trophy");
 
-    public ListWell<LeaderboardRow> Country { get; } = Board("country", UIPoolType.LeaderboardCountry, UnderSubTabs, "icons/flag");
+    public ListWell<LeaderboardRow> Country { get; } =
+        Board("country", UIPoolType.LeaderboardCountry, UnderSubTabs, "icons/flag");
 
     public ListWell<LeaderboardRow> AgainstTime { get; } =
         Board("timed", UIPoolType.LeaderboardAgainstTime, UnderSubTabs, "icons/stopwatch");
 
     public ListWell<LeaderboardRow> Teams { get; } = Board("teams", UIPoolType.LeaderboardTeam, FullHeight, "icons/team");
 
-    public ListWell<LeaderboardRow> Friends { get; } = Board("friends", UIPoolType.LeaderboardFriends, FullHeight, "icons/friends");
+    public ListWell<LeaderboardRow> Friends { get; } =
+        Board("friends", UIPoolType.LeaderboardFriends, FullHeight, "icons/friends");
 
     public void LeaderboardButtonControl(int index)
     {

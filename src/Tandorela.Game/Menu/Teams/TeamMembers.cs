@@ -53,6 +53,8 @@ internal sealed class TeamMembers
             {
                 row.ShowMenu(row == tapped && !row.Clicked);
             }
+
+            ScrollIntoSight(tapped.Node);
         }
     }
 
@@ -60,6 +62,15 @@ internal sealed class TeamMembers
     {
         teamMemberList.Remove(player_id);
         team.DefaultTeamData();
+    }
+
+    /// <summary>A menu that unfolds below the list's edge would not be seen.</summary>
+    private void ScrollIntoSight(Node row)
+    {
+        var list = teamMemberList.Scroll;
+        list.Content.Get<ColumnLayout>().Rebuild();
+        var rowEnd = list.Content.Rect.Max.Y - row.Y + (row.Size.Y / 2);
+        list.Offset = MathF.Max(list.Offset, rowEnd - list.Node.Size.Y);
     }
 
     /// <summary>The owner comes first, and then the others by their scores.</summary>
@@ -70,7 +81,8 @@ internal sealed class TeamMembers
             var members = record.team_members
                 .OrderBy(member => member.member_team_owner == "false")
                 .ThenByDescending(member => member.player_total_score);
-            teamMemberList.Show(members, member => member.member_player_id, (row, member) => row.MemberContainerInitialize(member));
+            teamMemberList.Show(
+                members, member => member.member_player_id, (row, member) => row.MemberContainerInitialize(member));
         }
     }
 }

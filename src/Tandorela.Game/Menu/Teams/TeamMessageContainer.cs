@@ -86,7 +86,8 @@ internal sealed class TeamMessageContainer : Component
         size.Y = MathF.Max(size.Y, NameHeight + messageContentText.Node.Size.Y + 36);
 
         messageBox.Sized(size).Sprite = new SlabSprite(paper, Radius: 32, Lip: 8) { Glossy = false };
-        tail.At(side * ((size.X / 2) - 8), (size.Y / 2) - 50).Sprite = new RoundedBox(Color.Lerp(paper.Top, paper.Bottom, 0.3f), 5);
+        tail.At(side * ((size.X / 2) - 8), (size.Y / 2) - 50).Sprite =
+            new RoundedBox(Color.Lerp(paper.Top, paper.Bottom, 0.3f), 5);
         messageUsernameText.At(0, ((size.Y - NameHeight) / 2) - 14);
         messageContentText.At(0, 4 - (NameHeight / 2));
         balloon.At(side * (((Width - size.X) / 2) - 20), 0);

@@ -109,7 +109,8 @@ public sealed class CHT_ClientHandle
 
     private void ReadInvitation(Packet packet)
     {
-        Store.matchRequest_MODAL = WireJson.TryRead<MatchRequest_MODAL>(packet.ReadStringUTF(), out var invitation) ? invitation : null;
+        Store.matchRequest_MODAL =
+            WireJson.TryRead<MatchRequest_MODAL>(packet.ReadStringUTF(), out var invitation) ? invitation : null;
         if (invitation is not null)
         {
             MatchRequestReceived.Raise();

@@ -32,7 +32,8 @@ public static class CHT_ClientSend
 
     public static void GetTeamChat(int team_id) => SendTCPData(ToChatServer.GetTeamChat, packet => packet.Write(team_id));
 
-    public static void GetTeamMembers() => SendTCPData(ToChatServer.GetTeamMembers, packet => packet.Write(Player.player_team_id));
+    public static void GetTeamMembers() =>
+        SendTCPData(ToChatServer.GetTeamMembers, packet => packet.Write(Player.player_team_id));
 
     public static void AskForEggInteractable() =>
         SendTCPData(ToChatServer.AskForEggInteractable, packet => packet.Write(Player.player_id).Write(Player.player_team_id));
