@@ -117,6 +117,21 @@ public sealed class ShopJourneys : EconomyJourney
     }
 
     [Fact]
+    public void Only_a_product_that_the_backend_has_withdrawn_leaves_its_shelf()
+    {
+        using var game = Pilot.NewPlayer();
+        game.GoHome();
+        game.Realm.Treat("ShopItems", RequestFate.Fail);
+        DB_Shop_Item[] rows = [new() { item_id = 8, item_status = "passive" }, new() { item_id = 7, item_status = "" }];
+        game.Store.shop_list = new() { responseData = new() { item_list = [.. rows] } };
+
+        game.Tap("home-shop");
+        game.Wait(1);
+
+        Assert.Equal((false, true, true), (game.Shows("buy-g1"), game.Shows("buy-g2"), game.Shows("buy-g3")));
+    }
+
+    [Fact]
     public void Each_menu_start_shows_the_next_offer_of_the_window_until_the_next_day()
     {
         using var game = Pilot.NewPlayer();

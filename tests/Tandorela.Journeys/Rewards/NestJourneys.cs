@@ -26,6 +26,20 @@ public sealed class NestJourneys
     }
 
     [Fact]
+    public void TheNestCannotBeLeftWhileEggsFlyAndAFailedCollectPutsThemBack()
+    {
+        using var game = InNest(eggs: 0, waiting: 0);
+        game.Realm.Treat("EggCollect", RequestFate.Fail);
+        game.Tap("nest-gather");
+        game.Wait(0.2f);
+        Assert.DoesNotContain(game.Targets(), target => target is "nest-back" or "nest-gold");
+
+        game.Wait(4);
+        Assert.All(game.Menu.DragonEggs.Take(5), slot => Assert.True(slot.EggImage is { Enabled: true, Node.Scale.X: 1 }));
+        Assert.Superset(new HashSet<string> { "nest-back", "nest-gold", "nest-gather" }, game.Targets().ToHashSet());
+    }
+
+    [Fact]
     public void AnEggThatTurnsReadyInSightCanBeCollected()
     {
         using var game = InNest(eggs: 0, waiting: 5);

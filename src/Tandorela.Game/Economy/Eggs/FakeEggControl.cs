@@ -61,12 +61,17 @@ public sealed class FakeEggControl : Component, ISingleton
         SetPlaying(false);
     }
 
-    /// <summary>A flight whose routine was stopped must not leave the nest locked.</summary>
+    /// <summary>A flight whose routine was stopped must leave neither the nest locked nor eggs in the air.</summary>
     protected override void OnDisable()
     {
         if (IsPlaying)
         {
             SetPlaying(false);
+            foreach (var egg in FakeEggs)
+            {
+                egg.CancelTweens();
+                egg.Hide();
+            }
         }
     }
 

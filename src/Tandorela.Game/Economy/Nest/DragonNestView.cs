@@ -28,6 +28,7 @@ internal sealed class DragonNestView
         DragonNameBarBackground = Kit.Picture(avatars.DragonNameBar(), 520, 104).Node.Holding(DragonNameTMP.At(0, 5));
         DragonBoostStateButton = SideAction("nest-refill", "nest_refill", Theme.Violet, "items/gold", DragonBoostStateTMP);
         DragonWatchAds = SideAction("nest-watch", "nest_free_egg", Theme.Blue, avatars.RaceAdsFrames[dragon], WatchAdsButtonText);
+        var gold = PlayerViews.GoldCounter(ui, "nest-gold");
         var eggs = PlayerViews.EggCounter(ui, "nest-eggs");
 
         DragonNestPanel = MenuKit.FullScreen("nest", "nest_title", ui.ReturnToPage,
@@ -41,13 +42,13 @@ internal sealed class DragonNestView
             Kit.Picture(avatars.DragonEggBackground(), 980, 650).At(0, TrayY - 7),
             DragonEggView.Slots(ui).At(0, TrayY),
             DragonNameBarBackground.At(0, 0),
-            PlayerViews.GoldCounter(ui, "nest-gold").At(-190, 712),
+            gold.At(-190, 712),
             eggs.At(190, 712),
             Kit.Row(20, DragonBoostStateButton, collectAllEggButton, DragonWatchAds).At(0, ActionsY))
             .Against("backdrops/cave").With(new NestMusic());
 
         var back = DragonNestPanel.Descendants().First(node => node.Name == "nest-back").Get<Button>();
-        Flight = DragonEggView.Flight(eggs.Node, back).At(0, TrayY);
+        Flight = DragonEggView.Flight(eggs.Node, back, gold).At(0, TrayY);
         ui.DragonEggs.ForEach(slot => slot.Scaled(0));
         ui.Shell.Screens.Holding(DragonNestPanel.Holding(Flight));
     }
