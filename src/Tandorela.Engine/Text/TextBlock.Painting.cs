@@ -6,6 +6,7 @@ public sealed partial record TextBlock
 {
     private const float OutlineWidth = 0.25f;
     private const float DropDepth = 0.06f;
+    private const float BoxLine = 0.07f;
 
     /// <summary>Room for the outline, the drop, accents and tails, and for a bent baseline.</summary>
     public override float Overhang => (FontSize * (Style.Outline is null ? 0.2f : 0.36f)) + BendReach;
@@ -61,7 +62,25 @@ public sealed partial record TextBlock
             canvas.RotateDegrees(-Geometry.Angle(new Vector2(Step * Extent.X, Bend(share + Step) - Bend(share))));
         }
 
-        canvas.DrawText(blob, -glyph.Width / 2, 0, paint);
+        if (glyph.Letter.Shape.IsMissing)
+        {
+            PaintBox(canvas, glyph.Width, paint);
+        }
+        else
+        {
+            canvas.DrawText(blob, -glyph.Width / 2, 0, paint);
+        }
+
         canvas.Restore();
+    }
+
+    /// <summary>The built-in fonts have no picture for a missing letter.</summary>
+    private void PaintBox(SKCanvas canvas, float width, SKPaint paint)
+    {
+        const float Reach = 0.4f;
+        var box = new SKRect(-width * Reach, -FontSize * CapHeight, width * Reach, 0);
+        using var outer = new SKRoundRect(box);
+        using var inner = new SKRoundRect(SKRect.Inflate(box, -FontSize * BoxLine, -FontSize * BoxLine));
+        canvas.DrawRoundRectDifference(outer, inner, paint);
     }
 }

@@ -5,7 +5,10 @@ using SkiaSharp;
 namespace Tandorela.Engine.Text;
 
 /// <summary>A letter in the font that has it, with its width at size 1.</summary>
-internal sealed record GlyphShape(SKTypeface Font, ushort Id, float Advance);
+internal sealed record GlyphShape(SKTypeface Font, ushort Id, float Advance)
+{
+    public bool IsMissing => Id == 0;
+}
 
 /// <summary>One of the built-in fonts. A letter that it lacks comes from the system's fonts or, failing that, shows as a box.</summary>
 public sealed class Typeface

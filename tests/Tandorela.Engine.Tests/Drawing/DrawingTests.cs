@@ -56,6 +56,16 @@ public sealed class DrawingTests : Stage
     }
 
     [Fact]
+    public void A_letter_that_no_font_has_shows_as_a_hollow_box()
+    {
+        Live().Sized(1000).Add(new Label(new TextStyle { Size = 600, Color = Color.Red }) { Text = "\U0010FFFD" });
+
+        var across = Look(new Viewport(108, 192), [.. Enumerable.Range(0, 30).Select(step => new Vector2(step * 10, 0))]);
+        Assert.Equal(Color.Black, across[0]);
+        Assert.Contains(Color.Red, across);
+    }
+
+    [Fact]
     public void A_camera_puts_the_world_point_that_it_looks_at_in_the_middle()
     {
         var camera = Live().Add(new Camera { Position = new Vector2(0, 30), Size = 4.8f });
