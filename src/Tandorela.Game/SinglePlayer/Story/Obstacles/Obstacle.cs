@@ -15,6 +15,8 @@ public sealed class Obstacle(ObstacleKind kind) : Component, IPooled, IPressHand
 
     public required Particles statusParticle { get; init; }
 
+    public required Particles interactParticle { get; init; }
+
     public GamePoolType PoolType => kind.PoolType;
 
     public int tempHealth { get; private set; }
@@ -58,6 +60,10 @@ public sealed class Obstacle(ObstacleKind kind) : Component, IPooled, IPressHand
         {
             Play(Look.InteractSound);
             imageComponent.Bump(0.85f);
+            if (kind.ShedsWhenTapped)
+            {
+                interactParticle.Play();
+            }
         }
     }
 
@@ -83,8 +89,10 @@ public sealed class Obstacle(ObstacleKind kind) : Component, IPooled, IPressHand
         };
         var picture = Kit.Picture(null, Size);
         var particles = new Node("debris").Add(new Particles(debris) { PlaysOnEnable = false });
-        return new Node("obstacle").Sized(Size).Holding(picture, particles)
-            .With(new Obstacle(kind) { imageComponent = picture, statusParticle = particles });
+        var crumbs = new Node("crumbs")
+            .Add(new Particles(debris with { Burst = 4, Speed = (90, 220), Size = (14, 24) }) { PlaysOnEnable = false });
+        return new Node("obstacle").Sized(Size).Holding(picture, particles, crumbs)
+            .With(new Obstacle(kind) { imageComponent = picture, statusParticle = particles, interactParticle = crumbs });
     }
 
     /// <summary>Its cell is free, and it has counted for the goals, before anything is seen of it.</summary>

@@ -14,16 +14,23 @@ public sealed record ObstacleKind(GamePoolType PoolType, Color Debris, string De
         new(GamePoolType.BreakableWood, Splinters, "wood-destroy", Wood("wood")),
         new(GamePoolType.BreakableDoubleWood, Splinters, "wood-destroy", Wood("wood"), Wood("double-wood")) { BreakSound = "wood-break" },
         new(GamePoolType.NonBreakableWood, Splinters, "wood-destroy", Wood("bound-wood")) { Breakable = false },
-        new(GamePoolType.Grass, Theme.Green.Top, "grass-destroy", new ObstacleLook("grass", "grass-tap")),
-        new(GamePoolType.Snow, Color.White, "ice-destroy", new("ice", "ice-tap"), new("snow", "snow-tap")) { BreakSound = "snow-break" },
+        new(GamePoolType.Grass, Theme.Green.Top, "grass-destroy", new ObstacleLook("grass", "grass-tap")) { ShedsWhenTapped = true },
+        new(GamePoolType.Snow, Color.White, "ice-destroy", new("ice", "ice-tap"), new("snow", "snow-tap"))
+        {
+            BreakSound = "snow-break",
+            ShedsWhenTapped = true,
+        },
         new(GamePoolType.Stone, Color.Hex(0xb4b7d2), "stone-destroy", Stone("stone-broken"), Stone("stone-cracked"), Stone("stone"))
         {
             BreakSound = "stone-break",
             SpecialElementHitFactor = 2,
+            ShedsWhenTapped = true,
         },
     ];
 
     public bool Breakable { get; init; } = true;
+
+    public bool ShedsWhenTapped { get; init; }
 
     /// <summary>For a hit that it survives.</summary>
     public string BreakSound { get; init; } = DestroySound;
