@@ -58,6 +58,21 @@ public sealed class StoryFlowJourneys
     }
 
     [Fact]
+    public void AStockRefreshWhileTheLevelOpensDoesNotRefundTheChosenBoost()
+    {
+        using var game = OnLevelOne(Standard);
+        var before = Record(game).player_tnt_boost;
+        game.OpenLevel(1);
+        game.Tap("boost-tnt");
+        game.Tap("play-level");
+        game.Do(game.Story.Inventory.InitBoosts);
+        game.Until(() => game.LevelIsInPlay);
+        game.Wait(1);
+
+        Assert.Equal(before - 1, Record(game).player_tnt_boost);
+    }
+
+    [Fact]
     public void EachLossCostsAnEggAndTheLastEggBuysNoSecondTry()
     {
         using var game = OnLevelOne(Standard);

@@ -8,6 +8,7 @@ public sealed class SGMCreatePuzzleState(StoryGameManager manager)
     : BaseState<StoryGameManager>("StoryCreatePuzzleState", manager)
 {
     private const float WaitBeforePuzzle = 0.2f;
+    private const float WaitAfterBoost = 0.5f;
 
     public override void StateEnter() => Machine.Run(CreatePuzzle());
 
@@ -33,6 +34,7 @@ public sealed class SGMCreatePuzzleState(StoryGameManager manager)
         foreach (var boost in Machine.Inventory.SelectedBoost)
         {
             SpawnBoost(board, boost.BoostType);
+            yield return Wait.Seconds(WaitAfterBoost);
         }
 
         Machine.Inventory.BoostControl().Forget();

@@ -5,6 +5,9 @@ namespace Tandorela.Game.SinglePlayer.Story.Prizes;
 /// <summary>The stock of boosts, and the player's choice of those to take into the next level.</summary>
 public sealed class StoryInventory
 {
+    /// <summary>Spent on the device, while the backend still counts them.</summary>
+    private IReadOnlyList<InventorySlot> unreported = [];
+
     public IReadOnlyList<Slot> BoostInventorySlots { get; } =
     [
         new("rocket", new InventorySlot("player_rocket_boost", GamePoolType.HorizontalRocket)),
@@ -17,6 +20,7 @@ public sealed class StoryInventory
 
     public void ResetLevelBoost()
     {
+        unreported = [];
         foreach (var slot in BoostInventorySlots)
         {
             slot.Select(false);
@@ -26,7 +30,8 @@ public sealed class StoryInventory
     /// <summary>Spends one of each chosen boost. The choice stays until the board has been built.</summary>
     public void SetLevelBoost()
     {
-        foreach (var boost in SelectedBoost)
+        unreported = SelectedBoost;
+        foreach (var boost in unreported)
         {
             boost.EquipmentAmount--;
         }
@@ -40,7 +45,11 @@ public sealed class StoryInventory
         foreach (var slot in BoostInventorySlots)
         {
             var boost = slot.EquipmentSlot;
-            boost.EquipmentAmount = isKnown ? player.CountOf(boost.BoostName) : boost.EquipmentAmount;
+            if (isKnown)
+            {
+                boost.EquipmentAmount = Math.Max(player.CountOf(boost.BoostName) - (unreported.Contains(boost) ? 1 : 0), 0);
+            }
+
             slot.SlotInit();
         }
     }
