@@ -35,6 +35,16 @@ public sealed class StoryBoardJourneys : IDisposable
     }
 
     [Fact]
+    public void A_boost_dragged_onto_a_disco_ball_takes_its_cell()
+    {
+        Start(StoryBoostsTour.Yard);
+        game.Combine(SMTNT, SMDiscoBall);
+        game.Until(() => game.Board.Pieces.Count(piece => piece.poolType == SMTNT) > 2);
+        Assert.Equal(SMTNT, game.Board[(5, 3)]?.poolType);
+        Assert.DoesNotContain(game.Board.Pieces, piece => piece.poolType == SMDiscoBall);
+    }
+
+    [Fact]
     public void Two_TNTs_wait_for_the_disco_ball_that_they_set_off()
     {
         Start(StoryBoostsTour.Yard);
@@ -54,6 +64,15 @@ public sealed class StoryBoardJourneys : IDisposable
         game.Swap((line + 1, place), (line, place));
         game.Until(() => game.Board.Pieces.Any(piece => piece.IsBoost), 2);
         Assert.Equal(boost, game.Board.Pieces.First(piece => piece.IsBoost).poolType);
+    }
+
+    [Fact]
+    public void A_special_piece_whose_swap_makes_a_long_match_still_leaves_the_boost()
+    {
+        Start("moves: 9\ngoals: 99 fire\nL S F S A\nF F I! F F\nS L A L S");
+        game.Swap((1, 2), (2, 2));
+        game.Until(() => game.Board.Pieces.Any(piece => piece.poolType == SMDiscoBall), 2);
+        game.SettleStoryBoard();
     }
 
     [Fact]

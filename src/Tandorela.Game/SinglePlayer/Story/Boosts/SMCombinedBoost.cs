@@ -27,8 +27,8 @@ public static class SMCombinedBoost
         yield return Wait.For((BoostSM.Of(moved.poolType), BoostSM.Of(partner.poolType)) switch
         {
             (SMDiscoBall, SMDiscoBall) => DoubleDiscoBall(board, moved, partner),
-            (SMDiscoBall, var other) => WithAnotherBoost(board, moved, partner, other),
-            (var other, SMDiscoBall) => WithAnotherBoost(board, partner, moved, other),
+            (SMDiscoBall, var other) => DiscoBallOntoBoost(board, moved, partner, other),
+            (var other, SMDiscoBall) => BoostOntoDiscoBall(board, moved, partner, other),
             (SMTNT, SMTNT) => CombineTNTandTNT(board, moved, partner),
             (SMRocket, SMRocket) => CombineRockets(board, moved, partner, reach: 0),
             _ => CombineRockets(board, moved, partner, reach: 1),
@@ -68,23 +68,41 @@ public static class SMCombinedBoost
         yield return Wait.For(SMTNT.Blast(board, partner.Cell, TNTandTNTCombineBorder));
     }
 
+    private static IEnumerator<Wait> DiscoBallOntoBoost(StoryBoard board, Dot discoBall, Dot partner, BoostSM other)
+    {
+        Remove(partner);
+        SMDiscoBall.Swell(discoBall);
+        return WithAnotherBoost(board, discoBall, other);
+    }
+
+    /// <summary>The dragged boost is not used up: it takes the ball's cell and stays there.</summary>
+    private static IEnumerator<Wait> BoostOntoDiscoBall(StoryBoard board, Dot moved, Dot discoBall, BoostSM other)
+    {
+        var cell = discoBall.Cell;
+        Remove(moved, discoBall);
+        AudioManager.Instance.PlayEffect("effects/disco-pop");
+        return WithAnotherBoost(board, other.Spawn(board, cell), other);
+    }
+
     /// <summary>A third of the plain pieces turn into TNT, or into rockets of either direction, and then all go off.</summary>
-    private static IEnumerator<Wait> WithAnotherBoost(StoryBoard board, Dot discoBall, Dot _otherElement, BoostSM other)
+    private static IEnumerator<Wait> WithAnotherBoost(StoryBoard board, Dot source, BoostSM other)
     {
         var chance = World.Current.Chance;
         Cell[] plain = [.. Board.Pieces.Where(piece => !piece.IsBoost).Select(piece => piece.Cell)];
         chance.Shuffle(plain.AsSpan());
-        Remove(_otherElement);
-        SMDiscoBall.Swell(discoBall);
 
         List<Dot> spawnedBoosts = [];
         foreach (var cell in plain.Take(plain.Length / PiecesPerBoost))
         {
-            yield return Wait.For(SMDiscoBall.MoveTarget(discoBall, cell));
+            yield return Wait.For(SMDiscoBall.MoveTarget(source, cell));
             spawnedBoosts.Add((other is SMRocket ? chance.Pick([BoostSM.VerticalRocket, BoostSM.HorizontalRocket]) : other).Spawn(board, cell));
         }
 
-        Remove(discoBall);
+        if (source.poolType == GamePoolType.SMDiscoBall)
+        {
+            Remove(source);
+        }
+
         yield return Wait.Seconds(DiscoBallWait);
         foreach (var boost in spawnedBoosts.Where(Board.OnBoard))
         {

@@ -75,6 +75,9 @@ public sealed class SMPlayerManager : Component, IBoardInput, ISingleton
     {
         yield return Wait.For(Begin(special, other));
         yield return Wait.For(Board.SpecialElementPop(special.Cell));
+
+        // A line that the swap made pops after the blast, and its pieces must not fall before that.
+        yield return Wait.While(() => Board.HasMatches);
     }
 
     private IEnumerator<Wait> BoostControl(Dot piece, Dot? other)
