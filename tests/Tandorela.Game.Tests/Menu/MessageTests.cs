@@ -28,14 +28,18 @@ public sealed class MessageTests : MenuTest
         Assert.All(game.Rows("message"), text => Assert.Equal(text.Size, Vector2.Min(text.Size, text.Parent!.Size)));
     }
 
-    [Fact]
-    public void NeitherALateReplyNorADraftReachesTheNextConversation()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NeitherALateReplyNorADraftReachesTheNextConversation(bool isOwnMessage)
     {
         using var game = AtHome();
         var (first, second) = (game.Friend("Bramble"), game.Friend("Cinder"));
-        game.Post(first, game.PlayerId, "A secret");
+        var (writer, reader) = isOwnMessage ? (game.PlayerId, first) : (first, game.PlayerId);
+        game.Post(writer, reader, "A secret");
+        var inbox = game.Realm.Service.Store.Run(db => db.Inbox.Conversation(writer, reader));
         game.Network.Delay = 1;
-        game.Do(() => game.Menu.MessagesState.OpenConversation(0, first, "Bramble"));
+        game.Do(() => game.Menu.MessagesState.OpenConversation(inbox, first, "Bramble"));
         game.Fill("message-text", "A draft");
         game.Tap("messages-back");
         game.Wait(0.3f);

@@ -15,6 +15,7 @@ internal sealed class Messages(ScrollView MessageScroll) : Component
     private readonly PooledRows<MessageContainer> messageList = new(UIPoolType.Message, MessageScroll.Content);
     private int Inbox_ID;
     private int Player_ID;
+    private int previousInboxId;
     private float currentTime;
 
     public required TextField messageInputField { get; init; }
@@ -32,6 +33,11 @@ internal sealed class Messages(ScrollView MessageScroll) : Component
 
     public void InitializedMessages(int inbox_id, int player_id, string username)
     {
+        if (player_id != Player_ID)
+        {
+            previousInboxId = Inbox_ID == inbox_id ? 0 : Inbox_ID;
+        }
+
         (Inbox_ID, Player_ID, usernameText.Text) = (inbox_id, player_id, username);
         Empty.Hide();
         MessageLoadingPleaseWait.Show();
@@ -50,8 +56,7 @@ internal sealed class Messages(ScrollView MessageScroll) : Component
 
     public void GetThisMessages(MessageDetailList_MODAL conversation)
     {
-        var isLateReply = conversation.DetailList.Any(message => message.player_id != OwnId && message.player_id != Player_ID);
-        if (!IsRunning || isLateReply)
+        if (!IsRunning || conversation.DetailList.Any(IsOfAnotherConversation))
         {
             return;
         }
@@ -104,6 +109,10 @@ internal sealed class Messages(ScrollView MessageScroll) : Component
             Poll();
         }
     }
+
+    /// <summary>A late reply names no partner. One that holds only the player's own messages is known by its inbox.</summary>
+    private bool IsOfAnotherConversation(MessageDetailList_DetailList_MODAL message) =>
+        message.player_id == OwnId ? previousInboxId > 0 && message.inbox_id == previousInboxId : message.player_id != Player_ID;
 
     private void Poll()
     {
