@@ -82,6 +82,12 @@ public sealed class TeamJourneys
         game.TellTeam("back");
         game.Until(() => game.ShowsText("back"));
 
+        game.Do(game.Menu.Chat.Disconnect);
+        game.TellTeam("kept");
+        game.Tap("chat-server-retry");
+        game.Until(() => game.Targets().Contains("team-send"));
+        Assert.Equal("kept", game.Find("team-message").Get<TextField>().Value);
+
         game.Tap("team-info");
         game.Tap("team-leave");
         game.Tap("mini-dialog-yes");

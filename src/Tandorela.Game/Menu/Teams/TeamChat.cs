@@ -68,11 +68,21 @@ internal sealed class TeamChat : IHasNode
             SendChatMessage();
         }
 
-        messageField.Focus();
+        if (messageField.Value.Length == 0)
+        {
+            messageField.Focus();
+        }
     }
 
+    /// <summary>Without a connection the text stays in its field.</summary>
     private void SendChatMessage()
     {
+        if (!team.RequireChat())
+        {
+            messageField.Blur();
+            return;
+        }
+
         CHT_ClientSend.SendTeamNewMessage(Helper.ForbiddenWordControl(messageField.Value.Trim()), TeamMessageContainer.Message);
         messageField.Value = "";
     }

@@ -56,18 +56,9 @@ public sealed class TeamState : PageState
         StopMenuParticles();
         StateParticleController.ControlParticles(ui.Shell.Particles.TeamStateParticles, play: true);
         ShowLayout();
-        if (!IsUnlocked)
-        {
-            return;
-        }
-
-        if (ui.Chat.isConnected)
+        if (IsUnlocked && RequireChat())
         {
             TeamInitialize().Forget();
-        }
-        else
-        {
-            ui.ServerPopup.SetServerPopup(this, ServerPopupCloseAction);
         }
     }
 
@@ -128,6 +119,13 @@ public sealed class TeamState : PageState
     internal static Sprite IconOf(int team_avatar_no) => Avatars.Shared.teamAvatars[Math.Max(team_avatar_no, 1)];
 
     internal static void TryAgain() => Toast.Failure(LocaleSelector.GetKeyValue("try_again"));
+
+    /// <summary>Whether the chat server is there. If not, the player is offered a retry.</summary>
+    internal bool RequireChat()
+    {
+        ui.ServerPopup.SetServerPopup(this, ServerPopupCloseAction);
+        return ui.Chat.isConnected;
+    }
 
     internal async Task TeamInitialize()
     {
