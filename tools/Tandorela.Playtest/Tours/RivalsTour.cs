@@ -1,4 +1,5 @@
 using Tandorela.Playtest.Moves;
+using Tandorela.Service.Http;
 
 namespace Tandorela.Playtest.Tours;
 
@@ -19,6 +20,14 @@ public sealed class RivalsTour : ITour
         album.Take(game, "no-teams");
         game.Visit("latest-games");
         album.Take(game, "no-games");
+        game.Realm.Treat("GetNewsList", RequestFate.Drop);
+        game.Visit("news");
+        album.Take(game, "no-news");
+        game.Realm.Treat("GetNewsList", RequestFate.Serve);
+        game.Visit("nearby");
+        game.Until(() => game.Shows("nearby_player_not_found"));
+        album.Take(game, "nobody-nearby", after: 0.4f);
+        game.Wait(3);
 
         var players = game.AddStrangers(12);
         game.AddTeam("Wildfire", players[..3]);
