@@ -8,7 +8,9 @@ public sealed class OutsideWork(Clock clock, bool lockstep) : IDisposable
     private readonly Queue<(double Due, Action Finish)> waiting = new();
     private readonly CancellationTokenSource closing = new();
 
-    /// <summary>In lockstep, the seconds of game time that each job appears to take. It lets a test play a slow network.</summary>
+    /// <summary>
+    /// In lockstep, the seconds of game time that each job appears to take. It lets a test play a slow network.
+    /// </summary>
     public float Latency { get; set; }
 
     /// <summary>Outside lockstep, jobs wait for this: a host may still be starting what they call.</summary>

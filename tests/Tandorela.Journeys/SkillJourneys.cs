@@ -20,7 +20,8 @@ public sealed class SkillJourneys : IDisposable
     [InlineData("player_lealf_power", GamePoolType.LeafElement)]
     [InlineData("player_sun_power", GamePoolType.SunElement)]
     [InlineData("player_air_power", GamePoolType.AirElement)]
-    public void A_dragon_pops_its_element_for_a_point_each_before_it_leaves_and_costs_a_move_and_a_use(string key, GamePoolType kind)
+    public void A_dragon_pops_its_element_for_a_point_each_before_it_leaves_and_costs_a_move_and_a_use(string key,
+        GamePoolType kind)
     {
         var (stock, targets) = (game.OnBackend.CountOf(key), game.Board.Pieces.Count(piece => piece.poolType == kind));
         game.UseSkill(key);

@@ -22,7 +22,8 @@ public sealed class StoryBoardJourneys : IDisposable
     [InlineData(SMDiscoBall, None, null)]
     [InlineData(SMDiscoBall, SMTNT, null)]
     [InlineData(VerticalRocket, SMDiscoBall, null)]
-    public void A_boost_or_a_pair_clears_its_cells_for_one_move_and_the_board_fills_again(GamePoolType moved, GamePoolType partner, int? cleared)
+    public void A_boost_or_a_pair_clears_its_cells_for_one_move_and_the_board_fills_again(GamePoolType moved,
+        GamePoolType partner, int? cleared)
     {
         Start(StoryBoostsTour.Yard);
         game.Combine(moved, partner);
@@ -93,7 +94,8 @@ public sealed class StoryBoardJourneys : IDisposable
     [Fact]
     public void A_boost_on_the_last_move_that_meets_the_goal_wins()
     {
-        Start(StoryBoostsTour.Yard.Replace("99\n", "1\n", StringComparison.Ordinal).Replace("999 fire", "1 grass", StringComparison.Ordinal));
+        Start(StoryBoostsTour.Yard.Replace("99\n", "1\n", StringComparison.Ordinal)
+            .Replace("999 fire", "1 grass", StringComparison.Ordinal));
         game.Combine(SMDiscoBall, SMDiscoBall);
         game.Until(() => game.Shows("level-completed"));
     }

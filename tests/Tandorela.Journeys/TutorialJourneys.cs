@@ -61,7 +61,8 @@ public sealed class TutorialJourneys
 
         game.Wait(0.5f);
         Assert.EndsWith(" - USA", game.TextOf("country"), StringComparison.Ordinal);
-        game.Choose("country", 1 + game.Read(() => CountryData.Shared.CountryList.ToList().FindIndex(country => country.code == "KOR")));
+        game.Choose("country",
+            1 + game.Read(() => CountryData.Shared.CountryList.ToList().FindIndex(country => country.code == "KOR")));
         game.Tap("country-confirm");
         game.Tap("dragon-choose");
         game.Fill("dragon-name", "   ");
@@ -69,7 +70,8 @@ public sealed class TutorialJourneys
         game.Wait(3);
 
         Assert.Equal(GameScenes.Tutorial, game.Scene);
-        Assert.Equal(("1-January-2012", "Korea - Republic of"), (game.OnBackend.player_date_of_birth, game.OnBackend.player_country.Trim()));
+        Assert.Equal(("1-January-2012", "Korea - Republic of"),
+            (game.OnBackend.player_date_of_birth, game.OnBackend.player_country.Trim()));
 
         game.Fill("dragon-name", "Cinder");
         game.Tap("dragon-save");
@@ -95,5 +97,6 @@ public sealed class TutorialJourneys
         Assert.False(game.Shows("bubble"));
     }
 
-    private static string Skills(DB_User_Data_Model player) => string.Join(' ', ItemKeys.Skills.Select(key => player.CountOf(key)));
+    private static string Skills(DB_User_Data_Model player) =>
+        string.Join(' ', ItemKeys.Skills.Select(key => player.CountOf(key)));
 }

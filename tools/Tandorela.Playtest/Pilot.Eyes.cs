@@ -8,7 +8,9 @@ public sealed partial class Pilot
 
     public Renderer Renderer => renderer ??= new Renderer();
 
-    /// <summary>The nodes that are active and neither faded nor shrunk away, in drawing order. Some may be scrolled out of sight.</summary>
+    /// <summary>
+    /// The nodes that are active and neither faded nor shrunk away, in drawing order. Some may be scrolled out of sight.
+    /// </summary>
     public List<Node> Present()
     {
         var nodes = new List<Node>();
@@ -36,7 +38,8 @@ public sealed partial class Pilot
     public bool Shows(string name)
     {
         var text = World.Assets.Texts.Entries.GetValueOrDefault(name)?.GetValueOrDefault(World.Strings.Language);
-        return Present().Exists(node => (node.Name == name || (text is not null && node.Find<Label>()?.Text == text)) && IsInSight(node));
+        return Present()
+            .Exists(node => (node.Name == name || (text is not null && node.Find<Label>()?.Text == text)) && IsInSight(node));
     }
 
     /// <summary>Whether a visible label holds these very words.</summary>
@@ -61,7 +64,8 @@ public sealed partial class Pilot
 
     /// <summary>The present labels whose text does not fit its box.</summary>
     public IEnumerable<Label> Overflowing() =>
-        Present().Select(node => node.Find<Label>()).OfType<Label>().Where(label => !label.MayOverflow && label.Text.Length > 0 && label.Block.Overflows);
+        Present().Select(node => node.Find<Label>()).OfType<Label>()
+            .Where(label => !label.MayOverflow && label.Text.Length > 0 && label.Block.Overflows);
 
     public void Shot(string file, int width = 540, int height = 960)
     {
@@ -84,7 +88,9 @@ public sealed partial class Pilot
         return rect.Overlaps(Screen.Rect.Grown(-1));
     }
 
-    /// <summary>Topmost first; but those in sight come before the others, and a label that is only named after its key last.</summary>
+    /// <summary>
+    /// Topmost first; but those in sight come before the others, and a label that is only named after its key last.
+    /// </summary>
     private IEnumerable<Node> Named(string path)
     {
         var names = path.Split('/');

@@ -6,7 +6,8 @@ public sealed partial class Pilot
     public void Tap(string name)
     {
         Node? target = null;
-        Until(() => (target = Named(name).FirstOrDefault(TakesTap)) is not null || ScrollTowards(name), what: $"\"{name}\" takes a tap");
+        Until(() => (target = Named(name).FirstOrDefault(TakesTap)) is not null || ScrollTowards(name),
+            what: $"\"{name}\" takes a tap");
         Press(target!.ScreenRect.Centre);
 
         // A target that is still sliding in is followed, as an eye would.
@@ -88,7 +89,8 @@ public sealed partial class Pilot
         {
             var (window, way) = (list.Node.ScreenRect, node!.ScreenRect.Centre - list.Node.ScreenRect.Centre);
             var (distance, room) = list.Horizontal ? (-way.X, window.Width) : (way.Y, window.Height);
-            if (!list.IsMoving && MathF.Abs(distance) > room / 4 && World.Input.HitTest(window.Centre)?.IsUnder(list.Node) == true)
+            if (!list.IsMoving && MathF.Abs(distance) > room / 4
+                && World.Input.HitTest(window.Centre)?.IsUnder(list.Node) == true)
             {
                 World.Input.MovePointer(window.Centre);
                 World.Input.TurnWheel(distance / ScrollView.WheelStep);

@@ -18,7 +18,8 @@ public sealed partial class Pilot : IDisposable
 
     private const float Patience = 30;
 
-    private static readonly Lazy<AssetLibrary> Library = new(() => new AssetLibrary(Path.Combine(AppContext.BaseDirectory, "assets")));
+    private static readonly Lazy<AssetLibrary> Library =
+        new(() => new AssetLibrary(Path.Combine(AppContext.BaseDirectory, "assets")));
 
     private readonly List<string> sounds = [];
     private readonly StringWriter log = new();
@@ -144,20 +145,24 @@ public sealed partial class Pilot : IDisposable
     public void Wait(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime));
 
     /// <summary>Plays on until a condition holds. If it does not within so many seconds of game time, the game hangs.</summary>
-    public void Until(Func<bool> condition, float seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void Until(Func<bool> condition, float seconds = Patience,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var left = seconds; !Read(condition); left -= FrameTime)
         {
             if (left <= 0)
             {
-                throw Failure($"After {seconds} s in {Scene} it is still not so that {what}. On screen: {string.Join(", ", Targets())}.");
+                throw Failure(
+                    $"After {seconds} s in {Scene} it is still not so that {what}. On screen: {string.Join(", ", Targets())}.");
             }
 
             Step();
         }
     }
 
-    /// <summary>Looks into the game. Class-wide instances and data assets can be reached only inside this and <see cref="Do"/>.</summary>
+    /// <summary>
+    /// Looks into the game. Class-wide instances and data assets can be reached only inside this and <see cref="Do"/>.
+    /// </summary>
     public T Read<T>(Func<T> look)
     {
         using var scope = World.Enter();

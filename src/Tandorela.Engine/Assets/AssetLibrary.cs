@@ -4,7 +4,9 @@ using System.Text.Json.Serialization;
 
 namespace Tandorela.Engine.Assets;
 
-/// <summary>The files under an assets folder, each read once. Nothing in it changes, so worlds and threads can share one.</summary>
+/// <summary>
+/// The files under an assets folder, each read once. Nothing in it changes, so worlds and threads can share one.
+/// </summary>
 public sealed class AssetLibrary
 {
     private static readonly JsonSerializerOptions Strict = new()
@@ -71,7 +73,9 @@ public sealed class AssetLibrary
             ? parse(File.ReadAllText(PathOf(file)))
             : throw new AssetException(PathOf(file), "$", "the file is missing"));
 
-    /// <summary>Parses every picture and rig, so that no screen waits for one later. A host runs this in the background.</summary>
+    /// <summary>
+    /// Parses every picture and rig, so that no screen waits for one later. A host runs this in the background.
+    /// </summary>
     /// <exception cref="AssetException">One of them is malformed.</exception>
     public void LoadAll()
     {

@@ -27,7 +27,9 @@ internal sealed class ColorFilters : IDisposable
 
         SKColor opaque = tint.WithAlpha(1);
         var key = (uint)opaque & KeptBits;
-        return tints.TryGetValue(key, out var filter) ? filter : tints[key] = SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
+        return tints.TryGetValue(key, out var filter)
+            ? filter
+            : tints[key] = SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
     }
 
     public void Dispose()

@@ -5,7 +5,9 @@ namespace Tandorela.Engine.Drawing;
 /// <summary>One image as it went to the canvas. The benchmark replays these on bare Skia.</summary>
 public readonly record struct DrawnImage(SKImage Image, SKMatrix Matrix, SKRectI Clip, SKSamplingOptions Sampling, SKPaint Paint);
 
-/// <summary>What a graphic draws with. Rectangles are in the graphic's own space; the painter knows the way to the pixels.</summary>
+/// <summary>
+/// What a graphic draws with. Rectangles are in the graphic's own space; the painter knows the way to the pixels.
+/// </summary>
 public sealed class Painter : IDisposable
 {
     /// <summary>A sprite enlarged by less than this is stretched; beyond it, it is painted anew with more pixels.</summary>

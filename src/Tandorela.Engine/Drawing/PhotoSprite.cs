@@ -19,7 +19,9 @@ public sealed record PhotoSprite : Sprite
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
-        using var whole = codec is null || (long)codec.Info.Width * codec.Info.Height > MostPixels ? null : SKBitmap.Decode(codec);
+        using var whole = codec is null || (long)codec.Info.Width * codec.Info.Height > MostPixels
+            ? null
+            : SKBitmap.Decode(codec);
         if (whole is null)
         {
             return null;

@@ -93,7 +93,8 @@ internal sealed class RasterCache
 
     private void Trim(long target)
     {
-        foreach (var raster in rasters.Values.Where(raster => raster.LastDrawn < frame).OrderBy(raster => raster.LastDrawn).ToList())
+        foreach (var raster in rasters.Values.Where(raster => raster.LastDrawn < frame)
+            .OrderBy(raster => raster.LastDrawn).ToList())
         {
             if (bytes > target)
             {

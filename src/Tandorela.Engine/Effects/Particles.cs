@@ -50,7 +50,8 @@ public sealed class Particles(params Emitter[] emitters) : Graphic
             var natural = emitter.Sprite.NaturalSize ?? Vector2.One;
             var shape = natural / MathF.Max(natural.X, natural.Y);
             var largest = shape * emitter.Size.Max * MathF.Max(emitter.Growth.Birth, emitter.Growth.Death);
-            var raster = painter.Prepare(ref rasters[particle.Emitter][particle.Color], emitter.Sprite, largest, emitter.Colors[particle.Color]);
+            var raster = painter.Prepare(ref rasters[particle.Emitter][particle.Color], emitter.Sprite, largest,
+                emitter.Colors[particle.Color]);
 
             var size = shape * particle.Size * float.Lerp(emitter.Growth.Birth, emitter.Growth.Death, age);
             var angle = emitter.FacesAhead ? Geometry.Angle(particle.Velocity) : particle.Rotation;
@@ -134,5 +135,6 @@ public sealed class Particles(params Emitter[] emitters) : Graphic
     }
 
     private record struct Particle(
-        int Emitter, int Color, float Life, float Age, float Size, Vector2 Position, Vector2 Velocity, float Rotation, float Spin);
+        int Emitter, int Color, float Life, float Age, float Size, Vector2 Position, Vector2 Velocity,
+            float Rotation, float Spin);
 }

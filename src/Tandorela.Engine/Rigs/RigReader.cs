@@ -5,7 +5,9 @@ using System.Xml.Linq;
 
 namespace Tandorela.Engine.Rigs;
 
-/// <summary>Reads a rig from its two files: an SVG whose named groups are the bones, and a JSON file of pivots and clips.</summary>
+/// <summary>
+/// Reads a rig from its two files: an SVG whose named groups are the bones, and a JSON file of pivots and clips.
+/// </summary>
 internal sealed class RigReader
 {
     private const string Root = "root";
@@ -46,16 +48,20 @@ internal sealed class RigReader
 
         var layers = runs.Select(run => (run.Bone, Text: LayerText(run.Shapes)))
             .Select(run => new RigLayer(run.Bone, new SvgSprite(svgPath, () => run.Text, trimmed: true)));
-        return new RigDefinition(size, [.. bones], [.. layers], file.Clips.ToDictionary(clip => clip.Key, clip => Clip(clip.Key, clip.Value)));
+        return new RigDefinition(size, [.. bones], [.. layers],
+            file.Clips.ToDictionary(clip => clip.Key, clip => Clip(clip.Key, clip.Value)));
     }
 
-    private bool IsBone(XElement element) => element.Name.LocalName == "g" && element.Attribute("id")?.Value is { } id and not Root
+    private bool IsBone(XElement element) =>
+        element.Name.LocalName == "g" && element.Attribute("id")?.Value is { } id and not Root
         && file.Bones.ContainsKey(id);
 
     private int AddBone(string name, int parent)
     {
         var entry = file.Bones.GetValueOrDefault(name) ?? new BoneEntry([0, 0]);
-        var pivot = entry.Pivot.Length == 2 ? new Vector2(entry.Pivot) : throw Invalid($"$.bones.{name}.pivot", "it must be [x, y]");
+        var pivot = entry.Pivot.Length == 2
+            ? new Vector2(entry.Pivot)
+            : throw Invalid($"$.bones.{name}.pivot", "it must be [x, y]");
         bones.Add(new Bone(name, parent, pivot, entry.Alpha));
         return bones.Count - 1;
     }
@@ -96,17 +102,22 @@ internal sealed class RigReader
         var tracks =
             from bone in clip.Tracks ?? []
             from channel in bone.Value
-            select new RigTrack(BoneIndex(bone.Key, $"{field}.tracks"), channel.Key, Keys(channel.Value, $"{field}.tracks.{bone.Key}"));
+            select new RigTrack(BoneIndex(bone.Key, $"{field}.tracks"), channel.Key,
+                Keys(channel.Value, $"{field}.tracks.{bone.Key}"));
         RigEvent[] events = [.. (clip.Events ?? []).Select(entry => entry is [{ ValueKind: JsonValueKind.Number } time, var label]
             && time.GetSingle() <= clip.Duration
                 ? new RigEvent(time.GetSingle(), label.ToString())
-                : throw Invalid($"{field}.events", "an event must be [time, name], within the clip")).OrderBy(entry => entry.Time)];
-        return clip.Duration > 0 ? new RigClip(name, clip.Duration, [.. tracks], events) : throw Invalid($"{field}.duration", "it must be above 0");
+                : throw Invalid($"{field}.events", "an event must be [time, name], within the clip"))
+                    .OrderBy(entry => entry.Time)];
+        return clip.Duration > 0
+            ? new RigClip(name, clip.Duration, [.. tracks], events)
+            : throw Invalid($"{field}.duration", "it must be above 0");
     }
 
     private RigKey[] Keys(JsonElement[][] keys, string field) => keys.Length == 0
         ? throw Invalid(field, "a track needs a key")
-        : Array.ConvertAll(keys, key => key is [{ ValueKind: JsonValueKind.Number } time, { ValueKind: JsonValueKind.Number } value, ..]
+        : Array.ConvertAll(keys,
+            key => key is [{ ValueKind: JsonValueKind.Number } time, { ValueKind: JsonValueKind.Number } value, ..]
             && Enum.TryParse<Ease>(key.Length > 2 ? key[2].ToString() : nameof(Ease.InOutSine), out var ease)
                 ? new RigKey(time.GetSingle(), value.GetSingle(), ease)
                 : throw Invalid(field, "a key must be [time, value] or [time, value, easing]"));

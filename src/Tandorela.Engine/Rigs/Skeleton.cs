@@ -25,11 +25,13 @@ internal sealed class Skeleton(RigDefinition definition)
         for (var i = 0; i < rasters.Length; i++)
         {
             var (bone, sprite) = definition.Layers[i];
-            var area = new Rect(new Vector2(sprite.Area.Left, -sprite.Area.Bottom), new Vector2(sprite.Area.Right, -sprite.Area.Top));
+            var area =
+                new Rect(new Vector2(sprite.Area.Left, -sprite.Area.Bottom), new Vector2(sprite.Area.Right, -sprite.Area.Top));
             var toPixels = Matrix3x2.CreateScale(1, -1) * matrices[bone] * painter.ToPixels;
             if (alphas[bone] > 0 && area.Transformed(toPixels).Overlaps(painter.Open))
             {
-                painter.Stamp(painter.Prepare(ref rasters[i], sprite, area.Size * scale, Color.White), area, toPixels, alphas[bone]);
+                painter.Stamp(painter.Prepare(ref rasters[i], sprite, area.Size * scale, Color.White), area, toPixels,
+                    alphas[bone]);
             }
         }
     }
@@ -49,7 +51,8 @@ internal sealed class Skeleton(RigDefinition definition)
         }
 
         var scale = MathF.Min(box.Width / definition.Size.X, box.Height / definition.Size.Y);
-        var fitted = Matrix3x2.CreateTranslation(-definition.Size / 2) * new Matrix3x2(scale, 0, 0, -scale, box.Centre.X, box.Centre.Y);
+        var fitted =
+            Matrix3x2.CreateTranslation(-definition.Size / 2) * new Matrix3x2(scale, 0, 0, -scale, box.Centre.X, box.Centre.Y);
         for (var i = 0; i < definition.Bones.Length; i++)
         {
             var bone = definition.Bones[i];

@@ -17,7 +17,8 @@ internal enum WaitKind
 /// <summary>What a routine yields. A wait is a plain value that holds no state, so it can be kept and yielded again.</summary>
 public readonly struct Wait
 {
-    private Wait(WaitKind kind, float duration = 0, object? subject = null) => (Kind, Duration, Subject) = (kind, duration, subject);
+    private Wait(WaitKind kind, float duration = 0, object? subject = null) =>
+        (Kind, Duration, Subject) = (kind, duration, subject);
 
     public static Wait NextFrame => default;
 

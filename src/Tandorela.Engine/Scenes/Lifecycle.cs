@@ -18,7 +18,9 @@ internal sealed class Lifecycle(FaultSink faults)
 
     public T? Singleton<T>() where T : Component => (T?)singletons.GetValueOrDefault(typeof(T));
 
-    /// <summary>An empty list to fill and hand to <see cref="Refresh(List{Component})"/>; pools switch nodes all the time.</summary>
+    /// <summary>
+    /// An empty list to fill and hand to <see cref="Refresh(List{Component})"/>; pools switch nodes all the time.
+    /// </summary>
     public List<Component> RentList() => spareLists.TryPop(out var list) ? list : [];
 
     public void Refresh(Component component)

@@ -45,7 +45,9 @@ public sealed partial class Node
     /// <summary>Draws this node and everything under it without colour.</summary>
     public bool Greyed { get; set; }
 
-    /// <summary>For a node that rests at another scale than 1: what is under it is painted for this one, and stays sharp.</summary>
+    /// <summary>
+    /// For a node that rests at another scale than 1: what is under it is painted for this one, and stays sharp.
+    /// </summary>
     public float RestingScale { get; set; } = 1;
 
     /// <summary>Whether the pointer stops at this node's rectangle. Controls switch it on; plain pictures leave it off.</summary>

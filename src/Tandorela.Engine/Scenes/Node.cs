@@ -1,6 +1,8 @@
 namespace Tandorela.Engine.Scenes;
 
-/// <summary>A place in the scene tree that carries components. A new node is dormant until it hangs under a running scene.</summary>
+/// <summary>
+/// A place in the scene tree that carries components. A new node is dormant until it hangs under a running scene.
+/// </summary>
 public sealed partial class Node : IHasNode
 {
     private readonly List<Node> children = [];

@@ -1,6 +1,8 @@
 namespace Tandorela.Engine.Scenes;
 
-/// <summary>The words that views are written in. Each returns what it was given, so they chain on nodes and components alike.</summary>
+/// <summary>
+/// The words that views are written in. Each returns what it was given, so they chain on nodes and components alike.
+/// </summary>
 public static class NodeBuilding
 {
     extension<T>(T self) where T : IHasNode

@@ -17,7 +17,8 @@ public sealed class AudioSource(SoundSystem system)
 
     private float Gain => (master?.Gain ?? 1) * (fader?.Gain ?? 1);
 
-    public void Route(Mixer mixer, string? faderName = null) => (master, fader) = (mixer.Master, faderName is null ? null : mixer[faderName]);
+    public void Route(Mixer mixer, string? faderName = null) =>
+        (master, fader) = (mixer.Master, faderName is null ? null : mixer[faderName]);
 
     /// <summary>Plays from the start, also if it is playing already.</summary>
     public void Play()
@@ -32,7 +33,9 @@ public sealed class AudioSource(SoundSystem system)
 
     internal void Rewind() => (position, lastGain) = (0, Gain);
 
-    /// <summary>Adds its next stretch, and tells whether it plays on. The gain glides over the stretch, or it would click.</summary>
+    /// <summary>
+    /// Adds its next stretch, and tells whether it plays on. The gain glides over the stretch, or it would click.
+    /// </summary>
     internal bool AddTo(Span<float> stereo)
     {
         var (from, to) = (lastGain, Gain);

@@ -61,7 +61,8 @@ public sealed class Label(TextStyle style) : Graphic
     public bool MayOverflow { get; set; }
 
     /// <summary>The text as it is laid out now.</summary>
-    public TextBlock Block => block is not null && block.Box == Node.Size ? block : block = new TextBlock(text, Style, Node.Size, Bend);
+    public TextBlock Block =>
+        block is not null && block.Box == Node.Size ? block : block = new TextBlock(text, Style, Node.Size, Bend);
 
     public override void Draw(Painter painter)
     {
@@ -76,9 +77,11 @@ public sealed class Label(TextStyle style) : Graphic
     {
         if (IsAttached && (FitsHeight || FitsWidthUpTo > 0))
         {
-            var room = new Vector2(FitsWidthUpTo > 0 ? FitsWidthUpTo : Node.Size.X, FitsHeight ? float.PositiveInfinity : Node.Size.Y);
+            var room =
+                new Vector2(FitsWidthUpTo > 0 ? FitsWidthUpTo : Node.Size.X, FitsHeight ? float.PositiveInfinity : Node.Size.Y);
             var needed = new TextBlock(text, Style, room).Extent;
-            Node.Size = new Vector2(FitsWidthUpTo > 0 ? MathF.Ceiling(needed.X) : room.X, FitsHeight ? MathF.Ceiling(needed.Y) : room.Y);
+            Node.Size =
+                new Vector2(FitsWidthUpTo > 0 ? MathF.Ceiling(needed.X) : room.X, FitsHeight ? MathF.Ceiling(needed.Y) : room.Y);
         }
     }
 

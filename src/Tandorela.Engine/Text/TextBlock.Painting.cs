@@ -16,7 +16,8 @@ public sealed partial record TextBlock
     public override void Paint(SKCanvas canvas, Vector2 size)
     {
         var shaped = glyphs.ConvertAll(glyph => (Glyph: glyph, Blob: BlobOf(glyph)));
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = FontSize * OutlineWidth };
+        using var paint =
+            new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = FontSize * OutlineWidth };
         if (Style.Outline is { } outline)
         {
             (paint.Color, paint.Style) = (outline, SKPaintStyle.StrokeAndFill);

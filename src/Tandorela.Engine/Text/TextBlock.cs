@@ -67,10 +67,12 @@ public sealed partial record TextBlock : Sprite
 
     /// <summary>On one line: the string index of the gap between letters that lies nearest to an offset.</summary>
     public int IndexAt(float offset) =>
-        glyphs.Where(glyph => offset < glyph.Position.X + (glyph.Width / 2)).Select(glyph => glyph.Index).FirstOrDefault(Text.Length);
+        glyphs.Where(glyph => offset < glyph.Position.X + (glyph.Width / 2)).Select(glyph => glyph.Index)
+            .FirstOrDefault(Text.Length);
 
     public bool Equals(TextBlock? other) =>
-        ReferenceEquals(this, other) || (other is not null && (Text, Style, Box, Bend) == (other.Text, other.Style, other.Box, other.Bend));
+        ReferenceEquals(this, other)
+            || (other is not null && (Text, Style, Box, Bend) == (other.Text, other.Style, other.Box, other.Bend));
 
     public override int GetHashCode() => HashCode.Combine(Text, Style.Size, Box);
 

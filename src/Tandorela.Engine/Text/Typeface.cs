@@ -10,7 +10,9 @@ internal sealed record GlyphShape(SKTypeface Font, ushort Id, float Advance)
     public bool IsMissing => Id == 0;
 }
 
-/// <summary>One of the built-in fonts. A letter that it lacks comes from the system's fonts or, failing that, shows as a box.</summary>
+/// <summary>
+/// One of the built-in fonts. A letter that it lacks comes from the system's fonts or, failing that, shows as a box.
+/// </summary>
 public sealed class Typeface
 {
     /// <summary>Large enough that no rounding to pixels gets into the widths.</summary>
@@ -19,7 +21,8 @@ public sealed class Typeface
     private readonly SKTypeface font;
     private readonly ConcurrentDictionary<Rune, GlyphShape> shapes = new();
 
-    private Typeface(string resource) => font = SKTypeface.FromStream(typeof(Typeface).Assembly.GetManifestResourceStream(resource));
+    private Typeface(string resource) =>
+        font = SKTypeface.FromStream(typeof(Typeface).Assembly.GetManifestResourceStream(resource));
 
     public static Typeface ExtraBold { get; } = new("OpenSans-ExtraBold.ttf");
 

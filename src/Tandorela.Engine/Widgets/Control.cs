@@ -8,7 +8,9 @@ public enum ControlState
     Disabled,
 }
 
-/// <summary>Something to operate with the pointer. It has no look of its own: a theme listens to <see cref="StateChanged"/>.</summary>
+/// <summary>
+/// Something to operate with the pointer. It has no look of its own: a theme listens to <see cref="StateChanged"/>.
+/// </summary>
 public abstract class Control : Component, IPressHandler, IHoverHandler
 {
     private bool isHovered;

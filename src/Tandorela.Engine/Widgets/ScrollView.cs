@@ -1,6 +1,8 @@
 namespace Tandorela.Engine.Widgets;
 
-/// <summary>Moves a content node behind its own rectangle, by drag, fling and wheel. Content that fits stays at the top or left.</summary>
+/// <summary>
+/// Moves a content node behind its own rectangle, by drag, fling and wheel. Content that fits stays at the top or left.
+/// </summary>
 public sealed class ScrollView : Component, IDragHandler, IWheelHandler
 {
     /// <summary>How far one notch of the wheel scrolls.</summary>
@@ -95,7 +97,8 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
 
     void IDragHandler.OnEndDrag(PointerEvent pointer) => EndDrag();
 
-    void IWheelHandler.OnWheel(float notches) => wheelLeft = Math.Clamp(offset + wheelLeft - (notches * WheelStep), 0, Range) - offset;
+    void IWheelHandler.OnWheel(float notches) =>
+        wheelLeft = Math.Clamp(offset + wheelLeft - (notches * WheelStep), 0, Range) - offset;
 
     protected override void OnAttach()
     {

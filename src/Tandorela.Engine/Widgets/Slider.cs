@@ -1,6 +1,8 @@
 namespace Tandorela.Engine.Widgets;
 
-/// <summary>A value between two bounds, shown by the width of a fill. With <see cref="Draggable"/> off it is a progress bar.</summary>
+/// <summary>
+/// A value between two bounds, shown by the width of a fill. With <see cref="Draggable"/> off it is a progress bar.
+/// </summary>
 public sealed class Slider() : ValueControl<float>(0), IDragHandler
 {
     /// <summary>Grows from its pivot, which belongs at its left edge.</summary>

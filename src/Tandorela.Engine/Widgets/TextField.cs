@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Tandorela.Engine.Widgets;
 
-/// <summary>One line of text to edit, with caret, selection, clipboard and input methods. Enter is done, Escape is cancelled.</summary>
+/// <summary>
+/// One line of text to edit, with caret, selection, clipboard and input methods. Enter is done, Escape is cancelled.
+/// </summary>
 public sealed class TextField() : ValueControl<string>(""), IDragHandler
 {
     private string valueAtFocus = "";
@@ -150,7 +152,9 @@ public sealed class TextField() : ValueControl<string>(""), IDragHandler
     private int Neighbour(bool forwards)
     {
         var starts = StringInfo.ParseCombiningCharacters(Value);
-        return forwards ? starts.FirstOrDefault(start => start > Caret, Value.Length) : starts.LastOrDefault(start => start < Caret);
+        return forwards
+            ? starts.FirstOrDefault(start => start > Caret, Value.Length)
+            : starts.LastOrDefault(start => start < Caret);
     }
 
     private void PointAt(PointerEvent pointer, bool selects)

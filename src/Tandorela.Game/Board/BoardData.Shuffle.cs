@@ -53,7 +53,8 @@ public sealed partial class BoardData
     /// <summary>Unlike the tests that look ahead, this one counts double elements and squares.</summary>
     private bool BeginsMatch(Cell cell)
     {
-        return Continues(Cell.Right) || Continues(Cell.Up) || (Joins(Cell.Right) && Joins(Cell.Up) && Joins(Cell.Right + Cell.Up));
+        return Continues(Cell.Right) || Continues(Cell.Up)
+            || (Joins(Cell.Right) && Joins(Cell.Up) && Joins(Cell.Right + Cell.Up));
 
         bool Continues(Cell step) => Enumerable.Range(1, LineLength - 1).All(distance => Joins(step * distance));
 

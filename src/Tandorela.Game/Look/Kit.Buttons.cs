@@ -10,7 +10,8 @@ public static partial class Kit
     public const float SmallestTarget = 88;
 
     /// <summary>A slab with words, and perhaps an icon before them. Give it its action with <c>Does</c>.</summary>
-    public static Button Button(string name, string? key, Palette palette, float width = 480, float height = ButtonHeight, Sprite? icon = null)
+    public static Button Button(string name, string? key, Palette palette, float width = 480, float height = ButtonHeight,
+        Sprite? icon = null)
     {
         var lip = LipOf(height);
         var iconSize = icon is null ? 0 : height * 0.56f;
@@ -27,7 +28,8 @@ public static partial class Kit
     }
 
     /// <summary>A square slab with a picture.</summary>
-    public static Button IconButton(string name, Sprite icon, Palette? palette = null, float size = 110) => Pressable(name, size, size,
+    public static Button IconButton(string name, Sprite icon, Palette? palette = null, float size = 110) =>
+        Pressable(name, size, size,
         ButtonSlab(palette ?? Theme.Violet, size, size),
         Picture(icon, size * 0.64f).Named("icon").At(0, LipOf(size) / 2));
 
@@ -47,7 +49,8 @@ public static partial class Kit
         var bar = Well(width, Height, 40).Named(name).Holding(marker).Add(new TabBar { Marker = marker.Node });
         foreach (var (index, tab) in tabs.Index())
         {
-            var button = Pressable(tab.Name, each, Height, Text(tab.Key, Theme.Caption with { Size = 38 }, each - 30, 76).At(0, 4));
+            var button =
+                Pressable(tab.Name, each, Height, Text(tab.Key, Theme.Caption with { Size = 38 }, each - 30, 76).At(0, 4));
             bar.Add(button.At((index - ((tabs.Length - 1) / 2f)) * each, 0).Does(() => bar.Select(index)).Does(tab.Open));
         }
 
@@ -56,7 +59,8 @@ public static partial class Kit
     }
 
     /// <summary>The motion happens on an inner node, so the control's own scale stays free for its screen to animate.</summary>
-    private static T Responsive<T>(T control, string name, float width, float height, IEnumerable<IHasNode> content) where T : Control
+    private static T Responsive<T>(T control, string name, float width, float height, IEnumerable<IHasNode> content)
+        where T : Control
     {
         const float Swell = 8;
         const float Dip = 14;

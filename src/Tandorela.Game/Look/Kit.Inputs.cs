@@ -40,11 +40,13 @@ public static partial class Kit
     }
 
     /// <summary>A progress bar, from 0 to 1 unless its bounds are changed.</summary>
-    public static Slider Bar(string name, float width, float height, Palette palette) => Track(name, width, height, palette, knob: null);
+    public static Slider Bar(string name, float width, float height, Palette palette) =>
+        Track(name, width, height, palette, knob: null);
 
     /// <summary>A bar with a knob to drag.</summary>
     public static Slider Slider(string name, float width) =>
-        Track(name, width, 48, Theme.Blue, Slab(Theme.Paper, SmallestTarget, SmallestTarget, radius: 44).Node).Sized(width, SmallestTarget);
+        Track(name, width, 48, Theme.Blue, Slab(Theme.Paper, SmallestTarget, SmallestTarget, radius: 44).Node)
+            .Sized(width, SmallestTarget);
 
     public static TextField Field(string name, string? placeholderKey, float width, int maxLength = 100)
     {
@@ -104,10 +106,12 @@ public static partial class Kit
             var mark = Picture(index == dropdown.Value ? new RoundedBox(Theme.Gold.Top, 24) : null, width, OptionHeight - 8);
             var text = PlayerText(Theme.Body.Left, width - 40, OptionHeight - 10);
             text.Text = option;
-            list.Content.Holding(Pressable($"option-{index}", width, OptionHeight, mark, text).Does(() => dropdown.Choose(index)));
+            list.Content.Holding(
+                Pressable($"option-{index}", width, OptionHeight, mark, text).Does(() => dropdown.Choose(index)));
         }
 
         list.Offset = (dropdown.Value - (OptionsInSight / 2)) * OptionHeight;
-        return Card(dropdown.Node.Size.X, height + (2 * Padding) + 10).Holding(list.At(0, 5)).PoppingIn(from: 0.94f, seconds: 0.15f);
+        return Card(dropdown.Node.Size.X, height + (2 * Padding) + 10).Holding(list.At(0, 5))
+            .PoppingIn(from: 0.94f, seconds: 0.15f);
     }
 }

@@ -14,10 +14,13 @@ public static partial class Kit
     {
         palette ??= Theme.Red;
         return Picture(new RibbonSprite(palette), width, RibbonHeight).Node.Named("ribbon")
-            .Holding(Text(key, Theme.Heading with { Size = 62, Outline = palette.Outline }, width - 70, RibbonHeight - 40).At(0, 6));
+            .Holding(
+                Text(key, Theme.Heading with { Size = 62, Outline = palette.Outline }, width - 70, RibbonHeight - 40).At(0, 6));
     }
 
-    /// <summary>A framed window with its title on a ribbon. Its content stands in a column, and it is as tall as that needs.</summary>
+    /// <summary>
+    /// A framed window with its title on a ribbon. Its content stands in a column, and it is as tall as that needs.
+    /// </summary>
     /// <param name="close">If given, the panel has a close button named after it: "settings-close".</param>
     public static Node Panel(string name, string titleKey, float width, Action? close, params IEnumerable<IHasNode> content) =>
         Panel(name, Ribbon(titleKey, width - (close is null ? 200 : 340)), width, close, content);
@@ -33,12 +36,18 @@ public static partial class Kit
         }
 
         return Frame(width, 0).Named(name)
-            .With(new ColumnLayout { Spacing = Spacing, Padding = new Vector2(PanelPadding, PanelPadding + 10), FitsHeight = true })
+            .With(new ColumnLayout
+            {
+                Spacing = Spacing,
+                Padding = new Vector2(PanelPadding, PanelPadding + 10),
+                FitsHeight = true
+            })
             .Holding(topEdge).Holding(content);
     }
 
     /// <summary>Darkens the whole window and stops the pointer.</summary>
-    public static Node Veil(string name) => new Node(name).Sized(Screen.Size).Blocking().With(new Veil(Color.Hex(0x120a33).WithAlpha(0.74f)));
+    public static Node Veil(string name) =>
+        new Node(name).Sized(Screen.Size).Blocking().With(new Veil(Color.Hex(0x120a33).WithAlpha(0.74f)));
 
     /// <summary>A veil with a window that pops in on it. It starts hidden.</summary>
     public static Node Modal(string name, Node window) => Veil(name).Holding(window.PoppingIn()).Hidden();
@@ -61,7 +70,8 @@ public static partial class Kit
     /// <summary>A list that scrolls sideways.</summary>
     public static ScrollView Shelf(string name, float width, float height, float spacing = 20)
     {
-        var items = new Node("items").Sized(0, height).With(new RowLayout { Spacing = spacing, Padding = new Vector2(spacing, 0), FitsWidth = true });
+        var items = new Node("items").Sized(0, height)
+            .With(new RowLayout { Spacing = spacing, Padding = new Vector2(spacing, 0), FitsWidth = true });
         return new Node(name).Sized(width, height).Add(new ScrollView { Content = items, Horizontal = true });
     }
 
@@ -70,7 +80,8 @@ public static partial class Kit
         Card(width, height, palette).Named(name).Holding(Row(20, content).At(0, 5)).PoppingIn(0.85f, 0.65f, Ease.OutBounce);
 
     /// <summary>A list row that is one large button.</summary>
-    public static Button ListButton(string name, float width, float height, Palette? palette, params IEnumerable<IHasNode> content) =>
+    public static Button ListButton(string name, float width, float height, Palette? palette,
+        params IEnumerable<IHasNode> content) =>
         Pressable(name, width, height, ListRow("card", width, height, palette, content));
 
     /// <summary>A line of a settings panel: an icon, what it is about, and its control on the right.</summary>
@@ -79,7 +90,8 @@ public static partial class Kit
         const float IconSize = 76;
         const float Gap = 24;
         var words = width - IconSize - control.Node.Size.X - (4 * Gap);
-        return Card(width, 130, Theme.Night).Holding(Row(Gap, Picture(icon, IconSize), Text(key, Theme.Caption.Left, words, 96), control).At(0, 5));
+        return Card(width, 130, Theme.Night)
+            .Holding(Row(Gap, Picture(icon, IconSize), Text(key, Theme.Caption.Left, words, 96), control).At(0, 5));
     }
 
     /// <summary>What a list shows when it has nothing.</summary>
@@ -90,10 +102,12 @@ public static partial class Kit
     /// <summary>A round count for the corner of a button. Its number is its <c>Caption</c>.</summary>
     public static Node Badge(Palette palette, string text = "", float size = 64) =>
         Picture(new SlabSprite(palette, size, Lip: 4), size).Node.Named("badge")
-            .Holding(Value(Theme.Small with { Size = size * 0.55f, MinSize = size * 0.34f, Wraps = false }, size - 10, size - 10, text).At(0, 2));
+            .Holding(Value(Theme.Small with { Size = size * 0.55f, MinSize = size * 0.34f, Wraps = false }, size - 10, size - 10,
+                text).At(0, 2));
 
     /// <summary>An amount in a dark pill behind its icon. Its number is its <c>Caption</c>.</summary>
-    public static Node Counter(string name, Sprite icon, float width, float height = 72) => Box(width, height).Named(name).Holding(
+    public static Node Counter(string name, Sprite icon, float width, float height = 72) =>
+        Box(width, height).Named(name).Holding(
         Well(width - (height / 2), height, height).At(height / 4, 0),
         Picture(icon, height * 1.3f).Named("icon").At((height * 0.6f) - (width / 2), 0),
         Value(Theme.Caption with { Wraps = false }, width - (height * 1.6f), height - 10, "0").At(height * 0.5f, 0));

@@ -40,21 +40,23 @@ public static partial class Kit
     public static Image Glow(float size, Color color) => Picture(new TintedSprite("effects/glow", color), size).Named("glow");
 
     /// <summary>A slowly turning sunburst, for a prize. It is costly to draw, so keep it to one of modest size.</summary>
-    public static Image Rays(float size, Color color) => Picture(new TintedSprite("effects/rays", color), size).Named("rays").Spinning(20);
+    public static Image Rays(float size, Color color) =>
+        Picture(new TintedSprite("effects/rays", color), size).Named("rays").Spinning(20);
 
     /// <summary>Stars that twinkle here and there in an area.</summary>
-    public static Particles Sparkles(float width, float height) => new Node("sparkles").Add(new Particles(new Emitter("effects/spark")
-    {
-        Rate = MathF.Max(2, width * height / 150_000),
-        Area = new Vector2(width, height),
-        Life = (1, 1.8f),
-        Size = (26, 60),
-        Speed = (5, 25),
-        Angle = 90,
-        Fade = (0.4f, 0.5f),
-        Colors = [Color.White, Theme.Gold.Top],
-    })
-    { Loops = true });
+    public static Particles Sparkles(float width, float height) =>
+        new Node("sparkles").Add(new Particles(new Emitter("effects/spark")
+        {
+            Rate = MathF.Max(2, width * height / 150_000),
+            Area = new Vector2(width, height),
+            Life = (1, 1.8f),
+            Size = (26, 60),
+            Speed = (5, 25),
+            Angle = 90,
+            Fade = (0.4f, 0.5f),
+            Colors = [Color.White, Theme.Gold.Top],
+        })
+        { Loops = true });
 
     public static Image Slab(Palette palette, float width, float height, float radius = 40) =>
         Picture(new SlabSprite(palette, radius), width, height).Named("slab");
@@ -82,7 +84,8 @@ public static partial class Kit
         new Node("column").With(new ColumnLayout { Spacing = spacing, FitsWidth = true, FitsHeight = true }).Holding(items);
 
     public static Node Grid(int columns, float spacing, params IEnumerable<IHasNode> items) =>
-        new Node("grid").With(new GridLayout { Columns = columns, Spacing = spacing, FitsWidth = true, FitsHeight = true }).Holding(items);
+        new Node("grid").With(new GridLayout { Columns = columns, Spacing = spacing, FitsWidth = true, FitsHeight = true })
+            .Holding(items);
 
     extension(IHasNode piece)
     {

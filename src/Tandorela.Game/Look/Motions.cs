@@ -7,7 +7,8 @@ public static class Motions
     {
         /// <summary>Grows to its full size each time it is shown.</summary>
         public T PoppingIn(float from = 0.7f, float seconds = 0.3f, Ease ease = Ease.OutBack) =>
-            self.With(new Motion(seconds, (node, time) => node.Scale = new Vector2(float.Lerp(from, 1, ease.At(time / seconds)))));
+            self.With(
+                new Motion(seconds, (node, time) => node.Scale = new Vector2(float.Lerp(from, 1, ease.At(time / seconds)))));
 
         /// <summary>Bobs up and down around the place it has now.</summary>
         public T Floating(float height = 12, float period = 3)
@@ -18,7 +19,8 @@ public static class Motions
         }
 
         public T Pulsing(float amount = 0.05f, float period = 1.4f) =>
-            self.With(new Motion(float.PositiveInfinity, (node, time) => node.Scale = new Vector2(1 + (amount * Wave(time, period)))));
+            self.With(
+                new Motion(float.PositiveInfinity, (node, time) => node.Scale = new Vector2(1 + (amount * Wave(time, period)))));
 
         /// <summary>Turns clockwise.</summary>
         public T Spinning(float degreesASecond) =>
@@ -30,7 +32,8 @@ public static class Motions
             const float FirstAfter = 0.6f;
             const float SweepTime = 0.8f;
             var shine = self.Node.Add(new Shine());
-            return self.With(new Motion(float.PositiveInfinity, (_, time) => shine.Position = ((time % period) - FirstAfter) / SweepTime));
+            return self.With(
+                new Motion(float.PositiveInfinity, (_, time) => shine.Position = ((time % period) - FirstAfter) / SweepTime));
         }
     }
 

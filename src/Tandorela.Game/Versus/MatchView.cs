@@ -60,7 +60,8 @@ public static class MatchView
         var stage = new Node("stage")
             .Holding(scoreboard, screen.HeaderPanel, board)
             .Holding(spawnPoints)
-            .Holding(screen.Extras, screen.SkillPanel, hammer, QuickSettingsView.Build().At(454, MatchLayout.Header), opponentCard)
+            .Holding(screen.Extras, screen.SkillPanel, hammer, QuickSettingsView.Build().At(454, MatchLayout.Header),
+                opponentCard)
             .Holding(screen.ShuffleParticle, screen.GameStatusBackground)
             .Holding(screen.GameEndWinParticles, screen.GameEndLoseParticles);
 
@@ -70,7 +71,13 @@ public static class MatchView
                 Kit.Backdrop("backdrops/arena"),
                 stage
                     .With(new QuorvexUniqueShaker())
-                    .With(new PlayerManager { View = board, Mode = mode, Skills = skills, DoubleElementSpawnPoints = spawnPoints })
+                    .With(new PlayerManager
+                    {
+                        View = board,
+                        Mode = mode,
+                        Skills = skills,
+                        DoubleElementSpawnPoints = spawnPoints
+                    })
                     .With(screen)
                     .With(new AIManager { Enabled = false }),
                 screen.EndBackground,

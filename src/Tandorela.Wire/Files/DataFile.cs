@@ -21,7 +21,9 @@ public static class DataFile
     /// <summary>The folder of the data files that ship beside the program.</summary>
     public static string ShippedFolder { get; } = Path.Combine(AppContext.BaseDirectory, "assets", "data");
 
-    /// <exception cref="DataFileException">The file is missing, or does not have the shape of <typeparamref name="T"/>.</exception>
+    /// <exception cref="DataFileException">
+    /// The file is missing, or does not have the shape of <typeparamref name="T"/>.
+    /// </exception>
     public static T Read<T>(string path)
     {
         try

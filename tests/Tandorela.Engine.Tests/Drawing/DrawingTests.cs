@@ -39,12 +39,14 @@ public sealed class DrawingTests : Stage
     public void A_turned_picture_looks_the_same_with_and_without_a_mask_over_it(float degrees, float scale, float alpha)
     {
         Live().Add(new Backdrop { Sprite = new RoundedBox(Blue) });
-        var frame = Live().Sized(Screen.Size).Holding(Box(Color.Red, 900, 500).At(300, 200).Turned(degrees).Scaled(scale).Faded(alpha));
+        var frame =
+            Live().Sized(Screen.Size).Holding(Box(Color.Red, 900, 500).At(300, 200).Turned(degrees).Scaled(scale).Faded(alpha));
         var direct = Pixels();
         frame.With(new Mask());
 
         // The two ways of drawing fade the outermost pixels differently.
-        Assert.InRange(direct.Zip(Pixels()).Count(pair => Math.Abs(pair.First.Red - pair.Second.Red) > 3), 0, direct.Length / 100);
+        Assert.InRange(direct.Zip(Pixels()).Count(pair => Math.Abs(pair.First.Red - pair.Second.Red) > 3), 0,
+            direct.Length / 100);
         Assert.Contains(direct, pixel => Math.Abs(pixel.Red - (255 * alpha)) < 3);
 
         SKColor[] Pixels()
@@ -89,12 +91,14 @@ public sealed class DrawingTests : Stage
         Assert.Equal((false, "stopped"), (effect.IsPlaying, Logged()));
     }
 
-    private Image Box(Color color, float width, float height) => Live().Sized(width, height).Add(new Image { Sprite = new RoundedBox(color) });
+    private Image Box(Color color, float width, float height) =>
+        Live().Sized(width, height).Add(new Image { Sprite = new RoundedBox(color) });
 
     private Color[] Look(Viewport window, params Vector2[] points)
     {
         using var renderer = new Renderer();
         using var picture = SKBitmap.Decode(renderer.Capture(World, window));
-        return [.. points.Select(window.ToPixels).Select(pixel => Color.Hex((int)(uint)picture.GetPixel((int)pixel.X, (int)pixel.Y)))];
+        return [.. points.Select(window.ToPixels)
+            .Select(pixel => Color.Hex((int)(uint)picture.GetPixel((int)pixel.X, (int)pixel.Y)))];
     }
 }

@@ -5,7 +5,8 @@ public sealed class LayoutTests : Stage
     [Fact]
     public void Nested_groups_fit_their_content_and_follow_its_changes_within_the_frame()
     {
-        var column = Live().Pivoted(0, 1).With(new ColumnLayout { Spacing = 10, Padding = new Vector2(5), FitsWidth = true, FitsHeight = true });
+        var column = Live().Pivoted(0, 1)
+            .With(new ColumnLayout { Spacing = 10, Padding = new Vector2(5), FitsWidth = true, FitsHeight = true });
         var row = new Node().With(new RowLayout { FitsWidth = true, FitsHeight = true });
         Node[] boxes = [new Node().Sized(100, 20), new Node().Sized(50, 40), new Node().Sized(30)];
         column.Holding(row.Holding(boxes[0], boxes[1]), boxes[2]).Get<ColumnLayout>().Rebuild();

@@ -10,11 +10,13 @@ public sealed class TextTests : Stage
     [InlineData("Einstellungen", 300, 160, 1, true, false)]
     [InlineData("one\n\nthree", 400, 400, 2, false, false)]
     [InlineData("Donaudampfschifffahrtsgesellschaft", 200, 40, 1, true, true)]
-    public void Text_wraps_then_shrinks_and_only_then_overflows(string text, float width, float height, int lines, bool shrunk, bool overflows)
+    public void Text_wraps_then_shrinks_and_only_then_overflows(string text, float width, float height, int lines, bool shrunk,
+        bool overflows)
     {
         var block = new TextBlock(text, Style, new Vector2(width, height));
 
-        Assert.Equal((lines, shrunk, overflows), (block.Glyphs.DistinctBy(glyph => glyph.Position.Y).Count(), block.FontSize < 60, block.Overflows));
+        Assert.Equal((lines, shrunk, overflows),
+            (block.Glyphs.DistinctBy(glyph => glyph.Position.Y).Count(), block.FontSize < 60, block.Overflows));
         Assert.All(block.Glyphs, glyph => Assert.InRange(glyph.Position.X, -0.1f, width - glyph.Width + 0.1f));
     }
 

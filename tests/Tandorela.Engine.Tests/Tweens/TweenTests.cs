@@ -70,7 +70,8 @@ public sealed class TweenTests : Stage
     [Fact]
     public void A_path_is_travelled_at_an_even_speed_facing_ahead()
     {
-        node.MoveAlong(Curve.Spline(Vector2.Zero, new Vector2(0, 10), new Vector2(0, 60), new Vector2(0, 200)), 1, facesAhead: true);
+        node.MoveAlong(Curve.Spline(Vector2.Zero, new Vector2(0, 10), new Vector2(0, 60), new Vector2(0, 200)), 1,
+            facesAhead: true);
         Play(0.5f);
         Assert.Equal(100, node.Y, tolerance: 1);
         Assert.Equal(90, node.Rotation, tolerance: 0.1);

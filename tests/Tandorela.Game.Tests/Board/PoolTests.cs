@@ -12,7 +12,8 @@ public sealed class PoolTests : IDisposable
         const UIPoolType Kind = UIPoolType.WarningFailed;
         var (pools, table) = (ObjectPooling.Instance, game.Find("table"));
         var size = pools.UIFindByPoolType(Kind).FreeCount;
-        var taken = Enumerable.Range(0, size + 1).Select(_ => pools.UIInstantiateByPosition(Kind, new Vector2(3, 4), table)).ToList();
+        var taken =
+            Enumerable.Range(0, size + 1).Select(_ => pools.UIInstantiateByPosition(Kind, new Vector2(3, 4), table)).ToList();
         Assert.Equal(taken, table.Children);
         Assert.All(taken, item => Assert.Equal((true, new Vector2(3, 4)), (item.IsActive, item.Position)));
 

@@ -11,7 +11,8 @@ public sealed class LocaleTests
         using var game = Pilot.Launch(new PilotOptions { Language = device });
 
         Assert.Equal((index, region), (game.World.Stored.GetInt("LanguageKey", -1), game.World.Stored.GetString("Region")));
-        Assert.Equal((country, yes), game.Read(() => (LocaleSelector.GetTutorialDropdownValue(), LocaleSelector.GetKeyValue("yes"))));
+        Assert.Equal((country, yes),
+            game.Read(() => (LocaleSelector.GetTutorialDropdownValue(), LocaleSelector.GetKeyValue("yes"))));
     }
 
     [Fact]
@@ -35,6 +36,7 @@ public sealed class LocaleTests
     {
         Assert.Equal(Locale.All.Select(locale => locale.Code).Order(), entry.Value.Keys.Order());
         Assert.DoesNotContain("", entry.Value.Values);
-        Assert.Single(entry.Value.Values.Select(text => string.Concat(Strings.Variable.Matches(text).Select(name => name.Value).Order())).Distinct());
+        Assert.Single(entry.Value.Values.Select(
+            text => string.Concat(Strings.Variable.Matches(text).Select(name => name.Value).Order())).Distinct());
     });
 }

@@ -31,7 +31,8 @@ public sealed class KitTests
         game.Until(() => !game.Shows("toast-success"));
 
         game.Tap("tab-popups");
-        foreach (var (open, close) in new[] { ("dialog", "dialog-yes"), ("mini-dialog", "mini-dialog-no"), ("report", "form-close") })
+        foreach (var (open,
+            close) in new[] { ("dialog", "dialog-yes"), ("mini-dialog", "mini-dialog-no"), ("report", "form-close") })
         {
             game.Tap($"show-{open}");
             game.Wait(0.5f);

@@ -8,6 +8,8 @@ public interface IBenchScene
     /// <summary>Plays up to the stretch.</summary>
     Pilot Prepare(PilotOptions options);
 
-    /// <summary>Keeps the scene busy by feeding input to its world. It runs before each frame, unmeasured, and must not step.</summary>
+    /// <summary>
+    /// Keeps the scene busy by feeding input to its world. It runs before each frame, unmeasured, and must not step.
+    /// </summary>
     void Act(Pilot game, int frame) { }
 }

@@ -13,19 +13,22 @@ internal static class BenchCommand
         var only = new Option<string[]>("--only") { Description = "Just these scenes.", AllowMultipleArgumentsPerToken = true }
             .AcceptOnlyFromAmong([.. scenes.Select(scene => scene.Name)]);
         var seed = Supervisor.SeedOption(1);
-        var command = new Command("bench", "Measures stepping and drawing in software at 540 × 960. Times are milliseconds.") { json, only, seed };
+        var command = new Command("bench",
+            "Measures stepping and drawing in software at 540 × 960. Times are milliseconds.") { json, only, seed };
         command.SetAction(given =>
         {
             if (!given.GetValue(json))
             {
-                Console.WriteLine($"{"scene",-20}{"step",8}{"p99",8}{"draw",8}{"p99",8}{"both p99",10}{"bytes/frame",13}{"× Skia",8}");
+                Console.WriteLine(
+                    $"{"scene",-20}{"step",8}{"p99",8}{"draw",8}{"p99",8}{"both p99",10}{"bytes/frame",13}{"× Skia",8}");
             }
 
             var chosen = given.GetValue(only) is [_, ..] names ? scenes.Where(scene => names.Contains(scene.Name)) : scenes;
             var failures = chosen.Count(scene => !Supervisor.Watch($"bench {scene.Name}", given.GetValue(seed), () =>
             {
                 var result = Bench.Measure(scene, new PilotOptions { Seed = given.GetValue(seed) });
-                Console.WriteLine(given.GetValue(json) ? JsonSerializer.Serialize(result, JsonSerializerOptions.Web) : Row(result));
+                Console.WriteLine(
+                    given.GetValue(json) ? JsonSerializer.Serialize(result, JsonSerializerOptions.Web) : Row(result));
             }));
             return failures == 0 ? 0 : 1;
         });

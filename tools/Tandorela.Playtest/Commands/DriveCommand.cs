@@ -9,7 +9,8 @@ namespace Tandorela.Playtest.Commands;
 /// <summary>Plays by commands, one a line on standard input, and answers each with one line of JSON.</summary>
 internal static class DriveCommand
 {
-    private const string Usage = "tap NAME | tap X Y | drag X Y X Y | type TEXT | key NAME | wait SECONDS | tree | board | shot FILE";
+    private const string Usage =
+        "tap NAME | tap X Y | drag X Y X Y | type TEXT | key NAME | wait SECONDS | tree | board | shot FILE";
 
     private static readonly JsonSerializerOptions Json = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
@@ -18,15 +19,22 @@ internal static class DriveCommand
         var profile = new Option<string>("--profile") { Description = "The folder that keeps the player's stored settings." };
         var settings = new Option<string>("--settings") { Description = "A settings file to lay over the defaults." };
         var seed = Supervisor.SeedOption(1);
-        var command = new Command("drive", $"Reads commands from standard input: {Usage}. Points are screen units from the middle, Y up.")
+        var command =
+            new Command("drive", $"Reads commands from standard input: {Usage}. Points are screen units from the middle, Y up.")
         {
             profile, settings, seed,
         };
         command.SetAction(given =>
         {
-            var options = new PilotOptions { Profile = given.GetValue(profile), SettingsFile = given.GetValue(settings), Seed = given.GetValue(seed) };
+            var options = new PilotOptions
+            {
+                Profile = given.GetValue(profile),
+                SettingsFile = given.GetValue(settings),
+                Seed = given.GetValue(seed)
+            };
             var allWell = true;
-            return Supervisor.Watch("drive", options.Seed, () => allWell = Drive(options), mayTakeForever: true) && allWell ? 0 : 1;
+            return Supervisor.Watch("drive", options.Seed, () => allWell = Drive(options), mayTakeForever: true)
+                && allWell ? 0 : 1;
         });
         return command;
     }
@@ -81,7 +89,8 @@ internal static class DriveCommand
     {
         name = node.Name,
         text = node.Find<Label>()?.Text ?? node.Find<TextField>()?.Value,
-        rect = new[] { node.ScreenRect.Min.X, node.ScreenRect.Min.Y, node.ScreenRect.Width, node.ScreenRect.Height }.Select(side => MathF.Round(side)),
+        rect = new[] { node.ScreenRect.Min.X, node.ScreenRect.Min.Y, node.ScreenRect.Width, node.ScreenRect.Height }.Select(
+            side => MathF.Round(side)),
         tap = node.Find<IPressHandler>() is not null && game.TakesTap(node),
     }).ToList();
 

@@ -14,11 +14,16 @@ internal static class SoakCommand
         var mode = new Argument<string?>("MODE") { Arity = ArgumentArity.ZeroOrOne, Description = string.Join(", ", soaks.Keys) };
         var list = new Option<bool>("--list") { Description = "Prints the modes." };
         var runs = new Option<int>("--runs") { DefaultValueFactory = _ => 10 };
-        var jobs = new Option<int>("--jobs") { Description = "Runs at a time.", DefaultValueFactory = _ => Environment.ProcessorCount / 2 + 1 };
-        var culture = new Option<string>("--culture") { Description = "The device's culture, such as tr-TR.", DefaultValueFactory = _ => "" };
+        var jobs = new Option<int>(
+            "--jobs")
+        { Description = "Runs at a time.", DefaultValueFactory = _ => Environment.ProcessorCount / 2 + 1 };
+        var culture = new Option<string>(
+            "--culture")
+        { Description = "The device's culture, such as tr-TR.", DefaultValueFactory = _ => "" };
         var seed = Supervisor.SeedOption(Random.Shared.Next(1_000_000));
 
-        var command = new Command("soak", "Lets a bot play a mode many times. Run n has the seed plus n.") { mode, list, runs, jobs, culture, seed };
+        var command = new Command("soak",
+            "Lets a bot play a mode many times. Run n has the seed plus n.") { mode, list, runs, jobs, culture, seed };
         command.SetAction(given =>
         {
             if (given.GetValue(list))

@@ -15,7 +15,8 @@ internal static class Supervisor
     /// <summary>Runs one piece of work, and tells whether it went well.</summary>
     public static bool Watch(string what, int seed, Action work, bool mayTakeForever = false)
     {
-        using var watchdog = new Timer(_ => Hang(what, seed), null, mayTakeForever ? Timeout.InfiniteTimeSpan : HangLimit, Timeout.InfiniteTimeSpan);
+        using var watchdog = new Timer(_ => Hang(what, seed), null, mayTakeForever ? Timeout.InfiniteTimeSpan : HangLimit,
+            Timeout.InfiniteTimeSpan);
         try
         {
             work();
@@ -33,7 +34,9 @@ internal static class Supervisor
         return false;
     }
 
-    /// <summary>Runs work for each item on threads of its own. They block on the local service, which needs the thread pool.</summary>
+    /// <summary>
+    /// Runs work for each item on threads of its own. They block on the local service, which needs the thread pool.
+    /// </summary>
     public static void SideBySide<T>(IEnumerable<T> items, int threads, Action<T> work)
     {
         var queue = new System.Collections.Concurrent.ConcurrentQueue<T>(items);

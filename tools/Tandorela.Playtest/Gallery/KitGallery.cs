@@ -50,7 +50,8 @@ public static class KitGallery
             Kit.Field("name", "search", Inner),
             slider,
             bar,
-            Kit.Row(30, Kit.Button("cancel", "cancel", Theme.Violet, 420), play.Does(() => Toast.Success(LocaleSelector.GetKeyValue("play")))),
+            Kit.Row(30, Kit.Button("cancel", "cancel", Theme.Violet, 420),
+                play.Does(() => Toast.Success(LocaleSelector.GetKeyValue("play")))),
             Kit.Row(30, new[] { Theme.Violet, Theme.Blue, Theme.Red, Theme.Gold, Theme.Green }.Select(palette =>
                 Kit.IconButton("swatch", "icons/share", palette))));
     }
@@ -58,11 +59,13 @@ public static class KitGallery
     private static Node List()
     {
         var list = Kit.List("list", Inner, 1200);
-        list.Content.Holding(Enumerable.Range(1, ListLength).Select(number => Kit.ListRow($"row-{number}", Inner - 40, 150, number == 2 ? Theme.Gold : null,
+        list.Content.Holding(Enumerable.Range(1, ListLength)
+            .Select(number => Kit.ListRow($"row-{number}", Inner - 40, 150, number == 2 ? Theme.Gold : null,
             Kit.Picture($"avatars/portrait-{1 + (number % 12)}", 100),
             Kit.Value(Theme.Strong.Left, 380, 100, $"Dragon {number}"),
             Kit.Picture("ranks/badge-gold", 110),
-            Kit.IconButton($"add-{number}", "icons/add-friend", Theme.Green, 100).Does(() => Toast.Success($"Dragon {number}")))));
+            Kit.IconButton($"add-{number}", "icons/add-friend", Theme.Green, 100)
+                .Does(() => Toast.Success($"Dragon {number}")))));
         return Kit.Panel("friends", "friends", Width, close: null, Kit.Well(Inner, 1212).Holding(list));
     }
 
@@ -76,7 +79,8 @@ public static class KitGallery
             Opener("show-report", "icons/flag", () => PopupManager.Instance.ShowReportUserPanel()),
             Opener("show-success", "icons/check", () => Toast.Success(LocaleSelector.GetKeyValue("loading_objects"))),
             Opener("show-failure", "icons/warning", () => Toast.Failure(LocaleSelector.GetKeyValue("please_try_again"))),
-            Opener("show-busy", "icons/clock", () => PopupManager.Instance.Refresh(true).After(2, () => PopupManager.Instance.Refresh(false)))));
+            Opener("show-busy", "icons/clock",
+                () => PopupManager.Instance.Refresh(true).After(2, () => PopupManager.Instance.Refresh(false)))));
 
     private static Button Opener(string name, Sprite icon, Action open) => Kit.IconButton(name, icon, size: 170).Does(open);
 

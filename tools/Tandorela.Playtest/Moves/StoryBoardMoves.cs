@@ -13,7 +13,9 @@ public static class StoryBoardMoves
 
         public void PutBoost(GamePoolType kind, Cell cell) => game.Do(() => BoostSM.Of(kind).Spawn(game.StoryBoard, cell));
 
-        /// <summary>Sets two boosts side by side in the sixth line and drags one onto the other; or, with no partner, taps one.</summary>
+        /// <summary>
+        /// Sets two boosts side by side in the sixth line and drags one onto the other; or, with no partner, taps one.
+        /// </summary>
         public void Combine(GamePoolType moved, GamePoolType partner)
         {
             var (beside, middle) = (new Cell(5, 2), new Cell(5, 3));
@@ -28,7 +30,9 @@ public static class StoryBoardMoves
             game.Swap(beside, middle);
         }
 
-        /// <summary>Waits for the board, and checks that tiles and pieces agree, nothing is left to pop, and no open cell is empty.</summary>
+        /// <summary>
+        /// Waits for the board, and checks that tiles and pieces agree, nothing is left to pop, and no open cell is empty.
+        /// </summary>
         public void SettleStoryBoard()
         {
             var table = game.StoryBoard;
@@ -36,9 +40,11 @@ public static class StoryBoardMoves
             var cells = new LevelCells(game.Board.Server_AllDots);
             var wrong = game.Read(() => table.Tiles.FirstOrDefault(tile =>
                 game.Board[tile.Cell] != tile.Element
-                || (tile.Element is { } piece && (!piece.Node.IsActive || piece.Node.Position != game.Board.PositionOf(tile.Cell)))
+                || (tile.Element is { } piece
+                    && (!piece.Node.IsActive || piece.Node.Position != game.Board.PositionOf(tile.Cell)))
                 || cells.Matches(tile.Cell.Column, tile.Cell.Row)
-                || (tile.CanGetElement && !table.Tiles.Any(roof => roof.Obstacle is not null && roof.Cell.Row == tile.Cell.Row && roof.Cell.Column > tile.Cell.Column))));
+                || (tile.CanGetElement && !table.Tiles.Any(roof => roof.Obstacle is not null && roof.Cell.Row == tile.Cell.Row
+                    && roof.Cell.Column > tile.Cell.Column))));
             if (wrong is not null)
             {
                 throw game.Failure($"Level {game.Story.LevelIndex} has settled with cell {wrong.Cell} amiss.");

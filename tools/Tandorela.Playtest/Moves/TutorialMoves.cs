@@ -44,7 +44,8 @@ public static class TutorialMoves
 
             void Lesson(string name, int step, Action act)
             {
-                game.Until(() => TutorialManager.Instance.TutorialIndex == step && game.Shows("hand"), what: $"the lesson \"{name}\" waits");
+                game.Until(() => TutorialManager.Instance.TutorialIndex == step && game.Shows("hand"),
+                    what: $"the lesson \"{name}\" waits");
                 game.Wait(0.5f);
                 look?.Invoke(name);
                 act();

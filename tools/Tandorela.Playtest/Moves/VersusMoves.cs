@@ -52,7 +52,9 @@ public static class VersusMoves
             }
         }
 
-        /// <summary>Taps a skill by its key in the player's record, raising the tray first if the skill is out of sight.</summary>
+        /// <summary>
+        /// Taps a skill by its key in the player's record, raising the tray first if the skill is out of sight.
+        /// </summary>
         public void UseSkill(string key)
         {
             if (!key.EndsWith("_power", StringComparison.Ordinal) && game.Shows("skills-up"))

@@ -1,6 +1,8 @@
 namespace Tandorela.Playtest.Soaks;
 
-/// <summary>A bot that plays one mode over and over, checking what must always hold. Runs go side by side, on several threads.</summary>
+/// <summary>
+/// A bot that plays one mode over and over, checking what must always hold. Runs go side by side, on several threads.
+/// </summary>
 public interface ISoak
 {
     string Mode { get; }

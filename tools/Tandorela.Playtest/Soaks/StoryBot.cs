@@ -14,7 +14,8 @@ public sealed class StoryBot(Pilot game, Chance chance)
 
     public void Move()
     {
-        var (from, to, _) = game.Read(() => Options().Select(option => option with { Worth = option.Worth + chance.Between(0, 0.5f) })
+        var (from, to, _) =
+            game.Read(() => Options().Select(option => option with { Worth = option.Worth + chance.Between(0, 0.5f) })
             .DefaultIfEmpty().MaxBy(option => option.Worth));
         if (from == to && game.Board[from] is not { IsBoost: true })
         {
@@ -58,7 +59,8 @@ public sealed class StoryBot(Pilot game, Chance chance)
         }
 
         var codes = (int[,])game.Board.Server_AllDots.Clone();
-        (codes[piece.Column, piece.Row], codes[other.Column, other.Row]) = (codes[other.Column, other.Row], codes[piece.Column, piece.Row]);
+        (codes[piece.Column, piece.Row], codes[other.Column, other.Row]) =
+            (codes[other.Column, other.Row], codes[piece.Column, piece.Row]);
         var cells = new LevelCells(codes);
         if (!cells.Matches(piece.Column, piece.Row) && !cells.Matches(other.Column, other.Row))
         {
@@ -66,11 +68,13 @@ public sealed class StoryBot(Pilot game, Chance chance)
         }
 
         var popped = Array.FindAll(game.Board.Cells, cell => cells.Matches(cell.Column, cell.Row));
-        var hits = popped.SelectMany(cell => Cell.Directions.Select(step => Table[cell + step]?.Obstacle)).Where(obstacle => obstacle is not null);
+        var hits = popped.SelectMany(cell => Cell.Directions.Select(step => Table[cell + step]?.Obstacle))
+            .Where(obstacle => obstacle is not null);
         return popped.Sum(cell => 0.5f + Need(CellCodes.KindOf(codes[cell.Column, cell.Row])) - (0.02f * cell.Column))
             + hits.Sum(obstacle => 0.5f + (3 * Need(obstacle!.PoolType)))
             + (2 * (popped.Length - BoardData.LineLength));
     }
 
-    private float Need(GamePoolType kind) => game.Story.GameEndConditions.Any(goal => goal.Type == kind && !goal.IsCompleted) ? 1.5f : 0;
+    private float Need(GamePoolType kind) =>
+        game.Story.GameEndConditions.Any(goal => goal.Type == kind && !goal.IsCompleted) ? 1.5f : 0;
 }

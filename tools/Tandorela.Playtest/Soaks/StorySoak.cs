@@ -4,7 +4,9 @@ using Tandorela.Playtest.Moves;
 
 namespace Tandorela.Playtest.Soaks;
 
-/// <summary>One attempt at every level, with wild input between the moves. After each the board must settle, whole, and take input.</summary>
+/// <summary>
+/// One attempt at every level, with wild input between the moves. After each the board must settle, whole, and take input.
+/// </summary>
 public sealed class StorySoak : ISoak
 {
     /// <summary>A person needs a moment to see a move, which matters against a rescue's clock.</summary>
@@ -36,9 +38,11 @@ public sealed class StorySoak : ISoak
         var levels = attempts.GroupBy(attempt => attempt.Level).OrderBy(level => level.Key).ToList();
         var rates = levels.Select(level =>
             $"{level.Key,3}: {100 * level.Count(attempt => attempt.Won) / level.Count(),3}% in {level.Sum(attempt => attempt.Moves) / level.Count(),2}");
-        var unbeaten = levels.Where(level => !level.Any(attempt => attempt.Won)).Select(level => $"{level.Key}").DefaultIfEmpty("none");
+        var unbeaten =
+            levels.Where(level => !level.Any(attempt => attempt.Won)).Select(level => $"{level.Key}").DefaultIfEmpty("none");
         return string.Join(Environment.NewLine,
-            ["Level: win rate in average moves", .. rates.Chunk(5).Select(line => string.Join("    ", line)), $"Never won: {string.Join(", ", unbeaten)}"]);
+            ["Level: win rate in average moves", .. rates.Chunk(5).Select(line => string.Join("    ", line)),
+                $"Never won: {string.Join(", ", unbeaten)}"]);
     }
 
     private static int Play(Pilot game, Chance chance)

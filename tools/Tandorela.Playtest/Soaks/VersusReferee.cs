@@ -37,7 +37,8 @@ public sealed class VersusReferee(Pilot game, DB_User_Data_Model expected) : Com
             var used = game.Sounds[soundsHeard] switch
             {
                 var sound when sound.StartsWith("effects/dragon-", StringComparison.Ordinal) =>
-                    player.Skills.Powers.FirstOrDefault(power => sound.EndsWith(Element.Of(power.ElementType)!.Name, StringComparison.Ordinal)),
+                    player.Skills.Powers.FirstOrDefault(
+                        power => sound.EndsWith(Element.Of(power.ElementType)!.Name, StringComparison.Ordinal)),
                 "effects/skill-hammer" when !BoardData.Shared.IsBusy => player.Skills.Tools[0],
                 "effects/skill-hint" => player.Skills.Tools[1],
                 "effects/skill-shuffle" when BoardData.Shared.refillEnded => player.Skills.Tools[2],
@@ -53,7 +54,8 @@ public sealed class VersusReferee(Pilot game, DB_User_Data_Model expected) : Com
 
     private static InGameSkill? FlyingSpecial(PlayerManager player) => player.Skills.Specials.FirstOrDefault(skill =>
         player.View.Node.Descendants().Any(node =>
-            node.Find<Dot>() is { } piece && piece.poolType == skill.ElementType && piece.Parts.SpecialElementSkillTrail.Node.Active));
+            node.Find<Dot>() is { } piece && piece.poolType == skill.ElementType
+                && piece.Parts.SpecialElementSkillTrail.Node.Active));
 
     private void Require(bool holds, string problem)
     {

@@ -13,7 +13,8 @@ public abstract class BaseState(string stateName)
 }
 
 /// <summary>A state that knows its machine by the machine's own type.</summary>
-public abstract class BaseState<TMachine>(string stateName, TMachine stateMachine) : BaseState(stateName) where TMachine : StateMachine
+public abstract class BaseState<TMachine>(string stateName, TMachine stateMachine) : BaseState(stateName) where TMachine
+    : StateMachine
 {
     protected TMachine Machine => stateMachine;
 

@@ -40,9 +40,11 @@ public abstract class Pool<TKind>(TKind poolType, int size, Func<Node> prefabObj
     }
 }
 
-public sealed class UIObjectPool(UIPoolType poolType, int size, Func<Node> prefabObject) : Pool<UIPoolType>(poolType, size, prefabObject);
+public sealed class UIObjectPool(UIPoolType poolType, int size, Func<Node> prefabObject)
+    : Pool<UIPoolType>(poolType, size, prefabObject);
 
-public sealed class GamePool(GamePoolType poolType, int size, Func<Node> prefabObject) : Pool<GamePoolType>(poolType, size, prefabObject);
+public sealed class GamePool(GamePoolType poolType, int size, Func<Node> prefabObject)
+    : Pool<GamePoolType>(poolType, size, prefabObject);
 
 /// <summary>A piece, an effect or an obstacle: something that knows its pool, and so is collected when a game ends.</summary>
 public interface IPooled

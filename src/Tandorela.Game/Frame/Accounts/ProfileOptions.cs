@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Tandorela.Game.Frame.Accounts;
 
-/// <summary>The options of the questions about birthday and gender. Each list begins with its prompt, so 0 is unanswered.</summary>
+/// <summary>
+/// The options of the questions about birthday and gender. Each list begins with its prompt, so 0 is unanswered.
+/// </summary>
 public static class ProfileOptions
 {
     private const int LongestMonth = 31;

@@ -56,7 +56,9 @@ public sealed partial class AudioManager : Component, IPersistentSingleton
         }
     }
 
-    /// <summary>Plays a clip that has no source of its own, such as an obstacle's, on the effects mixer. Several can overlap.</summary>
+    /// <summary>
+    /// Plays a clip that has no source of its own, such as an obstacle's, on the effects mixer. Several can overlap.
+    /// </summary>
     public void PlayEffect(string clip, float volume = EffectVolume)
     {
         var voice = effectVoices.Dequeue();
@@ -127,7 +129,8 @@ public sealed partial class AudioManager : Component, IPersistentSingleton
         return source;
     }
 
-    private Fader? FaderOf(MixerName mixer, AudioSourceName sound) => mixerKeys.TryGetValue(sound, out var key) ? ChooseMixer(mixer)[key] : null;
+    private Fader? FaderOf(MixerName mixer, AudioSourceName sound) =>
+        mixerKeys.TryGetValue(sound, out var key) ? ChooseMixer(mixer)[key] : null;
 
     private AudioClip? FindClip(string name)
     {

@@ -11,7 +11,8 @@ public sealed class LocaleSelector : Component, IPersistentSingleton
     /// <summary>The stored locale index. It may run ahead of the selected language while a switch is under way.</summary>
     public static int LocaleID => World.Current.Stored.GetInt(LanguageKey);
 
-    public static string GetKeyValue(string key, params (string Name, object Value)[] values) => World.Current.Strings.Get(key, values);
+    public static string GetKeyValue(string key, params (string Name, object Value)[] values) =>
+        World.Current.Strings.Get(key, values);
 
     /// <summary>The picture "key-de" in German, and so on; the picture "key" where it is the same in every language.</summary>
     public static Sprite AssetGetKeyValue(string key) =>
@@ -47,7 +48,9 @@ public sealed class LocaleSelector : Component, IPersistentSingleton
         ChangeLocale(LocaleID);
     }
 
-    /// <summary>The tables are always ready, so the language changes at once; the switch counts as running for the rest of the frame.</summary>
+    /// <summary>
+    /// The tables are always ready, so the language changes at once; the switch counts as running for the rest of the frame.
+    /// </summary>
     private IEnumerator<Wait> SetLocale(int localeID)
     {
         active = true;

@@ -28,7 +28,9 @@ public sealed class DialogButton(Button button)
         }
     }
 
-    /// <param name="once">Whether the first press uses the action up. That happens before it runs, so it may ask a new question.</param>
+    /// <param name="once">
+    /// Whether the first press uses the action up. That happens before it runs, so it may ask a new question.
+    /// </param>
     public void Answer(Action action, bool once)
     {
         Forget();

@@ -12,7 +12,8 @@ public sealed partial class PopupManager
 
     public PopupManager Description(string description) => Chain(() => OtherPanel.Description.Text = description);
 
-    public PopupManager ShowAllButton(string yesMessage, string noMessage) => Chain(() => OtherPanel.Offer(yesMessage, noMessage));
+    public PopupManager ShowAllButton(string yesMessage, string noMessage) =>
+        Chain(() => OtherPanel.Offer(yesMessage, noMessage));
 
     public PopupManager CloseAllButton() => Chain(() => OtherPanel.Offer(yes: null, no: null));
 
@@ -32,7 +33,8 @@ public sealed partial class PopupManager
 
     public PopupManager MiniDescription(string description) => Chain(() => MiniPanel.Description.Text = description);
 
-    public PopupManager MiniShowAllButton(string yesMessage, string noMessage) => Chain(() => MiniPanel.Offer(yesMessage, noMessage));
+    public PopupManager MiniShowAllButton(string yesMessage, string noMessage) =>
+        Chain(() => MiniPanel.Offer(yesMessage, noMessage));
 
     public PopupManager MiniCloseAllButton() => Chain(() => MiniPanel.Offer(yes: null, no: null));
 

@@ -31,7 +31,8 @@ public static class PopupView
     {
         var inner = Kit.PanelContentWidth(width);
         var panel = Kit.Panel($"{name}-window", Kit.Ribbon(null, width - 200).As(out var ribbon), width, close: null,
-            Kit.Card(inner, textHeight).Holding(Kit.PlayerText(Theme.Body with { Size = 44 }, inner - 60, textHeight - 50).As(out var text)),
+            Kit.Card(inner, textHeight)
+                .Holding(Kit.PlayerText(Theme.Body with { Size = 44 }, inner - 60, textHeight - 50).As(out var text)),
             Kit.Row(30,
                 Kit.Button($"{name}-no", null, Theme.Violet, width: (inner - 30) / 2).As(out var no),
                 Kit.Button($"{name}-yes", null, Theme.Green, width: (inner - 30) / 2).As(out var yes)));

@@ -17,7 +17,8 @@ public sealed record RibbonSprite(Palette Palette) : Sprite
         canvas.Save();
         for (var side = 0; side < 2; side++)
         {
-            canvas.Shape(Invariant($"M60 {top}H{-Tail}L{-Tail + 32} {(top + bottom) / 2}L{-Tail} {bottom}H60Z"), Palette.Bottom, Palette.Lip);
+            canvas.Shape(Invariant($"M60 {top}H{-Tail}L{-Tail + 32} {(top + bottom) / 2}L{-Tail} {bottom}H60Z"), Palette.Bottom,
+                Palette.Lip);
             canvas.Shape(Invariant($"M14 {size.Y - 14}H60V{bottom}Z"), Palette.Outline, Palette.Outline);
             canvas.Scale(-1, 1, size.X / 2, 0);
         }

@@ -31,7 +31,8 @@ public sealed record SlabSprite(Palette Palette, float Radius = 40, float Lip = 
         if (Glossy)
         {
             var inset = MathF.Min(face.Height * 0.1f, 8);
-            var gloss = SKRect.Inflate(face, -(inset + (radius * 0.25f)), -inset).WithHeight(MathF.Min(face.Height * 0.38f, TallestGloss));
+            var gloss = SKRect.Inflate(face, -(inset + (radius * 0.25f)), -inset)
+                .WithHeight(MathF.Min(face.Height * 0.38f, TallestGloss));
             canvas.Box(gloss, radius - inset, Color.White.WithAlpha(0.45f), Color.White.WithAlpha(0.06f));
         }
     }

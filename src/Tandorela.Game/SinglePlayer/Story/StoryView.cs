@@ -56,7 +56,13 @@ public static class StoryView
         var rewards = managers.Add(new StoryRewardManager { Stage = rewardStage, Header = header });
         clock.SDTimerAction.Bind(rescue.TimerControl);
         managers
-            .With(new StoryGameManager { Table = table, SmGameTimeManager = clock, Inventory = inventory, RewardManager = rewards })
+            .With(new StoryGameManager
+            {
+                Table = table,
+                SmGameTimeManager = clock,
+                Inventory = inventory,
+                RewardManager = rewards
+            })
             .With(new SMPlayerManager())
             .With(new QuorvexUniqueShaker())
             .With(screen);

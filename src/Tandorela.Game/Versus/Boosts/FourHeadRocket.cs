@@ -48,7 +48,8 @@ public sealed class FourHeadRocket : Boost
 
         Board.PopPiece(Board[Centre]!, PopCause.Boost);
         Board.AddScore(1, ScoreSource.Boost);
-        player.Run(QuorvexUniqueShaker.Instance.OneShotPlayLocalShakeCoroutine(scaleTime, shakeStrength, rocket.Node, ShakeEndTime, false));
+        player.Run(QuorvexUniqueShaker.Instance.OneShotPlayLocalShakeCoroutine(scaleTime, shakeStrength, rocket.Node,
+            ShakeEndTime, false));
         rocket.ScaleTo(scaleMuliplier, scaleTime);
         yield return Wait.WhileTweening(rocket);
 

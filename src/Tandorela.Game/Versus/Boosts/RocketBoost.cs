@@ -25,10 +25,14 @@ public sealed class RocketBoost : Component, IPooled
 
     public static IEnumerable<GamePool> Pools() => Heads
         .Select(head => new GamePool(head.Kind, 1, () =>
-            Build(head.Kind, Kit.Picture("match/rocket", 170).Turned(Geometry.Angle(new(head.Direction.Row, head.Direction.Column))))))
-        .Append(new(GamePoolType.FourHeadRocket, 1, () => Build(GamePoolType.FourHeadRocket, Kit.Picture("match/four-head-rocket", 170))));
+            Build(head.Kind,
+                Kit.Picture("match/rocket", 170).Turned(Geometry.Angle(new(head.Direction.Row, head.Direction.Column))))))
+        .Append(new(GamePoolType.FourHeadRocket, 1,
+            () => Build(GamePoolType.FourHeadRocket, Kit.Picture("match/four-head-rocket", 170))));
 
-    /// <summary>Pops its line at once, from the middle outwards, and then flies along it. A double element doubles the points so far.</summary>
+    /// <summary>
+    /// Pops its line at once, from the middle outwards, and then flies along it. A double element doubles the points so far.
+    /// </summary>
     public IEnumerator<Wait> MoveTarget(Cell start, Cell direction)
     {
         var (points, target) = (0, start);

@@ -25,7 +25,8 @@ public sealed class AIPlayState(AIManager computer) : BaseState<AIManager>("AIPl
 
     private static PlayerManager Hands => PlayerManager.Instance;
 
-    private static bool AllowsSkills => Board.GameType == GameType.BasicGame && GameData.Shared.Round is not (1 or GameManager.Rounds);
+    private static bool AllowsSkills =>
+        Board.GameType == GameType.BasicGame && GameData.Shared.Round is not (1 or GameManager.Rounds);
 
     public override void StateEnter()
     {
@@ -67,7 +68,8 @@ public sealed class AIPlayState(AIManager computer) : BaseState<AIManager>("AIPl
         {
             Hands.Run(Machine.BoostSO.UseBoost(fromServer: true));
         }
-        else if (move == 2 && isBehind && AllowsSkills && GameData.Shared.Round < GameManager.Rounds && World.Chance.Happens(EasySkillChance))
+        else if (move == 2 && isBehind && AllowsSkills && GameData.Shared.Round < GameManager.Rounds
+            && World.Chance.Happens(EasySkillChance))
         {
             Hands.Run(World.Chance.Pick(Hands.Skills.LesserPowers).AISkill());
         }

@@ -33,7 +33,8 @@ public abstract class Dragon(Element element)
         Board.IsBusy = InGameUIManager.Instance.popAnimationPlay = true;
         popElements = targets;
         AudioManager.Instance.PlaySound(
-            MixerName.EffectsMixer, AudioSourceName.SkillAudioSource, $"effects/dragon-{element.Name}", AudioManager.EffectVolume);
+            MixerName.EffectsMixer, AudioSourceName.SkillAudioSource, $"effects/dragon-{element.Name}",
+                AudioManager.EffectVolume);
         Stage.Relay.Play(this, $"dragon-{element.Name}", AnimName);
         Stage.Darken();
     }

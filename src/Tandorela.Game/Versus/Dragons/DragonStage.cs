@@ -15,7 +15,8 @@ public sealed class DragonStage : IHasNode
         Relay = new Node("show-dragon").Sized(DragonSize).Hidden().With(new Rig()).Add(new SpineAnimationEvent());
         Lighting = new Node("lighting").Holding(Background, FireDragonEffect);
         Node = new Node("dragon-stage").Holding(
-            Gusts, SunDragonPopParticle, IcePopParticle, Relay, WindDragonElementTargetPosition, Embers, IceSpreadParticle, Petals);
+            Gusts, SunDragonPopParticle, IcePopParticle, Relay, WindDragonElementTargetPosition, Embers,
+                IceSpreadParticle, Petals);
     }
 
     /// <summary>Goes above the board's effects.</summary>
@@ -59,7 +60,8 @@ public sealed class DragonStage : IHasNode
 
     public Particles SunDragonPopParticle { get; } = Effect(0, Wave(Element.Sun), Shards(Element.Sun));
 
-    public Particles Petals { get; } = Effect(1.6f, Shards(Element.Leaf) with { Burst = 14, Rate = 18, Speed = (300, 700), Gravity = 420 });
+    public Particles Petals { get; } =
+        Effect(1.6f, Shards(Element.Leaf) with { Burst = 14, Rate = 18, Speed = (300, 700), Gravity = 420 });
 
     public Particles Gusts { get; } = Effect(2.4f, new Emitter("effects/streak")
     {
@@ -79,7 +81,8 @@ public sealed class DragonStage : IHasNode
 
     public static IEnumerable<GamePool> Pools() =>
     [
-        new(GamePoolType.FireDragonPop, 12, () => BoardEffectsView.Burst(GamePoolType.FireDragonPop, 0.8f, new Emitter("pieces/fire")
+        new(GamePoolType.FireDragonPop, 12,
+            () => BoardEffectsView.Burst(GamePoolType.FireDragonPop, 0.8f, new Emitter("pieces/fire")
         {
             Burst = 3,
             Area = new Vector2(70, 30),
@@ -90,7 +93,8 @@ public sealed class DragonStage : IHasNode
         })),
         new(GamePoolType.LeafDragonSpell, 49, () => Mark(GamePoolType.LeafDragonSpell, Kit.Picture("match/spell", 130))),
         new(GamePoolType.SunDragonShineEffect, 12, () =>
-            Mark(GamePoolType.SunDragonShineEffect, Kit.Picture(new TintedSprite("effects/rays", Element.Sun.Color), 230).Spinning(140))),
+            Mark(GamePoolType.SunDragonShineEffect,
+                Kit.Picture(new TintedSprite("effects/rays", Element.Sun.Color), 230).Spinning(140))),
     ];
 
     public void Darken() => Background.FadeTo(1, FadeTime);
@@ -104,13 +108,22 @@ public sealed class DragonStage : IHasNode
         FireDragonEffect.FadeTo(0, FadeTime);
     }
 
-    private static Node Mark(GamePoolType kind, Image picture) => new Node("mark").Holding(picture).With(new PooledEffect { PoolType = kind });
+    private static Node Mark(GamePoolType kind, Image picture) =>
+        new Node("mark").Holding(picture).With(new PooledEffect { PoolType = kind });
 
     private static Particles Effect(float seconds, params Emitter[] emitters) =>
         new Node("effect").Add(new Particles(emitters) { Duration = seconds, PlaysOnEnable = false });
 
     private static Emitter Wave(Element element) =>
-        new("effects/ring") { Burst = 1, Size = 900, Life = 0.45f, Growth = (0.2f, 1), Fade = (0, 0.6f), Colors = [element.Color] };
+        new("effects/ring")
+        {
+            Burst = 1,
+            Size = 900,
+            Life = 0.45f,
+            Growth = (0.2f, 1),
+            Fade = (0, 0.6f),
+            Colors = [element.Color]
+        };
 
     private static Emitter Shards(Element element) => new($"effects/shard-{element.Name}")
     {

@@ -26,7 +26,8 @@ public sealed partial class InGameUIManager
     public required PointingHand Hand { get; init; }
 
     /// <summary>Shows the opponent's swipe or, if both pieces are the same, their tap.</summary>
-    public void MoveHand(Dot start, Dot target) => Hand.Gesture(start.Node.ScreenPosition, target.Node.ScreenPosition, HandMovetime);
+    public void MoveHand(Dot start, Dot target) =>
+        Hand.Gesture(start.Node.ScreenPosition, target.Node.ScreenPosition, HandMovetime);
 
     /// <summary>Charges the player for something bought in the match, and shows what is left.</summary>
     public async Task Pay(int gold)

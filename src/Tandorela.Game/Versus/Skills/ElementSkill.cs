@@ -6,7 +6,8 @@ using Tandorela.Game.Versus.Rules;
 namespace Tandorela.Game.Versus.Skills;
 
 /// <summary>Pops every plain piece of one element, by its dragon or, without one, by trails. It counts as a move.</summary>
-public sealed class ElementSkill(Element element, string skillNameOnAPI, Dragon? _dragon) : InGameSkill(element.Plain, skillNameOnAPI)
+public sealed class ElementSkill(Element element, string skillNameOnAPI, Dragon? _dragon)
+    : InGameSkill(element.Plain, skillNameOnAPI)
 {
     private const float PressDelay = 0.2f;
     private const float ComputerDelay = 0.25f;

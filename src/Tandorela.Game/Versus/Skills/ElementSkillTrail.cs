@@ -20,7 +20,8 @@ public sealed class ElementSkillTrail : Component, IPooled
 
     public static GamePoolType TrailType(Element element) => Kinds[element];
 
-    public static IEnumerable<GamePool> Pools() => Element.All.Select(element => new GamePool(TrailType(element), 2, () => new Node("skill-trail")
+    public static IEnumerable<GamePool> Pools() =>
+        Element.All.Select(element => new GamePool(TrailType(element), 2, () => new Node("skill-trail")
         .With(new Trail("effects/glow", 120, 0.25f, element.Color))
         .Holding(Kit.Picture($"effects/shard-{element.Name}", 110).Spinning(rotateSpeed))
         .With(new ElementSkillTrail { PoolType = TrailType(element) })));

@@ -24,9 +24,11 @@ public sealed class FollowCircleSkill : Component
 
     public static FollowCircleSkill Build(Element element, SkillType type)
     {
-        var shards = new Emitter($"effects/shard-{element.Name}") { Rate = 50, Speed = (20, 140), Size = (50, 90), Spin = (-200, 200) };
+        var shards =
+            new Emitter($"effects/shard-{element.Name}") { Rate = 50, Speed = (20, 140), Size = (50, 90), Spin = (-200, 200) };
         var particles = new Node("circling").Add(new Particles(shards) { Loops = true, LeavesBehind = true });
-        return particles.Holding(Kit.Glow(260, element.Color)).Node.Add(new FollowCircleSkill { SkillType = type, particle = particles });
+        return particles.Holding(Kit.Glow(260, element.Color)).Node.Add(
+            new FollowCircleSkill { SkillType = type, particle = particles });
     }
 
     protected override void OnStart() => Run(Circle());

@@ -13,7 +13,9 @@ public abstract class InGameSkill(GamePoolType elementType, string skillNameOnAP
 
     public string SkillNameOnAPI => skillNameOnAPI;
 
-    /// <summary>The owned count. It falls only when the backend has answered, so a failed removal leaves the use in stock.</summary>
+    /// <summary>
+    /// The owned count. It falls only when the backend has answered, so a failed removal leaves the use in stock.
+    /// </summary>
     public int ApiAmount => ModelContainer.Shared.Player.CountOf(skillNameOnAPI);
 
     /// <summary>Whether it is in stock and the match's rules allow it, whoever's turn it is.</summary>
@@ -31,7 +33,8 @@ public abstract class InGameSkill(GamePoolType elementType, string skillNameOnAP
     public abstract IEnumerator<Wait> Use();
 
     protected static void PlaySound(string SkillSound) =>
-        AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.SkillAudioSource, SkillSound, AudioManager.EffectVolume);
+        AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.SkillAudioSource, SkillSound,
+            AudioManager.EffectVolume);
 
     /// <param name="action">Whether play resumes here. The skills that pop pieces leave that to the board.</param>
     protected IEnumerator<Wait> RemoveSkill(bool action)

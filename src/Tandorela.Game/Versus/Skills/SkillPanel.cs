@@ -1,6 +1,8 @@
 namespace Tandorela.Game.Versus.Skills;
 
-/// <summary>The tray of skills at the bottom edge. Down, it shows the dragons' powers; up, the specials and tools as well.</summary>
+/// <summary>
+/// The tray of skills at the bottom edge. Down, it shows the dragons' powers; up, the specials and tools as well.
+/// </summary>
 public sealed class SkillPanel : IHasNode
 {
     private const float BottomY = -1072;

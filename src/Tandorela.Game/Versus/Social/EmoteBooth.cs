@@ -31,11 +31,14 @@ public sealed class EmoteBooth : Component
             OpponentEmoteParticleParent = Place(side: 1),
         };
         var slots = ModelContainer.Shared.Player.EmoteSlots.Select((emote, slot) =>
-            Kit.Pressable($"emote-{slot + 1}", SlotSize, SlotSize, EmoteView.Build(emote, SlotSize)).Does(() => booth.EmoteSlot(emote)));
-        var emotesPanel = Kit.Frame(700, 710).Named("emotes").At(0, MatchLayout.Boosts + 420).Holding(Kit.Grid(3, 14, slots).At(0, 7));
+            Kit.Pressable($"emote-{slot + 1}", SlotSize, SlotSize, EmoteView.Build(emote, SlotSize))
+                .Does(() => booth.EmoteSlot(emote)));
+        var emotesPanel =
+            Kit.Frame(700, 710).Named("emotes").At(0, MatchLayout.Boosts + 420).Holding(Kit.Grid(3, 14, slots).At(0, 7));
 
         booth.EmoteButton.Does(booth.ControlEmotePopup);
-        booth.EmoteMask.With(new Button().Does(booth.ControlEmotePopup)).Holding(emotesPanel.With(new Button()).PoppingIn(0.3f, 0.35f));
+        booth.EmoteMask.With(new Button().Does(booth.ControlEmotePopup))
+            .Holding(emotesPanel.With(new Button()).PoppingIn(0.3f, 0.35f));
         return new Node("emote-booth")
             .Holding(booth.EmoteButton, booth.EmoteParticleParent, booth.OpponentEmoteParticleParent, booth.EmoteMask)
             .Add(booth);
@@ -43,7 +46,9 @@ public sealed class EmoteBooth : Component
 
     public void Receive(int emote) => Run(EmoteSlotControl(emote, emoteFromServer: true));
 
-    /// <summary>Plays an emote. Either side's locks the player's button for a while; one that does not exist is ignored.</summary>
+    /// <summary>
+    /// Plays an emote. Either side's locks the player's button for a while; one that does not exist is ignored.
+    /// </summary>
     private IEnumerator<Wait> EmoteSlotControl(int emote, bool emoteFromServer)
     {
         var kind = Avatars.Shared.GetEmoteParticleType(emote);

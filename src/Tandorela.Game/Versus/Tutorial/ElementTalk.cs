@@ -1,6 +1,8 @@
 namespace Tandorela.Game.Versus.Tutorial;
 
-/// <summary>A row of five mascots. One that is tapped says a line, of the day or of the night; only one speaks at a time.</summary>
+/// <summary>
+/// A row of five mascots. One that is tapped says a line, of the day or of the night; only one speaks at a time.
+/// </summary>
 public sealed class ElementTalk : Component
 {
     private const int LinesPerList = 2;
@@ -10,7 +12,8 @@ public sealed class ElementTalk : Component
 
     public static ElementTalk Build()
     {
-        var talks = Element.All.Index().ToDictionary(entry => entry.Item, entry => ElementTalkHelper.Build(entry.Item, (entry.Index - 2) * Pitch));
+        var talks = Element.All.Index()
+            .ToDictionary(entry => entry.Item, entry => ElementTalkHelper.Build(entry.Item, (entry.Index - 2) * Pitch));
         var talk = new Node("mascots").Holding(talks.Values).Add(new ElementTalk { Talks = talks });
         foreach (var (element, mascot) in talks)
         {

@@ -23,7 +23,8 @@ public sealed class ElementTalkHelper : Component
         var picture = Kit.Picture(null, 190).Floating(8, 2.4f + (x / 900));
         var button = Kit.Pressable($"mascot-{element.Name}", 190, 190, picture);
         var bubble = Kit.Card(BubbleWidth, 170).Named("bubble").At(-x / 2, 210).Scaled(0).Hidden()
-            .Holding(Kit.Text(null, Theme.Body, BubbleWidth - 50, 130).At(0, 5), Kit.Slab(Theme.Paper, 40, 40, 20).At(x / 2, -105));
+            .Holding(Kit.Text(null, Theme.Body, BubbleWidth - 50, 130).At(0, 5),
+                Kit.Slab(Theme.Paper, 40, 40, 20).At(x / 2, -105));
         return new Node("mascot").At(x, 0).Holding(button, bubble).Add(new ElementTalkHelper
         {
             Button = button,

@@ -18,7 +18,9 @@ public sealed record CountryForm(Node Node, Dropdown CountryDropdown, Image Flag
 
 public sealed record DragonForm(Node Node, Node DragonNamePanel, Rig Chosen, TextField DragonNameIF, Button SaveDragonButton);
 
-/// <summary>What the tutorial asks at its end. Each answer goes to the backend as it is given, and a failure holds nothing up.</summary>
+/// <summary>
+/// What the tutorial asks at its end. Each answer goes to the backend as it is given, and a failure holds nothing up.
+/// </summary>
 public sealed class ProfileQuestions : Component
 {
     public const int LongestDragonName = 8;
@@ -62,7 +64,9 @@ public sealed class ProfileQuestions : Component
         Mascots.AutoTalkEelement();
     }
 
-    /// <summary>Being younger than the listed years stands in for a date. A gender that is already known counts as answered.</summary>
+    /// <summary>
+    /// Being younger than the listed years stands in for a date. A gender that is already known counts as answered.
+    /// </summary>
     public void CheckBirthday()
     {
         var (younger, dated) = (Birthday.YoungerDescription.Value, Dates.All(date => date.Value > 0));
@@ -79,7 +83,8 @@ public sealed class ProfileQuestions : Component
         await Store.SetPlayerData("player_date_of_birth", birthDay, false);
         if (AsksGender)
         {
-            await Store.SetPlayerData("player_gender", Birthday.chooseGenderObj.Value switch { 1 => "Male", 2 => "Female", _ => "None" }, false);
+            await Store.SetPlayerData("player_gender",
+                Birthday.chooseGenderObj.Value switch { 1 => "Male", 2 => "Female", _ => "None" }, false);
         }
     }
 
@@ -128,7 +133,8 @@ public sealed class ProfileQuestions : Component
     private void Country()
     {
         var region = LocaleSelector.GetTutorialDropdownValue();
-        Origin.CountryDropdown.Options = [LocaleSelector.GetKeyValue("countries"), .. Countries.Select(country => $"{country.name} - {country.code}")];
+        Origin.CountryDropdown.Options =
+            [LocaleSelector.GetKeyValue("countries"), .. Countries.Select(country => $"{country.name} - {country.code}")];
         Origin.CountryDropdown.SetQuietly(Countries.ToList().FindIndex(country => country.code == region) + 1);
         CheckCountry();
         Origin.Node.Show();

@@ -42,9 +42,11 @@ public static class ProfileQuestionsView
     private static BirthdayForm Birthday()
     {
         var panel = Kit.Panel("birthday", "question_birthday_title", Width, close: null,
-            Kit.Row(24, Kit.Picture("icons/microphone", 110), Kit.Text("question_birthday", Theme.LightBody.Left, Inner - 150, 170)),
+            Kit.Row(24, Kit.Picture("icons/microphone", 110),
+                Kit.Text("question_birthday", Theme.LightBody.Left, Inner - 150, 170)),
             Kit.Dropdown("gender", Inner).As(out var gender),
-            Kit.Row(15, Kit.Dropdown("day", 230).As(out var day), Kit.Dropdown("month", 340).As(out var month), Kit.Dropdown("year", 240).As(out var year))
+            Kit.Row(15, Kit.Dropdown("day", 230).As(out var day), Kit.Dropdown("month", 340).As(out var month),
+                Kit.Dropdown("year", 240).As(out var year))
                 .As(out var dates),
             Kit.Checkbox("younger", "question_younger", Inner).As(out var younger),
             Kit.Button("birthday-confirm", "continue", Theme.Green, 560).As(out var confirm));
@@ -66,12 +68,14 @@ public static class ProfileQuestionsView
         var dragons = new Node("dragons").Sized(0, 900)
             .With(new RowLayout { Padding = new Vector2((Screen.Width - DragonWidth) / 2, 0), FitsWidth = true })
             .Holding(Enumerable.Range(1, DragonCount).Select(Candidate));
-        var carousel = new Node("carousel").Sized(Screen.Width, 900).At(0, 90).With(new ScrollView { Content = dragons, Horizontal = true })
+        var carousel =
+            new Node("carousel").Sized(Screen.Width, 900).At(0, 90).With(new ScrollView { Content = dragons, Horizontal = true })
             .Add(new QuorvexDynamicScroll { effects = [ScrollSnapEffect.Shrink(0.62f), ScrollSnapEffect.Fade(0.7f)] });
 
         Node naming = null!;
         naming = Kit.Modal("dragon-naming", Kit.Panel("naming", "question_name_title", Width, () => naming.Hide(),
-            Kit.Box(Inner, 440).Holding(Kit.Rays(620, Theme.Gold.Top), Kit.Rig(DragonLook.ByNumber[1].Rig, 440).As(out var chosen)),
+            Kit.Box(Inner, 440)
+                .Holding(Kit.Rays(620, Theme.Gold.Top), Kit.Rig(DragonLook.ByNumber[1].Rig, 440).As(out var chosen)),
             Kit.Field("dragon-name", "question_name_rule", Inner, ProfileQuestions.LongestDragonName).As(out var name),
             Kit.Button("dragon-save", "question_name_confirm", Theme.Green, 620).As(out var save)));
 
@@ -80,9 +84,12 @@ public static class ProfileQuestionsView
             MenuTitle.Build("question_dragon_title").At(0, 770),
             Kit.Text("question_dragon", Theme.Caption, 900, 130).At(0, 610),
             carousel,
-            Kit.IconButton("dragon-previous", "icons/back", size: 130).At(-420, -600).Does(() => carousel.GlideTo(carousel.CurrentIndex - 1)),
-            Kit.IconButton("dragon-next", "icons/next", size: 130).At(420, -600).Does(() => carousel.GlideTo(carousel.CurrentIndex + 1)),
-            Kit.Button("dragon-choose", "question_dragon_confirm", Theme.Green, 600, 160).At(0, -600).Does(() => choose(carousel.CurrentIndex + 1)),
+            Kit.IconButton("dragon-previous", "icons/back", size: 130).At(-420, -600)
+                .Does(() => carousel.GlideTo(carousel.CurrentIndex - 1)),
+            Kit.IconButton("dragon-next", "icons/next", size: 130).At(420, -600)
+                .Does(() => carousel.GlideTo(carousel.CurrentIndex + 1)),
+            Kit.Button("dragon-choose", "question_dragon_confirm", Theme.Green, 600, 160).At(0, -600)
+                .Does(() => choose(carousel.CurrentIndex + 1)),
             naming);
         return new DragonForm(page, naming, chosen, name, save);
     }

@@ -2,7 +2,9 @@ using Tandorela.Game.Versus.Hud;
 
 namespace Tandorela.Game.Versus.Tutorial;
 
-/// <summary>What leads the player through a step: the card that explains it, the hand, and the mask over all that does not matter.</summary>
+/// <summary>
+/// What leads the player through a step: the card that explains it, the hand, and the mask over all that does not matter.
+/// </summary>
 public sealed class TutorialGuide : IHasNode
 {
     private const float handTime = 1;
@@ -18,7 +20,8 @@ public sealed class TutorialGuide : IHasNode
     public TutorialGuide()
     {
         progress.Max = TutorialManager.StepCount;
-        Toaster = Kit.Card(CardWidth, 370).Named("tutorial-card").At(160, 610).Hidden().Holding(title.At(0, 128), text.At(0, -30));
+        Toaster =
+            Kit.Card(CardWidth, 370).Named("tutorial-card").At(160, 610).Hidden().Holding(title.At(0, 128), text.At(0, -30));
         Node = new Node("guide").Holding(progress, Toaster, hand);
     }
 
@@ -37,7 +40,9 @@ public sealed class TutorialGuide : IHasNode
         InGameUIManager.Instance.Mine.Dragon.React("talk");
     }
 
-    /// <summary>Masks the board, and lifts pieces above the mask: those that the player may move, and those only to be seen.</summary>
+    /// <summary>
+    /// Masks the board, and lifts pieces above the mask: those that the player may move, and those only to be seen.
+    /// </summary>
     public void Spotlight(IEnumerable<Dot> movable, IEnumerable<Dot> shown)
     {
         InGameUIManager.Instance.OpponentTurnPanel.Cover(BoardCover.Dark);

@@ -5,7 +5,9 @@ using Tandorela.Wire.Economy;
 
 namespace Tandorela.Game.Versus.Tutorial;
 
-/// <summary>Takes a new player through eight steps on fixed boards. A step leaves one thing to do, and ends when that has settled.</summary>
+/// <summary>
+/// Takes a new player through eight steps on fixed boards. A step leaves one thing to do, and ends when that has settled.
+/// </summary>
 public sealed class TutorialManager : StateMachine, ISingleton
 {
     public const int StepCount = 8;

@@ -3,7 +3,9 @@ using Tandorela.Game.Versus.Hud;
 
 namespace Tandorela.Game.Versus.Tutorial;
 
-/// <summary>The tutorial's scene: the match screen without an opponent, a guide over it, and the profile questions after it.</summary>
+/// <summary>
+/// The tutorial's scene: the match screen without an opponent, a guide over it, and the profile questions after it.
+/// </summary>
 public static class TutorialScene
 {
     private const float Width = 940;
@@ -15,7 +17,12 @@ public static class TutorialScene
 
         var match = MatchView.Build(new TutorialMode());
         match.ForEach<InGameUIManager>(ClearForTheGuide);
-        var manager = new TutorialManager { Guide = new TutorialGuide(), WelcomeCard = Welcome(), Questions = ProfileQuestionsView.Build() };
+        var manager = new TutorialManager
+        {
+            Guide = new TutorialGuide(),
+            WelcomeCard = Welcome(),
+            Questions = ProfileQuestionsView.Build()
+        };
         manager.Questions.Covered = [match, manager.Guide.Node];
         return new Node()
             .Holding(match, manager.Guide, manager.WelcomeCard, manager.Questions, PreLoadingView.Build(), PopupView.Build())
@@ -24,7 +31,8 @@ public static class TutorialScene
 
     private static void ClearForTheGuide(InGameUIManager screen)
     {
-        IHasNode[] unused = [screen.HeaderPanel, screen.Theirs, screen.Extras, screen.Mine.Moves, screen.Mine.Name, screen.Mine.Avatar];
+        IHasNode[] unused =
+            [screen.HeaderPanel, screen.Theirs, screen.Extras, screen.Mine.Moves, screen.Mine.Name, screen.Mine.Avatar];
         Array.ForEach(unused, piece => piece.Node.Hide());
         screen.SkillPanel.LockArrows();
         screen.Mine.Dragon.Appear(ModelContainer.Shared.Player.player_dragon);

@@ -2,7 +2,9 @@ using Tandorela.Game.SinglePlayer.Story.Play;
 
 namespace Tandorela.Game.SinglePlayer.Story.Boosts;
 
-/// <summary>A kind of story boost: it makes its piece, and runs its effect. A firing keeps its state to itself, so firings may overlap.</summary>
+/// <summary>
+/// A kind of story boost: it makes its piece, and runs its effect. A firing keeps its state to itself, so firings may overlap.
+/// </summary>
 public abstract class BoostSM(GamePoolType boostType)
 {
     private const int RocketLine = 4;
@@ -12,7 +14,8 @@ public abstract class BoostSM(GamePoolType boostType)
         new(GamePoolType.VerticalRocket, (GamePoolType.VerticalRocketUp, Cell.Up), (GamePoolType.VerticalRocketDown, Cell.Down));
 
     public static SMRocket HorizontalRocket { get; } =
-        new(GamePoolType.HorizontalRocket, (GamePoolType.HorizontalRocketRight, Cell.Right), (GamePoolType.HorizontalRocketLeft, Cell.Left));
+        new(GamePoolType.HorizontalRocket, (GamePoolType.HorizontalRocketRight, Cell.Right),
+            (GamePoolType.HorizontalRocketLeft, Cell.Left));
 
     /// <summary>By the slot that a match earns.</summary>
     public static IReadOnlyList<BoostSM> SMBoosts { get; } = [VerticalRocket, HorizontalRocket, new SMTNT(), new SMDiscoBall()];

@@ -2,7 +2,9 @@ using Tandorela.Game.SinglePlayer.Story.Play;
 
 namespace Tandorela.Game.SinglePlayer.Story.Boosts;
 
-/// <summary>What two boosts do when one is dragged onto the other. It happens in the other's cell, and neither counts for the goals.</summary>
+/// <summary>
+/// What two boosts do when one is dragged onto the other. It happens in the other's cell, and neither counts for the goals.
+/// </summary>
 public static class SMCombinedBoost
 {
     private const float MergeTime = 0.18f;
@@ -95,7 +97,8 @@ public static class SMCombinedBoost
         foreach (var cell in plain.Take(plain.Length / PiecesPerBoost))
         {
             yield return Wait.For(SMDiscoBall.MoveTarget(source, cell));
-            spawnedBoosts.Add((other is SMRocket ? chance.Pick([BoostSM.VerticalRocket, BoostSM.HorizontalRocket]) : other).Spawn(board, cell));
+            spawnedBoosts.Add(
+                (other is SMRocket ? chance.Pick([BoostSM.VerticalRocket, BoostSM.HorizontalRocket]) : other).Spawn(board, cell));
         }
 
         if (source.poolType == GamePoolType.SMDiscoBall)
@@ -113,7 +116,8 @@ public static class SMCombinedBoost
     /// <summary>Sweeps the whole board, line by line from the bottom.</summary>
     private static IEnumerator<Wait> DoubleDiscoBall(StoryBoard board, Dot moved, Dot partner)
     {
-        var mask = ObjectPooling.Instance.GameInstantiateByPosition(GamePoolType.DiscoMask, Vector2.Zero, Board.Mode.Layers.Effects);
+        var mask =
+            ObjectPooling.Instance.GameInstantiateByPosition(GamePoolType.DiscoMask, Vector2.Zero, Board.Mode.Layers.Effects);
         mask.Faded(0).FadeTo(1, MaskTime);
         Remove(partner);
         SMDiscoBall.Swell(moved, scale: 3.2f);

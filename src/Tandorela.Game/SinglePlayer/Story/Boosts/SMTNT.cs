@@ -14,9 +14,11 @@ public sealed class SMTNT() : BoostSM(GamePoolType.SMTNT)
     public static IEnumerator<Wait> Blast(StoryBoard board, Cell middle, int reach)
     {
         AudioManager.Instance.PlayEffect("effects/tnt-pop");
-        Board.Mode.Layers.Spawn(GamePoolType.SMTNTPopParticle, Board.BackgroundTiles[middle.Column, middle.Row]).Scaled(reach * 0.8f + 0.2f);
+        Board.Mode.Layers.Spawn(GamePoolType.SMTNTPopParticle, Board.BackgroundTiles[middle.Column, middle.Row])
+            .Scaled(reach * 0.8f + 0.2f);
         QuorvexUniqueShaker.Instance.PlayLocalShake(ShakeTime * reach, ShakeStrength, [board.Table], ShakeTime);
-        foreach (var cell in Board.Cells.Where(cell => Math.Abs(cell.Column - middle.Column) <= reach && Math.Abs(cell.Row - middle.Row) <= reach))
+        foreach (var cell in Board.Cells.Where(
+            cell => Math.Abs(cell.Column - middle.Column) <= reach && Math.Abs(cell.Row - middle.Row) <= reach))
         {
             board.BoostInteract(cell);
         }

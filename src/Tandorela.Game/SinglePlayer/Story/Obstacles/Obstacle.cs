@@ -3,7 +3,9 @@ using Tandorela.Game.SinglePlayer.Story.Play;
 
 namespace Tandorela.Game.SinglePlayer.Story.Obstacles;
 
-/// <summary>Something that stands in a cell and never falls. Matches beside it and blasts wear it down; a tap only rattles it.</summary>
+/// <summary>
+/// Something that stands in a cell and never falls. Matches beside it and blasts wear it down; a tap only rattles it.
+/// </summary>
 public sealed class Obstacle(ObstacleKind kind) : Component, IPooled, IPressHandler
 {
     private const float Size = 126;
@@ -23,7 +25,8 @@ public sealed class Obstacle(ObstacleKind kind) : Component, IPooled, IPressHand
 
     private ObstacleLook Look => kind.StatusImages[tempHealth - 1];
 
-    public static IEnumerable<GamePool> Pools() => ObstacleKind.All.Select(kind => new GamePool(kind.PoolType, 8, () => Build(kind)));
+    public static IEnumerable<GamePool> Pools() =>
+        ObstacleKind.All.Select(kind => new GamePool(kind.PoolType, 8, () => Build(kind)));
 
     /// <summary>Takes its place, whole.</summary>
     public void SetData(SMBackgroundTiles place)

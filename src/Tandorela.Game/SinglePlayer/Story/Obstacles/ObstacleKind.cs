@@ -12,15 +12,18 @@ public sealed record ObstacleKind(GamePoolType PoolType, Color Debris, string De
     public static IReadOnlyList<ObstacleKind> All { get; } =
     [
         new(GamePoolType.BreakableWood, Splinters, "wood-destroy", Wood("wood")),
-        new(GamePoolType.BreakableDoubleWood, Splinters, "wood-destroy", Wood("wood"), Wood("double-wood")) { BreakSound = "wood-break" },
+        new(GamePoolType.BreakableDoubleWood, Splinters, "wood-destroy", Wood("wood"),
+            Wood("double-wood")) { BreakSound = "wood-break" },
         new(GamePoolType.NonBreakableWood, Splinters, "wood-destroy", Wood("bound-wood")) { Breakable = false },
-        new(GamePoolType.Grass, Theme.Green.Top, "grass-destroy", new ObstacleLook("grass", "grass-tap")) { ShedsWhenTapped = true },
+        new(GamePoolType.Grass, Theme.Green.Top, "grass-destroy",
+            new ObstacleLook("grass", "grass-tap")) { ShedsWhenTapped = true },
         new(GamePoolType.Snow, Color.White, "ice-destroy", new("ice", "ice-tap"), new("snow", "snow-tap"))
         {
             BreakSound = "snow-break",
             ShedsWhenTapped = true,
         },
-        new(GamePoolType.Stone, Color.Hex(0xb4b7d2), "stone-destroy", Stone("stone-broken"), Stone("stone-cracked"), Stone("stone"))
+        new(GamePoolType.Stone, Color.Hex(0xb4b7d2), "stone-destroy", Stone("stone-broken"), Stone("stone-cracked"),
+            Stone("stone"))
         {
             BreakSound = "stone-break",
             SpecialElementHitFactor = 2,

@@ -2,7 +2,9 @@ using Tandorela.Game.SinglePlayer.Story.Obstacles;
 
 namespace Tandorela.Game.SinglePlayer.Story.Play;
 
-/// <summary>One cell of a story board, and what belongs in it: a piece, which may still be on its way, an obstacle or nothing.</summary>
+/// <summary>
+/// One cell of a story board, and what belongs in it: a piece, which may still be on its way, an obstacle or nothing.
+/// </summary>
 public sealed class SMBackgroundTiles(Cell cell, bool canContainElement)
 {
     public Cell Cell => cell;

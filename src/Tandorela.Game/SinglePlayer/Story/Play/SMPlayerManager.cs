@@ -94,7 +94,9 @@ public sealed class SMPlayerManager : Component, IBoardInput, ISingleton
         }
     }
 
-    /// <summary>Counts a move that cannot be undone, makes its swap, and lets falling pieces land where a blast will find them.</summary>
+    /// <summary>
+    /// Counts a move that cannot be undone, makes its swap, and lets falling pieces land where a blast will find them.
+    /// </summary>
     private IEnumerator<Wait> Begin(Dot piece, Dot? other)
     {
         CountMove();

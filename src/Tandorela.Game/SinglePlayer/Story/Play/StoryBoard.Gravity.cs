@@ -47,7 +47,9 @@ public sealed partial class StoryBoard
         }
     }
 
-    /// <summary>Ends with the first wave that moves and creates nothing, so a cell that cannot be filled just stays empty.</summary>
+    /// <summary>
+    /// Ends with the first wave that moves and creates nothing, so a cell that cannot be filled just stays empty.
+    /// </summary>
     private IEnumerator<Wait> SMRefill()
     {
         do
@@ -75,11 +77,14 @@ public sealed partial class StoryBoard
         return found;
     }
 
-    /// <summary>One wave: earned boosts appear, pieces fall straight, others slide in under obstacles, and new ones come from above.</summary>
+    /// <summary>
+    /// One wave: earned boosts appear, pieces fall straight, others slide in under obstacles, and new ones come from above.
+    /// </summary>
     /// <returns>Whether it changed anything.</returns>
     private bool SMCollaps()
     {
-        foreach (var due in Board.SpecialElements.OrderByDescending(due => due.BoostIndex).Where(due => this[due.Cell]!.CanGetElement))
+        foreach (var due in Board.SpecialElements.OrderByDescending(due => due.BoostIndex)
+            .Where(due => this[due.Cell]!.CanGetElement))
         {
             BoostSM.SMBoosts[due.BoostIndex].Spawn(this, due.Cell);
         }
@@ -133,7 +138,8 @@ public sealed partial class StoryBoard
     private bool MayLineUp(Cell cell, GamePoolType kind) =>
         Board.CheckMatchForRefill(cell, kind) || IsArriving(cell + Cell.Down, kind) || IsArriving(cell + Cell.Left, kind);
 
-    private bool IsArriving(Cell cell, GamePoolType kind) => this[cell]?.Element is { CanMove: true } piece && piece.poolType == kind;
+    private bool IsArriving(Cell cell, GamePoolType kind) =>
+        this[cell]?.Element is { CanMove: true } piece && piece.poolType == kind;
 
     /// <summary>New pieces queue up above the board in the order in which they will stand.</summary>
     private bool RefillFromTop(SMBackgroundTiles tile)

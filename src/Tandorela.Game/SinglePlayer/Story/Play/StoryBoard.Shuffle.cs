@@ -33,7 +33,8 @@ public sealed partial class StoryBoard
         return !Board.CheckDeadLock();
     }
 
-    private static bool BoardMatchable() => Board.Pieces.CountBy(piece => piece.poolType).Any(kind => kind.Value >= BoardData.LineLength);
+    private static bool BoardMatchable() =>
+        Board.Pieces.CountBy(piece => piece.poolType).Any(kind => kind.Value >= BoardData.LineLength);
 
     /// <summary>Turns the first piece of another kind into the commonest element.</summary>
     private void ChangeElementRandomly()

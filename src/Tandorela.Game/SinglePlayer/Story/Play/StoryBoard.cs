@@ -40,7 +40,8 @@ public sealed partial class StoryBoard(SMPlayerManager player, StoryTable table)
         Board.Mode = this;
         Board.InitBoard(level.Row, level.Column);
         Board.SetBackgroundTiles(table.BackgroundTiles);
-        Tiles = [.. Board.Cells.Select(cell => new SMBackgroundTiles(cell, level.CodeAt(cell.Column, cell.Row) != LevelCells.Hole))];
+        Tiles = [.. Board.Cells.Select(
+            cell => new SMBackgroundTiles(cell, level.CodeAt(cell.Column, cell.Row) != LevelCells.Hole))];
         BackgroundTileDatas = Board.ToGrid(Tiles);
         foreach (var tile in Tiles.Where(tile => tile.CanContainElement))
         {
@@ -104,7 +105,10 @@ public sealed partial class StoryBoard(SMPlayerManager player, StoryTable table)
         BoardSounds.Corner();
     }
 
-    /// <summary>A piece counts once, however many matches it is in. The two boosts of a combination leave as a skill's pieces do: uncounted.</summary>
+    /// <summary>
+    /// A piece counts once, however many matches it is in. The two boosts of a combination leave as a skill's pieces do:
+    /// uncounted.
+    /// </summary>
     public override void OnPieceTaken(Dot piece, PopCause cause)
     {
         if (piece.IsPopping)
@@ -150,7 +154,8 @@ public sealed partial class StoryBoard(SMPlayerManager player, StoryTable table)
         }
         else
         {
-            ObjectPooling.Instance.GameInstantiateByPosition(kind, Board.PositionOf(tile.Cell), Layers.Pieces).Get<Obstacle>().SetData(tile);
+            ObjectPooling.Instance.GameInstantiateByPosition(kind, Board.PositionOf(tile.Cell), Layers.Pieces).Get<Obstacle>()
+                .SetData(tile);
         }
     }
 }
