@@ -70,12 +70,20 @@ internal sealed class TurnedBlitter : IDisposable
         for (var x = 0; x < line.Length; x++, u += du, v += dv)
         {
             var (upper, lower) = image.Square(u >> FractionBits, v >> FractionBits);
-            if ((upper | lower) != 0)
+            if ((upper | lower) == 0)
             {
-                var pair = Mix(Channels(upper), Channels(lower), (byte)(v >> 8));
-                var second = Vector128.Shuffle(pair.AsUInt64(), Vector128.Create(1UL, 1)).AsUInt16();
-                line[x] = Over((Mix(pair, second, (byte)(u >> 8)) * strength) >> 8, line[x]);
+                continue;
             }
+
+            // Most of a drawn shape is of one colour, which needs no mixing.
+            var colour = Channels(upper);
+            if (upper != lower || (uint)upper != upper >> 32)
+            {
+                var pair = Mix(colour, Channels(lower), (byte)(v >> 8));
+                colour = Mix(pair, Vector128.Shuffle(pair.AsUInt64(), Vector128.Create(1UL, 1)).AsUInt16(), (byte)(u >> 8));
+            }
+
+            line[x] = Over((colour * strength) >> 8, line[x]);
         }
     }
 
@@ -114,13 +122,16 @@ internal sealed class TurnedBlitter : IDisposable
             if ((ulong)x < (ulong)(width - 1) && (ulong)y < (ulong)(height - 1))
             {
                 var index = (int)((y * stride) + x);
-                return (Pair(all[index], all[index + 1]), Pair(all[index + stride], all[index + stride + 1]));
+                return (PairAt(index), PairAt(index + stride));
             }
 
             return x < -1 || y < -1 || x >= width || y >= height
                 ? default
                 : (Pair(At(x, y), At(x + 1, y)), Pair(At(x, y + 1), At(x + 1, y + 1)));
         }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private ulong PairAt(int index) => MemoryMarshal.Read<ulong>(MemoryMarshal.AsBytes(all.Slice(index, 2)));
 
         private static ulong Pair(uint first, uint second) => first | ((ulong)second << 32);
 
