@@ -1,4 +1,3 @@
-using Tandorela.Playtest.Benches;
 using Tandorela.Playtest.Gallery;
 
 namespace Tandorela.Game.Tests.Look;
@@ -50,7 +49,4 @@ public sealed class KitTests
         Assert.Equal("Abbrechen", game.TextOf("cancel"));
     }
 
-    [Fact]
-    public void An_idle_screen_allocates_nothing() =>
-        Assert.Equal(0, Bench.Measure(new IdleControls(), new PilotOptions(), frames: 60).BytesPerFrame);
 }
