@@ -37,7 +37,7 @@ public static class KitGallery
         language.SetQuietly(Locale.All.ToList().FindIndex(locale => locale.SystemName == GameHost.Current.Device.SystemLanguage));
         language.Changed.Bind(index => LocaleSelector.Instance.ChangeLocale(index));
 
-        var play = Kit.Button("play", "play", Theme.Green, 420, icon: "icons/play");
+        var play = Kit.Button("play", "play", Theme.Green, 420, icon: "icons/swords");
         var music = Kit.Switch("music");
         music.Changed.Bind(on => play.Interactable = on);
         music.SetQuietly(true);
