@@ -32,7 +32,6 @@ internal static class BoardEffects
         DoubleSpawn(2, "D5+A5"),
         DoubleSpawn(3, "E5+B5"),
         DoubleSpawn(4, "G5+C6+E6"),
-        Effect("end-trail", Quiet, () => Whoosh(Glide(1200, 4200, 0.3), 0.3) * 0.6 + Play(Chime, ". A5 C6 E6", 0.06) * 0.4),
         Effect("boost", Normal, () =>
             Thump(110, 0.15) * 0.5 + Whoosh(Glide(500, 3800, 0.6), 0.7, 0.15)
             + Sine(Glide(523, 2093, 0.6), 0.6).Swell(0.3) * 0.15),

@@ -21,7 +21,6 @@ public sealed partial class AudioManager
         [AudioSourceName.Defeat] = "Defeat",
         [AudioSourceName.DoubleElement] = "DoubleElement",
         [AudioSourceName.GameOver] = "GameOver",
-        [AudioSourceName.EndTrail] = "EndTrail",
         [AudioSourceName.MatchFound] = "MatchFound",
         [AudioSourceName.DoubleElementSpawn] = "DoubleElementSpawn",
         [AudioSourceName.Boost] = "Boost",

@@ -38,7 +38,6 @@ public enum AudioSourceName
     One,
     DoubleElement,
     GameOver,
-    EndTrail,
     DoubleElementSpawn,
     MatchFound,
     Boost,
