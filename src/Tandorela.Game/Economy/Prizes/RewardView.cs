@@ -20,7 +20,7 @@ internal sealed class RewardView
             Kit.Grid(3, 30, Cells).Named("reveal-cells").At(0, -260),
             ShowRewardBigImage,
             ClaimButton.At(0, -740),
-            ExitButton.Node.Hidden().At(440, 880),
+            ExitButton.Node.Hidden().At(450, 650),
             ConfettiEffect);
         Title = ribbon.Caption;
     }
