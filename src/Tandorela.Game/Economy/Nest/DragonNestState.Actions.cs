@@ -69,7 +69,7 @@ public sealed partial class DragonNestState
         isActing = false;
     }
 
-    /// <summary>The fee is taken first, and paid back if the slots cannot be filled, so a refill is neither free nor lost.</summary>
+    /// <summary>The fee is taken first and paid back if the slots cannot be filled: a refill is neither free nor lost.</summary>
     private async Task Refill()
     {
         var (id, fee) = (Store.Player.player_id, Store.GameSettings.game_egg_filling_fee);

@@ -35,7 +35,7 @@ public sealed record ProfilePicture(PhotoSprite Sprite, byte[] Bytes, string Ext
         return uploaded;
     }
 
-    /// <summary>A photo that is too large for the backend is sent reduced. Without a picture, the key of what went wrong.</summary>
+    /// <summary>A photo that is too large for the backend is sent reduced. Without a picture, the key of the failure.</summary>
     private static (ProfilePicture? Picture, string Failure) Read(string path)
     {
         const string unreadable = "Failed_to_load_profile_picture";

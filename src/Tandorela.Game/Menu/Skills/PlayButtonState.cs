@@ -42,7 +42,7 @@ public sealed class PlayButtonState : MenuState
         }
     }
 
-    /// <summary>The skill is granted first, and paid for only once it has been. One that cannot be paid for is taken back.</summary>
+    /// <summary>The skill is granted first and paid for only once it has been. One that is not paid for is taken back.</summary>
     internal async Task AddSkillPower(SkillCard card)
     {
         var (price, popups) = (PriceOf(card.Skill), PopupManager.Instance);
