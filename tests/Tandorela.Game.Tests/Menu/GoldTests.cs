@@ -51,6 +51,19 @@ public sealed class GoldTests : MenuTest
     }
 
     [Fact]
+    public void A_skill_whose_fee_the_backend_does_not_take_is_taken_back()
+    {
+        using var game = AtHome();
+        game.Realm.Treat("RemoveGold", RequestFate.Fail);
+        game.Tap("play");
+        game.Tap("buy-player_hint_property");
+        game.Settle();
+
+        Assert.Equal((1000, 2), (game.OnBackend.player_gold, game.OnBackend.player_hint_property));
+        Assert.Equal(("1000", "2"), (game.TextOf("skills-gold"), game.TextOf("buy-player_hint_property")));
+    }
+
+    [Fact]
     public void A_skill_that_was_not_granted_or_cannot_be_paid_costs_nothing()
     {
         using var game = AtHome(player => player.player_gold = 60);

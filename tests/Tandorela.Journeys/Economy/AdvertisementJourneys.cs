@@ -1,6 +1,7 @@
 using Tandorela.Game.Platform.Local;
 using Tandorela.Game.SinglePlayer.AgainstTime;
 using Tandorela.Playtest.Moves;
+using Tandorela.Service.Http;
 
 namespace Tandorela.Journeys.Economy;
 
@@ -16,6 +17,12 @@ public sealed class AdvertisementJourneys : EconomyJourney
         game.Wait(1);
         Assert.Empty(GainedSince(game, before));
         var shown = game.TextOf("shop-gift-amount");
+        Grants(game, RequestFate.Fail);
+        game.Tap("shop-gift-claim");
+        game.Settle();
+        Assert.Equal((true, shown), (game.Shows("shop-gift-claim"), game.TextOf("shop-gift-amount")));
+
+        Grants(game, RequestFate.Serve);
         game.Tap("shop-gift-claim");
         game.Settle();
         Assert.Equal(shown, $"{Assert.Single(GainedSince(game, before)).Amount}");
@@ -85,6 +92,12 @@ public sealed class AdvertisementJourneys : EconomyJourney
         Assert.Empty(GainedSince(game, before));
         game.RunOutOfTime();
         Assert.True(game.Shows("end-panel"));
+    }
+
+    private static void Grants(Pilot game, RequestFate fate)
+    {
+        game.Realm.Treat("AddGold", fate);
+        game.Realm.Treat("AddSkill", fate);
     }
 
     private sealed class FickleAdvertisements : IAdvertisements

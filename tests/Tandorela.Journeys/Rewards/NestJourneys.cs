@@ -51,14 +51,15 @@ public sealed class NestJourneys
     }
 
     [Theory]
-    [InlineData(0, 1000, RequestFate.Serve, 700, 5)]
-    [InlineData(0, 1000, RequestFate.Fail, 1000, 0)]
-    [InlineData(1, 1000, RequestFate.Serve, 1000, 0)]
-    [InlineData(0, 299, RequestFate.Serve, 299, 0)]
-    public void ARefillIsPaidForOnlyIfItHappens(int eggs, int gold, RequestFate fate, int goldAfter, int ready)
+    [InlineData(0, 1000, "none", 700, 5)]
+    [InlineData(0, 1000, "FullEgg", 1000, 0)]
+    [InlineData(0, 1000, "RemoveGold", 1000, 0)]
+    [InlineData(1, 1000, "none", 1000, 0)]
+    [InlineData(0, 299, "none", 299, 0)]
+    public void ARefillIsPaidForOnlyIfItHappens(int eggs, int gold, string failing, int goldAfter, int ready)
     {
         using var game = InNest(eggs, waiting: 5, gold);
-        game.Realm.Treat("FullEgg", fate);
+        game.Realm.Treat(failing, RequestFate.Fail);
         game.Tap("nest-refill");
         game.Wait(1);
 

@@ -43,6 +43,27 @@ public sealed class RankJourneys
     }
 
     [Fact]
+    public void ARevealLeftUnclaimedGrantsNothingAndItsRewardWaitsForTheNextVisit()
+    {
+        using var game = OnTheRoad(experience: 500);
+        game.Tap("claim-bronz");
+        game.Wait(3.5f);
+        game.Tap("reveal-close");
+        game.Wait(1);
+        Assert.Equal(("1000", "false"), (game.TextOf("header-gold"), game.OnBackend.rank_bronz_reward));
+        Assert.False(game.Shows("reveal-claim") || game.Find("claim-bronz").Get<Button>().Interactable);
+
+        game.GoHome();
+        game.Tap("page-rank");
+        game.Wait(1.5f);
+        game.Tap("claim-bronz");
+        Assert.True(game.Shows("reveal-close"));
+        game.Tap("reveal-claim");
+        game.Wait(1);
+        Assert.Equal("1250", game.TextOf("header-gold"));
+    }
+
+    [Fact]
     public void TheWelcomeShowsTheRankOnceAndLeadsToTheRoad()
     {
         using var game = Pilot.NewPlayer(player: new Newcomer

@@ -4,7 +4,10 @@ using Tandorela.Wire.Economy;
 
 namespace Tandorela.Game.Economy.Advertisements;
 
-/// <summary>Presents the gift of the shop's advertisement. Nothing is granted until the player claims it.</summary>
+/// <summary>
+/// Presents the gift of the shop's advertisement. Nothing is granted until the player claims it, and a claim that the
+/// backend turns down leaves the gift waiting for another try.
+/// </summary>
 public sealed class RandomGiftControl
 {
     private readonly PrizeView view = new("shop-gift", "shop_gift_title");
@@ -20,9 +23,14 @@ public sealed class RandomGiftControl
 
     public void GiftInitialize(Gift drawn) => view.Present(gift = drawn);
 
-    private Task ClaimGift()
+    private async Task ClaimGift()
     {
-        view.Dismiss();
-        return gift.Receive();
+        view.ClaimButton.Interactable = false;
+        if (await gift.Receive())
+        {
+            view.Dismiss();
+        }
+
+        view.ClaimButton.Interactable = true;
     }
 }

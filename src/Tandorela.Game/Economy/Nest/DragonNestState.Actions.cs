@@ -69,12 +69,17 @@ public sealed partial class DragonNestState
         isActing = false;
     }
 
-    /// <summary>The fee is taken only once the slots have been filled.</summary>
+    /// <summary>The fee is taken first and paid back if the slots cannot be filled: a refill is neither free nor lost.</summary>
     private async Task Refill()
     {
-        if (Celebrate(await Store.FullEgg()))
+        var (id, fee) = (Store.Player.player_id, Store.GameSettings.game_egg_filling_fee);
+        if (!await Store.RemoveGold(id, fee))
         {
-            await Store.RemoveGold(Store.Player.player_id, Store.GameSettings.game_egg_filling_fee);
+            Celebrate(false);
+        }
+        else if (!Celebrate(await Store.FullEgg()))
+        {
+            await Store.AddGold(id, fee, updateTMP: true);
         }
     }
 

@@ -14,6 +14,7 @@ public sealed class RewardManager : Component
     private const float FireworkDelay = 0.5f;
 
     private readonly RewardView view = new();
+    private readonly Signal exited = new();
 
     public IReadOnlyList<RewardManagerItem> RewardManagerItems => view.Cells;
 
@@ -22,6 +23,7 @@ public sealed class RewardManager : Component
     {
         var manager = new RewardManager();
         manager.view.ClaimButton.Does(manager.PanelClose);
+        manager.view.ExitButton.Does(manager.ExitButton);
         return manager.view.ParentPanel.Add(manager);
     }
 
@@ -40,7 +42,19 @@ public sealed class RewardManager : Component
     /// <summary>Runs an action when the reveal is claimed, once.</summary>
     public void ListenerAdd(Action action) => view.ClaimButton.Clicked.Listen(action);
 
-    public void ListenerRemove() => view.ClaimButton.Clicked.RemoveListeners();
+    /// <summary>Lets the reveal be left unclaimed. The action runs then, once.</summary>
+    public void ExitAdd(Action action)
+    {
+        exited.Listen(action);
+        view.ExitButton.Node.Show();
+    }
+
+    public void ListenerRemove()
+    {
+        view.ClaimButton.Clicked.RemoveListeners();
+        exited.RemoveListeners();
+        view.ExitButton.Node.Hide();
+    }
 
     public void PanelClose()
     {
@@ -48,6 +62,14 @@ public sealed class RewardManager : Component
         ListenerRemove();
         Node.Close();
         AudioManager.Instance.PlayEffect("effects/reward-claim");
+    }
+
+    private void ExitButton()
+    {
+        StopRoutines();
+        exited.Raise();
+        ListenerRemove();
+        Node.Close();
     }
 
     private void AllItemsCleaner()

@@ -20,6 +20,7 @@ internal sealed class RewardView
             Kit.Grid(3, 30, Cells).Named("reveal-cells").At(0, -260),
             ShowRewardBigImage,
             ClaimButton.At(0, -740),
+            ExitButton.Node.Hidden().At(450, 650),
             ConfettiEffect);
         Title = ribbon.Caption;
     }
@@ -39,6 +40,9 @@ internal sealed class RewardView
         [.. Enumerable.Range(0, ShopCatalog.MaxContents).Select(_ => new RewardManagerItem(250))];
 
     public Button ClaimButton { get; } = Kit.Button("reveal-claim", "reward_claim", Theme.Green, 560, 160);
+
+    /// <summary>Leaves a reveal whose claim is what grants it, without claiming. Only such a reveal shows it.</summary>
+    public Button ExitButton { get; } = Kit.CloseButton("reveal-close");
 
     public Node ConfettiEffect { get; } = Kit.Confetti();
 

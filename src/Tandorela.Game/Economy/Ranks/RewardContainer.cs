@@ -72,6 +72,9 @@ internal sealed class RewardContainer
         RewardControl();
         ui.RewardManager.Open(rank_name, "shop/chest-3-closed", "shop/chest-3-open", RewardsOf(rank_name));
         ui.RewardManager.ListenerAdd(() => RewardClaim(rank_name).Forget());
+
+        // Left unclaimed, the reward waits: its button comes back when the page is entered again.
+        ui.RewardManager.ExitAdd(() => isClaiming = false);
     }
 
     private async Task RewardClaim(string rank_name)

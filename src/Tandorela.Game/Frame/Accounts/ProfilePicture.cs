@@ -5,14 +5,16 @@ public sealed record ProfilePicture(PhotoSprite Sprite, byte[] Bytes, string Ext
 {
     private const long LargestFile = 64 * 1024 * 1024;
 
-    /// <summary>Null, after a red toast, when nothing was picked or the file is no picture.</summary>
+    /// <summary>Null, after a red toast, when nothing was picked, the game may not read the file, or it is no picture.</summary>
     public static async Task<ProfilePicture?> Pick()
     {
         var path = await GameHost.Current.Pictures.Pick();
-        var picture = path.Length == 0 ? null : await World.Current.Outside.Run(_ => Task.FromResult(Read(path)));
+        var (picture, failure) = path.Length == 0
+            ? (null, "Failed_to_load_profile_picture")
+            : await World.Current.Outside.Run(_ => Task.FromResult(Read(path)));
         if (picture is null)
         {
-            Toast.Failure(LocaleSelector.GetKeyValue("Failed_to_load_profile_picture"));
+            Toast.Failure(LocaleSelector.GetKeyValue(failure));
         }
 
         return picture;
@@ -33,19 +35,24 @@ public sealed record ProfilePicture(PhotoSprite Sprite, byte[] Bytes, string Ext
         return uploaded;
     }
 
-    /// <summary>A photo that is too large for the backend is sent reduced.</summary>
-    private static ProfilePicture? Read(string path)
+    /// <summary>A photo that is too large for the backend is sent reduced. Without a picture, the key of the failure.</summary>
+    private static (ProfilePicture? Picture, string Failure) Read(string path)
     {
+        const string unreadable = "Failed_to_load_profile_picture";
         try
         {
             var bytes = new FileInfo(path).Length is > 0 and <= LargestFile ? File.ReadAllBytes(path) : null;
-            return bytes is null || PhotoSprite.Decode(bytes) is not { } sprite ? null
+            return (bytes is null || PhotoSprite.Decode(bytes) is not { } sprite ? null
                 : bytes.Length <= BackendProtocol.MaxImageBytes ? new ProfilePicture(sprite, bytes, Path.GetExtension(path))
-                : new ProfilePicture(sprite, sprite.EncodePng(), ".png");
+                : new ProfilePicture(sprite, sprite.EncodePng(), ".png"), unreadable);
         }
-        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException)
         {
-            return null;
+            return (null, "gallery_permission_need");
+        }
+        catch (IOException)
+        {
+            return (null, unreadable);
         }
     }
 }

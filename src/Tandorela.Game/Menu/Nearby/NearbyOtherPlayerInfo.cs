@@ -11,6 +11,8 @@ internal sealed class NearbyOtherPlayerInfo : IHasNode
     private readonly PlayerFrameImgManager avatar = PortraitView.Other(300);
     private readonly Label UsernameTMP = Kit.PlayerText(Theme.Title with { Wraps = false }, Kit.PanelContentWidth(Width), 96);
     private readonly Node DistanceTMP = Kit.Counter("nearby-distance", "icons/location", 420);
+    private readonly Label LastLoginContentTMP =
+        Kit.Value(Theme.Small with { Wraps = false }, 600, 46).Named("nearby-last-login");
     private readonly Button AddFriendButt = Kit.Button("nearby-add", "add_friend", Theme.Green, 700, icon: "icons/add-friend");
     private readonly Button ReportButt = Kit.Button("nearby-report", "report", Theme.Violet, 400, 110, "icons/flag");
     private int player_id;
@@ -19,6 +21,8 @@ internal sealed class NearbyOtherPlayerInfo : IHasNode
         Kit.Box(300, 300).Holding(Kit.Glow(560, Theme.Blue.Top), avatar),
         UsernameTMP,
         DistanceTMP,
+        Kit.Column(0, Kit.Text("last_login", Theme.LightBody with { Size = 30, Color = Theme.Lilac }, 600, 42),
+            LastLoginContentTMP),
         AddFriendButt.Does(AddFriendButton),
         ReportButt.Does(() => OtherPlayerPopupContainer.Instance.ReportPanel.Open(player_id)));
 
@@ -49,6 +53,7 @@ internal sealed class NearbyOtherPlayerInfo : IHasNode
         if (!Node.IsDestroyed)
         {
             (player_id, UsernameTMP.Text, DistanceTMP.Caption.Text) = (player.player_id, player.player_username, distance);
+            LastLoginContentTMP.Text = Helper.CalculateRelativeTime(Helper.DateTimeTMP(player.player_last_login_time));
             avatar.OtherPlayer(player);
             Node.Open();
         }

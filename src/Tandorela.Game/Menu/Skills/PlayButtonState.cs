@@ -42,7 +42,7 @@ public sealed class PlayButtonState : MenuState
         }
     }
 
-    /// <summary>The skill is granted first, and paid for only once it has been.</summary>
+    /// <summary>The skill is granted first and paid for only once it has been. One that is not paid for is taken back.</summary>
     internal async Task AddSkillPower(SkillCard card)
     {
         var (price, popups) = (PriceOf(card.Skill), PopupManager.Instance);
@@ -53,10 +53,8 @@ public sealed class PlayButtonState : MenuState
 
         popups.Refresh(true);
         view.Shelves.Interactable = false;
-        if (await Store.AddSkill(card.Skill, 1))
+        if (await Bought(card.Skill, price))
         {
-            SkillAmounts();
-            await Store.RemoveGold(Store.Player.player_id, price);
             AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.SkillBuySound, AudioManager.EffectVolume);
             view.Celebrate(card);
         }
@@ -65,8 +63,25 @@ public sealed class PlayButtonState : MenuState
             Toast.Failure(LocaleSelector.GetKeyValue("please_try_again"));
         }
 
+        SkillAmounts();
         view.Shelves.Interactable = true;
         popups.Refresh(false);
+    }
+
+    private static async Task<bool> Bought(string skill, int price)
+    {
+        if (!await Store.AddSkill(skill, 1))
+        {
+            return false;
+        }
+
+        if (await Store.RemoveGold(Store.Player.player_id, price))
+        {
+            return true;
+        }
+
+        await Store.RemoveSkill(skill, 1);
+        return false;
     }
 
     private static int PriceOf(string skill)
