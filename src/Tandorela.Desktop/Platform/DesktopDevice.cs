@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Tandorela.Desktop.Sdl;
+using static SDL.SDL3;
 
 namespace Tandorela.Desktop.Platform;
 
@@ -24,6 +25,8 @@ internal sealed class DesktopDevice(StoredSettings stored, string launchLink) : 
     {
         // A computer has nothing to shake.
     }
+
+    public void KeepScreenOn() => SDL_DisableScreenSaver();
 
     private static string IdOf(StoredSettings stored)
     {

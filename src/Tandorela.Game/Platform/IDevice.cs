@@ -19,4 +19,7 @@ public interface IDevice
     string LaunchLink { get; }
 
     void Vibrate(Vibration pattern);
+
+    /// <summary>Keeps the screen from going dark for the rest of the run, as a game in play must.</summary>
+    void KeepScreenOn();
 }

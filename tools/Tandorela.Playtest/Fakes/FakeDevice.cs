@@ -11,4 +11,9 @@ public sealed class FakeDevice(string systemLanguage, string machineName, string
     public List<Vibration> Vibrations { get; } = [];
 
     public void Vibrate(Vibration pattern) => Vibrations.Add(pattern);
+
+    /// <summary>Whether the game has asked that the screen stay on.</summary>
+    public bool KeepsScreenOn { get; private set; }
+
+    public void KeepScreenOn() => KeepsScreenOn = true;
 }
