@@ -8,6 +8,13 @@ public sealed class FakeDevice(string systemLanguage, string machineName, string
 
     public string LaunchLink => launchLink;
 
+    private readonly Queue<string> arrivedLinks = [];
+
+    /// <summary>Opens the game with a link while it runs.</summary>
+    public void Arrive(string link) => arrivedLinks.Enqueue(link);
+
+    public string? TakeArrivedLink() => arrivedLinks.TryDequeue(out var link) ? link : null;
+
     public List<Vibration> Vibrations { get; } = [];
 
     public void Vibrate(Vibration pattern) => Vibrations.Add(pattern);
