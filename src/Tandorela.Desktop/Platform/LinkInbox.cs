@@ -26,7 +26,14 @@ internal sealed class LinkInbox : IDisposable
         watcher.Created += (_, _) => hasMail = true;
         watcher.Renamed += (_, _) => hasMail = true;
         watcher.Error += (_, _) => hasMail = true;
-        watcher.EnableRaisingEvents = true;
+        try
+        {
+            watcher.EnableRaisingEvents = true;
+        }
+        catch (IOException)
+        {
+            // The system has no watch to spare: the game runs on, and only takes no invitations while it runs.
+        }
     }
 
     /// <summary>Opens the inbox of the game that holds the profile. What was left for an earlier game is thrown away.</summary>
