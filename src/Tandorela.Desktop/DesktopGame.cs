@@ -11,13 +11,13 @@ internal static class DesktopGame
 {
     public static void Run(Profile profile, string? settingsFile, string launchLink)
     {
-        if (Claim(profile, launchLink) is not { } claim)
+        using var claim = Claim(profile, launchLink);
+        if (claim is null)
         {
             Console.WriteLine("The game that is already open has the invitation.");
             return;
         }
 
-        using var claimed = claim;
         var preloader = new Preloader();
         var settings = SettingsFile.Load(settingsFile);
         var rendererChoice = WindowSettings.From(settings).Renderer;
