@@ -11,6 +11,13 @@ internal static class DesktopGame
 {
     public static void Run(Profile profile, string? settingsFile, string launchLink)
     {
+        using var claim = Claim(profile, launchLink);
+        if (claim is null)
+        {
+            Console.WriteLine("The game that is already open has the invitation.");
+            return;
+        }
+
         var preloader = new Preloader();
         var settings = SettingsFile.Load(settingsFile);
         var rendererChoice = WindowSettings.From(settings).Renderer;
@@ -18,8 +25,8 @@ internal static class DesktopGame
         var location = new ConfiguredLocation(LocationSettings.From(settings));
         var seed = RandomNumberGenerator.GetInt32(int.MaxValue);
 
-        using var claim = profile.Claim();
         using var ending = new Ending();
+        using var links = LinkInbox.Open(profile.LinksFolder);
         using var backend = new BackendHosting(settings, seed);
         using var sdl = new SdlSession();
         using var presenter = Presenters.Open(rendererChoice);
@@ -34,7 +41,7 @@ internal static class DesktopGame
             Stored = stored,
             Time = TimeProvider.System,
             Seed = seed,
-            Device = new DesktopDevice(stored, launchLink),
+            Device = new DesktopDevice(stored, launchLink, links, presenter.Window.Raise),
             Microphone = new SdlMicrophone(),
             Browser = new SystemBrowser(),
             Share = new DesktopShare(profile.CapturesFolder),
@@ -56,6 +63,21 @@ internal static class DesktopGame
 
         loop.Run(ending);
         ending.ThrowIfFailed();
+    }
+
+    /// <summary>The profile for this game; null when another game holds it and has been handed the link instead.</summary>
+    /// <exception cref="StartException">Another game holds the profile, and there is no link to hand it.</exception>
+    private static IDisposable? Claim(Profile profile, string launchLink)
+    {
+        try
+        {
+            return profile.Claim();
+        }
+        catch (StartException) when (launchLink.Length > 0)
+        {
+            LinkInbox.Post(profile.LinksFolder, launchLink);
+            return null;
+        }
     }
 
     /// <summary>The game carries on from most faults, but a file that is wrong now will be wrong every time.</summary>

@@ -14,6 +14,9 @@ internal sealed class Profile(string folder)
 
     public string CrashLog => PathOf("crash.log");
 
+    /// <summary>Where a game that finds the profile in use leaves its invitation for the one that holds it.</summary>
+    public string LinksFolder => PathOf("links");
+
     /// <summary>Makes the folder and keeps other games out of it until the claim is disposed, or the process dies.</summary>
     /// <exception cref="StartException">Another game has it.</exception>
     public IDisposable Claim()

@@ -30,11 +30,38 @@ public sealed class StartTests : IDisposable
 
         string IdOf(string name)
         {
-            var stored = new StoredSettings(new Profile(Path.Combine(folder, name)).StoreFile);
-            var device = new DesktopDevice(stored, launchLink: "");
+            var profile = new Profile(Path.Combine(folder, name));
+            var stored = new StoredSettings(profile.StoreFile);
+            using var links = LinkInbox.Open(profile.LinksFolder);
+            var device = new DesktopDevice(stored, launchLink: "", links, comeForward: () => { });
             stored.Save();
             return device.MachineName;
         }
+    }
+
+    [Fact]
+    public void AnInvitationOpenedWhileTheGameRunsReachesItOnceAndBringsItForward()
+    {
+        var profile = new Profile(Path.Combine(folder, "open"));
+        LinkInbox.Post(profile.LinksFolder, "tandorela://match?playername=Stale");
+        using var links = LinkInbox.Open(profile.LinksFolder);
+        var raised = 0;
+        var device = new DesktopDevice(new StoredSettings(profile.StoreFile), launchLink: "", links, () => raised++);
+        Assert.Null(device.TakeArrivedLink());
+
+        LinkInbox.Post(profile.LinksFolder, "tandorela://match?playername=Ada");
+        Thread.Sleep(20);
+        LinkInbox.Post(profile.LinksFolder, "tandorela://match?playername=Bea\n");
+        string? arrived = null;
+        for (var tries = 0; arrived is null && tries < 200; tries++)
+        {
+            Thread.Sleep(10);
+            arrived = device.TakeArrivedLink();
+        }
+
+        Assert.Equal(("tandorela://match?playername=Bea", 1), (arrived, raised));
+        Assert.Null(device.TakeArrivedLink());
+        Assert.Empty(Directory.GetFiles(profile.LinksFolder));
     }
 
     [Fact]

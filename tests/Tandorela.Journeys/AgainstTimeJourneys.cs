@@ -15,6 +15,7 @@ public sealed class AgainstTimeJourneys
         var before = game.OnBackend;
         game.Load(GameScenes.Timed);
         Assert.Equal("02:00", game.TextOf("clock"));
+        Assert.True(game.Device.KeepsScreenOn);
         game.Until(() => game.TimedPlayer.TakesMoves);
 
         game.ScoreAtLeast(75);

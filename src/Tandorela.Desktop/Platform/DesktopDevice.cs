@@ -1,10 +1,13 @@
 using System.Security.Cryptography;
 using Tandorela.Desktop.Sdl;
+using static SDL.SDL3;
 
 namespace Tandorela.Desktop.Platform;
 
 /// <summary>The computer that the game runs on.</summary>
-internal sealed class DesktopDevice(StoredSettings stored, string launchLink) : IDevice
+/// <param name="links">Where later invitations come in.</param>
+/// <param name="comeForward">Brings the game's window to the front.</param>
+internal sealed class DesktopDevice(StoredSettings stored, string launchLink, LinkInbox links, Action comeForward) : IDevice
 {
     private const string IdKey = "DeviceId";
     private const int IdLength = 32;
@@ -20,10 +23,24 @@ internal sealed class DesktopDevice(StoredSettings stored, string launchLink) : 
 
     public string LaunchLink => launchLink;
 
+    /// <summary>The player has opened an invitation while the game runs, and expects to see it.</summary>
+    public string? TakeArrivedLink()
+    {
+        var link = links.Take();
+        if (link is not null)
+        {
+            comeForward();
+        }
+
+        return link;
+    }
+
     public void Vibrate(Vibration pattern)
     {
         // A computer has nothing to shake.
     }
+
+    public void KeepScreenOn() => SDL_DisableScreenSaver();
 
     private static string IdOf(StoredSettings stored)
     {

@@ -63,6 +63,17 @@ internal sealed unsafe partial class Window : IDisposable
 
     public void Show() => SDL_ShowWindow(Handle);
 
+    /// <summary>Asks for the window to be put in front, and restored if it is minimised.</summary>
+    public void Raise()
+    {
+        if (((ulong)SDL_GetWindowFlags(Handle) & SDL_WINDOW_MINIMIZED) != 0)
+        {
+            SDL_RestoreWindow(Handle);
+        }
+
+        SDL_RaiseWindow(Handle);
+    }
+
     /// <param name="icon">RGBA, not premultiplied.</param>
     public void SetIcon(SKBitmap icon)
     {

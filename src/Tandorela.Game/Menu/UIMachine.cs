@@ -28,6 +28,7 @@ public sealed partial class UIMachine : StateMachine, ISingleton, IMenuLabels, I
         ShareManager.Instance.Menu = this;
         ForgetLastGame();
         JoinPendingMatch();
+        GameModManager.Instance.LinkArrived.Listen(JoinPendingMatch);
 
         ExperienceIndexOf();
         RankUpMachine.CheckFirstLogin();
@@ -53,7 +54,11 @@ public sealed partial class UIMachine : StateMachine, ISingleton, IMenuLabels, I
         UnlimitedEggControl();
     }
 
-    protected override void OnDestroy() => Store.Menu = null;
+    protected override void OnDestroy()
+    {
+        Store.Menu = null;
+        GameModManager.Live?.LinkArrived.Remove(JoinPendingMatch);
+    }
 
     private static void ForgetLastGame()
     {

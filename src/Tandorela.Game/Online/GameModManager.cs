@@ -23,6 +23,9 @@ public sealed partial class GameModManager : Component, IPersistentSingleton
     /// <summary>The link of the friend match or rematch to be played next; empty when there is none.</summary>
     public string deeplinkURL { get; set; } = "";
 
+    /// <summary>Raised when the game is opened with a link while it runs, once the link is <see cref="deeplinkURL"/>.</summary>
+    public Signal LinkArrived { get; } = new();
+
     public void onDeepLinkActivated(string url) => deeplinkURL = url;
 
     /// <summary>Takes up the run mode anew, after <see cref="_GameModType"/> has left the offline mode.</summary>
@@ -44,6 +47,15 @@ public sealed partial class GameModManager : Component, IPersistentSingleton
         if (_GameModType == GameModType.DeveloperMode)
         {
             DeveloperConsoleView.Build(messages, settings.FpsRefresh).SetParent(Node);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (GameHost.Current.Device.TakeArrivedLink() is { } link)
+        {
+            onDeepLinkActivated(link);
+            LinkArrived.Raise();
         }
     }
 

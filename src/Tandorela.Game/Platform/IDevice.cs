@@ -18,5 +18,11 @@ public interface IDevice
     /// <summary>The link that the game was opened with; empty when there was none.</summary>
     string LaunchLink { get; }
 
+    /// <summary>The link that the game was opened with again while it ran; null if none has come since the last call.</summary>
+    string? TakeArrivedLink();
+
     void Vibrate(Vibration pattern);
+
+    /// <summary>Keeps the screen from going dark for the rest of the run, as a game in play must.</summary>
+    void KeepScreenOn();
 }

@@ -61,15 +61,26 @@ public sealed class LaunchTests : MenuTest
         Assert.Equal((GameType.Bet, VSType.RandomOpponent), (game.Board.GameType, game.MatchData.VSType));
     }
 
-    [Fact]
-    public void A_pending_link_leads_straight_on_to_the_friend_s_match()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pending_link_leads_straight_on_to_the_friend_s_match(bool arrivesAtHome)
     {
         using var game = AtHome();
-        game.Do(() =>
+        var link = game.Read(() => GameModManager.Instance.deepLinkCallbackURL) + "Ada";
+        if (arrivesAtHome)
         {
-            GameModManager.Instance.deeplinkURL = GameModManager.Instance.deepLinkCallbackURL + "Ada";
-            game.World.Scenes.Reload();
-        });
+            game.Device.Arrive(link);
+        }
+        else
+        {
+            game.Do(() =>
+            {
+                GameModManager.Instance.deeplinkURL = link;
+                game.World.Scenes.Reload();
+            });
+        }
+
         game.Until(() => game.Shows("outside_user"));
 
         Assert.Equal((GameScenes.Versus, VSType.SpesificOpponent), (game.World.Scenes.Pending?.Name, game.MatchData.VSType));

@@ -38,9 +38,11 @@ public sealed class ResultJourneys : IDisposable
     public void APlayerGoesFromTheMenuToAMatchAndComesBackRicher()
     {
         var before = game.OnBackend;
+        Assert.False(game.Device.KeepsScreenOn);
         game.Tap("play");
         game.Tap("skills-play");
         game.Reach(GameScenes.Versus);
+        Assert.True(game.Device.KeepsScreenOn);
         game.FinishMatch(won: true);
         var gold = Winnings;
 

@@ -52,6 +52,7 @@ public sealed class AgainstTimePlayer : BoardPlayer, ISingleton
         Board.GameType = GameType.AgainstTime;
         BoardView.Open(new AgainstTimeMode(this, AgainstTimeUIManager.Instance));
         ChangeOnlineStatus("online");
+        GameHost.Current.Device.KeepScreenOn();
     }
 
     protected override BaseState GetInitializeState() => PlayerStart;

@@ -72,6 +72,7 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
 
     protected override void OnCreate()
     {
+        GameHost.Current.Device.KeepScreenOn();
         SetMusic(AudioSourceName.MenuBackgroundSoundAudioSource, AudioManager.Silent);
         SetMusic(AudioSourceName.MatchSearchAudioSound, SearchVolume);
         Mine.Name.Text = ModelContainer.Shared.Player.player_username;
