@@ -1,3 +1,4 @@
+using Tandorela.Game.Look.Surfaces;
 using Tandorela.Game.SinglePlayer.Story.Levels;
 
 namespace Tandorela.Game.SinglePlayer.Story.Flow;
@@ -52,8 +53,10 @@ public sealed class StoryTable : IHasNode
         outline.Sized(size).Sprite = new BoardOutline(level);
         Layers.Pieces.Size = size + new Vector2(FramePiece.Reach);
 
+        // The room holds the frame too, so that a wide board keeps its distance from the screen's edge.
         var room = level.SavesADragon ? RescueRoom : StandardRoom;
-        var scale = MathF.Min(MostScale, MathF.Min(room.Width / size.X, room.Height / size.Y));
+        var framed = size + new Vector2(2 * (FramePiece.Reach + Brush.OutlineWidth));
+        var scale = MathF.Min(MostScale, MathF.Min(room.Width / framed.X, room.Height / framed.Y));
         Node.RestingScale = scale;
         Node.At(room.Centre).Scaled(scale * 0.8f).Faded(0).Show();
         Node.FadeTo(1, AppearTime / 2);
