@@ -20,7 +20,7 @@ internal sealed class ItemContainer : Component
     public void Show(DB_Location_List_Model shown, string distance)
     {
         (player, rankTMP.Text, distanceTMP.Text) = (shown, shown.player_rank, distance);
-        usernameTMP.Text = Helper.PlayerNameControl(shown.player_username);
+        usernameTMP.Text = shown.player_username ?? "";
         scoreTMP.Text = $"{shown.player_total_score:F0}";
         onlineStatus.Show(shown.player_online_statu);
         avatar.OtherPlayer(shown.player_id, shown.player_rank, shown.player_country, shown.player_image, "");

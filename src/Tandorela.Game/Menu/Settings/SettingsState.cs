@@ -19,7 +19,7 @@ public sealed class SettingsState : MenuState
     }
 
     /// <summary>In the order of the locales.</summary>
-    internal static IReadOnlyList<string> Languages { get; } = ["Türkçe", "English", "German", "Italian", "Spanish"];
+    internal static IReadOnlyList<string> Languages { get; } = ["Türkçe", "English", "Deutsch", "Italiano", "Español"];
 
     protected override Node Panel => view.Node;
 

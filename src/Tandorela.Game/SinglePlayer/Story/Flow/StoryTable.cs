@@ -1,3 +1,4 @@
+using Tandorela.Game.Look.Surfaces;
 using Tandorela.Game.SinglePlayer.Story.Levels;
 
 namespace Tandorela.Game.SinglePlayer.Story.Flow;
@@ -14,7 +15,7 @@ public sealed class StoryTable : IHasNode
     private static readonly Rect StandardRoom = Rect.Around(new Vector2(0, -70), new Vector2(980, 1300));
 
     /// <summary>To the left of the winch.</summary>
-    private static readonly Rect RescueRoom = Rect.Around(new Vector2(-150, -70), new Vector2(690, 1300));
+    private static readonly Rect RescueRoom = Rect.Around(new Vector2(-165, -70), new Vector2(660, 1300));
 
     private readonly List<(Node Item, GamePoolType Kind)> taken = [];
     private readonly Image outline = Kit.Picture(null, 0);
@@ -52,8 +53,10 @@ public sealed class StoryTable : IHasNode
         outline.Sized(size).Sprite = new BoardOutline(level);
         Layers.Pieces.Size = size + new Vector2(FramePiece.Reach);
 
+        // The room holds the frame too, so that a wide board keeps its distance from the screen's edge.
         var room = level.SavesADragon ? RescueRoom : StandardRoom;
-        var scale = MathF.Min(MostScale, MathF.Min(room.Width / size.X, room.Height / size.Y));
+        var framed = size + new Vector2(2 * (FramePiece.Reach + Brush.OutlineWidth));
+        var scale = MathF.Min(MostScale, MathF.Min(room.Width / framed.X, room.Height / framed.Y));
         Node.RestingScale = scale;
         Node.At(room.Centre).Scaled(scale * 0.8f).Faded(0).Show();
         Node.FadeTo(1, AppearTime / 2);
