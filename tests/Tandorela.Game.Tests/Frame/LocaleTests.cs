@@ -39,4 +39,17 @@ public sealed class LocaleTests
         Assert.Single(entry.Value.Values.Select(
             text => string.Concat(Strings.Variable.Matches(text).Select(name => name.Value).Order())).Distinct());
     });
+
+    [Fact]
+    public void Every_text_that_the_code_names_exists_and_every_text_is_named()
+    {
+        var (code, keys) = (TextsInCode.Read(), Pilot.Assets.Texts.Entries.Keys);
+        var missing = code.Named.Where(named => !keys.Contains(named.Key)).Select(named => $"{named.Key} at {named.Where}");
+        var unmatched = code.Built
+            .Where(built => !keys.Any(built.Pattern.IsMatch)).Select(built => $"{built.Pattern} at {built.Where}");
+
+        Assert.Empty(missing);
+        Assert.Empty(unmatched);
+        Assert.Empty(keys.Where(key => !code.Mentions(key)).Order());
+    }
 }
