@@ -1,3 +1,6 @@
+using Tandorela.Game.Frame.Tables;
+using Tandorela.Wire.Economy;
+
 namespace Tandorela.Game.Tests.Frame;
 
 public sealed class LocaleTests
@@ -29,6 +32,18 @@ public sealed class LocaleTests
         other.Step();
 
         Assert.Equal(("de", "en"), (game.World.Strings.Language, other.World.Strings.Language));
+    }
+
+    [Fact]
+    public void Ranks_are_named_in_the_players_language_and_a_name_that_is_no_rank_as_it_came()
+    {
+        using var game = Pilot.Launch();
+        string[] Titles() => game.Read(() => RankLadder.Names.Append("Wood").Select(Avatars.Shared.RankTitle).ToArray());
+
+        Assert.Equal(["Stone", "Bronze", "Silver", "Gold", "Platinum", "Diamond", "Challenger", "Wood"], Titles());
+        game.Do(() => LocaleSelector.Instance.ChangeLocale(2));
+        game.Step();
+        Assert.Equal(["Stein", "Bronze", "Silber", "Gold", "Platin", "Diamant", "Herausforderer", "Wood"], Titles());
     }
 
     [Fact]
