@@ -7,7 +7,8 @@ namespace Tandorela.Game.Tests.Frame;
 
 /// <summary>
 /// The texts that the client's code names. Code names a key where a string goes to a parameter called <c>key</c> or
-/// <c>…Key</c>, to a member called <c>Key</c> or <c>TextKey</c>, or into such an element of a tuple. A key that code puts
+/// <c>…Key</c>, to a member called <c>Key</c> or <c>TextKey</c>, into such an element of a tuple, or into an array of strings
+/// called <c>…Keys</c>. A key that code puts
 /// together, such as <c>$"weekday_{name}"</c>, is read as a pattern. Calls are matched to methods by name and number of
 /// arguments.
 /// </summary>
@@ -89,10 +90,31 @@ internal sealed class TextsInCode
     {
         InvocationExpressionSyntax call => (NameOf(call.Expression), call.ArgumentList),
         ObjectCreationExpressionSyntax creation => (NameOf(creation.Type), creation.ArgumentList),
+        ImplicitObjectCreationExpressionSyntax creation => (Created(creation), creation.ArgumentList),
         _ => (null, null),
     };
 
-    private static string? NameOf(SyntaxNode node) => node switch
+    /// <summary>The type that a <c>new(…)</c> makes, where a declaration or the collection that it fills names it.</summary>
+    private static string? Created(ImplicitObjectCreationExpressionSyntax creation)
+    {
+        var (node, inCollection) = (creation.Parent, false);
+        for (; node is ExpressionElementSyntax or CollectionExpressionSyntax or InitializerExpressionSyntax; node = node.Parent)
+        {
+            inCollection = true;
+        }
+
+        var type = node?.Parent?.Parent switch
+        {
+            VariableDeclarationSyntax variable when node is EqualsValueClauseSyntax => variable.Type,
+            _ => (node as EqualsValueClauseSyntax)?.Parent is PropertyDeclarationSyntax property ? property.Type : null,
+        };
+        return !inCollection ? NameOf(type)
+            : type is ArrayTypeSyntax array ? NameOf(array.ElementType)
+            : type is GenericNameSyntax { TypeArgumentList.Arguments: [var element] } ? NameOf(element)
+            : null;
+    }
+
+    private static string? NameOf(SyntaxNode? node) => node switch
     {
         SimpleNameSyntax name => name.Identifier.ValueText,
         MemberAccessExpressionSyntax access => access.Name.Identifier.ValueText,
@@ -127,8 +149,16 @@ internal sealed class TextsInCode
                 Assigned(assignment.Left, assignment.Right);
                 break;
             case VariableDeclarationSyntax declaration:
-                declaration.Variables.Select(variable => variable.Initializer?.Value).OfType<ExpressionSyntax>().ToList()
-                    .ForEach(value => Tuples(declaration.Type, value));
+                foreach (var variable in declaration.Variables.Where(variable => variable.Initializer is not null))
+                {
+                    Tuples(declaration.Type, variable.Initializer!.Value);
+                    if (declaration.Type is ArrayTypeSyntax { ElementType: PredefinedTypeSyntax { Keyword.ValueText: "string" } }
+                        && variable.Identifier.ValueText.EndsWith("Keys", StringComparison.Ordinal))
+                    {
+                        Elements(variable.Initializer.Value).ToList().ForEach(Value);
+                    }
+                }
+
                 break;
             case PropertyDeclarationSyntax { Initializer.Value: var value } property:
                 Tuples(property.Type, value);
@@ -171,19 +201,22 @@ internal sealed class TextsInCode
             return;
         }
 
-        var tuples = value switch
-        {
-            CollectionExpressionSyntax collection => collection.Elements.OfType<ExpressionElementSyntax>()
-                .Select(element => element.Expression),
-            ArrayCreationExpressionSyntax { Initializer: { } initializer } => initializer.Expressions,
-            _ => [value],
-        };
-        foreach (var given in tuples.OfType<TupleExpressionSyntax>().Where(given => given.Arguments.Count == elements.Count))
+        var tuples = Elements(value).OfType<TupleExpressionSyntax>();
+        foreach (var given in tuples.Where(given => given.Arguments.Count == elements.Count))
         {
             given.Arguments.Where((_, position) => IsKey(elements[position].Identifier.ValueText)).ToList()
                 .ForEach(element => Value(element.Expression));
         }
     }
+
+    /// <summary>What a collection holds, or the value itself.</summary>
+    private static IEnumerable<ExpressionSyntax> Elements(ExpressionSyntax value) => value switch
+    {
+        CollectionExpressionSyntax collection => collection.Elements.OfType<ExpressionElementSyntax>()
+            .Select(element => element.Expression),
+        ArrayCreationExpressionSyntax { Initializer: { } initializer } => initializer.Expressions,
+        _ => [value],
+    };
 
     /// <summary>Takes down the keys that an expression may give.</summary>
     private void Value(ExpressionSyntax value)
