@@ -117,7 +117,9 @@ internal sealed class BackendCall<T>(string? logTag, string method, Form form)
         failed?.Invoke(answer);
         if (toasts)
         {
-            Toast.Failure(answer.ErrorText.Length > 0 ? answer.ErrorText : Api_Manager.TryAgain);
+            Toast.Failure(answer is { IsClientMade: false, ErrorText.Length: > 0 }
+                ? answer.ErrorText
+                : LocaleSelector.GetKeyValue("please_try_again"));
         }
     }
 

@@ -36,7 +36,7 @@ public static partial class Helper
 
         static string Text(string key) => LocaleSelector.GetKeyValue(key);
 
-        static string Counted(int count, string key) => $"{count} {Text(key)}";
+        static string Counted(int count, string key) => LocaleSelector.GetKeyValue(key, ("count", count));
     }
 
     /// <summary>The same for a date that may have been unreadable, which is left blank.</summary>

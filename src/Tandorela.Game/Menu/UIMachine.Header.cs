@@ -54,7 +54,13 @@ public sealed partial class UIMachine
         return false;
     }
 
-    public void RankTMP() => Helper.TMPControl(rankTMP, UserInfo.Shared.rank());
+    public void RankTMP()
+    {
+        if (UserInfo.Shared.rank() is { Length: > 0 } rank)
+        {
+            rankTMP.ForEach(label => Avatars.Shared.ShowRankName(label, rank));
+        }
+    }
 
     public void AllRankImages() => rankImages.ForEach(image => image.Sprite = Avatars.Shared.rankSprites[index]);
 

@@ -1,3 +1,6 @@
+using Tandorela.Game.Frame.Tables;
+using Tandorela.Wire.Economy;
+
 namespace Tandorela.Game.Tests.Frame;
 
 public sealed class LocaleTests
@@ -32,6 +35,18 @@ public sealed class LocaleTests
     }
 
     [Fact]
+    public void Ranks_are_named_in_the_players_language_and_a_name_that_is_no_rank_as_it_came()
+    {
+        using var game = Pilot.Launch();
+        string[] Titles() => game.Read(() => RankLadder.Names.Append("Wood").Select(Avatars.Shared.RankTitle).ToArray());
+
+        Assert.Equal(["Stone", "Bronze", "Silver", "Gold", "Platinum", "Diamond", "Challenger", "Wood"], Titles());
+        game.Do(() => LocaleSelector.Instance.ChangeLocale(2));
+        game.Step();
+        Assert.Equal(["Stein", "Bronze", "Silber", "Gold", "Platin", "Diamant", "Herausforderer", "Wood"], Titles());
+    }
+
+    [Fact]
     public void Every_text_exists_in_every_language_with_the_same_variables() => Assert.All(Pilot.Assets.Texts.Entries, entry =>
     {
         Assert.Equal(Locale.All.Select(locale => locale.Code).Order(), entry.Value.Keys.Order());
@@ -39,4 +54,17 @@ public sealed class LocaleTests
         Assert.Single(entry.Value.Values.Select(
             text => string.Concat(Strings.Variable.Matches(text).Select(name => name.Value).Order())).Distinct());
     });
+
+    [Fact]
+    public void Every_text_that_the_code_names_exists_and_every_text_is_named()
+    {
+        var (code, keys) = (TextsInCode.Read(), Pilot.Assets.Texts.Entries.Keys);
+        var missing = code.Named.Where(named => !keys.Contains(named.Key)).Select(named => $"{named.Key} at {named.Where}");
+        var unmatched = code.Built
+            .Where(built => !keys.Any(built.Pattern.IsMatch)).Select(built => $"{built.Pattern} at {built.Where}");
+
+        Assert.Empty(missing);
+        Assert.Empty(unmatched);
+        Assert.Empty(keys.Where(key => !code.Mentions(key)).Order());
+    }
 }

@@ -34,7 +34,7 @@ public sealed class RivalTests : MenuTest
         game.Visit("nearby");
         game.Wait(3);
         var shown = game.Present().Where(node => node.Name == "distance").Select(node => node.Caption.Text);
-        Assert.Equal(["2 Km", "7,5 Km", "500 Km", "Unknown"], shown);
+        Assert.Equal(["2 km", "7,5 km", "500 km", "Unknown"], shown);
     }
 
     [Theory]

@@ -93,7 +93,7 @@ public sealed class RankJourneys
         game.Reach(GameScenes.MainMenu);
 
         game.Until(() => game.Shows("new-rank"));
-        Assert.Equal("Bronz", game.TextOf("new-rank"));
+        Assert.Equal("Bronze", game.TextOf("new-rank"));
         game.Tap("rank-up-close");
         game.Until(() => game.Targets().Contains("claim-bronz"));
     }

@@ -117,7 +117,7 @@ public static class StartMoves
             stored.SetString(DayControl.RewardStatu(pilot.World.Clock.Now.DayOfWeek), "true");
             foreach (var announcement in AnnouncementView.All)
             {
-                stored.SetString(announcement.Key, announcement.Key);
+                stored.SetString(announcement.StoredName, announcement.StoredName);
             }
         }
     }

@@ -36,7 +36,8 @@ internal sealed class RankRewardCollaps : IHasNode
             Kit.Picture(Avatars.Shared.rankSprites[index], 180).At(-375, 8),
             left,
             right,
-            Kit.Value(Theme.Title.Left with { Size = 54, Wraps = false }, 320, 76, RankName).At(-105, 42),
+            Kit.Text(Avatars.Shared.RankNameKey(RankName), Theme.Title.Left with { Size = 54, Wraps = false }, 320, 76)
+                .At(-105, 42),
             Kit.Picture("icons/experience", 60).At(-235, -30),
             Kit.Value(Theme.Caption.Left, 240, 56, $"{experience:0}").At(-75, -30),
             padlock.At(200, 6),

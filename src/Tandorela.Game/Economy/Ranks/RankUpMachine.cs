@@ -51,7 +51,7 @@ public sealed class RankUpMachine : Component
     private static void Show(RankBlock block, int index)
     {
         block.Badge.Sprite = Avatars.Shared.rankSprites[index];
-        block.Name.Text = RankLadder.Names.ElementAtOrDefault(index) ?? "";
+        Avatars.Shared.ShowRankName(block.Name, RankLadder.Names.ElementAtOrDefault(index) ?? "");
     }
 
     private void Open(string titleKey, int previousIndex, IEnumerator<Wait> page)

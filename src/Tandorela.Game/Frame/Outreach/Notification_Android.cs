@@ -1,15 +1,12 @@
 namespace Tandorela.Game.Frame.Outreach;
 
-/// <summary>Keeps one local reminder to come back. Its texts are fixed, whatever the language.</summary>
+/// <summary>Keeps one local reminder to come back, in the language that the player plays in.</summary>
 public sealed class Notification_Android : Component
 {
-    private const string QuitText = "? Niye çıktın oyundan devam et :( ";
+    private const string ChannelId = "Tandorela_Channel01";
 
     private static readonly TimeSpan AfterStart = TimeSpan.FromMinutes(5);
     private static readonly TimeSpan AfterQuit = TimeSpan.FromSeconds(10);
-
-    private static readonly ReminderChannel defaultNotificationChannel =
-        new("Tandorela_Channel01", "Tandorela Bildirimler", "Tandorela Tüm Bildirimler", Importance: 3);
 
     private int identifier;
 
@@ -17,8 +14,9 @@ public sealed class Notification_Android : Component
 
     protected override void OnStart()
     {
-        identifier = Reminders.Schedule(Due(AfterStart, "Bildirim açıklaması deneme 123"));
-        Reminders.Register(defaultNotificationChannel);
+        identifier = Reminders.Schedule(Due(AfterStart, Text("reminder_waiting")));
+        Reminders.Register(
+            new ReminderChannel(ChannelId, Text("reminder_channel"), Text("reminder_channel_description"), Importance: 3));
     }
 
     protected override void OnQuit()
@@ -26,17 +24,19 @@ public sealed class Notification_Android : Component
         switch (Reminders.StatusOf(identifier))
         {
             case ReminderStatus.Scheduled:
-                Reminders.Replace(identifier, Due(AfterQuit, QuitText + "#1"));
+                Reminders.Replace(identifier, Due(AfterQuit, $"{Text("reminder_come_back")} #1"));
                 break;
             case ReminderStatus.Delivered:
                 Reminders.Cancel(identifier);
                 break;
             case ReminderStatus.Unknown:
-                identifier = Reminders.Schedule(Due(AfterQuit, QuitText + "#2"));
+                identifier = Reminders.Schedule(Due(AfterQuit, $"{Text("reminder_come_back")} #2"));
                 break;
         }
     }
 
+    private static string Text(string key) => LocaleSelector.GetKeyValue(key);
+
     private Reminder Due(TimeSpan delay, string text) =>
-        new(defaultNotificationChannel.Id, "Tandorela", text, Icon: "default", World.Clock.Now + delay);
+        new(ChannelId, "Tandorela", text, Icon: "default", World.Clock.Now + delay);
 }

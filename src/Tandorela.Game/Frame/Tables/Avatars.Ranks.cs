@@ -28,6 +28,25 @@ public sealed partial class Avatars
 
     public Sprite? CurrentRankIcon(string currentRank) => OfRank(rankSprites, currentRank);
 
+    /// <summary>The key of the rank's name; null for a name that is no rank.</summary>
+    public string? RankNameKey(string rank) => IndexOfRank(rank) > 0 ? $"rank_{rank.ToLowerInvariant()}" : null;
+
+    /// <summary>The rank's name in the player's language. A name that is no rank stays as it came.</summary>
+    public string RankTitle(string rank) => RankNameKey(rank) is { } key ? LocaleSelector.GetKeyValue(key) : rank;
+
+    /// <summary>Shows the rank's name in the player's language, and keeps it so when the language changes.</summary>
+    public void ShowRankName(Label label, string rank)
+    {
+        if (RankNameKey(rank) is { } key)
+        {
+            label.Key = key;
+        }
+        else
+        {
+            label.Text = rank;
+        }
+    }
+
     public Sprite? CurrentRankFrame(string currentRank)
     {
         if (IndexOfRank(currentRank) is > 0 and var level)

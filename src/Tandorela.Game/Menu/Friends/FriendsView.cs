@@ -1,4 +1,5 @@
 using Tandorela.Game.Frame.Outreach;
+using Tandorela.Game.Frame.Tables;
 using Tandorela.Game.Menu.Players;
 
 namespace Tandorela.Game.Menu.Friends;
@@ -87,7 +88,7 @@ internal sealed class FriendsView
     public void ShowFound(DB_SearchFriend_Model player)
     {
         found.Show(player, player.player_image, player.player_auth_type);
-        foundRank.Text = player.player_rank;
+        Avatars.Shared.ShowRankName(foundRank, player.player_rank);
         sendButton.Interactable = true;
         addFriendIF.Value = "";
         friendSearchContainer.Show();

@@ -1,10 +1,10 @@
 namespace Tandorela.Game.Menu.Home;
 
 /// <summary>Something that every player is told once.</summary>
-/// <param name="Key">The stored setting that marks it as seen.</param>
-/// <param name="Title">The key of its title.</param>
-/// <param name="Content">The key of its text.</param>
-public sealed record Announcements(string Key, string AnnouncementSprite, string Title, string Content);
+/// <param name="StoredName">The stored setting that marks it as seen.</param>
+/// <param name="TitleKey">The key of its title.</param>
+/// <param name="TextKey">The key of its text.</param>
+public sealed record Announcements(string StoredName, string AnnouncementSprite, string TitleKey, string TextKey);
 
 /// <summary>Shows the first announcement that this device has not seen, and at most one each time the menu opens.</summary>
 internal sealed class AnnouncementManager : Component
@@ -23,12 +23,12 @@ internal sealed class AnnouncementManager : Component
 
     private void ShowAnnouncement()
     {
-        if (announcements.FirstOrDefault(entry => !World.Stored.HasKey(entry.Key)) is { } unseen)
+        if (announcements.FirstOrDefault(entry => !World.Stored.HasKey(entry.StoredName)) is { } unseen)
         {
             announcementImage.Sprite = unseen.AnnouncementSprite;
-            (titleText.Key, contentText.Key) = (unseen.Title, unseen.Content);
+            (titleText.Key, contentText.Key) = (unseen.TitleKey, unseen.TextKey);
             announcementPanel.Open();
-            World.Stored.SetString(unseen.Key, unseen.Key);
+            World.Stored.SetString(unseen.StoredName, unseen.StoredName);
         }
     }
 }

@@ -62,7 +62,7 @@ public sealed class CloseCircleState : MenuState
     private static string DistanceOf(DB_Location_List_Model player) =>
         Store.Player is { player_latidude: "" } or { player_longitude: "" } || Kilometres(player) is null
             ? LocaleSelector.GetKeyValue("uncertain")
-            : $"{player.player_distance_km} Km";
+            : $"{player.player_distance_km} km";
 
     private IEnumerator<Wait> PanelCloser()
     {

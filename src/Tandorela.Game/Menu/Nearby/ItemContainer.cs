@@ -1,4 +1,5 @@
 using Tandorela.Game.Frame.Portraits;
+using Tandorela.Game.Frame.Tables;
 using Tandorela.Game.Menu.Players;
 
 namespace Tandorela.Game.Menu.Nearby;
@@ -19,7 +20,8 @@ internal sealed class ItemContainer : Component
 
     public void Show(DB_Location_List_Model shown, string distance)
     {
-        (player, rankTMP.Text, distanceTMP.Text) = (shown, shown.player_rank, distance);
+        (player, distanceTMP.Text) = (shown, distance);
+        Avatars.Shared.ShowRankName(rankTMP, shown.player_rank);
         usernameTMP.Text = shown.player_username ?? "";
         scoreTMP.Text = $"{shown.player_total_score:F0}";
         onlineStatus.Show(shown.player_online_statu);

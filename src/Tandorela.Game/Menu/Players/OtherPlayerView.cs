@@ -75,7 +75,8 @@ internal sealed class OtherPlayerView
         playerFrameImgManager.OtherPlayer(player);
         statistics.Show(player);
         UsernameText.Text = player.player_username;
-        (rank.Sprite, rankName.Text) = (Avatars.Shared.CurrentRankIcon(player.player_rank), player.player_rank);
+        rank.Sprite = Avatars.Shared.CurrentRankIcon(player.player_rank);
+        Avatars.Shared.ShowRankName(rankName, player.player_rank);
         LastLoginTimeText.Text = Helper.CalculateRelativeTime(Helper.DateTimeTMP(player.player_last_login_time));
         DragonImage.Sprite = Avatars.Shared.DragonHeadImage(player.player_dragon);
         DragonnameText.Text = player.player_dragon_name;

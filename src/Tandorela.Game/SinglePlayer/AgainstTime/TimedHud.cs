@@ -33,7 +33,7 @@ public sealed class TimedHud
     {
         var player = ModelContainer.Shared.Player;
         GoldText.Text = $"{player.player_gold}";
-        RankText.Text = player.player_rank;
+        Avatars.Shared.ShowRankName(RankText, player.player_rank);
         RankIcon.Sprite = Avatars.Shared.CurrentRankIcon(player.player_rank);
         BestText.Text = $"{player.player_against_time_score:0}";
     }

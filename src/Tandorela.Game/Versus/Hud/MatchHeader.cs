@@ -31,7 +31,7 @@ public sealed class MatchHeader : IHasNode
     public void Show(DB_User_Data_Model player)
     {
         GoldText.Text = $"{player.player_gold}";
-        RankText.Text = player.player_rank;
+        Avatars.Shared.ShowRankName(RankText, player.player_rank);
         RankIcon.Sprite = Avatars.Shared.CurrentRankIcon(player.player_rank);
     }
 }

@@ -6,7 +6,7 @@ namespace Tandorela.Game.Versus.Skills;
 public sealed class SkillSet
 {
     /// <summary>In the order of the skill index, under which an element skill travels between clients.</summary>
-    private static readonly (Element Element, string Key, Func<Dragon> Dragon)[] ByIndex =
+    private static readonly (Element Element, string Name, Func<Dragon> Dragon)[] ByIndex =
     [
         (Element.Fire, "player_fire", () => new FireDragon()),
         (Element.Air, "player_air", () => new WindDragon()),
@@ -16,14 +16,14 @@ public sealed class SkillSet
     ];
 
     public IReadOnlyList<ElementSkill> Powers { get; } =
-        [.. ByIndex.Select(skill => new ElementSkill(skill.Element, $"{skill.Key}_power", skill.Dragon()))];
+        [.. ByIndex.Select(skill => new ElementSkill(skill.Element, $"{skill.Name}_power", skill.Dragon()))];
 
     /// <summary>The same without their dragons, as the easy computer plays them.</summary>
     public IReadOnlyList<ElementSkill> LesserPowers { get; } =
-        [.. ByIndex.Select(skill => new ElementSkill(skill.Element, $"{skill.Key}_power", null))];
+        [.. ByIndex.Select(skill => new ElementSkill(skill.Element, $"{skill.Name}_power", null))];
 
     public IReadOnlyList<SpecialSkill> Specials { get; } =
-        [.. ByIndex.Select(skill => new SpecialSkill(skill.Element, $"{skill.Key}_special"))];
+        [.. ByIndex.Select(skill => new SpecialSkill(skill.Element, $"{skill.Name}_special"))];
 
     public IReadOnlyList<InGameSkill> Tools { get; } = [new HammerSkill(), new HintSkill(), new ShuffleSkill()];
 }

@@ -19,7 +19,7 @@ public sealed class StoryLeaderboard : IHasNode
         var inner = Kit.PanelContentWidth(Width);
         tabs = Kit.Tabs("story-tabs", inner,
             ("story-tab-global", "story_global", () => Show(global)),
-            ("story-tab-local", "story_global", () => Show(local)));
+            ("story-tab-local", "leaders_country", () => Show(local)));
         tabs.Tabs[0].Holding(Kit.Picture("icons/globe", 60).At(-160, 4));
         tabs.Tabs[1].Holding(leaderboardLocalImage.At(-160, 4));
         tabs.Tabs[1].Caption.Sized(300, 76).At(40, 4).MayOverflow = true;
