@@ -43,7 +43,7 @@ public sealed class LeaderboardState : PageState
     public override void StateExit() => ClearPool();
 
     private static Standing Of(PlayerRow player, string team_name, int score) =>
-        new(player.player_id, player.player_username ?? "", score, team_name);
+        new(player.player_id, Helper.PlayerNameControl(player.player_username), score, team_name);
 
     private async Task Load(PopupManager popups)
     {

@@ -22,7 +22,7 @@ internal sealed class ItemContainer : Component
     {
         (player, distanceTMP.Text) = (shown, distance);
         Avatars.Shared.ShowRankName(rankTMP, shown.player_rank);
-        usernameTMP.Text = shown.player_username ?? "";
+        usernameTMP.Text = Helper.PlayerNameControl(shown.player_username);
         scoreTMP.Text = $"{shown.player_total_score:F0}";
         onlineStatus.Show(shown.player_online_statu);
         avatar.OtherPlayer(shown.player_id, shown.player_rank, shown.player_country, shown.player_image, "");

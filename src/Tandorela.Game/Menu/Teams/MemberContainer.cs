@@ -39,7 +39,7 @@ internal sealed class MemberContainer : Component
         Node.Name = $"member-{member_player_id}";
         profileImageObj.OtherPlayer(
             member_player_id, member.player_rank, member.player_country, member.player_image, member.player_auth_type);
-        memberNameTMP.Text = member.player_username ?? "";
+        memberNameTMP.Text = Helper.PlayerNameControl(member.player_username);
         (ownerTMP.Key, LeaderIcon.Node.Active) = (isLeader ? "leader_" : "member", isLeader);
         RankIcon.Sprite = Avatars.Shared.CurrentRankIcon(member.player_rank);
         scoreTMP.Text = member.player_total_score.ToString(CultureInfo.InvariantCulture);
