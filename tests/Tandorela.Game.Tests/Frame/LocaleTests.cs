@@ -47,6 +47,18 @@ public sealed class LocaleTests
     }
 
     [Fact]
+    public void Countries_are_listed_by_their_names_in_the_players_language_with_accents_among_plain_letters()
+    {
+        using var game = Pilot.Launch();
+        string[] Listed() => game.Read(() => CountryData.Shared.Alphabetical().Select(country => country.Title).ToArray());
+
+        Assert.Equal(game.Read(() => CountryData.Shared.CountryList.Select(country => country.name)), Listed());
+        game.Do(() => LocaleSelector.Instance.ChangeLocale(2));
+        game.Step();
+        Assert.Equal(["Afghanistan", "Ägypten", "Albanien", "Algerien"], Listed()[..4]);
+    }
+
+    [Fact]
     public void Every_text_exists_in_every_language_with_the_same_variables() => Assert.All(Pilot.Assets.Texts.Entries, entry =>
     {
         Assert.Equal(Locale.All.Select(locale => locale.Code).Order(), entry.Value.Keys.Order());

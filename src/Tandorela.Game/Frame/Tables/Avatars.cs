@@ -19,5 +19,5 @@ public sealed partial class Avatars : IDataAsset
 
     public Sprite GetCountryFlag(string countryName) => countryData.Find(countryName)?.flag ?? countryData.Fallback;
 
-    public string CurrentFlagCountryName(string currentFlag) => countryData.Find(currentFlag)?.name ?? DefaultCountry;
+    public string CurrentFlagCountryName(string currentFlag) => countryData.Find(currentFlag)?.Title ?? DefaultCountry;
 }

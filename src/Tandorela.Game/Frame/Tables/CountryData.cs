@@ -1,7 +1,14 @@
+using System.Globalization;
+using System.Text;
+
 namespace Tandorela.Game.Frame.Tables;
 
 /// <summary>A country as the backend names it, with its three-letter code and its flag.</summary>
-public sealed record CountryInfo(string name, string code, Sprite flag);
+public sealed record CountryInfo(string name, string code, Sprite flag)
+{
+    /// <summary>The country's name in the player's language. The backend only ever hears <see cref="name"/>.</summary>
+    public string Title => LocaleSelector.GetKeyValue($"country_{code.ToLowerInvariant()}");
+}
 
 /// <summary>The countries that a player can choose from.</summary>
 public sealed class CountryData : IDataAsset
@@ -15,6 +22,13 @@ public sealed class CountryData : IDataAsset
 
     public IReadOnlyList<CountryInfo> CountryList { get; }
 
+    /// <summary>
+    /// By their names in the player's language, letters with accents among those without, the same on every device.
+    /// </summary>
+    public List<CountryInfo> Alphabetical() =>
+        [.. CountryList.Select(country => (Country: country, Plain: Plain(country.Title)))
+            .OrderBy(entry => entry.Plain, StringComparer.OrdinalIgnoreCase).Select(entry => entry.Country)];
+
     /// <summary>The flag of a country that the list lacks.</summary>
     public Sprite Fallback { get; }
 
@@ -23,4 +37,7 @@ public sealed class CountryData : IDataAsset
         var wanted = countryName.Trim();
         return CountryList.FirstOrDefault(country => country.name.Trim() == wanted);
     }
+
+    private static string Plain(string name) => string.Concat(name.Normalize(NormalizationForm.FormD)
+        .Where(letter => CharUnicodeInfo.GetUnicodeCategory(letter) != UnicodeCategory.NonSpacingMark));
 }

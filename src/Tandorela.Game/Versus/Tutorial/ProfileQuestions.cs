@@ -44,9 +44,12 @@ public sealed class ProfileQuestions : Component
 
     private static ModelContainer Store => ModelContainer.Shared;
 
-    private static IReadOnlyList<CountryInfo> Countries => CountryData.Shared.CountryList;
+    /// <summary>The countries in the order of the dropdown.</summary>
+    private List<CountryInfo> countries = [];
 
     private bool AsksGender => Birthday.chooseGenderObj.Node.Active;
+
+    private CountryInfo? Chosen => countries.ElementAtOrDefault(Origin.CountryDropdown.Value - 1);
 
     private Dropdown[] Dates => [Birthday.DayDropdown, Birthday.MonthDropdown, Birthday.YearDropdown];
 
@@ -90,19 +93,19 @@ public sealed class ProfileQuestions : Component
 
     public void CheckCountry()
     {
-        var chosen = Countries.ElementAtOrDefault(Origin.CountryDropdown.Value - 1);
+        var chosen = Chosen;
         Origin.Flag.Sprite = chosen?.flag ?? CountryData.Shared.Fallback;
         Origin.CountryButton.Interactable = chosen is not null;
     }
 
-    /// <summary>The name goes with the blank before its option's last dash, as the backend has always had it.</summary>
+    /// <summary>The backend hears the country's own name with a blank after it, as it always has.</summary>
     public Task SaveCountry()
     {
-        var option = Origin.CountryDropdown.Chosen;
+        var chosen = Chosen;
         Origin.Node.Hide();
         Dragon.Node.Show();
         Mascots.Node.Hide();
-        return Store.SetPlayerData("player_country", option[..option.LastIndexOf('-')], false);
+        return chosen is null ? Task.CompletedTask : Store.SetPlayerData("player_country", $"{chosen.name} ", false);
     }
 
     public void DragonSelection(int dragonIndex)
@@ -133,9 +136,10 @@ public sealed class ProfileQuestions : Component
     private void Country()
     {
         var region = LocaleSelector.GetTutorialDropdownValue();
+        countries = CountryData.Shared.Alphabetical();
         Origin.CountryDropdown.Options =
-            [LocaleSelector.GetKeyValue("countries"), .. Countries.Select(country => $"{country.name} - {country.code}")];
-        Origin.CountryDropdown.SetQuietly(Countries.ToList().FindIndex(country => country.code == region) + 1);
+            [LocaleSelector.GetKeyValue("countries"), .. countries.Select(country => $"{country.Title} - {country.code}")];
+        Origin.CountryDropdown.SetQuietly(countries.FindIndex(country => country.code == region) + 1);
         CheckCountry();
         Origin.Node.Show();
         Mascots.AutoTalkEelement();
