@@ -15,7 +15,7 @@ namespace Tandorela.Game.Tests.Frame;
 /// </summary>
 public sealed partial class AssetNameTests
 {
-    private static readonly string Root = RepositoryRoot();
+    private static readonly string Root = SourceCode.Root;
     private static readonly AssetLibrary Library = new(Path.Combine(Root, "assets"));
 
     private static readonly string[] Names =
@@ -36,15 +36,15 @@ public sealed partial class AssetNameTests
     /// <summary>The game's literals, and the strings of its data files, which name assets as the code does.</summary>
     private static readonly Literal[] Game =
     [
-        .. Sources(Path.Combine(Root, "src")),
+        .. Sources("src"),
         .. Directory.EnumerateFiles(Path.Combine(Root, "assets", "data"), "*.json", SearchOption.AllDirectories)
             .Append(Path.Combine(Root, "assets", "audio", "sources.json"))
             .SelectMany(file => JsonString().Matches(File.ReadAllText(file))
-                .Select(text => new Literal(file, [text.Groups[1].Value]))),
+                .Select(text => new Literal(Path.GetRelativePath(Root, file), [text.Groups[1].Value]))),
     ];
 
     /// <summary>The playtest tool's literals: what it names must exist too, but it keeps nothing in use.</summary>
-    private static readonly Literal[] Tool = [.. Sources(Path.Combine(Root, "tools", "Tandorela.Playtest"))];
+    private static readonly Literal[] Tool = [.. Sources(Path.Combine("tools", "Tandorela.Playtest"))];
 
     [Fact]
     public void Every_picture_and_sound_that_is_named_exists_and_every_pattern_matches_one()
@@ -54,7 +54,7 @@ public sealed partial class AssetNameTests
         var unmatched = uses.Where(use =>
             (use.Parts.Length > 1 || IsPrefix(use.Parts[0])) && !Names.Any(Loosely(use.Parts).IsMatch));
 
-        var faults = missing.Concat(unmatched).Select(use => $"{use.Where}: {use}").ToList();
+        var faults = missing.Concat(unmatched).Select(use => $"{use.File}: {use}").ToList();
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
@@ -106,11 +106,8 @@ public sealed partial class AssetNameTests
 
     private static string Folder(string name) => name.Contains('/') ? name[..(name.IndexOf('/') + 1)] : "";
 
-    private static IEnumerable<Literal> Sources(string folder) =>
-        Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories)
-            .Where(file => !Path.GetRelativePath(folder, file).Split(Path.DirectorySeparatorChar).Contains("obj"))
-            .SelectMany(file => Strings(CSharpSyntaxTree.ParseText(File.ReadAllText(file)).GetRoot())
-                .Select(parts => new Literal(file, parts)));
+    private static IEnumerable<Literal> Sources(string folder) => SourceCode.Parse(folder)
+        .SelectMany(tree => Strings(tree.GetRoot()).Select(parts => new Literal(tree.FilePath, parts)));
 
     /// <summary>Every string literal in the code, interpolated or not, and those within the holes of others.</summary>
     private static IEnumerable<string[]> Strings(SyntaxNode code)
@@ -141,25 +138,13 @@ public sealed partial class AssetNameTests
         }
     }
 
-    private static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "Tandorela.slnx")))
-        {
-            folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests run outside the repository.");
-        }
-
-        return folder.FullName;
-    }
-
     [GeneratedRegex("\"((?:[^\"\\\\]|\\\\.)*)\"")]
     private static partial Regex JsonString();
 
     /// <summary>A string in a file: its fixed parts, with a hole between each two.</summary>
+    /// <param name="File">Its path from the repository's root.</param>
     private sealed record Literal(string File, string[] Parts)
     {
-        public string Where => Path.GetRelativePath(Root, File);
-
         public override string ToString() => $"\"{string.Join("{…}", Parts)}\"";
 
         /// <summary>The files of one class, partial or not: "Avatars.Ranks.cs" belongs with "Avatars.cs".</summary>

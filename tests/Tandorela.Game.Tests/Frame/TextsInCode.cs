@@ -43,21 +43,7 @@ internal sealed class TextsInCode
     /// <summary>The keys that code puts together, each with the place where it does.</summary>
     public List<(Regex Pattern, string Where)> Built { get; } = [];
 
-    public static TextsInCode Read()
-    {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "Tandorela.slnx")))
-        {
-            root = root.Parent ?? throw new DirectoryNotFoundException("The tests run inside the repository");
-        }
-
-        var files = Folders.SelectMany(folder =>
-            Directory.EnumerateFiles(Path.Combine(root.FullName, folder), "*.cs", SearchOption.AllDirectories));
-        return new TextsInCode([
-            .. files.Select(file =>
-                CSharpSyntaxTree.ParseText(File.ReadAllText(file), path: Path.GetRelativePath(root.FullName, file))),
-        ]);
-    }
+    public static TextsInCode Read() => new([.. Folders.SelectMany(SourceCode.Parse)]);
 
     /// <summary>Whether any string in the code is this key or, put together from a prefix such as "weekday_", may be.</summary>
     public bool Mentions(string key) => literals.Contains(key) || prefixed.Exists(pattern => pattern.IsMatch(key));
