@@ -40,6 +40,7 @@ internal sealed partial class Match
 
         if (MaySend(sender, request.When))
         {
+            stillSeconds = sender == Awaited && request.When is not (Allowed.Always or Allowed.OnceStarted) ? 0 : stillSeconds;
             request.Effect();
         }
     }
