@@ -22,7 +22,7 @@ internal sealed partial class Match
     private int movesLeft = MovesPerTurn;
     private int round = 1;
 
-    /// <summary>The seconds for which the match has waited on <see cref="Awaited"/>, who has sent nothing that moves it on.</summary>
+    /// <summary>The seconds for which the match has waited on <see cref="Awaited"/> without a word from it.</summary>
     private int stillSeconds;
 
     private string OwnerName => owner == playerA ? "PlayerA" : "PlayerB";
