@@ -162,6 +162,7 @@ public sealed class StoryFlowJourneys
         offline.EnterStory();
         offline.Tap("internet-continue");
         Assert.True(offline.Read(() => GameModManager.IsOffline));
+        Assert.Equal("", offline.TextOf("eggs"));
         Win(offline, 2);
 
         offline.Realm.HasInternet = true;
@@ -170,6 +171,7 @@ public sealed class StoryFlowJourneys
         back.EnterStory();
 
         Assert.Equal([1, 2], Uploaded(back).LevelInfo.Select(level => level.Index));
+        Assert.Matches("^[0-9]+/[0-9]+$", back.TextOf("eggs"));
     }
 
     [Theory]
