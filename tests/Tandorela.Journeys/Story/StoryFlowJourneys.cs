@@ -113,6 +113,12 @@ public sealed class StoryFlowJourneys
         game.Tap("mini-dialog-yes");
         game.Until(() => game.Shows("level-completed"));
         Assert.Equal((3, 1500, 4), (Uploaded(game).TotalStar, Uploaded(game).TotalScore, Record(game).player_dragon_egg));
+        Assert.False(game.Shows("chain-machine"));
+
+        game.Tap("level-continue");
+        game.Until(() => game.Shows("map"));
+        game.StartLevel(1);
+        Assert.True(game.Shows("chain-machine"));
     }
 
     [Fact]

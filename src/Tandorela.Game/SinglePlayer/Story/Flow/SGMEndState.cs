@@ -40,6 +40,7 @@ public sealed class SGMEndState(StoryGameManager manager) : BaseState<StoryGameM
 
         Announce(passed);
         yield return Wait.For(SetSaveTheDragonData(Machine.Level, passed));
+        Machine.UIManager.Rescue.ChainMachine.Node.Hide();
         Finish(passed);
     }
 
