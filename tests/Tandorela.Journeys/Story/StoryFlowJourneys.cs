@@ -45,6 +45,40 @@ public sealed class StoryFlowJourneys
     }
 
     [Fact]
+    public void TheRewardsOnTheEndPanelAreKeptWhenTheWindowClosesThere()
+    {
+        using var game = OnLevelOne(Standard);
+        var before = Record(game);
+        game.StartLevel(1);
+        game.CheatTheGoals();
+        game.Until(() => game.Shows("level-completed"));
+
+        using var again = game.Restart(killed: true);
+        again.Reach(GameScenes.MainMenu);
+        var after = Record(again);
+        Assert.Equal((before.player_gold + 50, before.player_rocket_boost + 2), (after.player_gold, after.player_rocket_boost));
+
+        again.EnterStory();
+        Assert.Equal($"{after.player_gold}", again.TextOf("gold"));
+    }
+
+    [Fact]
+    public void TheGoldOfAWinIsCountedUpOnTheMapOnce()
+    {
+        using var game = OnLevelOne(Standard);
+        var gold = Record(game).player_gold;
+        game.StartLevel(1);
+        game.CheatTheGoals();
+        game.Until(() => game.Shows("level-completed"));
+        game.Tap("level-continue");
+        game.Until(() => game.Shows("map"));
+        Assert.Equal($"{gold}", game.TextOf("gold"));
+
+        game.Wait(4);
+        Assert.Equal(($"{gold + 50}", gold + 50), (game.TextOf("gold"), Record(game).player_gold));
+    }
+
+    [Fact]
     public void AWonBoostCanBeSpentInTheNextLevelWithoutLosingTheRest()
     {
         using var game = OnLevelOne(Standard);
