@@ -78,12 +78,14 @@ public sealed class SkillJourneys : IDisposable
     }
 
     [Fact]
-    public void A_use_that_the_backend_does_not_take_stays_in_stock_and_play_goes_on()
+    public void A_shuffle_shades_the_board_and_a_use_that_the_backend_does_not_take_stays_in_stock()
     {
         var stock = game.OnBackend.player_shuffle_property;
         var before = game.ReadBoard();
         game.Realm.Treat("RemoveSkill", RequestFate.Drop);
         game.UseSkill("player_shuffle_property");
+        game.Wait(0.2f);
+        Assert.True(game.Shows("board-cover"));
         game.AwaitMove();
 
         Assert.NotEqual(before, game.ReadBoard());

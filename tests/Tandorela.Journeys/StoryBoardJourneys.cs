@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tandorela.Playtest.Moves;
 using Tandorela.Playtest.Tours;
 using static Tandorela.Game.Board.Pools.GamePoolType;
@@ -65,6 +66,17 @@ public sealed class StoryBoardJourneys : IDisposable
         game.Swap((line + 1, place), (line, place));
         game.Until(() => game.Board.Pieces.Any(piece => piece.IsBoost), 2);
         Assert.Equal(boost, game.Board.Pieces.First(piece => piece.IsBoost).poolType);
+    }
+
+    [Fact]
+    public void What_counts_for_a_goal_is_counted_at_once_and_flies_to_the_goal()
+    {
+        Start("moves: 9\ngoals: 9 fire\nL S F S A\nF F I F A\nS L A L S");
+        game.Swap((2, 2), (1, 2));
+        game.Until(() => game.Shows("goal-star"), 2);
+        Assert.True(int.Parse(game.TextOf("goal"), CultureInfo.InvariantCulture) < 9);
+
+        game.Until(() => !game.Shows("goal-star"), 2);
     }
 
     [Fact]

@@ -6,6 +6,9 @@ public sealed class EventData : IDataAsset
     /// <summary>The entry fee before a bet match; the gold won after a won match; 0 after a loss.</summary>
     public int feeAmount { get; set; }
 
+    /// <summary>Whether the backend already holds the gold won, so that the menu only shows it arriving.</summary>
+    public bool feeIsCredited { get; set; }
+
     /// <summary>The experience that a win earns, and the most that a lost or left match costs.</summary>
     public int NormalGameExperienceValue { get; set; } = 100;
 

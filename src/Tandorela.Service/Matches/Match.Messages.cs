@@ -15,15 +15,32 @@ internal sealed partial class Match
         OnceStarted,
         DuringPlay,
         OnOwnTurn,
+
+        /// <summary>A change of the board, which only the turn's owner makes.</summary>
+        OwnMove,
         AfterResult,
     }
 
     /// <summary>Takes a message, read up to its fields. One with a wrong token or out of turn is dropped.</summary>
-    /// <exception cref="InvalidDataException">The message is malformed.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The message is malformed, or it changes the board out of turn: it reached the match after the turn had run out, and
+    /// the sender's board has parted from the other's.
+    /// </exception>
     public void Receive(Player sender, ToGameServer id, Packet message)
     {
-        if (Read(sender, id, message) is { } request && request.Token == token && MaySend(sender, request.When))
+        if (Read(sender, id, message) is not { } request || request.Token != token)
         {
+            return;
+        }
+
+        if (request.When == Allowed.OwnMove && phase == Phase.Playing && sender != owner)
+        {
+            throw new InvalidDataException($"{id} came after the turn had passed.");
+        }
+
+        if (MaySend(sender, request.When))
+        {
+            stillSeconds = sender == Awaited && request.When is not (Allowed.Always or Allowed.OnceStarted) ? 0 : stillSeconds;
             request.Effect();
         }
     }
@@ -32,7 +49,7 @@ internal sealed partial class Match
     {
         Allowed.OnceStarted => phase != Phase.Found,
         Allowed.DuringPlay => phase == Phase.Playing,
-        Allowed.OnOwnTurn => phase == Phase.Playing && sender == owner,
+        Allowed.OnOwnTurn or Allowed.OwnMove => phase == Phase.Playing && sender == owner,
         Allowed.AfterResult => phase == Phase.Over,
         _ => true,
     };

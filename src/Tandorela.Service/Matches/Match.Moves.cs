@@ -27,7 +27,7 @@ internal sealed partial class Match
     private Request ReadCollapse(Packet message)
     {
         var (sentToken, reported) = (message.ReadString(), Grid.Read(message));
-        return new(sentToken, Allowed.OnOwnTurn, () => grid = reported);
+        return new(sentToken, Allowed.OwnMove, () => grid = reported);
     }
 
     private Request ReadNormalMove(Packet message)
@@ -77,7 +77,7 @@ internal sealed partial class Match
     private Request ReadBoost(Packet message)
     {
         var (sentToken, name) = (message.ReadString(), message.ReadString());
-        return new(sentToken, Allowed.OnOwnTurn, () =>
+        return new(sentToken, Allowed.OwnMove, () =>
         {
             clock.Hold();
             owner.BoostProgress = 0;
@@ -86,7 +86,7 @@ internal sealed partial class Match
     }
 
     private Request Move(string sentToken, Grid reported, FromGameServer id, Action<Packet> writeFields) =>
-        new(sentToken, Allowed.OnOwnTurn, () =>
+        new(sentToken, Allowed.OwnMove, () =>
         {
             grid = reported;
             OpponentOf(owner).Peer.Send(id, writeFields);

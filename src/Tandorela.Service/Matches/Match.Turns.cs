@@ -12,6 +12,9 @@ internal sealed partial class Match
     // Far more collapses than any real cascade has.
     private const int MaxUnclaimedRefills = 500;
 
+    // The clients tell their player after five seconds that the match waits for the opponent.
+    private const int StallSeconds = 5;
+
     private Player owner;
     private Grid grid = new();
     private TurnClock clock = new();
@@ -19,7 +22,18 @@ internal sealed partial class Match
     private int movesLeft = MovesPerTurn;
     private int round = 1;
 
+    /// <summary>The seconds for which the match has waited on <see cref="Awaited"/> without a word from it.</summary>
+    private int stillSeconds;
+
     private string OwnerName => owner == playerA ? "PlayerA" : "PlayerB";
+
+    /// <summary>
+    /// The side that the match waits for: the owner while it holds the clock or resolves its move, the other while it has
+    /// not settled the move yet. Nobody while the clock runs.
+    /// </summary>
+    private Player? Awaited => !clock.Running || (move.Begun && !move.Settled.Contains(owner)) ? owner
+        : move.Begun ? OpponentOf(owner)
+        : null;
 
     /// <summary>One second has passed.</summary>
     public void Tick()
@@ -29,6 +43,7 @@ internal sealed partial class Match
             return;
         }
 
+        stillSeconds = Awaited is null ? 0 : stillSeconds + 1;
         if (clock.Running && !move.Begun)
         {
             clock.CountSecond();
@@ -102,6 +117,7 @@ internal sealed partial class Match
     // Player A opens every round.
     private void EndTurn()
     {
+        stillSeconds = 0;
         owner = OpponentOf(owner);
         clock = new TurnClock();
         move = new OpenMove();

@@ -43,14 +43,27 @@ internal sealed partial class Match
 
     public bool IsOver => phase == Phase.Over;
 
-    /// <summary>A player's connection is gone. During play, that gives the match to the other.</summary>
+    /// <summary>
+    /// A player's connection is gone. During play, that gives the match to the other, unless the other had kept the match
+    /// waiting until this one gave up on it: then it ends for both without a winner.
+    /// </summary>
     public void Leave(Player player)
     {
         player.Left = true;
-        if (phase == Phase.Playing)
+        if (phase != Phase.Playing)
         {
-            phase = Phase.Over;
-            OpponentOf(player).Peer.Send(FromGameServer.GameDisconnected);
+            return;
+        }
+
+        phase = Phase.Over;
+        var other = OpponentOf(player);
+        if (other == Awaited && stillSeconds >= StallSeconds)
+        {
+            other.Peer.Close();
+        }
+        else
+        {
+            other.Peer.Send(FromGameServer.GameDisconnected);
         }
     }
 
@@ -74,6 +87,7 @@ internal sealed partial class Match
         }
 
         phase = Phase.Playing;
+        stillSeconds = 0;
         grid = dealer.StartBoard();
         TellBoth(FromGameServer.GameData, fields => fields
             .Write((float)TurnClock.TurnSeconds).Write(movesLeft).Write(round).Write(0).Write(OwnerName));

@@ -69,16 +69,32 @@ public sealed class GameClientTests
         game.Reach(GameScenes.MainMenu);
     }
 
-    [Fact]
-    public void A_move_that_reaches_the_server_after_its_turn_has_run_out_is_a_lost_connection()
+    /// <summary>The server drops what comes after the turn, so the late side's board would be on its own.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("player_fire_special")]
+    [InlineData("player_shuffle_property")]
+    public void A_move_or_skill_that_reaches_the_server_after_its_turn_has_run_out_is_a_lost_connection(string? skill)
     {
         using var duel = new Duel().Search();
         var (late, other) = (duel.Mover, duel.Waiter);
         late.Network.Delay = 2;
-        late.Until(() => InGameUIManager.Instance.Mine.Timer.Value < 3, 20);
-        Assert.True(late.PlayBestMove());
+        if (skill is not null)
+        {
+            late.Tap("skills-up");
+        }
 
-        late.Until(() => late.Shows("server_connection"), 4);
+        late.Until(() => InGameUIManager.Instance.Mine.Timer.Value < 3, 20);
+        if (skill is null)
+        {
+            Assert.True(late.PlayBestMove());
+        }
+        else
+        {
+            late.Tap(skill);
+        }
+
+        late.Until(() => late.Shows("server_connection"), 8);
         other.Until(() => other.Shows("other_player_disconnected"));
     }
 

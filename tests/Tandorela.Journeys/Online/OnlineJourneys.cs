@@ -39,6 +39,18 @@ public sealed class OnlineJourneys : IDisposable
     }
 
     [Fact]
+    public void A_player_who_is_ready_before_the_opponent_is_told_to_get_ready()
+    {
+        Array.ForEach(duel.Both, game => game.SearchMatch());
+        duel.One.Until(() => duel.Both.All(game => game.MatchData.MatchToken.Length > 0));
+        duel.Two.Network.Delay = 3;
+        duel.One.Until(() => duel.One.Shows("start_match"), 30);
+
+        duel.Meet();
+        Assert.False(duel.One.Shows("start_match"));
+    }
+
+    [Fact]
     public void A_rematch_that_is_accepted_starts_a_new_match_and_one_that_is_declined_ends_at_the_menu()
     {
         duel.Search().PlayToTheEnd();

@@ -45,6 +45,40 @@ public sealed class StoryFlowJourneys
     }
 
     [Fact]
+    public void TheRewardsOnTheEndPanelAreKeptWhenTheWindowClosesThere()
+    {
+        using var game = OnLevelOne(Standard);
+        var before = Record(game);
+        game.StartLevel(1);
+        game.CheatTheGoals();
+        game.Until(() => game.Shows("level-completed"));
+
+        using var again = game.Restart(killed: true);
+        again.Reach(GameScenes.MainMenu);
+        var after = Record(again);
+        Assert.Equal((before.player_gold + 50, before.player_rocket_boost + 2), (after.player_gold, after.player_rocket_boost));
+
+        again.EnterStory();
+        Assert.Equal($"{after.player_gold}", again.TextOf("gold"));
+    }
+
+    [Fact]
+    public void TheGoldOfAWinIsCountedUpOnTheMapOnce()
+    {
+        using var game = OnLevelOne(Standard);
+        var gold = Record(game).player_gold;
+        game.StartLevel(1);
+        game.CheatTheGoals();
+        game.Until(() => game.Shows("level-completed"));
+        game.Tap("level-continue");
+        game.Until(() => game.Shows("map"));
+        Assert.Equal($"{gold}", game.TextOf("gold"));
+
+        game.Wait(4);
+        Assert.Equal(($"{gold + 50}", gold + 50), (game.TextOf("gold"), Record(game).player_gold));
+    }
+
+    [Fact]
     public void AWonBoostCanBeSpentInTheNextLevelWithoutLosingTheRest()
     {
         using var game = OnLevelOne(Standard);
@@ -113,6 +147,12 @@ public sealed class StoryFlowJourneys
         game.Tap("mini-dialog-yes");
         game.Until(() => game.Shows("level-completed"));
         Assert.Equal((3, 1500, 4), (Uploaded(game).TotalStar, Uploaded(game).TotalScore, Record(game).player_dragon_egg));
+        Assert.False(game.Shows("chain-machine"));
+
+        game.Tap("level-continue");
+        game.Until(() => game.Shows("map"));
+        game.StartLevel(1);
+        Assert.True(game.Shows("chain-machine"));
     }
 
     [Fact]
@@ -162,6 +202,7 @@ public sealed class StoryFlowJourneys
         offline.EnterStory();
         offline.Tap("internet-continue");
         Assert.True(offline.Read(() => GameModManager.IsOffline));
+        Assert.Equal("", offline.TextOf("eggs"));
         Win(offline, 2);
 
         offline.Realm.HasInternet = true;
@@ -170,6 +211,7 @@ public sealed class StoryFlowJourneys
         back.EnterStory();
 
         Assert.Equal([1, 2], Uploaded(back).LevelInfo.Select(level => level.Index));
+        Assert.Matches("^[0-9]+/[0-9]+$", back.TextOf("eggs"));
     }
 
     [Theory]

@@ -56,6 +56,21 @@ public sealed class ResultJourneys : IDisposable
     }
 
     [Fact]
+    public void TheGoldOnTheResultPanelIsKeptWhenTheWindowClosesThere()
+    {
+        var before = game.OnBackend;
+        game.SearchMatch().FinishMatch(won: true);
+        var gold = Winnings;
+
+        using var again = game.Restart(killed: true);
+        again.Reach(GameScenes.MainMenu);
+        again.Wait(4);
+
+        Assert.True(gold > 0);
+        Assert.Equal(before.player_gold + gold, again.OnBackend.player_gold);
+    }
+
+    [Fact]
     public void WithoutAnEggThereIsNoNextMatch()
     {
         game.SearchMatch().FinishMatch(won: false);

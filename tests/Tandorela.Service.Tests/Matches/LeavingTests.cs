@@ -37,6 +37,23 @@ public sealed class LeavingTests : GameServerTest
         others.ExpectBoth(8, 1);
     }
 
+    /// <summary>The other side's client shows after five seconds that it waits, and gives up on the match soon after.</summary>
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(6, false)]
+    public void AClientThatKeepsTheMatchWaitingDoesNotWinWhenTheOtherGivesUp(int seconds, bool wins)
+    {
+        var (a, b, token) = Started();
+        a.Send(32, true, token);
+        a.Send(32, false, token);
+
+        Wait(seconds);
+        b.HangUp();
+
+        Assert.Equal(wins ? [33] : [], a.TakeIds().Where(id => id != 6));
+        Assert.Equal(!wins, a.WasDropped);
+    }
+
     [Fact]
     public void AClientThatFallsSilentLoses()
     {

@@ -8,7 +8,7 @@ public sealed class RelayTests : GameServerTest
     private static readonly int[] Origins = [.. Enumerable.Range(0, 49).SelectMany(index => new[] { index % 7, index / 7 })];
 
     [Fact]
-    public void MovesGoFromTheOwnerToTheOtherClientOnly()
+    public void MovesOfTheMatchGoFromTheOwnerToTheOtherClientOnly()
     {
         var (table, strangers) = (Started(), Started());
         (int Id, Func<string, object[]> Fields, int RelayedId, object[] Relayed)[] moves =
@@ -24,7 +24,6 @@ public sealed class RelayTests : GameServerTest
 
         foreach (var (id, fields, relayedId, relayed) in moves)
         {
-            table.B.Send(id, fields(table.Token));
             table.A.Send(id, fields(strangers.Token));
             strangers.A.Send(id, fields(table.Token));
             table.A.Send(id, fields(table.Token));
@@ -33,6 +32,31 @@ public sealed class RelayTests : GameServerTest
             table.ExpectNothing();
             strangers.ExpectNothing();
         }
+    }
+
+    /// <summary>It came after the turn had run out: the other board never saw it, so the two boards have parted.</summary>
+    [Theory]
+    [InlineData(13)]
+    [InlineData(17)]
+    [InlineData(18)]
+    [InlineData(24)]
+    public void AMoveOutOfTurnCostsItsSenderTheMatch(int id)
+    {
+        var table = Started();
+        object[] fields = id switch
+        {
+            13 => [Swap, table.Token],
+            17 => [table.Token, new int[49]],
+            18 => [false, new byte[56], table.Token],
+            _ => [12, table.Token, true, Origins, HoledGrid],
+        };
+
+        table.B.Send(47, 3, "Good", 20);
+        table.B.Send(32, false, table.Token);
+        table.B.Send(id, fields);
+
+        Assert.True(table.B.WasDropped);
+        table.A.Expect(33);
     }
 
     [Fact]

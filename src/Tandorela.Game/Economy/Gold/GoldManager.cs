@@ -36,13 +36,17 @@ public sealed class GoldManager : Component, ISingleton
     /// <summary>Takes over what the last match left. A loss is only shown: it was paid when the match began.</summary>
     public void GoldAmount()
     {
-        var change = EventData.Shared.feeAmount;
-        EventData.Shared.feeAmount = 0;
+        var stakes = EventData.Shared;
+        var (change, credited) = (stakes.feeAmount, stakes.feeIsCredited);
+        (stakes.feeAmount, stakes.feeIsCredited) = (0, false);
         ShowGoldPlus(change);
         if (change > 0)
         {
-            Amount = change;
-            Run(GoldControl());
+            // Gold that the match has credited is in the player's record already, so the count-up ends there.
+            Amount = credited ? 0 : change;
+            var start = UserInfo.Shared.gold() - (change - Amount);
+            UIMachine.Instance.ShowGold(start);
+            Run(GoldControl(start, start + change));
         }
     }
 
@@ -62,7 +66,7 @@ public sealed class GoldManager : Component, ISingleton
         }
     }
 
-    private IEnumerator<Wait> GoldControl()
+    private IEnumerator<Wait> GoldControl(int startValue, int targetValue)
     {
         foreach (var coin in GoldList)
         {
@@ -77,7 +81,7 @@ public sealed class GoldManager : Component, ISingleton
             yield return Wait.Seconds(GoldTime);
         }
 
-        yield return Wait.For(IncreaseGold(UserInfo.Shared.gold(), UserInfo.Shared.gold() + Amount));
+        yield return Wait.For(IncreaseGold(startValue, targetValue));
         SaveGold().Forget();
     }
 

@@ -70,22 +70,19 @@ public sealed class OnlineMode : VersusMode
     }
 
     /// <summary>Either way the board settles once after it, so each client reports the move exactly once.</summary>
-    public override IEnumerator<Wait> ResolveDeadLock()
-    {
-        UI.ShuffleParticle.Play();
-        if (IsLocalTurn)
-        {
-            BoardSounds.Shuffle();
-            yield return Shuffle(autoShuffle: true);
-        }
-        else
-        {
-            AwaitsShuffle = true;
-            yield return Wait.While(() => AwaitsShuffle);
-            yield return replayedShuffle!;
-        }
+    public override IEnumerator<Wait> ResolveDeadLock() => UI.WhileShuffling(IsLocalTurn ? AutoShuffle() : AwaitShuffle());
 
-        UI.ShuffleParticle.Stop();
+    private IEnumerator<Wait> AutoShuffle()
+    {
+        BoardSounds.Shuffle();
+        yield return Shuffle(autoShuffle: true);
+    }
+
+    private IEnumerator<Wait> AwaitShuffle()
+    {
+        AwaitsShuffle = true;
+        yield return Wait.While(() => AwaitsShuffle);
+        yield return replayedShuffle!;
     }
 
     public void Replay(Cell[] shuffle)

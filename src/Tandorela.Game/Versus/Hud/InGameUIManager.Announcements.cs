@@ -74,6 +74,7 @@ public sealed partial class InGameUIManager
 
     private IEnumerator<Wait> FirstAnnouncement()
     {
+        GameStatusBackground.LiftOut();
         SetUpTurn();
         yield return Wait.Seconds(FirstBannerDelay);
         yield return Wait.For(RoundAndTurnBanners(roundBannerTime: Beat + BeatDelay));

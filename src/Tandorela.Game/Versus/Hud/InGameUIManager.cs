@@ -67,6 +67,24 @@ public sealed partial class InGameUIManager : StateMachine, ISingleton
 
     public void SetGoldAndRankTexts() => HeaderPanel.Show(Me);
 
+    /// <summary>Whirls over a shaded board while it is shuffled. The shade lifts afterwards if it is the player's turn.</summary>
+    public IEnumerator<Wait> WhileShuffling(IEnumerator<Wait> shuffle)
+    {
+        var shades = GameManager.IsVersus;
+        if (shades)
+        {
+            OpponentTurnPanel.Cover();
+        }
+
+        ShuffleParticle.Play();
+        yield return Wait.For(shuffle);
+        ShuffleParticle.Stop();
+        if (shades && IsLocalTurn && !Match.GameEnd)
+        {
+            OpponentTurnPanel.Uncover();
+        }
+    }
+
     protected override BaseState GetInitializeState() => Start;
 
     private void ShowStart()

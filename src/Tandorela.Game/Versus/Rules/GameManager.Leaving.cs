@@ -19,12 +19,13 @@ public sealed partial class GameManager
     /// <summary>Settles this match with the backend, and loads the scene again for a rematch or a new search.</summary>
     public Task ResetScene() => Leave(GameScenes.Versus, keepOpponent: Data.AgainstFriend, async () =>
     {
-        if (Result is WinData && Stakes.feeAmount > 0)
+        await winnings;
+        if (Result is WinData && Stakes.feeAmount > 0 && !Stakes.feeIsCredited)
         {
             await Backend.AddGold(Backend.Player.player_id, Stakes.feeAmount, updateTMP: true);
         }
 
-        Stakes.feeAmount = 0;
+        (Stakes.feeAmount, Stakes.feeIsCredited) = (0, false);
         if (!Helper.UnLimitedEggControl())
         {
             if (WinData.ReturnsEgg)
@@ -49,15 +50,16 @@ public sealed partial class GameManager
         await Backend.GetPlayerData(refresher: false);
     });
 
-    /// <summary>Leaves without a penalty. The menu sends the result, if there is one, and pays out what is owed.</summary>
-    public Task GoToMainMenu() => Leave(GameScenes.MainMenu, keepOpponent: false, () =>
+    /// <summary>Leaves without a penalty. The menu sends the result, if there is one, and shows the gold won.</summary>
+    public Task GoToMainMenu() => Leave(GameScenes.MainMenu, keepOpponent: false, async () =>
     {
         if (Result is null && !betIsCharged)
         {
             Stakes.feeAmount = 0;
         }
 
-        return Backend.GetPlayerData(refresher: false);
+        await winnings;
+        await Backend.GetPlayerData(refresher: false);
     });
 
     private async Task Leave(string scene, bool keepOpponent, Func<Task> settle)

@@ -10,6 +10,9 @@ public sealed partial class GameManager
 
     private bool betIsCharged;
 
+    /// <summary>The crediting of the gold won, which starts as soon as the match is decided.</summary>
+    private Task winnings = Task.CompletedTask;
+
     /// <summary>What counts against the player should the window never get its focus back.</summary>
     private LeftData? absence;
 
@@ -57,6 +60,7 @@ public sealed partial class GameManager
         Stakes.feeAmount = Board.GameType == GameType.BasicGame ? Board.PlayerScore + ExtraGold
             : sharesPot ? (int)(pot * (MoneyBoxDivisor - 1) / MoneyBoxDivisor)
             : EntryFee;
+        winnings = CreditWinnings();
         Decide(Outcome<WinData>("win", "done", Backend.Player.player_id) with
         {
             vSType = Data.VSType,
@@ -87,6 +91,15 @@ public sealed partial class GameManager
         }
 
         Backend.SetPlayerData("player_online_statu", focused ? "online" : "offline", getData: false).Forget();
+    }
+
+    // The gold is the player's before the result panel shows it, so that a window closed on the panel loses none of it.
+    private static async Task CreditWinnings()
+    {
+        if (Stakes.feeAmount > 0)
+        {
+            Stakes.feeIsCredited = await Backend.AddGold(Backend.Player.player_id, Stakes.feeAmount, updateTMP: false);
+        }
     }
 
     private static T Outcome<T>(string status, string matchStatus, int winner)

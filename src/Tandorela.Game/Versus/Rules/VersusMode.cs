@@ -73,12 +73,7 @@ public class VersusMode : BoardMode
         }
     }
 
-    public override IEnumerator<Wait> ResolveDeadLock()
-    {
-        UI.ShuffleParticle.Play();
-        yield return Wait.For(base.ResolveDeadLock());
-        UI.ShuffleParticle.Stop();
-    }
+    public override IEnumerator<Wait> ResolveDeadLock() => UI.WhileShuffling(base.ResolveDeadLock());
 
     public override void OnSettled() => Match.Run(Match.CheckPlayerTurn());
 

@@ -86,7 +86,9 @@ public sealed partial class MatchFindUser
         }
         else
         {
+            // The other side may still be watching its introduction.
             ClientSend.GameReady();
+            UI.GameStatusBackground.DropIn(LocaleSelector.GetKeyValue("start_match"), StatusBanner.RoundGradient);
         }
 
         Node.Hide();

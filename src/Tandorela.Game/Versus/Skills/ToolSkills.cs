@@ -41,9 +41,7 @@ public sealed class ShuffleSkill() : InGameSkill(GamePoolType.ShuffleProperty, "
         {
             Player.BeginSkill();
             PlaySound("effects/skill-shuffle");
-            UI.ShuffleParticle.Play();
-            yield return Wait.For(Player.Mode.ShuffleBySkill());
-            UI.ShuffleParticle.Stop();
+            yield return Wait.For(UI.WhileShuffling(Player.Mode.ShuffleBySkill()));
             yield return Wait.For(RemoveSkill(action: true));
         }
     }

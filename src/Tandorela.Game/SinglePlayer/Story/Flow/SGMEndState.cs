@@ -40,6 +40,7 @@ public sealed class SGMEndState(StoryGameManager manager) : BaseState<StoryGameM
 
         Announce(passed);
         yield return Wait.For(SetSaveTheDragonData(Machine.Level, passed));
+        Machine.UIManager.Rescue.ChainMachine.Node.Hide();
         Finish(passed);
     }
 
@@ -78,6 +79,7 @@ public sealed class SGMEndState(StoryGameManager manager) : BaseState<StoryGameM
         return Save(level, stars, level.ScoreMultiplier * stars);
     }
 
+    /// <summary>A win's rewards are granted here, before the end panel shows them.</summary>
     private async Task Save(Level level, int stars, int score)
     {
         var best = Machine.StoryModeData.Record(level.LevelNumber, stars, score);
@@ -89,6 +91,11 @@ public sealed class SGMEndState(StoryGameManager manager) : BaseState<StoryGameM
         {
             await ModelContainer.Shared.AddExperience(
                 Helper.SafeParseFloat(ModelContainer.Shared.GameSettings.story_mode_experience));
+        }
+
+        if (stars > 0)
+        {
+            await Machine.RewardManager.GrantRewards(level.Rewards);
         }
 
         popups.Refresh(false);

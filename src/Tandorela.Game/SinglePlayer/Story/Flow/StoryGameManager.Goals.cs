@@ -40,16 +40,20 @@ public sealed partial class StoryGameManager
     }
 
     /// <summary>Hears of everything that leaves the board.</summary>
-    public void CheckEndGameConditions(GamePoolType type)
+    /// <param name="from">What left it, from where a goal that it counts for has its picture fly to its widget.</param>
+    public void CheckEndGameConditions(GamePoolType type, Node? from = null)
     {
         if (CurrentState == StartState || Level.SavesADragon)
         {
             return;
         }
 
-        foreach (var goal in GameEndConditions)
+        foreach (var (index, goal) in GameEndConditions.Index())
         {
-            goal.CheckStatus(type);
+            if (goal.CheckStatus(type) && from is not null)
+            {
+                UIManager.Hud.LaunchGoalStar(from.ScreenPosition, index, goal.Image);
+            }
         }
 
         UIManager.CheckGoals(GameEndConditions);

@@ -11,13 +11,17 @@ public sealed record GameEndCondition(GoalKind Kind, int Count)
 
     public Sprite Image => Kind.Picture;
 
-    public void CheckStatus(GamePoolType elementType)
+    /// <summary>Counts a removal, if it is of this goal's kind and the goal is not met yet. Answers whether it counted.</summary>
+    public bool CheckStatus(GamePoolType elementType)
     {
-        if (!IsCompleted && elementType == Type)
+        if (IsCompleted || elementType != Type)
         {
-            Count = Math.Max(Count - 1, 0);
-            IsCompleted = Count == 0;
+            return false;
         }
+
+        Count = Math.Max(Count - 1, 0);
+        IsCompleted = Count == 0;
+        return true;
     }
 }
 

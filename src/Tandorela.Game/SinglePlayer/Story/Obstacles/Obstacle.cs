@@ -104,7 +104,7 @@ public sealed class Obstacle(ObstacleKind kind) : Component, IPooled, IPressHand
         tile!.ClearTile();
         Node.TakesHits = false;
         Node.SetParent(BoardData.Shared.Mode.Layers.Effects);
-        StoryGameManager.Instance.CheckEndGameConditions(PoolType);
+        StoryGameManager.Instance.CheckEndGameConditions(PoolType, Node);
         Play(kind.DestroySound);
         imageComponent.Scaled(1.25f).ScaleTo(0, VanishTime).Ease(Ease.InBack);
         yield return Wait.While(() => statusParticle.IsPlaying);

@@ -124,7 +124,7 @@ public sealed partial class StoryBoard(SMPlayerManager player, StoryTable table)
 
         if (cause != PopCause.Skill)
         {
-            StoryGameManager.Instance.CheckEndGameConditions(piece.poolType);
+            StoryGameManager.Instance.CheckEndGameConditions(piece.poolType, piece.Node);
         }
     }
 

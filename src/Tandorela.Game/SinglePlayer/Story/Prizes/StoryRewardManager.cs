@@ -5,7 +5,10 @@ using Tandorela.Game.SinglePlayer.Story.Screens;
 
 namespace Tandorela.Game.SinglePlayer.Story.Prizes;
 
-/// <summary>Shows a won level's rewards flying home, and then grants each of them, once.</summary>
+/// <summary>
+/// Grants a won level's rewards as soon as it is won, so that a window closed on the end panel loses none of them, and
+/// later shows them flying home.
+/// </summary>
 public sealed class StoryRewardManager : Component
 {
     private const float WaitDelay = 0.5f;
@@ -19,40 +22,51 @@ public sealed class StoryRewardManager : Component
 
     private readonly List<StoryModeReward> pending = [];
 
+    /// <summary>Gold that the player's record has already, but that has not been shown arriving yet.</summary>
+    private int goldToShow;
+
     /// <summary>Where the items fly.</summary>
     public required Node Stage { get; init; }
 
     public required MapHeader Header { get; init; }
 
+    /// <summary>The player's gold as the header shows it, until the gold granted has been seen arriving.</summary>
+    public int ShownGold => ModelContainer.Shared.Player.player_gold - goldToShow;
+
+    public async Task GrantRewards(IEnumerable<StoryModeReward> rewards)
+    {
+        foreach (var reward in rewards)
+        {
+            await Grant(reward);
+        }
+    }
+
+    /// <summary>Shows a reward that has been granted flying home. An egg just arrives.</summary>
     public void SetRewards(StoryModeReward reward)
     {
-        if (reward.Type == StoryModeRewardType.Egg)
+        if (reward.Type != StoryModeRewardType.Egg)
         {
-            Grant(reward).Forget();
-            return;
+            pending.Add(reward);
+            ShowChestIfAwaited();
+            Run(RewardController(reward));
         }
-
-        pending.Add(reward);
-        ShowChestIfAwaited();
-        Run(RewardController(reward));
     }
 
-    /// <summary>Grants what is still in the air, for a player who does not stay to watch.</summary>
-    public void GrantPending()
+    /// <summary>For a player who does not stay to watch.</summary>
+    public void StopShowing()
     {
         StopRoutines();
-        pending.ForEach(reward => Grant(reward).Forget());
         pending.Clear();
+        goldToShow = 0;
     }
 
-    protected override void OnQuit() => GrantPending();
-
     /// <summary>Offline a reward only raises its stored setting, which for a boost is its stock.</summary>
-    private static async Task Grant(StoryModeReward reward)
+    private async Task Grant(StoryModeReward reward)
     {
         if (GameConnection.IsConnection)
         {
             await ReceiveReward(reward);
+            goldToShow += reward.Type == StoryModeRewardType.Gold ? reward.Amount : 0;
         }
         else
         {
@@ -101,13 +115,13 @@ public sealed class StoryRewardManager : Component
 
         if (isGold)
         {
-            var gold = ModelContainer.Shared.Player.player_gold;
+            var gold = ShownGold;
+            goldToShow = Math.Max(goldToShow - reward.Amount, 0);
             Header.TweenValue(0, reward.Amount, IncreaseTime, gained => Header.ShowGold(gold + (int)gained));
         }
 
         pending.Remove(reward);
         ShowChestIfAwaited();
-        Grant(reward).Forget();
     }
 
     private void ShowChestIfAwaited() =>

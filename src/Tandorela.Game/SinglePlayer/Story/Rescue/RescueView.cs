@@ -49,6 +49,7 @@ public sealed class RescueView : IHasNode
 
     public void Prepare(Level level)
     {
+        ChainMachine.Node.Show();
         ChainMachine.InitEnvironemnt(level.Dragon);
         TimerControl(level.SDTime);
     }

@@ -40,14 +40,16 @@ public sealed class GoalControl : IHasNode
         }
     }
 
+    /// <summary>Counts at once. The widget bumps when the flying picture of what was counted lands.</summary>
     public void ControlGoal(GameEndCondition goal)
     {
         if (goal.Count != goalCount)
         {
-            goalImage.Bump();
             Show(goal);
         }
     }
+
+    public void Land() => goalImage.Bump();
 
     private void Show(GameEndCondition goal)
     {

@@ -19,6 +19,7 @@ public sealed class LevelHud : IHasNode
     private readonly Image dragonHead = Kit.Picture(null, 200);
     private readonly Node headerParent;
     private readonly Node footerParent;
+    private readonly Node goalStars = new("goal-stars");
 
     public LevelHud()
     {
@@ -31,7 +32,7 @@ public sealed class LevelHud : IHasNode
                 Kit.Row(8, Goals).At(0, -14)),
             new Node("dragon").At(400, 0).Holding(Kit.Glow(300, Theme.Gold.Top), dragonHead.Floating(6)));
         footerParent = Kit.Well(400, 100, 50).Named("level-footer").Holding(levelText);
-        Node = new Node("level-hud").Holding(headerParent, footerParent, thisLevelText.At(0, 60));
+        Node = new Node("level-hud").Holding(headerParent, footerParent, thisLevelText.At(0, 60), goalStars);
     }
 
     public Node Node { get; }
@@ -49,6 +50,9 @@ public sealed class LevelHud : IHasNode
         headerParent.Active = !level.SavesADragon;
         footerParent.At(level.SavesADragon ? -150 : 0, FooterY);
     }
+
+    public void LaunchGoalStar(Vector2 start, int goal, Sprite sprite) =>
+        SMEndConditionStar.InitStar(goalStars, start, Goals[goal], sprite);
 
     public void ShowMoves(int amount)
     {

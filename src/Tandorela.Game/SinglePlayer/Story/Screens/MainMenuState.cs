@@ -12,7 +12,7 @@ public sealed class MainMenuState(SMUIManager manager) : BaseState<SMUIManager>(
     {
         Machine.MainMenuCanvas.Show();
         StoryMusic.PlayIslands();
-        Machine.Header.ShowGold(ModelContainer.Shared.Player.player_gold);
+        Machine.Header.ShowGold(Game.RewardManager.ShownGold);
         Machine.Header.ShowEggs();
         Game.Inventory.ResetLevelBoost();
         Game.MapManager.CameraManager.FocusNode();
@@ -55,7 +55,7 @@ public sealed class MainMenuState(SMUIManager manager) : BaseState<SMUIManager>(
 
     public void StoryModeExit()
     {
-        Game.RewardManager.GrantPending();
+        Game.RewardManager.StopShowing();
         StoryMusic.StopIslands();
         PreLoading.Instance.Load(GameScenes.MainMenu);
     }
