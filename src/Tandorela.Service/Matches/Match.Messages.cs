@@ -16,15 +16,18 @@ internal sealed partial class Match
         DuringPlay,
         OnOwnTurn,
 
-        /// <summary>A change of the board, which only the turn's owner makes.</summary>
-        OwnMove,
+        /// <summary>
+        /// The owner's change of the board that asks for no refill. The sender of a late one would not find out from a refill
+        /// that never comes that the other board never had it.
+        /// </summary>
+        UnrefilledMove,
         AfterResult,
     }
 
     /// <summary>Takes a message, read up to its fields. One with a wrong token or out of turn is dropped.</summary>
     /// <exception cref="InvalidDataException">
-    /// The message is malformed, or it changes the board out of turn: it reached the match after the turn had run out, and
-    /// the sender's board has parted from the other's.
+    /// The message is malformed, or it is a skill that asks for no refill out of turn: it reached the match after the turn
+    /// had run out, and the sender's board has parted from the other's.
     /// </exception>
     public void Receive(Player sender, ToGameServer id, Packet message)
     {
@@ -33,7 +36,7 @@ internal sealed partial class Match
             return;
         }
 
-        if (request.When == Allowed.OwnMove && phase == Phase.Playing && sender != owner)
+        if (request.When == Allowed.UnrefilledMove && phase == Phase.Playing && sender != owner)
         {
             throw new InvalidDataException($"{id} came after the turn had passed.");
         }
@@ -49,7 +52,7 @@ internal sealed partial class Match
     {
         Allowed.OnceStarted => phase != Phase.Found,
         Allowed.DuringPlay => phase == Phase.Playing,
-        Allowed.OnOwnTurn or Allowed.OwnMove => phase == Phase.Playing && sender == owner,
+        Allowed.OnOwnTurn or Allowed.UnrefilledMove => phase == Phase.Playing && sender == owner,
         Allowed.AfterResult => phase == Phase.Over,
         _ => true,
     };

@@ -27,7 +27,7 @@ internal sealed partial class Match
     private Request ReadCollapse(Packet message)
     {
         var (sentToken, reported) = (message.ReadString(), Grid.Read(message));
-        return new(sentToken, Allowed.OwnMove, () => grid = reported);
+        return new(sentToken, Allowed.OnOwnTurn, () => grid = reported);
     }
 
     private Request ReadNormalMove(Packet message)
@@ -48,7 +48,7 @@ internal sealed partial class Match
         var code = message.ReadInt(Grid.FirstSpecial, Grid.FirstDouble - 1);
         var spawnPoint = message.ReadInt(0, int.MaxValue);
         return Move(message.ReadString(), Grid.Read(message), FromGameServer.SpecialElementSkill, fields => fields
-            .WriteCells(target).Write(code).Write(spawnPoint));
+            .WriteCells(target).Write(code).Write(spawnPoint), Allowed.UnrefilledMove);
     }
 
     private Request ReadElementSkill(Packet message)
@@ -64,7 +64,7 @@ internal sealed partial class Match
         var (skill, sentToken, automatic) = (message.ReadInt(), message.ReadString(), message.ReadBool());
         var origins = message.ReadDistinctCells(Cell.All.Count);
         return Move(sentToken, Grid.Read(message), FromGameServer.Shuffle, fields => fields
-            .Write(skill).Write(automatic).WriteCells(origins));
+            .Write(skill).Write(automatic).WriteCells(origins), Allowed.UnrefilledMove);
     }
 
     private Request ReadHammer(Packet message)
@@ -77,7 +77,7 @@ internal sealed partial class Match
     private Request ReadBoost(Packet message)
     {
         var (sentToken, name) = (message.ReadString(), message.ReadString());
-        return new(sentToken, Allowed.OwnMove, () =>
+        return new(sentToken, Allowed.OnOwnTurn, () =>
         {
             clock.Hold();
             owner.BoostProgress = 0;
@@ -85,8 +85,9 @@ internal sealed partial class Match
         });
     }
 
-    private Request Move(string sentToken, Grid reported, FromGameServer id, Action<Packet> writeFields) =>
-        new(sentToken, Allowed.OwnMove, () =>
+    private Request Move(
+        string sentToken, Grid reported, FromGameServer id, Action<Packet> writeFields, Allowed when = Allowed.OnOwnTurn) =>
+        new(sentToken, when, () =>
         {
             grid = reported;
             OpponentOf(owner).Peer.Send(id, writeFields);

@@ -12,8 +12,11 @@ internal sealed partial class Match
     // Far more collapses than any real cascade has.
     private const int MaxUnclaimedRefills = 500;
 
-    // The clients tell their player after five seconds that the match waits for the opponent.
+    // The clients tell their player after five seconds that the match waits for the opponent, and give up three later.
     private const int StallSeconds = 5;
+
+    // Before the turn's clock first runs, both clients are still announcing the turn. Round three's announcement is longest.
+    private const int AnnouncedStallSeconds = 10;
 
     private Player owner;
     private Grid grid = new();
@@ -31,6 +34,8 @@ internal sealed partial class Match
     /// The side that the match waits for: the owner while it holds the clock or resolves its move, the other while it has
     /// not settled the move yet. Nobody while the clock runs.
     /// </summary>
+    private bool IsStalled => stillSeconds >= (clock.HasRun ? StallSeconds : AnnouncedStallSeconds);
+
     private Player? Awaited => !clock.Running || (move.Begun && !move.Settled.Contains(owner)) ? owner
         : move.Begun ? OpponentOf(owner)
         : null;

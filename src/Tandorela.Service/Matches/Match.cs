@@ -57,7 +57,7 @@ internal sealed partial class Match
 
         phase = Phase.Over;
         var other = OpponentOf(player);
-        if (other == Awaited && stillSeconds >= StallSeconds)
+        if (other == Awaited && IsStalled)
         {
             other.Peer.Close();
         }

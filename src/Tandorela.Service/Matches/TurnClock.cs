@@ -20,11 +20,14 @@ internal sealed class TurnClock
 
     public bool RanOut => ticksSinceLock >= GraceTicks;
 
+    /// <summary>Whether the owner has let it run in this turn: until then, its hand-over is still on screen.</summary>
+    public bool HasRun { get; private set; }
+
     public void Hold() => Running = false;
 
     public void Release()
     {
-        Running = true;
+        (Running, HasRun) = (true, true);
         ForgetLock();
     }
 

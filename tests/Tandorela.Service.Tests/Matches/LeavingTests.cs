@@ -37,15 +37,23 @@ public sealed class LeavingTests : GameServerTest
         others.ExpectBoth(8, 1);
     }
 
-    /// <summary>The other side's client shows after five seconds that it waits, and gives up on the match soon after.</summary>
+    /// <summary>
+    /// The other side's client shows after five seconds that it waits, and gives up on the match soon after. Before the turn
+    /// has begun, both are still announcing it.
+    /// </summary>
     [Theory]
-    [InlineData(4, true)]
-    [InlineData(6, false)]
-    public void AClientThatKeepsTheMatchWaitingDoesNotWinWhenTheOtherGivesUp(int seconds, bool wins)
+    [InlineData(true, 4, true)]
+    [InlineData(true, 6, false)]
+    [InlineData(false, 8, true)]
+    [InlineData(false, 11, false)]
+    public void AClientThatKeepsTheMatchWaitingDoesNotWinWhenTheOtherGivesUp(bool turnHasBegun, int seconds, bool wins)
     {
         var (a, b, token) = Started();
-        a.Send(32, true, token);
-        a.Send(32, false, token);
+        if (turnHasBegun)
+        {
+            a.Send(32, true, token);
+            a.Send(32, false, token);
+        }
 
         Wait(seconds);
         b.HangUp();

@@ -8,7 +8,7 @@ public sealed class RelayTests : GameServerTest
     private static readonly int[] Origins = [.. Enumerable.Range(0, 49).SelectMany(index => new[] { index % 7, index / 7 })];
 
     [Fact]
-    public void MovesOfTheMatchGoFromTheOwnerToTheOtherClientOnly()
+    public void MovesGoFromTheOwnerToTheOtherClientOnly()
     {
         var (table, strangers) = (Started(), Started());
         (int Id, Func<string, object[]> Fields, int RelayedId, object[] Relayed)[] moves =
@@ -22,8 +22,14 @@ public sealed class RelayTests : GameServerTest
             (43, token => [token, "FourHeadRocket"], 43, ["FourHeadRocket"]),
         ];
 
+        // The skills that ask for no refill are the exception: see below.
         foreach (var (id, fields, relayedId, relayed) in moves)
         {
+            if (id is not (20 or 24))
+            {
+                table.B.Send(id, fields(table.Token));
+            }
+
             table.A.Send(id, fields(strangers.Token));
             strangers.A.Send(id, fields(table.Token));
             table.A.Send(id, fields(table.Token));
@@ -36,20 +42,12 @@ public sealed class RelayTests : GameServerTest
 
     /// <summary>It came after the turn had run out: the other board never saw it, so the two boards have parted.</summary>
     [Theory]
-    [InlineData(13)]
-    [InlineData(17)]
-    [InlineData(18)]
+    [InlineData(20)]
     [InlineData(24)]
-    public void AMoveOutOfTurnCostsItsSenderTheMatch(int id)
+    public void ASkillWithoutARefillOutOfTurnCostsItsSenderTheMatch(int id)
     {
         var table = Started();
-        object[] fields = id switch
-        {
-            13 => [Swap, table.Token],
-            17 => [table.Token, new int[49]],
-            18 => [false, new byte[56], table.Token],
-            _ => [12, table.Token, true, Origins, HoledGrid],
-        };
+        object[] fields = id == 20 ? [1, 4, 9, 2, table.Token, HoledGrid] : [12, table.Token, true, Origins, HoledGrid];
 
         table.B.Send(47, 3, "Good", 20);
         table.B.Send(32, false, table.Token);

@@ -12,6 +12,7 @@ public sealed class TurnTests : GameServerTest
         var table = Started();
         var (a, b, token) = table;
         b.Send(15, token);
+        b.Send(17, token, new int[49]);
         table.ExpectNothing();
 
         var first = Refill();
