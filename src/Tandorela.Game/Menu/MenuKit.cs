@@ -33,7 +33,7 @@ public static class MenuKit
     }
 
     /// <summary>The red mark of something new, for the corner of a button. It starts hidden.</summary>
-    public static Node Dot() => Kit.Badge(Theme.Red, "!", 52).Named("dot").Pulsing(0.1f).Hidden();
+    public static Node Dot() => Kit.Badge(Theme.Red, "!", 56).Named("dot").Pulsing(0.1f).Hidden();
 
     /// <summary>A handful of stars that fly apart each time it is played.</summary>
     public static Particles StarBurst(IReadOnlyList<Color> colors)
