@@ -15,7 +15,7 @@ public sealed class StoryTable : IHasNode
     private static readonly Rect StandardRoom = Rect.Around(new Vector2(0, -70), new Vector2(980, 1300));
 
     /// <summary>To the left of the winch.</summary>
-    private static readonly Rect RescueRoom = Rect.Around(new Vector2(-150, -70), new Vector2(690, 1300));
+    private static readonly Rect RescueRoom = Rect.Around(new Vector2(-165, -70), new Vector2(660, 1300));
 
     private readonly List<(Node Item, GamePoolType Kind)> taken = [];
     private readonly Image outline = Kit.Picture(null, 0);

@@ -15,7 +15,7 @@ public sealed class RescueView : IHasNode
     {
         var links = new Node("links").Holding(Enumerable.Range(0, Links).Select(link =>
             Kit.Picture("story/chain-link", 30, ChainMachine.LinkLength).At(0, -link * ChainMachine.LinkLength)));
-        ChainMachine = new Node("chain-machine").At(380, -70).Holding(
+        ChainMachine = new Node("chain-machine").At(350, -70).Holding(
                 Kit.Picture("story/winch-shaft", 300, 1406),
                 Kit.Picture("story/cage-back", 238, 306).As(out var back),
                 Kit.Rig("baby-fire", 220).As(out var dragon),
