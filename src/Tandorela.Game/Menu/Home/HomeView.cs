@@ -30,8 +30,8 @@ internal sealed class HomeView
             EventTile(ui, EventName.BettingEvent, Tile("bet", "icons/bet", "menu_bet")),
             EventTile(ui, EventName.MoneyBoxEvent, Tile("money-box", "icons/money-box", "menu_money_box")));
 
-        var story = FootButton("story", "icons/map", Theme.Blue, StoryLevel()).At(-405, FootY).Does(ui.StoryModeButton);
-        var nest = FootButton("nest", "icons/nest", Theme.Gold, DragonNestIconTMP).At(405, FootY)
+        var story = FootButton("story", "icons/map", Theme.Blue, StoryLevel()).At(-400, FootY).Does(ui.StoryModeButton);
+        var nest = FootButton("nest", "icons/nest", Theme.Gold, DragonNestIconTMP).At(400, FootY)
             .Does(ui.DragonNestStateButton.Raise);
         var play = PlayButton(ui).At(0, FootY);
         FirstLoginMainMenu.PointAt(play);
