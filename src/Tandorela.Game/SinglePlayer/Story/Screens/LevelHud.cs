@@ -26,10 +26,10 @@ public sealed class LevelHud : IHasNode
             Kit.Slab(Theme.Blue, 220, 230, 50).At(-390, 0).Holding(
                 Kit.Text("story_moves", Theme.Small with { Outline = Theme.Blue.Outline }, 190, 50).At(0, 72),
                 moveCountText.At(0, -8)),
-            Kit.Card(570, 230).At(20, 0).Holding(
+            Kit.Card(570, 230).At(15, 0).Holding(
                 Kit.Text("story_goals", Theme.Strong with { Size = 34 }, 400, 50).At(0, 80),
                 Kit.Row(8, Goals).At(0, -14)),
-            new Node("dragon").At(415, 0).Holding(Kit.Glow(300, Theme.Gold.Top), dragonHead.Floating(6)));
+            new Node("dragon").At(400, 0).Holding(Kit.Glow(300, Theme.Gold.Top), dragonHead.Floating(6)));
         footerParent = Kit.Well(400, 100, 50).Named("level-footer").Holding(levelText);
         Node = new Node("level-hud").Holding(headerParent, footerParent, thisLevelText.At(0, 60));
     }
