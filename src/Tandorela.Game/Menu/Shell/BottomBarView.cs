@@ -19,7 +19,7 @@ internal static class BottomBarView
 
         return new Node("bottom-bar").At(0, -868)
             .Holding(Across(new SlabSprite(Theme.Gold, Radius: 0), 60).At(0, 70))
-            .Holding(Across(new SlabSprite(Theme.Night, Radius: 0) { Glossy = false }, 220).At(0, -26).Blocking())
+            .Holding(Across(new SlabSprite(Theme.Night, Radius: 0) { Glossy = false }, 220, reachesBottom: true).At(0, -26).Blocking())
             .Holding(Enumerable.Range(0, buttons.Length - 1).Select(gap => Divider().At((gap - 1.5f) * Pitch, -8)))
             .Holding(buttons.Select(entry => entry.Button))
             .Add(new BottomBar { Buttons = buttons });
@@ -38,7 +38,8 @@ internal static class BottomBarView
         return new PageButton(button.Node, plate.Node, icon.Node, caption.Node);
     }
 
-    private static Band Across(Sprite sprite, float height) => Kit.Box(Screen.Width, height).Add(new Band { Sprite = sprite });
+    private static Band Across(Sprite sprite, float height, bool reachesBottom = false) =>
+        Kit.Box(Screen.Width, height).Add(new Band { Sprite = sprite, ReachesBottom = reachesBottom });
 
     private static Image Divider() => Kit.Picture(new RoundedBox(Theme.Ink.WithAlpha(0.5f), 3), 6, 120);
 }

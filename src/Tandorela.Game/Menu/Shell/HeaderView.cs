@@ -12,7 +12,7 @@ public sealed class HeaderView
     private const float UpperRow = 902;
     private const float LowerRow = 806;
 
-    private readonly Band MainMenuHeaderBackground = Kit.Box(Screen.Width, Height).Add(new Band());
+    private readonly Band MainMenuHeaderBackground = Kit.Box(Screen.Width, Height).Add(new Band { ReachesTop = true });
     private readonly Particles MainMenuHeaderParticle = Kit.Sparkles(Screen.Width, Height - 80);
 
     public HeaderView(UIMachine ui, Action openSideMenu)
