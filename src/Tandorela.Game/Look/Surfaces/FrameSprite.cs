@@ -26,3 +26,20 @@ public sealed record FrameSprite(Palette Ground) : Sprite
         canvas.Box(ground, Radius - Border + 4, Ground.Top, Ground.Bottom);
     }
 }
+
+/// <summary>A frame's sides and ground running straight on, in the colours that a frame ends with at its bottom.</summary>
+public sealed record FrameRunOnSprite(Palette Ground) : Sprite
+{
+    public override void Paint(SKCanvas canvas, Vector2 size)
+    {
+        var whole = SKRect.Create(size.X, size.Y);
+        SKRect Across(float inset) => new(whole.Left + inset, whole.Top, whole.Right - inset, whole.Bottom);
+
+        const float Border = FrameSprite.Border;
+        canvas.Box(whole, 0, Theme.Ink);
+        canvas.Box(Across(Brush.OutlineWidth), 0, Theme.Gold.Bottom);
+        canvas.Box(Across(Border - Brush.OutlineWidth - 4), 0, Color.White.WithAlpha(0.3f));
+        canvas.Box(Across(Border - Brush.OutlineWidth), 0, Theme.Ink);
+        canvas.Box(Across(Border), 0, Ground.Bottom);
+    }
+}

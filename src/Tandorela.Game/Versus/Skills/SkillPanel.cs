@@ -1,3 +1,5 @@
+using Tandorela.Game.Look.Surfaces;
+
 namespace Tandorela.Game.Versus.Skills;
 
 /// <summary>
@@ -11,8 +13,22 @@ public sealed class SkillPanel : IHasNode
     private const float FirstRowY = 204;
     private const float MoveTime = 0.3f;
     private const float RaisedAlpha = 0.92f;
+    private const float FrameHeight = 640;
 
-    private readonly Node SkillPanelBackground = Kit.Frame(Theme.ContentWidth + 20, 640);
+    /// <summary>How far under the tray its sides and ground run on, for a window taller than the screen.</summary>
+    private const float ApronHeight = 1400;
+
+    /// <summary>The apron takes the place of the tray's rounded bottom, where the tray's ground has darkened to its own.</summary>
+    private const float ApronOverlap = 90;
+
+    /// <summary>Both run on past the screen's edge, so that the tray never ends in mid-air in a taller window.</summary>
+    private readonly Node SkillPanelBackground = new Node("frame").Sized(Theme.ContentWidth + 20, FrameHeight)
+        .Add(new Overrun { Sprite = new FrameSprite(Theme.Night), CutBelow = ApronOverlap }).Node.Blocking();
+
+    private readonly Node SkillPanelApron = new Node("apron").Sized(Theme.ContentWidth + 20, ApronHeight)
+        .At(0, (-FrameHeight / 2) + ApronOverlap - (ApronHeight / 2))
+        .Add(new Overrun { Sprite = new FrameRunOnSprite(Theme.Night) }).Node;
+
     private readonly Button SkillPanelMovementUpButton;
     private readonly Button SkillPanelMovementDownButton;
 
@@ -28,7 +44,7 @@ public sealed class SkillPanel : IHasNode
         SkillPanelMovementUpButton = Arrow("skills-up", "icons/up").Does(SkillPanelUpMovement);
         SkillPanelMovementDownButton = Arrow("skills-down", "icons/down").Does(SkillPanelDownMovement).Hidden();
         Node = new Node("skills").At(0, BottomY).Hidden()
-            .Holding(SkillPanelBackground, SkillPanelMovementUpButton, SkillPanelMovementDownButton)
+            .Holding(SkillPanelBackground, SkillPanelApron, SkillPanelMovementUpButton, SkillPanelMovementDownButton)
             .Holding(rows.Select((row, index) => Kit.Row(26, row).At(-58, FirstRowY - (index * RowPitch))));
     }
 
@@ -49,6 +65,7 @@ public sealed class SkillPanel : IHasNode
     {
         Node.MoveYTo(up ? UpY : BottomY, MoveTime).Ease(Ease.OutBack);
         SkillPanelBackground.FadeTo(up ? RaisedAlpha : 1, MoveTime);
+        SkillPanelApron.FadeTo(up ? RaisedAlpha : 1, MoveTime);
         SkillPanelMovementUpButton.Node.Active = !up;
         SkillPanelMovementDownButton.Node.Active = up;
     }
