@@ -1,4 +1,4 @@
-namespace Lumbravia.Popup;
+namespace Tandorela.Game.Frame.Popups;
 
 // The layer never closes a dialog by itself: each action closes it, before or after its own work.
 public sealed partial class PopupManager
