@@ -9,9 +9,6 @@ public sealed class FacebookAuthQVX : SocialAuth
 
     private static IFacebookService Service => GameHost.Current.Facebook;
 
-    public static bool FacebookLoginStatu() =>
-        Service.IsInitialized && ModelContainer.Shared.Player.player_auth_type == Account.Facebook;
-
     protected override void OnCreate()
     {
         if (GameModManager.IsOffline)

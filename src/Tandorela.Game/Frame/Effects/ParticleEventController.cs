@@ -7,14 +7,6 @@ public sealed class ParticleEventController : Component
 
     public Signal ParticleEndEvent { get; } = new();
 
-    /// <summary>For an effect that goes back to its pool as soon as it is over.</summary>
-    public static ParticleEventController ReturningTo(GamePoolType poolType)
-    {
-        var controller = new ParticleEventController { poolType = poolType };
-        controller.ParticleEndEvent.Bind(controller.DestroyItself);
-        return controller;
-    }
-
     public void DestroyItself() => ObjectPooling.Instance.GameDestroy(poolType, Node);
 
     protected override void OnCreate() => Node.Find<Particles>()?.Stopped.Bind(ParticleEndEvent.Raise);

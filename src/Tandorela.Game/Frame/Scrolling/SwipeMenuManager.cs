@@ -31,8 +31,6 @@ public sealed class SwipeMenuManager : Component, ISingleton
     /// <summary>The node that holds the pages.</summary>
     public Node Content { get; } = new("Content");
 
-    public SwipeController swipeController => Content.Get<SwipeController>();
-
     /// <summary>The direction in which higher pages lie.</summary>
     internal Vector2 Axis => MenuDirection == MenuDirection.Horizontal ? Vector2.UnitX : Vector2.UnitY;
 
