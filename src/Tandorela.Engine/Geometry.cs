@@ -57,7 +57,4 @@ public static class Geometry
 
     /// <summary>Like a plain interpolation, but never beyond either end.</summary>
     public static Vector2 Approach(Vector2 from, Vector2 to, float share) => Vector2.Lerp(from, to, Math.Clamp(share, 0, 1));
-
-    public static Vector2 MoveTowards(Vector2 from, Vector2 to, float distance) =>
-        Vector2.Distance(from, to) <= distance ? to : from + (Vector2.Normalize(to - from) * distance);
 }

@@ -26,8 +26,6 @@ public sealed partial class Strings(StringTable table, FaultSink faults)
     [GeneratedRegex(@"\{([\w.]+)\}")]
     public static partial Regex Variable { get; }
 
-    public bool Has(string key) => table.Entries.ContainsKey(key);
-
     /// <summary>Gives a variable a value for every later look-up.</summary>
     public void SetVariable(string name, string value) => variables[name] = value;
 

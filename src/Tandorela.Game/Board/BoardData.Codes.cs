@@ -19,9 +19,6 @@ public sealed partial class BoardData
     public static GamePoolType GetDoubleImageType(GamePoolType type) =>
         Element.Of(type) is { } element && element.Double == type ? element.DoubleImage : GamePoolType.None;
 
-    /// <summary>Despite its name, true for everything that is not a special element.</summary>
-    public static bool IsSpecialElement(GamePoolType poolType) => Element.Of(poolType)?.Special != poolType;
-
     /// <summary>A grid from its values in the order of <see cref="Cells"/>, which is the order of every message.</summary>
     public T[,] ToGrid<T>(IReadOnlyList<T> values) => Grid(cell => values[(cell.Column * Height) + cell.Row]);
 

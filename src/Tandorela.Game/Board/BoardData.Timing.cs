@@ -12,8 +12,6 @@ public sealed partial class BoardData
     /// <summary>The share of its remaining way that a moving piece covers in a second.</summary>
     public float DotMoveSpeed { get; private set; } = 33;
 
-    public float DotScaleTime { get; private set; } = 8;
-
     /// <summary>Between one piece's shake and the next on a start board.</summary>
     public float spawnTimeValue { get; private set; } = 0.0075f;
 
@@ -48,7 +46,6 @@ public sealed partial class BoardData
     {
         // Without a speed no piece would ever land.
         DotMoveSpeed = Helper.SafeParseFloat(settings.ingame_dot_move_speed) is > 0 and var speed ? speed : DotMoveSpeed;
-        DotScaleTime = Helper.SafeParseFloat(settings.ingame_dot_scale_time);
         spawnTimeValue = Helper.SafeParseFloat(settings.ingame_spawn_time_value);
         DestrotMatchesDelay = Helper.SafeParseFloat(settings.ingame_destroy_matches_delay);
         CollapsTime = Helper.SafeParseFloat(settings.ingame_collaps_time);

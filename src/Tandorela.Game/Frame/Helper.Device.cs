@@ -5,7 +5,6 @@ public enum DevicePlatforms
     android,
     ios,
     other,
-    UnexpectedPlatform,
 }
 
 public static partial class Helper

@@ -38,8 +38,6 @@ public static partial class Helper
     public static float SafeParseFloat(string? input) =>
         NumberText.TryRead(input, out var number) && float.IsFinite((float)number) ? (float)number : 0;
 
-    public static string ToJson<T>(T toJson) => WireJson.Write(toJson);
-
     /// <exception cref="JsonException">The text is not the JSON of such a record.</exception>
     public static T FromJson<T>(string jsonText) =>
         JsonSerializer.Deserialize<T>(jsonText, WireJson.Options) ?? throw new JsonException("The text holds no record.");

@@ -19,24 +19,6 @@ public static partial class Helper
         }
     }
 
-    /// <summary>Opens one tab and closes the others. The four lists run in parallel.</summary>
-    public static void TopPanelsControlInteractableButtons(
-        IReadOnlyList<Node> panels,
-        IReadOnlyList<Image> buttonImage,
-        int index,
-        IReadOnlyList<Sprite> selectableSprite,
-        IReadOnlyList<Sprite> unSelectableSprite)
-    {
-        for (var i = 0; i < panels.Count; i++)
-        {
-            panels[i].Hide();
-            buttonImage[i].Sprite = unSelectableSprite[i];
-        }
-
-        panels[index].Show();
-        buttonImage[index].Sprite = selectableSprite[index];
-    }
-
     /// <summary>Marks one choice with the second sprite and the others with the first, and closes their menu.</summary>
     public static void ChangeButtonImage(Node? closePanel, IReadOnlyList<Image?> array, IReadOnlyList<Sprite> sprite, int index)
     {
@@ -47,10 +29,6 @@ public static partial class Helper
 
         closePanel?.Hide();
     }
-
-    /// <summary>Shows a picture of the game's own art, or none if there is no such picture.</summary>
-    public static void LoadResources(Image showImage, string Path) =>
-        showImage.Sprite = World.Current.Assets.Sprites.GetValueOrDefault(Path);
 
     /// <summary>The screen's left and bottom edges count as inside, the other two as outside.</summary>
     public static int CountCornersVisibleFrom(IHasNode rectTransform)

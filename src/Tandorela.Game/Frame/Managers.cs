@@ -7,7 +7,6 @@ namespace Tandorela.Game.Frame;
 public static class Managers
 {
     public static Node Build() => new Node("managers").Holding(
-        new Node("assets").With(new SOC()),
         new Node("run-mode").With(new GameModManager()),
         new Node("socket-queue").With(new ThreadManager()),
         new Node("locale").With(new LocaleSelector()),

@@ -10,9 +10,6 @@ public sealed partial class UIMachine
     /// <summary>The player's row in the rank table, from 0 for Stone.</summary>
     public int index { get; private set; }
 
-    /// <summary>The player's experience when <see cref="index"/> was last found.</summary>
-    public float currentExperience { get; private set; }
-
     /// <summary>How far the player is through the rank, on a scale from 0 to <see cref="maxExperience"/>.</summary>
     public float localExperience { get; private set; }
 
@@ -34,7 +31,6 @@ public sealed partial class UIMachine
     {
         var row = Store.user_Ranks.FindIndex(rank => rank.RankName == Store.Player.player_rank);
         index = row < 0 ? index : row;
-        currentExperience = Store.Player.player_experience;
     }
 
     /// <summary>Works out the progress through the rank, and moves up by one rank if its end has been reached.</summary>

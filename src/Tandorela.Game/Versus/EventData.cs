@@ -11,7 +11,4 @@ public sealed class EventData : IDataAsset
 
     /// <summary>The experience that a win earns, and the most that a lost or left match costs.</summary>
     public int NormalGameExperienceValue { get; set; } = 100;
-
-    /// <summary>The price of voice chat in a match.</summary>
-    public int VoiceChatGold { get; set; } = 25;
 }

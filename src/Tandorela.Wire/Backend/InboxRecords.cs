@@ -36,39 +36,6 @@ public sealed class DB_Inbox_Master_Model : InboxHeader
 /// <summary>The message of an inbox entry.</summary>
 public sealed class DB_Inbox_Detail_Model : InboxEntry;
 
-/// <summary>A conversation with all its messages.</summary>
-public sealed class DB_Inbox_Model_New
-{
-    public DB_Inbox_Master_Model_New message_master { get; set; } = new();
-    public List<DB_Inbox_Detail_Model_New> message_detail { get; set; } = [];
-}
-
-/// <summary>A conversation with the looks of both players.</summary>
-public sealed class DB_Inbox_Master_Model_New : InboxHeader
-{
-    public string PlayerImage1 { get; set; } = "";
-    public string PlayerAuthType1 { get; set; } = "";
-    public string PlayerCountry1 { get; set; } = "";
-    public string PlayerImage2 { get; set; } = "";
-    public string PlayerAuthType2 { get; set; } = "";
-    public string PlayerCountry2 { get; set; } = "";
-}
-
-/// <summary>A message with its writer and the looks of both players.</summary>
-public sealed class DB_Inbox_Detail_Model_New : InboxEntry
-{
-    public int player_id { get; set; }
-    public string player_1_image { get; set; } = "";
-    public string player_1_auth_type { get; set; } = "";
-    public string player_1_rank { get; set; } = "";
-    public string player_1_country { get; set; } = "";
-    public string player_2_image { get; set; } = "";
-    public string player_2_auth_type { get; set; } = "";
-    public string player_2_rank { get; set; } = "";
-    public string player_2_country { get; set; } = "";
-    public string message_show { get; set; } = "";
-}
-
 /// <summary>How many of one friend's messages a player has not seen.</summary>
 public sealed class DB_NotShowedMessage_Model
 {

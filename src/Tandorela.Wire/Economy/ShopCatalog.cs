@@ -34,8 +34,6 @@ public sealed class ShopCatalog
 
     public ShopProduct? Find(int id) => Products.FirstOrDefault(product => product.Id == id);
 
-    public ShopProduct? Find(string storeId) => Products.FirstOrDefault(product => product.StoreId == storeId);
-
     private static string? Problem(ShopProduct regular, ShopProduct discounted, List<ShopProduct> soFar) =>
         regular.Contents.Count is 0 or > MaxContents ? $"a product holds 1 to {MaxContents} gifts"
         : discounted.Price <= 0 || discounted.Price >= regular.Price ? "an offer costs more than 0 and less than its product"

@@ -43,19 +43,6 @@ public sealed class MotionTests
         Assert.All(buttons, button => Assert.Equal(Vector2.One, button.Scale));
     }
 
-    [Theory]
-    [InlineData(LeanTypeIn.fadeOut, false, 0, true)]
-    [InlineData(LeanTypeIn.fadeOut, true, 0, false)]
-    [InlineData((LeanTypeIn)5, false, 1, false)]
-    public void An_entrance_calls_back_only_when_it_ran_as_a_plain_one(LeanTypeIn kind, bool playing, float alpha, bool callsBack)
-    {
-        using var game = Stage(new LeanTweenControl { isTweenAnimationPlaying = playing }, out var control);
-        var called = false;
-        game.Do(() => control.LeanTypeIn(control, kind, Ease.OutBack, () => called = true));
-        game.Wait(1);
-        Assert.Equal((alpha, callsBack), (control.Node.Alpha, called));
-    }
-
     [Fact]
     public void Shines_sweep_one_after_another_when_their_time_comes()
     {

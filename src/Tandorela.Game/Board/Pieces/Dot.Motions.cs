@@ -12,8 +12,6 @@ public sealed partial class Dot
 
     /// <summary>How far a shuffled piece's way bows out, as a share of its length.</summary>
     private const float SwirlBow = 0.25f;
-    private const float EndAnimationScaleMultiplier = 1.35f;
-    private const float EndAnimationScaleTime = 0.2f;
 
     private static readonly Vector2 Squashed = new(1.1f, 0.8f);
 
@@ -23,12 +21,6 @@ public sealed partial class Dot
 
     /// <summary>Springs up from half its size.</summary>
     public void CollapsScale() => this.Scaled(0.5f).ScaleTo(1, Beat).Ease(Ease.OutBack);
-
-    public void EndGameMove()
-    {
-        (scaling, Node.Scale) = (false, Vector2.One);
-        Bounce(EndAnimationScaleMultiplier, EndAnimationScaleTime);
-    }
 
     /// <summary>Takes it to a cell in an arc, slowly enough for a shuffle to be followed.</summary>
     public void SwirlTo(Cell cell)

@@ -26,11 +26,7 @@ public sealed class LinkAccountMenu : StateMachine
 
     public void ContinueGuess() => Choose(3);
 
-    protected override void MachineStart()
-    {
-        SaveKeys.Shared.KeysController();
-        MenuControl();
-    }
+    protected override void MachineStart() => MenuControl();
 
     private void MenuControl()
     {

@@ -23,8 +23,8 @@ public static class SignInView
             AllAuthRegisterPanel = choice.At(0, -520).PoppingIn(),
             GuestRegisterPanel = BuildGuestForm(() => machine.GuestPanelClose(), out var portrait),
             AccountButtons = [facebook, google, guest],
-            facebookAuth = new FacebookAuthQVX(),
-            googleAuth = new GoogleAuthQVX(),
+            facebookAuth = new FacebookAuth(),
+            googleAuth = new GoogleAuth(),
         };
         facebook.Does(machine.FacebookAuthProcess);
         google.Does(machine.GoogleAuthProcess);

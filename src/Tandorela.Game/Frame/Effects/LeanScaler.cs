@@ -15,18 +15,8 @@ public sealed class LeanScaler : Component
 
     public Ease scaleDecreaseType { get; init; } = Ease.InBack;
 
-    public IReadOnlyList<Particles> particles { get; init; } = [];
-
     /// <summary>Ends in the pool of <see cref="elementType"/>.</summary>
     public void ControlScale() => Pop(() => ObjectPooling.Instance.GameDestroy(elementType, Node));
-
-    /// <summary>Ends hidden, in place.</summary>
-    public IEnumerator<Wait> ControlScaleWithParticles()
-    {
-        StateParticleController.ControlParticles(particles, play: true);
-        Pop(Node.Hide);
-        yield return Wait.WhileTweening(this);
-    }
 
     private void Pop(Action end) => this.ScaleTo(scaleMultiply, scaleIncreaseTime).Ease(scaleIncreaseType)
         .Then(() => this.ScaleTo(0, scaleDecreaseTime).Ease(scaleDecreaseType).Then(end));

@@ -8,7 +8,7 @@ public sealed class MenuTitle : Component
     /// <summary>The shadows and the light and dark edges behind the title.</summary>
     public required IReadOnlyList<Label> BackTexts { get; init; }
 
-    /// <summary>A title that follows the language, until <see cref="SetMenuTitle"/> replaces it.</summary>
+    /// <summary>A title that follows the language.</summary>
     public static MenuTitle Build(string key, float size = 96, float width = 900)
     {
         var plain = new TextStyle { Size = size, Wraps = false };
@@ -26,13 +26,5 @@ public sealed class MenuTitle : Component
 
         Label Layer(string name, TextStyle style, float lift) =>
             new Node(name).Sized(width, size * 1.3f).At(0, lift * size).Add(new Label(style) { Key = key });
-    }
-
-    public void SetMenuTitle(string Menu_Title)
-    {
-        foreach (var layer in BackTexts.Append(TitleText))
-        {
-            layer.Text = Menu_Title;
-        }
     }
 }

@@ -1,7 +1,7 @@
 namespace Tandorela.Game.Frame.Effects;
 
 /// <summary>Every few seconds, sweeps a light across each of some nodes in turn.</summary>
-public class ShinyEffectMove : Component
+public sealed class ShinyEffectMove : Component
 {
     private int sweeping = int.MaxValue;
 

@@ -5,9 +5,7 @@ public sealed class VisibleTween : Component, ISingleton
 {
     private const float ScaleTime = 0.4f;
     private const float FadeTime = 0.15f;
-    private const float BigGroupFadeTime = 0.05f;
     private const float Stagger = 0.05f;
-    private const float BigGroupStagger = 0.01f;
     private const float DissolveTime = 0.8f;
     private const float DissolveStagger = 0.2f;
     private const float BobTime = 2;
@@ -39,18 +37,6 @@ public sealed class VisibleTween : Component, ISingleton
 
     public static IEnumerator<Wait> CanvasGroupController(IEnumerable<IHasNode> thisGroup) =>
         OneByOne(thisGroup, Stagger, FadeIn);
-
-    public static IEnumerator<Wait> CanvasBigGroupController(IEnumerable<IHasNode> thisGroup) =>
-        OneByOne(thisGroup, BigGroupStagger, item => item.FadeTo(1, BigGroupFadeTime).Ease(Ease.InElastic));
-
-    /// <summary>Fades the whole group in at once.</summary>
-    public static void CanvasGroupControllerFunc(IEnumerable<IHasNode> thisGroup)
-    {
-        foreach (var item in thisGroup)
-        {
-            FadeIn(item);
-        }
-    }
 
     /// <summary>Lets each picture take shape out of nothing.</summary>
     public static IEnumerator<Wait> DissolveController(IEnumerable<Dissolve> thisDissolve) =>

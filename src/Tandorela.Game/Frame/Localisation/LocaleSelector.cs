@@ -14,17 +14,9 @@ public sealed class LocaleSelector : Component, IPersistentSingleton
     public static string GetKeyValue(string key, params (string Name, object Value)[] values) =>
         World.Current.Strings.Get(key, values);
 
-    /// <summary>The picture "key-de" in German, and so on; the picture "key" where it is the same in every language.</summary>
-    public static Sprite AssetGetKeyValue(string key) =>
-        World.Current.Assets.Sprites.GetValueOrDefault($"{key}-{World.Current.Strings.Language}") ?? (Sprite)key;
-
     /// <summary>The country code that goes with the stored region; empty if there is none.</summary>
     public static string GetTutorialDropdownValue() =>
         Locale.All.FirstOrDefault(locale => locale.Region == World.Current.Stored.GetString(RegionKey))?.Country ?? "";
-
-    /// <summary>Tells the backend, without waiting for its answer.</summary>
-    public static void SetPlayerLanguage(string language) =>
-        ModelContainer.Shared.SetPlayerSetting("player_language", language).Forget();
 
     /// <summary>A request made while another switch runs is dropped.</summary>
     public void ChangeLocale(int localeID)

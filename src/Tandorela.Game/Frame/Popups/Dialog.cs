@@ -1,4 +1,4 @@
-namespace Lumbravia.Popup;
+namespace Tandorela.Game.Frame.Popups;
 
 /// <summary>A yes/no dialog. There is one of each size, so a second request fills the same panel anew.</summary>
 public sealed record Dialog(Node Node, Label Title, Label Description, DialogButton Yes, DialogButton No)

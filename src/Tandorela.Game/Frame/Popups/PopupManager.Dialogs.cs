@@ -1,4 +1,4 @@
-namespace Lumbravia.Popup;
+namespace Tandorela.Game.Frame.Popups;
 
 // The layer never closes a dialog by itself: each action closes it, before or after its own work.
 public sealed partial class PopupManager
@@ -15,12 +15,6 @@ public sealed partial class PopupManager
     public PopupManager ShowAllButton(string yesMessage, string noMessage) =>
         Chain(() => OtherPanel.Offer(yesMessage, noMessage));
 
-    public PopupManager CloseAllButton() => Chain(() => OtherPanel.Offer(yes: null, no: null));
-
-    public PopupManager YesButton(string yesMessage) => Chain(() => OtherPanel.Offer(yesMessage, no: null));
-
-    public PopupManager NoButton(string noMessage) => Chain(() => OtherPanel.Offer(yes: null, noMessage));
-
     public PopupManager YesAction(Action action) => Chain(() => OtherPanel.Yes.Answer(action, once: true));
 
     public PopupManager NoAction(Action action) => Chain(() => OtherPanel.No.Answer(action, once: true));
@@ -36,15 +30,9 @@ public sealed partial class PopupManager
     public PopupManager MiniShowAllButton(string yesMessage, string noMessage) =>
         Chain(() => MiniPanel.Offer(yesMessage, noMessage));
 
-    public PopupManager MiniCloseAllButton() => Chain(() => MiniPanel.Offer(yes: null, no: null));
-
     /// <param name="closeOtherButton">When false, the no button stays as it is.</param>
     public PopupManager MiniYesButt(string yesMessage, bool closeOtherButton) =>
         Chain(() => MiniPanel.Offer(yesMessage, closeOtherButton ? null : MiniPanel.No.Text));
-
-    /// <param name="closeOtherButton">When false, the yes button stays as it is.</param>
-    public PopupManager MiniNoButt(string noMessage, bool closeOtherButton) =>
-        Chain(() => MiniPanel.Offer(closeOtherButton ? null : MiniPanel.Yes.Text, noMessage));
 
     public PopupManager MiniYesAction(Action action) => Chain(() => MiniPanel.Yes.Answer(action, once: true));
 

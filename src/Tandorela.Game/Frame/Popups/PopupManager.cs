@@ -1,4 +1,4 @@
-namespace Lumbravia.Popup;
+namespace Tandorela.Game.Frame.Popups;
 
 /// <summary>
 /// A scene's layer of dialogs, toasts, busy overlay and report panel. It shows finished texts and looks none up. Its

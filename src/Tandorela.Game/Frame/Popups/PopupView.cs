@@ -1,4 +1,4 @@
-namespace Lumbravia.Popup;
+namespace Tandorela.Game.Frame.Popups;
 
 /// <summary>Builds the popup layer, which is the last and so the topmost node of every scene that has one.</summary>
 public static class PopupView

@@ -1,4 +1,4 @@
-namespace Lumbravia.Popup;
+namespace Tandorela.Game.Frame.Popups;
 
 /// <summary>The two toasts at their usual timings. The text is shown as it is given.</summary>
 public static class Toast

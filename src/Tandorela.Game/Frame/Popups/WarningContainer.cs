@@ -1,4 +1,4 @@
-namespace Lumbravia.Popup;
+namespace Tandorela.Game.Frame.Popups;
 
 /// <summary>A pooled toast: it slides and fades in, fades out, and gives itself back.</summary>
 public sealed class WarningContainer : Component

@@ -19,7 +19,6 @@ public sealed partial class PlayerFrameImgManager : Component
         /// <summary>In the values that its row wrote, or else in the backend's record of <see cref="otherPlayerID"/>.</summary>
         otherPlayer,
         aiPlayer,
-        messagePlayer,
     }
 
     public required Image FrameImage { get; init; }

@@ -1,12 +1,5 @@
 namespace Tandorela.Game.Frame.Scrolling;
 
-/// <summary>The axis along which a menu's pages lie.</summary>
-public enum MenuDirection
-{
-    Horizontal,
-    Vertical,
-}
-
 /// <summary>One page of a swiped menu, and how the menu moves around it.</summary>
 public sealed class SwipeMenu : Component
 {

@@ -7,8 +7,6 @@ public sealed class SwipeMenuManager : Component, ISingleton
 
     public required IReadOnlyList<SwipeMenu> Menus { get; init; }
 
-    public MenuDirection MenuDirection { get; init; }
-
     /// <summary>The shortest swipe that changes the page, as a share of the screen.</summary>
     public float MoveThreshold { get; init; } = 0.15f;
 
@@ -31,10 +29,8 @@ public sealed class SwipeMenuManager : Component, ISingleton
     /// <summary>The node that holds the pages.</summary>
     public Node Content { get; } = new("Content");
 
-    public SwipeController swipeController => Content.Get<SwipeController>();
-
     /// <summary>The direction in which higher pages lie.</summary>
-    internal Vector2 Axis => MenuDirection == MenuDirection.Horizontal ? Vector2.UnitX : Vector2.UnitY;
+    internal Vector2 Axis => Vector2.UnitX;
 
     /// <summary>Moves straight to a page, unless it is shown or a move is under way.</summary>
     public void MenuButtonControl(int index)

@@ -30,8 +30,6 @@ public sealed partial class Avatars
 
     public string DragonActiveTableName() => dragonActiveTableName[Player.player_dragon];
 
-    public Sprite DragonHead() => dragonHead[Player.player_dragon];
-
     public IReadOnlyList<Color> DragonNestEffectColor() => effectColors[Player.player_dragon];
 
     public Sprite DragonEgg() => DragonEggSprites[Player.player_dragon];

@@ -14,9 +14,6 @@ public sealed partial class Avatars : IDataAsset
     /// <summary>The backend's name for a language; empty for a number that is none.</summary>
     public string GetLang(int flagID) => Locale.All.ElementAtOrDefault(flagID)?.Region ?? "";
 
-    /// <summary>The name of the language that this device chose.</summary>
-    public string GetFlag() => World.Current.Stored.GetString(LocaleSelector.RegionKey);
-
     public Sprite GetCountryFlag(string countryName) => countryData.Find(countryName)?.flag ?? countryData.Fallback;
 
     public string CurrentFlagCountryName(string currentFlag) => countryData.Find(currentFlag)?.Title ?? DefaultCountry;

@@ -5,42 +5,18 @@ namespace Tandorela.Game.Frame.Tables;
 /// <summary>What the menus show of the signed-in player and their team, read from the latest answers of the backend.</summary>
 public sealed class UserInfo : IDataAsset
 {
-    private const string NoDescription = "Empty";
-
     public ModelContainer container { get; } = ModelContainer.Shared;
-
-    /// <summary>The pictures of gold and the skills, in the order of <see cref="ItemKeys.Rewards"/>.</summary>
-    public IReadOnlyList<Sprite> RewardList { get; } = RewardIcons.All;
 
     // The ranks that the last RankControl found; null beyond either end of the ladder.
     public string? previousRank { get; private set; }
     public string? currentRank { get; private set; }
     public string? nextRank { get; private set; }
 
-    private DB_Teams_Data_Model? Team => container.teams_Data?.responseData;
-
     public string username() => container.Player.player_username;
-
-    public string gameVersion() => container.GameSettings.game_version;
 
     public string rank() => container.Player.player_rank;
 
     public int gold() => container.Player.player_gold;
-
-    public string teamName() => Team?.team_name ?? "";
-
-    public string teamDescription() => Team?.team_description is { Length: > 0 } description ? description : NoDescription;
-
-    /// <summary>Lets only the team's owner edit its description. Without a team the field stays as it is.</summary>
-    public void OwnerTeamRule(TextField descriptionArea)
-    {
-        if (Team is { } team)
-        {
-            descriptionArea.Interactable = team.team_owner_player_id == container.Player.player_id;
-        }
-    }
-
-    public void RenameUser(string newName, int removeGold) => container.SetPlayerData(newName, removeGold).Forget();
 
     /// <summary>Shows the icons below, at and above the player's rank. A missing rank leaves its images clear.</summary>
     public void RankControl(

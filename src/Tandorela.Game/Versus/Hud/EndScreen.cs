@@ -18,19 +18,17 @@ public sealed class EndScreen : IHasNode
     private readonly Image rays = Kit.Rays(900, Theme.Gold.Top);
     private readonly Particles WinParticle = MatchEffects.ConfettiRain();
     private readonly Particles LoseParticle = MatchEffects.Rain();
-    private readonly AnimationEventController cues = new();
     private readonly Node figure;
 
     public EndScreen()
     {
         figure = new Node("figure").Holding(Kit.Glow(900, Theme.Violet.Top), rays, WinnerPlatform, dragon).Hidden();
         Node = new Node("end-screen").Sized(Screen.Size).Blocking().Hidden()
-            .Holding(Kit.Backdrop("backdrops/arena"), figure, WinParticle, LoseParticle).With(cues);
+            .Holding(Kit.Backdrop("backdrops/arena"), figure, WinParticle, LoseParticle);
 
         // The confetti falls once the platform has risen.
         var rise = WinnerPlatform.Node.Add(new SpineEventController { spineAnimName = "animation" });
-        rise.spineEndEvent.Bind(cues.AnimationParticle);
-        cues.AnimationParticleEvent.Bind(WinParticle.Play);
+        rise.spineEndEvent.Bind(WinParticle.Play);
     }
 
     public Node Node { get; }

@@ -3,14 +3,11 @@ using System.Globalization;
 namespace Tandorela.Game.Frame.Accounts;
 
 /// <summary>Signs in with Facebook, and registers the profile with the backend.</summary>
-public sealed class FacebookAuthQVX : SocialAuth
+public sealed class FacebookAuth : SocialAuth
 {
     private const string ProfileQuery = "me?fields=id,first_name,last_name,email,birthday,gender,picture";
 
     private static IFacebookService Service => GameHost.Current.Facebook;
-
-    public static bool FacebookLoginStatu() =>
-        Service.IsInitialized && ModelContainer.Shared.Player.player_auth_type == Account.Facebook;
 
     protected override void OnCreate()
     {

@@ -1,4 +1,4 @@
-namespace Tandorela.Game.Board.Machines;
+namespace Tandorela.Game.Frame.Machines;
 
 /// <summary>
 /// The base of every flow. There is no transition table and no queue: a change asked for inside a state's hook runs at once,

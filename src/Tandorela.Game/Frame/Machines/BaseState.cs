@@ -1,4 +1,4 @@
-namespace Tandorela.Game.Board.Machines;
+namespace Tandorela.Game.Frame.Machines;
 
 /// <summary>A step of a flow. Its machine keeps it, so its fields survive from one visit to the next.</summary>
 public abstract class BaseState(string stateName)
