@@ -1,4 +1,7 @@
 using System.Runtime.CompilerServices;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
 using Microsoft.Extensions.Time.Testing;
 using Tandorela.Game.Platform.Local;
 using Tandorela.Playtest.Benches;
@@ -201,6 +204,18 @@ public sealed partial class Pilot : IDisposable
 
     public PlaytestException Failure(string problem) => new(problem, Options.Seed);
 
+    /// <summary>
+    /// A digest of what this game has played: its frames, every sound it started, and the player's record on the backend.
+    /// The same seed and the same input give the same one.
+    /// </summary>
+    public string Fingerprint()
+    {
+        var id = Read(() => Store.user_Data.responseData?.player_id ?? 0);
+        var record = id > 0 ? JsonSerializer.Serialize(Realm.Service.Store.Player(id)) : "";
+        var played = string.Join(Environment.NewLine, [$"{World.Clock.Frame}", .. sounds, record]);
+        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(played)), 0, 8);
+    }
+
     public void Dispose()
     {
         if (isDisposed)
@@ -209,6 +224,7 @@ public sealed partial class Pilot : IDisposable
         }
 
         isDisposed = true;
+        Options.Fingerprints?.Add(Fingerprint());
         Network.Lines.ForEach(line => line.Cut());
         Realm.Leave(this);
         renderer?.Dispose();

@@ -36,4 +36,7 @@ public sealed record PilotOptions
 
     /// <summary>A scene to open in place of the splash screen. It is given the managers, the pools and a popup layer.</summary>
     public Func<Node>? Scene { get; init; }
+
+    /// <summary>Where each game of the flight leaves its <see cref="Pilot.Fingerprint"/> as it ends.</summary>
+    public ICollection<string>? Fingerprints { get; init; }
 }

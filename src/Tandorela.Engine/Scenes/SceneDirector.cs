@@ -7,7 +7,6 @@ public sealed class SceneDirector
     private readonly IReadOnlyDictionary<string, Func<Node>> builders;
     private readonly Node stage;
     private readonly Node persistent;
-    private Node? scene;
 
     internal SceneDirector(World world, IReadOnlyDictionary<string, Func<Node>> builders)
     {
@@ -20,6 +19,9 @@ public sealed class SceneDirector
 
     /// <summary>The top of the tree: the running scene and, drawn over it, the persistent nodes.</summary>
     public Node Root { get; }
+
+    /// <summary>The running scene's tree; null before the first.</summary>
+    public Node? Scene { get; private set; }
 
     /// <summary>The running scene's name; empty before the first.</summary>
     public string Current { get; private set; } = "";
@@ -48,7 +50,8 @@ public sealed class SceneDirector
         if (load.AllowActivation)
         {
             Pending = null;
-            scene?.Destroy();
+            Scene?.Destroy();
+            Scene = null;
             Current = load.Name;
             world.Faults.Guard($"Building the scene {load.Name}", this, static self => self.Build());
             load.Progress = 1;
@@ -57,8 +60,8 @@ public sealed class SceneDirector
 
     private void Build()
     {
-        scene = builders[Current]().Named(Current);
-        scene.SetParent(stage);
+        Scene = builders[Current]().Named(Current);
+        Scene.SetParent(stage);
     }
 }
 

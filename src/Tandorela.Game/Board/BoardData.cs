@@ -66,6 +66,24 @@ public sealed partial class BoardData : IDataAsset
         hintList.Clear();
     }
 
+    /// <summary>
+    /// Lets go of the pieces, the tiles and the mode of a game whose scene has ended, so that nothing of it outlives the
+    /// scene. A board that another game has taken since is kept.
+    /// </summary>
+    public void Vacate(BoardMode? ended)
+    {
+        if (ended is null || mode != ended)
+        {
+            return;
+        }
+
+        mode = null;
+        (AllDots, BackgroundTiles, Cells) = (new Dot?[0, 0], new Node[0, 0], []);
+        ClearMatches();
+        matchTempList.Clear();
+        hintList.Clear();
+    }
+
     /// <param name="backgroundTiles">One tile for each of <see cref="Cells"/>, in a space that the pieces share.</param>
     public void SetBackgroundTiles(IReadOnlyList<Node> backgroundTiles) =>
         BackgroundTiles = Grid(cell => backgroundTiles[(cell.Column * Height) + cell.Row]);

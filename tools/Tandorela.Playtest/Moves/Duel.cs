@@ -16,6 +16,9 @@ public sealed class Duel : IDisposable
         Two = Pilot.NewPlayer(beside, new Newcomer { Record = record });
     }
 
+    /// <summary>Two players who stand in the menus of one realm.</summary>
+    public Duel(Pilot one, Pilot two) => (One, Two) = (one, two);
+
     public Pilot One { get; }
 
     public Pilot Two { get; }

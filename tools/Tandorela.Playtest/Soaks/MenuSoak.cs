@@ -29,29 +29,41 @@ public sealed class MenuSoak : ISoak
     {
         var chance = new Chance(options.Seed);
         using var game = Pilot.NewPlayer(options with { Language = chance.Pick(Locale.All).Code }, AnyPlayer(chance));
-        game.Requester("Frostwing");
-        game.Post(game.Friend("Bramble"), game.PlayerId, Words);
-        game.AddTeam("Wyrms", game.AddStrangers(4));
+        Furnish(game);
         var methods = new SortedSet<string>(StringComparer.Ordinal);
-
         for (var bout = 0; bout < Bouts; bout++)
         {
-            methods.UnionWith(game.Realm.TakeMethods());
-            Treat(game, methods, () => chance.Happens(0.25f) ? chance.Pick(Enum.GetValues<RequestFate>()) : RequestFate.Serve);
-            game.World.Outside.Latency = chance.Happens(0.5f) ? chance.Between(0, 0.8f) : 0;
-            for (var action = 0; action < ActionsInABout; action++)
-            {
-                Act(game, chance);
-                Linger(game, chance, frames: chance.Happens(0.5f) ? 1 : chance.Range(2, 40));
-            }
-
-            game.Until(() => !PopupManager.Instance.IsBusy, what: "the busy overlay is gone");
-            Treat(game, methods, () => RequestFate.Serve);
-            Linger(game, chance, frames: 120);
-            game.GoHome();
+            Bout(game, chance, methods);
         }
 
         return game.World.Clock.Time;
+    }
+
+    /// <summary>Gives the player a friend who has written, someone who asks to be one, and a team to look at.</summary>
+    internal static void Furnish(Pilot game)
+    {
+        game.Requester("Frostwing");
+        game.Post(game.Friend("Bramble"), game.PlayerId, Words);
+        game.AddTeam("Wyrms", game.AddStrangers(4));
+    }
+
+    /// <summary>A hundred actions from the home screen, some calls failing, and the way home after them.</summary>
+    /// <param name="methods">The backend methods seen so far, whose fates the bout decides.</param>
+    internal void Bout(Pilot game, Chance chance, SortedSet<string> methods)
+    {
+        methods.UnionWith(game.Realm.TakeMethods());
+        Treat(game, methods, () => chance.Happens(0.25f) ? chance.Pick(Enum.GetValues<RequestFate>()) : RequestFate.Serve);
+        game.World.Outside.Latency = chance.Happens(0.5f) ? chance.Between(0, 0.8f) : 0;
+        for (var action = 0; action < ActionsInABout; action++)
+        {
+            Act(game, chance);
+            Linger(game, chance, frames: chance.Happens(0.5f) ? 1 : chance.Range(2, 40));
+        }
+
+        game.Until(() => !PopupManager.Instance.IsBusy, what: "the busy overlay is gone");
+        Treat(game, methods, () => RequestFate.Serve);
+        Linger(game, chance, frames: 120);
+        game.GoHome();
     }
 
     public string Summary() => buildTimes.IsEmpty

@@ -45,7 +45,8 @@ public sealed class StorySoak : ISoak
                 $"Never won: {string.Join(", ", unbeaten)}"]);
     }
 
-    private static int Play(Pilot game, Chance chance)
+    /// <summary>Plays the running level to its end, and returns the moves that it took.</summary>
+    internal static int Play(Pilot game, Chance chance)
     {
         var (bot, moves) = (new StoryBot(game, chance), 0);
         for (; game.LevelIsInPlay; moves++)

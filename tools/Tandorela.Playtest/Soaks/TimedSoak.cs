@@ -36,7 +36,8 @@ public sealed class TimedSoak : ISoak
     public string Summary() =>
         scores.IsEmpty ? "" : $"Scores from {scores.Min()} to {scores.Max()}, {scores.Average():0} on average.";
 
-    private static void PlayPeriod(Pilot game, Chance chance)
+    /// <summary>Plays until the clock has run out, and checks that the board takes no move after that.</summary>
+    internal static void PlayPeriod(Pilot game, Chance chance)
     {
         var player = game.TimedPlayer;
         while (player.DecreaseTimer)

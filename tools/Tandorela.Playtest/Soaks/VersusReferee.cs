@@ -12,6 +12,7 @@ public sealed class VersusReferee(Pilot game, DB_User_Data_Model expected) : Com
     private (int Mine, int Theirs) scores;
     private bool wasLocalTurn = true;
     private bool wasMoving;
+    private bool boardWasBusy;
 
     protected override void OnLateUpdate()
     {
@@ -26,7 +27,7 @@ public sealed class VersusReferee(Pilot game, DB_User_Data_Model expected) : Com
         }
 
         CountSkills(player);
-        (scores, wasLocalTurn, wasMoving) = (now, player.IsLocalTurn, isMoving);
+        (scores, wasLocalTurn, wasMoving, boardWasBusy) = (now, player.IsLocalTurn, isMoving, board.IsBusy);
     }
 
     /// <summary>Goes by what the player hears and sees on their own turn, not by what the game tells the backend.</summary>
@@ -41,7 +42,8 @@ public sealed class VersusReferee(Pilot game, DB_User_Data_Model expected) : Com
                         power => sound.EndsWith(Element.Of(power.ElementType)!.Name, StringComparison.Ordinal)),
                 "effects/skill-hammer" when !BoardData.Shared.IsBusy => player.Skills.Tools[0],
                 "effects/skill-hint" => player.Skills.Tools[1],
-                "effects/skill-shuffle" when BoardData.Shared.refillEnded => player.Skills.Tools[2],
+                "effects/skill-shuffle" when BoardData.Shared.refillEnded && !boardWasBusy && !IsChangingRounds =>
+                    player.Skills.Tools[2],
                 "effects/skill-special" when BoardData.Shared.refillEnded => FlyingSpecial(player),
                 _ => null,
             };
@@ -51,6 +53,12 @@ public sealed class VersusReferee(Pilot game, DB_User_Data_Model expected) : Com
             }
         }
     }
+
+    /// <summary>
+    /// The board shuffles by itself when a move, or the doubles of round three, leave no move, and that sounds like the skill.
+    /// The skill begins on a still board.
+    /// </summary>
+    private static bool IsChangingRounds => GameManager.Instance.CurrentState is RoundChangeState;
 
     private static InGameSkill? FlyingSpecial(PlayerManager player) => player.Skills.Specials.FirstOrDefault(skill =>
         player.View.Node.Descendants().Any(node =>

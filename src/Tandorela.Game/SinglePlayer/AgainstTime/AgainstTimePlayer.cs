@@ -7,6 +7,8 @@ public sealed class AgainstTimePlayer : BoardPlayer, ISingleton
 {
     private const float MusicVolume = 0.3f;
 
+    private AgainstTimeMode? mode;
+
     public AgainstTimePlayer() => (PlayerStart, PlayerPlay, PlayerEnd) = (new(this), new(this), new(this));
 
     public required BoardView BoardView { get; init; }
@@ -50,10 +52,12 @@ public sealed class AgainstTimePlayer : BoardPlayer, ISingleton
 
         Timee = GameTime;
         Board.GameType = GameType.AgainstTime;
-        BoardView.Open(new AgainstTimeMode(this, AgainstTimeUIManager.Instance));
+        BoardView.Open(mode = new AgainstTimeMode(this, AgainstTimeUIManager.Instance));
         ChangeOnlineStatus("online");
         GameHost.Current.Device.KeepScreenOn();
     }
+
+    protected override void OnDestroy() => Board.Vacate(mode);
 
     protected override BaseState GetInitializeState() => PlayerStart;
 

@@ -17,10 +17,13 @@ public sealed partial class GameManager
     /// <summary>The link under which the two players meet again for a rematch.</summary>
     public string playAgainLink { get; set; } = "";
 
-    /// <summary>The same side moves again.</summary>
+    /// <summary>
+    /// The same side moves again. The server says so once both boards have settled, which shows that the match is alive,
+    /// however long the other board took to catch up.
+    /// </summary>
     public void ContinuePlay(int MoveCount)
     {
-        (Data.MoveCount, DecreaseServerMoveCount) = (MoveCount, true);
+        (Data.MoveCount, DecreaseServerMoveCount, UI.timer) = (MoveCount, true, 0);
         (Player.CanPlay, Player.SwipeControl) = (Player.IsLocalTurn, false);
         UI.ChangeMoveSprites(MoveCount);
         if (Player.IsLocalTurn)

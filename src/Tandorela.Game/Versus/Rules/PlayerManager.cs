@@ -133,6 +133,8 @@ public sealed class PlayerManager : BoardPlayer, ISingleton
 
     protected override void OnCreate() => View.Open(Mode);
 
+    protected override void OnDestroy() => Board.Vacate(Mode);
+
     protected override void BeginMove()
     {
         base.BeginMove();

@@ -10,6 +10,8 @@ namespace Tandorela.Game.SinglePlayer.Story.Play;
 /// </summary>
 public sealed class SMPlayerManager : Component, IBoardInput, ISingleton
 {
+    private StoryBoard? opened;
+
     /// <summary>The board of the attempt under way; null between attempts.</summary>
     public StoryBoard? Table { get; private set; }
 
@@ -21,7 +23,7 @@ public sealed class SMPlayerManager : Component, IBoardInput, ISingleton
 
     public StoryBoard Open(StoryTable table, Level level)
     {
-        Table = new StoryBoard(this, table);
+        Table = opened = new StoryBoard(this, table);
         Table.Open(level);
         return Table;
     }
@@ -51,6 +53,8 @@ public sealed class SMPlayerManager : Component, IBoardInput, ISingleton
             Table!.Hold(piece.IsBoost ? BoostControl(piece, other: null) : MoveSpecialDot(piece, other: null));
         }
     }
+
+    protected override void OnDestroy() => Board.Vacate(opened);
 
     private static bool IsAtRest(Dot piece) => Board.OnBoard(piece) && piece is { CanMove: false, IsPopping: false };
 
