@@ -119,6 +119,10 @@ public sealed class SessionSoak : ISoak
                 play();
             }
 
+            // A bout may have spent the eggs, or left for another account: whoever plays on is given plenty again.
+            game.Realm.Service.Store.ChangePlayer(game.PlayerId, Wealthy);
+            game.Await(() => game.Store.GetPlayerData(true));
+
             game.World.Outside.Latency = 0;
 
             var before = game.World.Clock.Time - Grace;
