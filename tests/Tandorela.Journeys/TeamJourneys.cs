@@ -1,5 +1,7 @@
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
+using Tandorela.Wire.Net;
+using static Tandorela.Wire.Chat.CHT_Models;
 
 namespace Tandorela.Journeys;
 
@@ -118,6 +120,42 @@ public sealed class TeamJourneys
         Assert.Equal(icon, Icon());
 
         int Icon() => game.Realm.Service.Store.Run(db => db.Teams.Get(team)).team_avatar_no;
+    }
+
+    [Fact]
+    public void ARequestForAnEggThatIsShownStaysUntilItsFifthHelper()
+    {
+        using var game = Pilot.NewPlayer(player: new Newcomer { Record = TeamMoves.Silver });
+        game.AddTeam("Wyrms", game.AddStrangers(1)[0], game.PlayerId);
+        game.OpenTeamPage();
+        Receive(Request(90, limit: 4, "7"), Request(91, limit: 5, ""));
+        Assert.Equal(["1/5"], Helpers());
+
+        Receive(Request(90, limit: 5, "7,8"));
+        Assert.Equal(["2/5"], Helpers());
+
+        Receive(Request(90, limit: 5, "7,8,9,10,11"));
+        Assert.Empty(Helpers());
+
+        static TeamChat_List_DataModel Request(int chat_id, int limit, string helpers) => new()
+        {
+            chat_id = chat_id,
+            player_id = 7,
+            chat_type = "request",
+            message_content = "ASK FOR EGG",
+            request_limit = limit,
+            request_player_ids = helpers,
+        };
+
+        IEnumerable<string> Helpers() => game.Present().Where(node => node.Name == "helpers").Select(node => node.Caption.Text);
+
+        void Receive(params List<TeamChat_List_DataModel> chat_list)
+        {
+            var json = WireJson.Write(new TeamChat_DataModel { chat_list = chat_list });
+            var frame = new Packet(FromChatServer.GetTeamChat).Write(1).WriteUTF(json);
+            game.Network.Lines.Single().Inject(frame.WriteLength().ToArray());
+            game.Wait(0.2f);
+        }
     }
 
     [Fact]

@@ -27,6 +27,8 @@ public sealed class ListWell<TRow> : IHasNode where TRow : Component
 
     public TRow this[int key] => rows[key];
 
+    public bool Contains(int key) => rows.Contains(key);
+
     /// <inheritdoc cref="PooledRows{TRow}.Show"/>
     public bool Show<TRecord>(IEnumerable<TRecord>? records, Func<TRecord, int> keyOf, Action<TRow, TRecord> fill)
     {

@@ -4,6 +4,7 @@ using Tandorela.Game.Online.Chat;
 namespace Tandorela.Game.Menu;
 
 // A poll's timer runs on while the chat server is away, so its request goes out as soon as the connection is made.
+// The invitations are asked for once their timer has run below zero, the news already when theirs reaches zero.
 public sealed partial class UIMachine
 {
     private const float PollPeriod = 4;
@@ -34,7 +35,8 @@ public sealed partial class UIMachine
     private void PollChat()
     {
         var takesInvitations = Store.GameSettings.game_live_match_request == "true";
-        if (takesInvitations && Store.friend_List?.responseData?.friend_list.Count > 0 && IsDue(ref currentRequestTime))
+        if (takesInvitations && Store.friend_List?.responseData?.friend_list.Count > 0
+            && IsDue(ref currentRequestTime, belowZero: true))
         {
             CHT_ClientSend.FindMatchRequest();
         }
@@ -50,9 +52,9 @@ public sealed partial class UIMachine
         }
     }
 
-    private bool IsDue(ref float secondsLeft)
+    private bool IsDue(ref float secondsLeft, bool belowZero = false)
     {
-        var isDue = secondsLeft <= 0 && Chat.isConnected;
+        var isDue = (belowZero ? secondsLeft < 0 : secondsLeft <= 0) && Chat.isConnected;
         secondsLeft = isDue ? PollPeriod : secondsLeft - DeltaTime;
         return isDue;
     }

@@ -9,10 +9,11 @@ public sealed class OtherPlayerTests : MenuTest
     public void FriendshipIsOfferedUntilARequestHasGoneThrough()
     {
         using var game = AtHome();
-        var stranger = game.Stranger(
-            "Solara", player => (player.player_win_rate, player.player_last_login_time) = (57.9f, "never"));
+        var stranger = game.Stranger("Solara", player =>
+            (player.player_win_rate, player.player_average_score, player.player_last_login_time) = (57.9f, 1234.5f, "never"));
         Open(game, stranger);
         Assert.Equal(("57", ""), (game.TextOf("other-player/stat-win-rate"), game.TextOf("last-login")));
+        Assert.Equal("1234.5", game.TextOf("other-player/stat-average-score"));
         Assert.False(game.Shows("other-player-ban"));
 
         game.Realm.Treat("AddNewFriend", RequestFate.Drop);

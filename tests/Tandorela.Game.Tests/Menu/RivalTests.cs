@@ -28,13 +28,19 @@ public sealed class RivalTests : MenuTest
     {
         using var game = AtHome(arrange: pilot => pilot.Location.Place = new Coordinates(41, 29));
         string[] distances = ["far", "7,5", "500.1", "2", "500"];
-        var players = distances.Select((km, id) => new DB_Location_List_Model { player_id = id, player_distance_km = km });
+        var ids = game.AddStrangers(distances.Length);
+        var players = distances.Select((km, n) => new DB_Location_List_Model { player_id = ids[n], player_distance_km = km });
         game.Store.location_list = new() { responseData = new() { location_list = [.. players] } };
         game.Realm.Treat("GetLocationList", RequestFate.Drop);
         game.Visit("nearby");
         game.Wait(3);
         var shown = game.Present().Where(node => node.Name == "distance").Select(node => node.Caption.Text);
-        Assert.Equal(["2 km", "7,5 km", "500 km", "Unknown"], shown);
+        Assert.Equal(["2 Km", "7,5 Km", "500 Km", "Unknown"], shown);
+
+        // The player's own panel writes the distance in its own way.
+        game.Tap(game.Present().First(node => node.Name == "distance").ScreenRect.Centre);
+        game.Until(() => game.Shows("nearby-distance"));
+        Assert.Equal("2KM", game.TextOf("nearby-distance"));
     }
 
     [Theory]

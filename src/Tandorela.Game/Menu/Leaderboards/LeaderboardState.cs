@@ -31,12 +31,16 @@ public sealed class LeaderboardState : PageState
         Load(PopupManager.Instance.Refresh(true)).Forget();
     }
 
+    /// <summary>While the board in sight is empty, the shine waits for its first rows rather than for the next period.</summary>
     public override void StateUpdate()
     {
-        if ((currentShinyTimeRemaining -= ui.World.Clock.DeltaTime) <= 0)
+        if (currentShinyTimeRemaining > 0)
+        {
+            currentShinyTimeRemaining -= ui.World.Clock.DeltaTime;
+        }
+        else if (ShinyEffect())
         {
             currentShinyTimeRemaining = MaxShinyTimeRemaining;
-            ShinyEffect();
         }
     }
 
@@ -93,11 +97,11 @@ public sealed class LeaderboardState : PageState
         (Store.leaderboard_team_list, Store.leaderboard_friends_list) = (null, null);
     }
 
-    private void ShinyEffect()
+    /// <returns>Whether the board in sight has rows.</returns>
+    private bool ShinyEffect()
     {
-        foreach (var row in view.Boards.Where(board => board.Node.IsActive).SelectMany(board => board.Rows))
-        {
-            row.ShinyEffectControl();
-        }
+        var rows = view.Boards.Where(board => board.Node.IsActive).SelectMany(board => board.Rows).ToList();
+        rows.ForEach(row => row.ShinyEffectControl());
+        return rows.Count > 0;
     }
 }

@@ -59,10 +59,14 @@ public sealed class CloseCircleState : MenuState
     private static double? Kilometres(DB_Location_List_Model player) =>
         NumberText.TryRead(player.player_distance_km, out var km) ? km : null;
 
-    private static string DistanceOf(DB_Location_List_Model player) =>
-        Store.Player is { player_latidude: "" } or { player_longitude: "" } || Kilometres(player) is null
-            ? LocaleSelector.GetKeyValue("uncertain")
-            : $"{player.player_distance_km} km";
+    /// <summary>The row's distance, and the panel's. The panel trusts the backend's distance also without an own place.</summary>
+    private static (string Row, string Panel) DistanceOf(DB_Location_List_Model player)
+    {
+        var uncertain = LocaleSelector.GetKeyValue("uncertain");
+        return Kilometres(player) is null ? (uncertain, uncertain)
+            : Store.Player is { player_latidude: "" } or { player_longitude: "" } ? (uncertain, $"{player.player_distance_km}KM")
+            : ($"{player.player_distance_km} Km", $"{player.player_distance_km}KM");
+    }
 
     private IEnumerator<Wait> PanelCloser()
     {

@@ -17,10 +17,11 @@ internal sealed class ItemContainer : Component
     private readonly Label scoreTMP = Figure();
     private readonly Presence onlineStatus = new(Words);
     private DB_Location_List_Model player = new();
+    private string panelDistance = "";
 
-    public void Show(DB_Location_List_Model shown, string distance)
+    public void Show(DB_Location_List_Model shown, (string Row, string Panel) distance)
     {
-        (player, distanceTMP.Text) = (shown, distance);
+        (player, distanceTMP.Text, panelDistance) = (shown, distance.Row, distance.Panel);
         Avatars.Shared.ShowRankName(rankTMP, shown.player_rank);
         usernameTMP.Text = Helper.PlayerNameControl(shown.player_username);
         scoreTMP.Text = $"{shown.player_total_score:F0}";
@@ -40,5 +41,5 @@ internal sealed class ItemContainer : Component
     private static Label Figure() => Kit.Value(Theme.Strong.Left with { Size = 38, Wraps = false }, 220, 52);
 
     private Task OpenOtherPanel() =>
-        UIMachine.Instance.CloseCircleState.PlayerInformationPanel.OpenPopupContainer(player.player_id, distanceTMP.Text);
+        UIMachine.Instance.CloseCircleState.PlayerInformationPanel.OpenPopupContainer(player.player_id, panelDistance);
 }

@@ -17,7 +17,8 @@ internal sealed class OtherPlayerView
     private readonly Label LastLoginTimeText = Kit.Value(Theme.Small.Left with { Wraps = false }, 430, 46).Named("last-login");
     private readonly Image DragonImage = Kit.Picture(null, 150);
     private readonly Label DragonnameText = Kit.PlayerText(Theme.Heading.Left with { Size = 48, Wraps = false }, 640, 66);
-    private readonly StatisticsGrid statistics = new(Kit.PanelContentWidth(Width), rate => $"{(int)rate}");
+    private readonly StatisticsGrid statistics =
+        new(Kit.PanelContentWidth(Width), score => $"{score}", rate => $"{(int)rate}");
     private readonly Image bigPicture = Kit.Picture(null, BigSize);
     private readonly TextField banReason = Kit.Field("ban-reason", "ban_reason", Kit.PanelContentWidth(ToolWidth));
 

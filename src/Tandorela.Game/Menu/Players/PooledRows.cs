@@ -9,6 +9,8 @@ public sealed class PooledRows<TRow>(UIPoolType kind, Node parent) where TRow : 
 
     public TRow this[int key] => rows[key];
 
+    public bool Contains(int key) => rows.ContainsKey(key);
+
     /// <summary>Shows these records in order. A row that is there stays as it is; of equal keys the first counts.</summary>
     /// <returns>Whether a row was added.</returns>
     public bool Show<TRecord>(IEnumerable<TRecord> records, Func<TRecord, int> keyOf, Action<TRow, TRecord> fill)

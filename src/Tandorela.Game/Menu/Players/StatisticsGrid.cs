@@ -9,13 +9,14 @@ public sealed class StatisticsGrid : IHasNode
     private readonly List<(Label Label, Func<DB_User_Data_Model, string> Read)> figures = [];
     private readonly float cardWidth;
 
+    /// <param name="score">Writes the total and the average score.</param>
     /// <param name="winRate">Writes the share of games won.</param>
-    public StatisticsGrid(float width, Func<float, string> winRate)
+    public StatisticsGrid(float width, Func<float, string> score, Func<float, string> winRate)
     {
         cardWidth = (width - Spacing) / 2;
         Node = Kit.Grid(2, Spacing,
-            Statistic("icons/star", "stat_total_score", player => $"{player.player_total_score:F0}"),
-            Statistic("icons/scroll", "stat_average_score", player => $"{player.player_average_score:F0}"),
+            Statistic("icons/star", "stat_total_score", player => score(player.player_total_score)),
+            Statistic("icons/scroll", "stat_average_score", player => score(player.player_average_score)),
             Statistic("icons/swords", "stat_games_played", player => $"{player.player_games_played}"),
             Statistic("icons/trophy", "stat_games_won", player => $"{player.player_games_wined}"),
             Statistic("emotes/sad", "stat_games_lost", player => $"{player.player_games_losed}"),

@@ -37,7 +37,7 @@ internal sealed class ProfileView
         page.Holding(Kit.Column(20, identity, Statistics, skills).At(ProfilePanel.Room.Centre));
     }
 
-    public StatisticsGrid Statistics { get; } = new(Width, rate => $"{rate:F2}");
+    public StatisticsGrid Statistics { get; } = new(Width, score => $"{score:F0}", rate => $"{rate:F2}");
 
     public List<(Label Label, string Skill)> Inventory { get; } = [];
 

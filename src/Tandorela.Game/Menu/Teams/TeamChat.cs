@@ -107,7 +107,8 @@ internal sealed class TeamChat : IHasNode
         var isFirst = Store.teamChat_Data_MODAL is null;
         Store.teamChat_Data_MODAL = chat;
         chat.chat_list.ForEach(entry => entries[entry.chat_id] = entry);
-        var shown = entries.Values.Where(TeamMessageContainer.IsShown).ToList();
+        var shown = entries.Values
+            .Where(entry => TeamMessageContainer.IsShown(entry, teamChatContainerList.Contains(entry.chat_id))).ToList();
         var hasNews = teamChatContainerList.Show(shown, entry => entry.chat_id, (row, entry) => row.MessageInit(entry));
         foreach (var request in shown.Where(entry => entry.chat_type == TeamMessageContainer.Request))
         {

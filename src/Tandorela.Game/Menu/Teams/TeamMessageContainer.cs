@@ -30,9 +30,12 @@ internal sealed class TeamMessageContainer : Component
 
     private static int OwnId => ModelContainer.Shared.Player.player_id;
 
-    /// <summary>A request has a row only while it still needs helpers.</summary>
-    public static bool IsShown(DB_Team_Chat_List_Data_Model entry) => entry.chat_type == Message
-        || (entry is { chat_type: Request, request_limit: < MaxCount } && Helpers(entry).Length < MaxCount);
+    /// <summary>
+    /// A request has a row only while it still needs helpers. One that has no row yet gets it only while its limit is below
+    /// the helpers needed; a row that is there stays whatever its limit says.
+    /// </summary>
+    public static bool IsShown(DB_Team_Chat_List_Data_Model entry, bool hasRow) => entry.chat_type == Message
+        || (entry.chat_type == Request && (hasRow || entry.request_limit < MaxCount) && Helpers(entry).Length < MaxCount);
 
     public void MessageInit(DB_Team_Chat_List_Data_Model entry)
     {
