@@ -1,5 +1,4 @@
 using Tandorela.Game.Frame.Portraits;
-using Tandorela.Game.Frame.Tables;
 
 namespace Tandorela.Game.Frame;
 
@@ -13,16 +12,4 @@ public static partial class Helper
             avatar.ProfileImageLoad();
         }
     });
-
-    /// <summary>Writes a gift item's amount on a label and answers its picture. An unknown item changes nothing.</summary>
-    public static Sprite? GiftParser(Label rewardAmount, string inboxGifts)
-    {
-        if (RewardIcons.Read(inboxGifts) is not var (picture, amount))
-        {
-            return null;
-        }
-
-        rewardAmount.Text = amount;
-        return picture;
-    }
 }

@@ -61,20 +61,6 @@ public sealed class TableTests : IDisposable
         }
     });
 
-    [Theory]
-    [InlineData("gold-500", "items/gold", "500")]
-    [InlineData("player_air_power-3", "dragons/head-air", "3")]
-    [InlineData("player_lealf_special-x-extra", "pieces/special-leaf", "x")]
-    [InlineData("player_hint_property_2-1", "items/hint", "1")]
-    [InlineData("player_tnt_boost-1", null, "before")]
-    [InlineData("gold", null, "before")]
-    public void A_gift_item_shows_a_picture_and_its_amount(string item, string? picture, string amount) => game.Do(() =>
-    {
-        var label = Kit.Value(Theme.Caption, 200, 60, "before");
-        Assert.Equal(picture is null ? null : (Sprite)picture, Helper.GiftParser(label, item));
-        Assert.Equal(amount, label.Text);
-    });
-
     [Fact]
     public void Every_flag_can_be_painted() => game.Do(() =>
     {

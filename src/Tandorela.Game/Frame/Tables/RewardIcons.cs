@@ -22,16 +22,6 @@ public static class RewardIcons
     /// <summary>The picture of exactly this skill's key. Gold is no skill.</summary>
     public static Sprite? listSprite(string giftName) => giftName == ItemKeys.Gold ? null : Of(giftName);
 
-    /// <summary>
-    /// How a gift item such as "gold-500" is shown: the picture of the first key that its key part contains, and its amount
-    /// as written. Null for an item that names nothing known or has no amount.
-    /// </summary>
-    public static (Sprite Picture, string Amount)? Read(string giftItem) =>
-        giftItem.Split('-') is [var keyPart, var amount, ..]
-        && First(known => keyPart.Contains(known, StringComparison.Ordinal)) is { } picture
-            ? (picture, amount)
-            : null;
-
     private static Sprite? First(Func<string, bool> matches) =>
         ItemKeys.Rewards.Zip(Pictures).Where(row => matches(row.First)).Select(row => (Sprite)row.Second).FirstOrDefault();
 }
