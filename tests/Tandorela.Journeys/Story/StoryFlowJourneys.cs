@@ -214,6 +214,34 @@ public sealed class StoryFlowJourneys
         Assert.Matches("^[0-9]+/[0-9]+$", back.TextOf("eggs"));
     }
 
+    [Fact]
+    public void TheOfflineRunModeKeepsItsBoostsOnTheDeviceWhenTheConnectionReturns()
+    {
+        using var online = Pilot.OnTheMap();
+        online.Realm.HasInternet = false;
+        using var offline = online.Restart();
+        offline.Tap("mini-dialog-yes");
+        offline.Reach(GameScenes.MainMenu);
+        offline.Realm.HasInternet = true;
+        offline.Do(() =>
+        {
+            World.Current.Stored.SetInt("player_tnt_boost", 3);
+            World.Current.Stored.SetInt("player_rocket_boost", 0);
+        });
+        offline.GoHome();
+        offline.EnterStory();
+        offline.ReplaceLevel(1, Standard);
+        offline.StartLevel(1, "tnt");
+        offline.CheatTheGoals();
+        offline.Tap("level-continue");
+        offline.Until(() => offline.Shows("map"));
+        offline.Wait(3);
+
+        Assert.Equal((2, 2), offline.Read(() => (Stock("player_tnt_boost"), Stock("player_rocket_boost"))));
+
+        static int Stock(string boost) => World.Current.Stored.GetInt(boost);
+    }
+
     [Theory]
     [InlineData(20, 4)]
     [InlineData(21, 3)]

@@ -1,4 +1,3 @@
-using Tandorela.Game.Online.Net;
 using Tandorela.Game.SinglePlayer.Story.Flow;
 using Tandorela.Game.SinglePlayer.Story.Levels;
 using Tandorela.Game.SinglePlayer.Story.Screens;
@@ -63,7 +62,7 @@ public sealed class StoryRewardManager : Component
     /// <summary>Offline a reward only raises its stored setting, which for a boost is its stock.</summary>
     private async Task Grant(StoryModeReward reward)
     {
-        if (GameConnection.IsConnection)
+        if (StoryProgress.IsOnline)
         {
             await ReceiveReward(reward);
             goldToShow += reward.Type == StoryModeRewardType.Gold ? reward.Amount : 0;
