@@ -15,10 +15,7 @@ public static class StoryProgress
     private const string BackendField = "player_story_mode_data";
     private const string UnsentPrefix = "UnsentStoryModeData ";
 
-    /// <summary>
-    /// The offline run mode is offline even with a connection: its profile knows nothing of the story or of the boosts, and
-    /// takes no reward.
-    /// </summary>
+    /// <summary>The offline run mode is offline even with a connection: its profile knows nothing of the story or its boosts.</summary>
     public static bool IsOnline => !GameModManager.IsOffline && GameConnection.IsConnection;
 
     private static StoredSettings Stored => World.Current.Stored;
