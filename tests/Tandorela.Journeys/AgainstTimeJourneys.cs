@@ -124,6 +124,31 @@ public sealed class AgainstTimeJourneys
     }
 
     [Fact]
+    public void TheOfflineRunModeCelebratesOnlyAScoreAboveItsBest()
+    {
+        using var online = Pilot.NewPlayer();
+        online.Realm.HasInternet = false;
+        using var game = online.Restart();
+        game.Tap("mini-dialog-yes");
+        game.Reach(GameScenes.MainMenu);
+        var scores = new List<int>();
+        foreach (var least in (int[])[30, 1])
+        {
+            game.Load(GameScenes.Timed);
+            game.Until(() => game.TimedPlayer.TakesMoves);
+            game.ScoreAtLeast(least);
+            game.RunOutOfTime();
+            game.Tap("continue-no");
+            game.Until(() => game.Shows("end-panel") && game.World.Outside.IsIdle);
+            scores.Add(game.Board.PlayerScore);
+        }
+
+        Assert.InRange(scores[1], 1, scores[0] - 1);
+        Assert.False(game.Shows("against_time_new_best"));
+        Assert.Equal($"{scores[0]}", game.TextOf("best"));
+    }
+
+    [Fact]
     public void ASettingChangesOnlyWhenTheBackendAgrees()
     {
         using var game = Pilot.AgainstTime();

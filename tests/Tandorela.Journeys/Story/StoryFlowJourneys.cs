@@ -215,6 +215,43 @@ public sealed class StoryFlowJourneys
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheOfflineRunModeKeepsItsRewardsWhetherOrNotTheConnectionIsBack(bool connectionIsBack)
+    {
+        using var online = Pilot.OnTheMap();
+        online.Realm.HasInternet = false;
+        using var offline = online.Restart();
+        offline.Tap("mini-dialog-yes");
+        offline.Reach(GameScenes.MainMenu);
+        offline.Realm.HasInternet = connectionIsBack;
+        offline.Do(() =>
+        {
+            World.Current.Stored.SetInt("player_tnt_boost", 3);
+            World.Current.Stored.SetInt("player_rocket_boost", 0);
+        });
+        offline.GoHome();
+        offline.EnterStory();
+        if (!connectionIsBack)
+        {
+            offline.Tap("internet-continue");
+        }
+
+        var gold = offline.Store.Player.player_gold;
+        offline.ReplaceLevel(1, Standard);
+        offline.StartLevel(1, "tnt");
+        offline.CheatTheGoals();
+        offline.Tap("level-continue");
+        offline.Until(() => offline.Shows("map"));
+        offline.Wait(5);
+
+        Assert.Equal((2, 2), offline.Read(() => (Stock("player_tnt_boost"), Stock("player_rocket_boost"))));
+        Assert.Equal((gold + 50, $"{gold + 50}"), (offline.Store.Player.player_gold, offline.TextOf("gold")));
+
+        static int Stock(string boost) => World.Current.Stored.GetInt(boost);
+    }
+
+    [Theory]
     [InlineData(20, 4)]
     [InlineData(21, 3)]
     [InlineData(101, 0)]

@@ -26,6 +26,12 @@ public sealed class ATUIEnd(AgainstTimeUIManager guiManager) : BaseState<Against
         if (isBest)
         {
             await store.SetGameDataAT(score);
+
+            // The offline run mode's profile keeps its best itself, as the backend does.
+            if (GameModManager.IsOffline)
+            {
+                store.Player.player_against_time_score = score;
+            }
         }
 
         var gifts = AgainstTimeGiftSystem.Shared.CollectGift(score);

@@ -1,3 +1,4 @@
+using Tandorela.Game.Online.Net;
 using Tandorela.Game.SinglePlayer.Story.Levels;
 
 namespace Tandorela.Game.SinglePlayer.Story.Flow;
@@ -14,8 +15,8 @@ public static class StoryProgress
     private const string BackendField = "player_story_mode_data";
     private const string UnsentPrefix = "UnsentStoryModeData ";
 
-    /// <summary>The offline run mode is offline even with a connection: its profile knows nothing of the story.</summary>
-    public static bool IsOnline => !GameModManager.IsOffline && Helper.InternetConnnectionStatus();
+    /// <summary>The offline run mode is offline even with a connection: its profile knows nothing of the story or its boosts.</summary>
+    public static bool IsOnline => !GameModManager.IsOffline && GameConnection.IsConnection;
 
     private static StoredSettings Stored => World.Current.Stored;
 

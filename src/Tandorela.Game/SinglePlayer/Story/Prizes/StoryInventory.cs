@@ -1,3 +1,4 @@
+using Tandorela.Game.SinglePlayer.Story.Flow;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Game.SinglePlayer.Story.Prizes;
@@ -37,11 +38,11 @@ public sealed class StoryInventory
         }
     }
 
-    /// <summary>Online, the backend's counts replace those on the device.</summary>
+    /// <summary>Online, the backend's counts replace those on the device. The offline run mode's profile has none.</summary>
     public void InitBoosts()
     {
         var player = ModelContainer.Shared.Player;
-        var isKnown = Helper.InternetConnnectionStatus() && player.player_id != 0;
+        var isKnown = StoryProgress.IsOnline && player.player_id != 0;
         foreach (var slot in BoostInventorySlots)
         {
             var boost = slot.EquipmentSlot;
@@ -59,7 +60,7 @@ public sealed class StoryInventory
     {
         var spent = SelectedBoost;
         ResetLevelBoost();
-        if (Helper.InternetConnnectionStatus())
+        if (StoryProgress.IsOnline)
         {
             foreach (var boost in spent)
             {

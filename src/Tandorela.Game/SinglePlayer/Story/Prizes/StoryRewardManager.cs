@@ -1,4 +1,3 @@
-using Tandorela.Game.Online.Net;
 using Tandorela.Game.SinglePlayer.Story.Flow;
 using Tandorela.Game.SinglePlayer.Story.Levels;
 using Tandorela.Game.SinglePlayer.Story.Screens;
@@ -60,13 +59,17 @@ public sealed class StoryRewardManager : Component
         goldToShow = 0;
     }
 
-    /// <summary>Offline a reward only raises its stored setting, which for a boost is its stock.</summary>
+    /// <summary>
+    /// Offline a reward only raises its stored setting, which for a boost is its stock. The gold of the offline run mode is its
+    /// profile's, which the backend's calls change on the device.
+    /// </summary>
     private async Task Grant(StoryModeReward reward)
     {
-        if (GameConnection.IsConnection)
+        var isGold = reward.Type == StoryModeRewardType.Gold;
+        if (StoryProgress.IsOnline || (isGold && GameModManager.IsOffline))
         {
             await ReceiveReward(reward);
-            goldToShow += reward.Type == StoryModeRewardType.Gold ? reward.Amount : 0;
+            goldToShow += isGold ? reward.Amount : 0;
         }
         else
         {
