@@ -66,7 +66,7 @@ public sealed partial class InGameUIManager
     private static int ShownExperience(bool won)
     {
         var ranks = ModelContainer.Shared.user_Ranks;
-        var index = Math.Max(ranks.FindIndex(rank => rank.RankName == Me.player_rank), 0);
+        var index = ranks.FindIndex(rank => rank.RankName == Me.player_rank);
         var row = won ? (index + 1 < ranks.Count - 1 ? index + 1 : index) : Math.Max(index - 1, 0);
         return (int)((ranks.ElementAtOrDefault(row)?.RankMultiplier ?? 1) * EventData.Shared.NormalGameExperienceValue);
     }
