@@ -15,9 +15,10 @@ public sealed partial class InGameUIManager
     public static void ReturnMainMenuButton() => LeaveQuestion.Ask(
         LocaleSelector.GetKeyValue("leave_match_description", ("experience", GameManager.LeavingPenalty)), Match.MainMenu);
 
-    /// <summary>Plays the same opponent again.</summary>
+    /// <summary>Plays the same opponent again. The button answers once, also when there is no egg to play with.</summary>
     public static void PlayAgain()
     {
+        InGameUIManager.Instance.ResultPanel.PlayAgainButton.Interactable = false;
         if (GameManager.IsOnline)
         {
             InGameUIManager.Instance.Rematch.Ask(HasEggOrSaysSo());
