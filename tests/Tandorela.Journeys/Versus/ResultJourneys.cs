@@ -70,6 +70,27 @@ public sealed class ResultJourneys : IDisposable
         Assert.Equal(before.player_gold + gold, again.OnBackend.player_gold);
     }
 
+    /// <param name="place">Where the player's rank stands in a ladder of seven, whose multipliers count from 1.</param>
+    [Theory]
+    [InlineData(4, true, "+600 XP")]
+    [InlineData(5, true, "+600 XP")]
+    [InlineData(6, true, "+700 XP")]
+    [InlineData(-1, true, "+100 XP")]
+    [InlineData(3, false, "-300 XP")]
+    [InlineData(0, false, "-100 XP")]
+    public void TheResultShowsTheExperienceOfTheNextRankOrOfTheOneBelow(int place, bool won, string shown)
+    {
+        game.SearchMatch().AwaitMove();
+        foreach (var (index, row) in game.Store.user_Ranks.Index())
+        {
+            (row.RankName, row.RankMultiplier) = (index == place ? game.Store.Player.player_rank : $"rank {index}", index + 1);
+        }
+
+        game.FinishMatch(won);
+
+        Assert.Equal(shown, game.TextOf("result-experience"));
+    }
+
     [Fact]
     public void WithoutAnEggThereIsNoNextMatch()
     {

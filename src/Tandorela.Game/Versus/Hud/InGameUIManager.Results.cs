@@ -15,9 +15,10 @@ public sealed partial class InGameUIManager
     public static void ReturnMainMenuButton() => LeaveQuestion.Ask(
         LocaleSelector.GetKeyValue("leave_match_description", ("experience", GameManager.LeavingPenalty)), Match.MainMenu);
 
-    /// <summary>Plays the same opponent again.</summary>
+    /// <summary>Plays the same opponent again. The button answers once, also when there is no egg to play with.</summary>
     public static void PlayAgain()
     {
+        InGameUIManager.Instance.ResultPanel.PlayAgainButton.Interactable = false;
         if (GameManager.IsOnline)
         {
             InGameUIManager.Instance.Rematch.Ask(HasEggOrSaysSo());
@@ -66,7 +67,7 @@ public sealed partial class InGameUIManager
     private static int ShownExperience(bool won)
     {
         var ranks = ModelContainer.Shared.user_Ranks;
-        var index = Math.Max(ranks.FindIndex(rank => rank.RankName == Me.player_rank), 0);
+        var index = ranks.FindIndex(rank => rank.RankName == Me.player_rank);
         var row = won ? (index + 1 < ranks.Count - 1 ? index + 1 : index) : Math.Max(index - 1, 0);
         return (int)((ranks.ElementAtOrDefault(row)?.RankMultiplier ?? 1) * EventData.Shared.NormalGameExperienceValue);
     }

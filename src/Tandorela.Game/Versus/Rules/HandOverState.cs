@@ -14,6 +14,9 @@ public abstract class HandOverState(string name, GameManager match) : BaseState<
     /// <summary>From the moment that the new turn is set up to its first move.</summary>
     private protected abstract float AnnouncementTime { get; }
 
+    /// <summary>Whether the countdown falls silent at once, or only once the pause has begun.</summary>
+    private protected virtual bool HushesAtOnce => false;
+
     public override void StateEnter()
     {
         base.StateEnter();
@@ -35,8 +38,13 @@ public abstract class HandOverState(string name, GameManager match) : BaseState<
     {
         var player = PlayerManager.Instance;
         (player.CanPlay, player.Hammer) = (false, false);
-        Machine.FadeCountDown();
+        if (HushesAtOnce)
+        {
+            Machine.FadeCountDown();
+        }
+
         yield return Wait.Seconds(playerTurnChangeStartWaitTime);
+        Machine.FadeCountDown();
         yield return Wait.For(PrepareBoard());
         player.Mode.OnGridChanged();
 

@@ -13,6 +13,8 @@ public sealed class RoundChangeState(GameManager match) : HandOverState("RoundCh
 
     private protected override float AnnouncementTime => 1.65f;
 
+    private protected override bool HushesAtOnce => true;
+
     private protected override IEnumerator<Wait> PrepareBoard()
     {
         if (Data.Round != GameManager.DoublesRound)

@@ -15,7 +15,12 @@ public sealed class TutorialManager : StateMachine, ISingleton
     /// <summary>The step of the ice dragon, after which the board is not refilled.</summary>
     public const int DragonStep = 3;
 
+    /// <summary>How long the board stands empty before the second step's board comes, and before the later ones'.</summary>
+    private const float ShortClearTime = 0.5f;
     private const float ClearTime = 0.6f;
+
+    /// <summary>The pause with which the step after the dragon's begins, before the dragon's board is cleared.</summary>
+    private const float ClearDelay = 0.5f;
 
     private static readonly Cell Mover = new(4, 1);
     private static readonly Cell Gap = new(4, 2);
@@ -28,7 +33,7 @@ public sealed class TutorialManager : StateMachine, ISingleton
         new("Tutorial1", this, TeachCorner),
         new("Tutorial2", this, TeachBlast),
         new("Tutorial3", this, () => TeachOnNewBoard(TutorialBoards.tutorial3, GamePoolType.IceElement)),
-        new("Tutorial4", this, () => TeachOnNewBoard(TutorialBoards.tutorial0, GamePoolType.SpecialAirElement)),
+        new("Tutorial4", this, () => TeachOnNewBoard(TutorialBoards.tutorial0, GamePoolType.SpecialAirElement, ClearDelay)),
         new("Tutorial5", this, () => Teach(GamePoolType.HammerProperty)),
         new("Tutorial6", this, () => Teach(GamePoolType.HintProperty)),
         new("TutorialEndState", this, () => Teach(GamePoolType.ShuffleProperty)),
@@ -95,14 +100,14 @@ public sealed class TutorialManager : StateMachine, ISingleton
 
     protected override BaseState GetInitializeState() => steps[0];
 
-    private static IEnumerator<Wait> Rebuild(int[,] codes)
+    private static IEnumerator<Wait> Rebuild(int[,] codes, float clearTime = ClearTime)
     {
         foreach (var piece in Board.Pieces.ToList())
         {
             Board.PopPiece(piece, PopCause.Skill);
         }
 
-        yield return Wait.Seconds(ClearTime);
+        yield return Wait.Seconds(clearTime);
         yield return Wait.For(Board.CreateDots(codes));
     }
 
@@ -131,7 +136,7 @@ public sealed class TutorialManager : StateMachine, ISingleton
 
     private IEnumerator<Wait> TeachCorner()
     {
-        yield return Wait.For(Rebuild(TutorialBoards.tutorial1));
+        yield return Wait.For(Rebuild(TutorialBoards.tutorial1, ShortClearTime));
         TeachSwap(new(2, 2), new(3, 2), new(4, 3), new(4, 4));
     }
 
@@ -158,8 +163,13 @@ public sealed class TutorialManager : StateMachine, ISingleton
         Guide.Point(special);
     }
 
-    private IEnumerator<Wait> TeachOnNewBoard(int[,] codes, GamePoolType skill)
+    private IEnumerator<Wait> TeachOnNewBoard(int[,] codes, GamePoolType skill, float delay = 0)
     {
+        if (delay > 0)
+        {
+            yield return Wait.Seconds(delay);
+        }
+
         yield return Wait.For(Rebuild(codes));
         yield return Wait.For(Teach(skill));
     }
