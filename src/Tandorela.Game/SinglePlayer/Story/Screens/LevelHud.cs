@@ -43,7 +43,7 @@ public sealed class LevelHud : IHasNode
     public void Show(Level level)
     {
         dragonHead.Sprite = level.DragonHead;
-        levelText.Text = $"{LocaleSelector.GetKeyValue("level")} <color=#ffdf8a>{level.LevelNumber}</color>";
+        levelText.Text = $"{LocaleSelector.GetKeyValue("level")}<color=#ffdf8a>{level.LevelNumber}</color>";
         thisLevelText.Text = SMUIManager.TitleOf(level);
         thisLevelText.CancelTweens();
         thisLevelText.Scaled(0);
