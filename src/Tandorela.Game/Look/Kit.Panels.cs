@@ -6,6 +6,7 @@ public static partial class Kit
 {
     private const float PanelPadding = 60;
     private const float RibbonHeight = 130;
+    private const float SheetPadding = FrameSprite.Border + 22;
 
     /// <summary>The room for content in a panel of this width.</summary>
     public static float PanelContentWidth(float width) => width - (2 * PanelPadding);
@@ -44,6 +45,18 @@ public static partial class Kit
             })
             .Holding(topEdge).Holding(content);
     }
+
+    /// <summary>
+    /// The gold frame around a column of content, as tall as the column needs: the panel of a screen whose title and way
+    /// back are on its header. Its content has <see cref="SheetContentWidth"/> of room.
+    /// </summary>
+    public static Node Sheet(float width, float spacing, params IEnumerable<IHasNode> content) =>
+        Frame(width, 0).Named("sheet")
+            .With(new ColumnLayout { Padding = new Vector2(SheetPadding, SheetPadding), FitsHeight = true })
+            .Holding(Column(spacing, content), Box(0, FrameSprite.Lip));
+
+    /// <summary>The room for content in a sheet of this width.</summary>
+    public static float SheetContentWidth(float width) => width - (2 * SheetPadding);
 
     /// <summary>Darkens the whole window and stops the pointer.</summary>
     public static Node Veil(string name) =>
@@ -85,13 +98,13 @@ public static partial class Kit
         Pressable(name, width, height, ListRow("card", width, height, palette, content));
 
     /// <summary>A line of a settings panel: an icon, what it is about, and its control on the right.</summary>
-    public static Node SettingRow(Sprite icon, string key, float width, IHasNode control)
+    public static Node SettingRow(Sprite icon, string key, float width, IHasNode control, float height = 130)
     {
         const float IconSize = 76;
         const float Gap = 24;
         var words = width - IconSize - control.Node.Size.X - (4 * Gap);
-        return Card(width, 130, Theme.Night)
-            .Holding(Row(Gap, Picture(icon, IconSize), Text(key, Theme.Caption.Left, words, 96), control).At(0, 5));
+        return Card(width, height, Theme.Night)
+            .Holding(Row(Gap, Picture(icon, IconSize), Text(key, Theme.Caption.Left, words, height - 34), control).At(0, 5));
     }
 
     /// <summary>What a list shows when it has nothing.</summary>

@@ -12,6 +12,9 @@ public static class MenuKit
     /// <summary>What a swiped page has to itself, between the header and the bottom bar.</summary>
     public static Rect PageRoom => new(new Vector2(-500, -740), new Vector2(500, 680));
 
+    /// <summary>Where a full screen's content ends: the margin above the bottom edge.</summary>
+    public const float ScreenBottom = Theme.Margin - (Screen.Height / 2);
+
     /// <summary>What a full screen has under its title.</summary>
     public static Rect ScreenRoom => new(new Vector2(-500, -920), new Vector2(500, 760));
 

@@ -6,9 +6,11 @@ namespace Tandorela.Game.Menu.Settings;
 /// <summary>A column of switches and choices, over the buttons for help and the account.</summary>
 internal sealed class SettingsView
 {
-    private const float Width = Theme.ContentWidth;
+    /// <summary>The room in the screen's sheet.</summary>
+    private const float Width = 900;
     private const float Gap = 12;
-    private const float ChoiceWidth = 400;
+    private const float ChoiceWidth = 360;
+    private const float RowHeight = 120;
 
     /// <summary>Whose flag stands for each language.</summary>
     private static readonly string[] Countries = ["Türkiye", "United States of America", "Germany", "Italy", "Spain"];
@@ -28,9 +30,9 @@ internal sealed class SettingsView
 
         Node[] groups =
         [
-            .. Settings.Select(setting => Kit.SettingRow(setting.Icon, setting.Name, Width, Switch(setting))),
-            Kit.SettingRow("icons/globe", "language", Width, language),
-            Kit.SettingRow("icons/star", "theme", Width, ThemeDropdown),
+            .. Settings.Select(setting => Kit.SettingRow(setting.Icon, setting.Name, Width, Switch(setting), RowHeight)),
+            Kit.SettingRow("icons/globe", "language", Width, language, RowHeight),
+            Kit.SettingRow("icons/star", "theme", Width, ThemeDropdown, RowHeight),
             Kit.Grid(2, Gap,
                 tutorial,
                 Link("support", "icons/question").Does(() => WebPages.OpenSite("support")),
@@ -43,7 +45,8 @@ internal sealed class SettingsView
             DeviceId(),
         ];
 
-        Node = MenuKit.FullScreen("settings", "settings", ui.CloseButton, Kit.Column(Gap, groups).At(MenuKit.ScreenRoom.Centre));
+        Node = MenuKit.FullScreen("settings", "settings", ui.CloseButton,
+            Kit.Sheet(Theme.ContentWidth, Gap, groups).At(MenuKit.ScreenRoom.Centre));
         ui.Shell.Tweens.settingsGroups.AddRange(groups.Select(group => group.Scaled(0)));
         ui.Shell.Screens.Holding(Node);
     }
@@ -62,16 +65,16 @@ internal sealed class SettingsView
         ThemeDropdown.Options = [.. MenuTheme.All.Select(theme => LocaleSelector.GetKeyValue(theme.TextKey))];
 
     private static Button Link(string name, Sprite icon, Palette? palette = null) =>
-        Kit.Button($"settings-{name}", $"settings_{name}", palette ?? Theme.Violet, (Width - Gap) / 2, height: 112, icon);
+        Kit.Button($"settings-{name}", $"settings_{name}", palette ?? Theme.Violet, (Width - Gap) / 2, height: 100, icon);
 
     private static Node DeviceId()
     {
-        var id = Kit.PlayerText(Theme.LightBody.Left with { Size = 32, Wraps = false }, 640, 46).Named("device-id");
+        var id = Kit.PlayerText(Theme.LightBody.Left with { Size = 32, Wraps = false }, 560, 46).Named("device-id");
         id.Text = Helper.GetDevice();
-        return Kit.Well(Width, 140).Holding(
-            Kit.Text("device_id", Theme.Small.Left, 640, 46).At(-140, 26),
+        return Kit.Well(Width, 130).Holding(
+            Kit.Text("device_id", Theme.Small.Left, 560, 46).At(-140, 24),
             id.At(-140, -24),
-            Kit.Button("copy-device-id", "copy", Theme.Violet, width: 260, height: 100).At(350, 0)
+            Kit.Button("copy-device-id", "copy", Theme.Violet, width: 240, height: 96).At(310, 0)
                 .Does(() => Helper.CopyToClipBoard(Helper.GetDevice())));
     }
 

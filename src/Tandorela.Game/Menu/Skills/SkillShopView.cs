@@ -9,7 +9,7 @@ internal sealed record SkillCard(string Skill, Node Icon, Label Amount, Label Pr
 /// <summary>Three shelves of skills over the button that starts the match.</summary>
 internal sealed class SkillShopView
 {
-    private const float CardWidth = 180;
+    private const float CardWidth = 170;
     private const float CardHeight = 270;
     private const float DipTime = 0.15f;
 
@@ -19,7 +19,7 @@ internal sealed class SkillShopView
     public SkillShopView(UIMachine ui, PlayButtonState state)
     {
         this.state = state;
-        Shelves = Kit.Column(24,
+        Shelves = Kit.Sheet(Theme.ContentWidth, 30,
             Shelf("skills_powers", "_power"),
             Shelf("skills_specials", "_special"),
             Shelf("skills_tools", "_property"));
@@ -48,20 +48,20 @@ internal sealed class SkillShopView
         burst.Play();
     }
 
-    private Node Shelf(string titleKey, string ending) => Kit.Card(Theme.ContentWidth, 400, Theme.Night).Holding(
-        Kit.Text(titleKey, Theme.Title with { Size = 48 }, 900, 70).At(0, 152),
-        Kit.Row(12, ItemKeys.Skills.Where(skill => skill.EndsWith(ending, StringComparison.Ordinal)).Select(Card)).At(0, -32));
+    private Node Shelf(string titleKey, string ending) => Kit.Column(10,
+        Kit.Text(titleKey, Theme.Title with { Size = 48 }, Kit.SheetContentWidth(Theme.ContentWidth), 70),
+        Kit.Row(12, ItemKeys.Skills.Where(skill => skill.EndsWith(ending, StringComparison.Ordinal)).Select(Card)));
 
     private Button Card(string skill)
     {
         var button = Kit.Pressable($"buy-{skill}", CardWidth, CardHeight,
             Kit.Card(CardWidth, CardHeight),
             Kit.Picture(RewardIcons.Of(skill), 146).At(0, 42).As(out var icon),
-            Kit.Badge(Theme.Blue).At(60, 112).As(out var amount),
-            Kit.Badge(Theme.Red, "%", 56).At(-62, 112).As(out var discount),
+            Kit.Badge(Theme.Blue).At(54, 112).As(out var amount),
+            Kit.Badge(Theme.Red, "%", 56).At(-56, 112).As(out var discount),
             Kit.Slab(Theme.Violet, CardWidth - 16, 84, radius: 28).At(0, -78),
-            Kit.Picture("items/gold", 50).At(-48, -72),
-            Kit.Value(Theme.Small with { Size = 36, MinSize = 26, Wraps = false }, 98, 56).At(26, -72).As(out var price));
+            Kit.Picture("items/gold", 50).At(-46, -72),
+            Kit.Value(Theme.Small with { Size = 36, MinSize = 26, Wraps = false }, 96, 56).At(24, -72).As(out var price));
 
         var card = new SkillCard(skill, icon.Node, amount.Caption, price, discount);
         Cards.Add(card);
