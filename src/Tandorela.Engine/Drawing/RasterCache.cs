@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tandorela.Engine.Drawing;
@@ -28,7 +29,7 @@ public sealed class Raster
         canvas.Scale(Pixels.X / key.Size.X, Pixels.Y / key.Size.Y);
         (key.Tint == Color.White ? key.Sprite : new TintedSprite(key.Sprite, key.Tint)).Paint(canvas, key.Size);
         canvas.RestoreToCount(1);
-        Image = surface.Snapshot();
+        Image = MarkedIfOpaque(surface.Snapshot());
         Bytes = Image.Info.BytesSize64;
     }
 
@@ -52,6 +53,42 @@ public sealed class Raster
     {
         Image?.Dispose();
         Image = null;
+    }
+
+    /// <summary>
+    /// Skia copies an image that it knows to be opaque straight over what is behind, several times as fast as one whose every
+    /// pixel it must mix. That pays most for backdrops, which cover the window.
+    /// </summary>
+    private static SKImage MarkedIfOpaque(SKImage painted)
+    {
+        using var pixels = painted.PeekPixels();
+        if (pixels is null || pixels.ColorType != SKImageInfo.PlatformColorType || !IsOpaque(pixels))
+        {
+            return painted;
+        }
+
+        var opaque = SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
+        painted.Dispose();
+        return opaque;
+    }
+
+    /// <summary>Most sprites have a transparent corner, where this stops at once.</summary>
+    private static bool IsOpaque(SKPixmap pixels)
+    {
+        const uint FullAlpha = 0xFF000000;
+        var all = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+        for (var y = 0; y < pixels.Height; y++)
+        {
+            foreach (var pixel in all.Slice(y * pixels.RowBytes / sizeof(uint), pixels.Width))
+            {
+                if (pixel < FullAlpha)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 }
 

@@ -58,6 +58,23 @@ public sealed class DrawingTests : Stage
     }
 
     [Fact]
+    public void A_picture_without_a_see_through_pixel_is_opaque_to_skia_and_still_fades()
+    {
+        Live().Add(new Backdrop { Sprite = new RoundedBox(Blue) }).Faded(0.5f);
+        Box(Color.Red, 400, 400).Sprite = new RoundedBox(Color.Red, Radius: 100);
+
+        var window = new Viewport(108, 192);
+        using var renderer = new Renderer();
+        using var surface = SKSurface.Create(new SKImageInfo(window.Width, window.Height));
+        var drawn = new List<DrawnImage>();
+        renderer.Draw(World, surface.Canvas, window, drawn);
+        Assert.Equal([SKAlphaType.Opaque, SKAlphaType.Premul], drawn.Select(image => image.Image.AlphaType));
+        drawn.ForEach(image => image.Paint.Dispose());
+
+        Assert.InRange(Look(window, new Vector2(0, 600))[0].B, 0.48f, 0.52f);
+    }
+
+    [Fact]
     public void A_letter_that_no_font_has_shows_as_a_hollow_box()
     {
         Live().Sized(1000).Add(new Label(new TextStyle { Size = 600, Color = Color.Red }) { Text = "\U0010FFFD" });
