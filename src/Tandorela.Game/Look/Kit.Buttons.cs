@@ -9,6 +9,8 @@ public static partial class Kit
     /// <summary>Nothing to press is smaller than this.</summary>
     public const float SmallestTarget = 88;
 
+    private const float CloseSize = 100;
+
     /// <summary>A slab with words, and perhaps an icon before them. Give it its action with <c>Does</c>.</summary>
     public static Button Button(string name, string? key, Palette palette, float width = 480, float height = ButtonHeight,
         Sprite? icon = null)
@@ -33,7 +35,7 @@ public static partial class Kit
         ButtonSlab(palette ?? Theme.Violet, size, size),
         Picture(icon, size * 0.64f).Named("icon").At(0, LipOf(size) / 2));
 
-    public static Button CloseButton(string name) => IconButton(name, "icons/close", Theme.Red, 100);
+    public static Button CloseButton(string name) => IconButton(name, "icons/close", Theme.Red, CloseSize);
 
     /// <summary>Makes anything a button that swells under the pointer, dips when pressed, greys when off, and clicks.</summary>
     public static Button Pressable(string name, float width, float height, params IEnumerable<IHasNode> content) =>

@@ -33,7 +33,9 @@ public static partial class Kit
         var topEdge = Box(width, 20).Holding(title.At(0, PanelPadding + 10));
         if (close is not null)
         {
-            topEdge.Holding(CloseButton($"{name}-close").At((width / 2) - 40, PanelPadding - 10).Does(close));
+            // On a window nearly as wide as the screen, the button keeps the margin from the screen's edge.
+            var x = MathF.Min((width / 2) - 40, (Screen.Width / 2) - Theme.Margin - (CloseSize / 2));
+            topEdge.Holding(CloseButton($"{name}-close").At(x, PanelPadding - 10).Does(close));
         }
 
         return Frame(width, 0).Named(name)

@@ -60,7 +60,7 @@ public static class MatchView
         var stage = new Node("stage")
             .Holding(scoreboard, screen.HeaderPanel, board)
             .Holding(spawnPoints)
-            .Holding(screen.Extras, screen.SkillPanel, hammer, QuickSettingsView.Build().At(454, MatchLayout.Header),
+            .Holding(screen.Extras, screen.SkillPanel, hammer, QuickSettingsView.Build().At(445, MatchLayout.Header),
                 opponentCard)
             .Holding(screen.ShuffleParticle, screen.GameStatusBackground)
             .Holding(screen.GameEndWinParticles, screen.GameEndLoseParticles);

@@ -1,3 +1,4 @@
+using Tandorela.Game.Look.Surfaces;
 using Tandorela.Game.Economy.Eggs;
 using Tandorela.Game.Frame.Effects;
 using Tandorela.Game.Frame.Tables;
@@ -5,11 +6,14 @@ using Tandorela.Game.Menu;
 
 namespace Tandorela.Game.Economy.Nest;
 
-/// <summary>A cave with the player's dragon in its nest, over the tray of slots and the three actions.</summary>
+/// <summary>A cave with a framed panel of the player's dragon in its nest over its slots, above the three actions.</summary>
 internal sealed class DragonNestView
 {
-    private const float PortraitY = 320;
-    private const float TrayY = -360;
+    private const float PortraitY = 300;
+    private const float PortraitSize = 600;
+    private const float TrayY = -340;
+    private const float PanelTop = 650;
+    private const float PanelBottom = -700;
     private const float ActionsY = -810;
     private const float SideWidth = 290;
     private const float ActionHeight = 180;
@@ -23,7 +27,7 @@ internal sealed class DragonNestView
         var avatars = Avatars.Shared;
         var dragon = ModelContainer.Shared.Player.player_dragon;
         var look = DragonLook.ByNumber[dragon];
-        DragonPicture = Kit.Rig(look.Rig, 470, loop: "idle");
+        DragonPicture = Kit.Rig(look.Rig, 440, loop: "idle");
         cheerStars = MenuKit.StarBurst(avatars.DragonNestEffectColor());
         DragonNameBarBackground = Kit.Picture(avatars.DragonNameBar(), 520, 104).Node.Holding(DragonNameTMP.At(0, 5));
         DragonBoostStateButton = SideAction("nest-refill", "nest_refill", Theme.Violet, "items/gold", DragonBoostStateTMP);
@@ -33,13 +37,14 @@ internal sealed class DragonNestView
 
         DragonNestPanel = MenuKit.FullScreen("nest", "nest_title", ui.ReturnToPage,
             Kit.Glow(1100, look.Palette.Top).At(0, PortraitY),
-            Kit.Frame(640, 654, look.Shade).At(0, PortraitY - 7),
-            Kit.Picture(avatars.DragoNestBackground(), 588).At(0, PortraitY),
+            Kit.Picture(avatars.DragonEggBackground(), Theme.ContentWidth, PanelTop - PanelBottom)
+                .At(0, (PanelTop + PanelBottom) / 2),
+            Kit.Frame(PortraitSize, PortraitSize + FrameSprite.Lip, look.Shade).At(0, PortraitY - (FrameSprite.Lip / 2)),
+            Kit.Picture(avatars.DragoNestBackground(), PortraitSize - (2 * FrameSprite.Border)).At(0, PortraitY),
             DragonPicture.At(0, PortraitY + 20),
             cheerStars.At(0, PortraitY + 60),
-            Kit.Sparkles(640, 600).At(0, PortraitY),
+            Kit.Sparkles(PortraitSize, PortraitSize - 40).At(0, PortraitY),
             Fireflies(look.Palette.Top).At(0, PortraitY),
-            Kit.Picture(avatars.DragonEggBackground(), 980, 650).At(0, TrayY - 7),
             DragonEggView.Slots(ui).At(0, TrayY),
             DragonNameBarBackground.At(0, 0),
             gold.At(-190, 712),
@@ -91,7 +96,7 @@ internal sealed class DragonNestView
     /// <summary>A light on either side of the portrait, each darting round a figure of eight.</summary>
     private static Node Fireflies(Color color)
     {
-        PathHelper[] flies = [Firefly(-420), Firefly(420)];
+        PathHelper[] flies = [Firefly(-400), Firefly(400)];
         return new Node("fireflies").Holding(flies.Select(fly => fly.item)).With(new PathRect { pathHelpers = flies });
 
         PathHelper Firefly(float x) => new(

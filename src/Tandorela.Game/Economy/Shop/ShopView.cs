@@ -32,8 +32,9 @@ internal sealed class ShopView
             Kit.Column(Gap, Shelf(ProductKind.Chest).Select(ChestRow)).With(new ShinyEffectMove { allShinyGroup = chestShines }),
             MenuTitle.Build("shop_packets", size: 76),
             Kit.Grid(3, Gap, Shelf(ProductKind.Package).Select(PacketCard)));
+        var frame = Kit.Frame(Theme.ContentWidth, FrameHeight).At(0, FrameTop - (FrameHeight / 2));
         Node = MenuKit.FullScreen("shop", "menu_shop", ui.CloseButton,
-            Kit.Frame(Theme.ContentWidth, FrameHeight).At(0, FrameTop - (FrameHeight / 2)).Holding(list.At(0, FrameSprite.Lip / 2)),
+            frame.Holding(list.At(0, FrameSprite.Lip / 2)),
             PlayerViews.GoldCounter(ui, "shop-gold").At(0, 700));
         ui.Shell.Screens.Holding(Node);
     }

@@ -20,7 +20,7 @@ public static class SignInView
         ChooseUsernameAvatarMachine machine = null!;
         machine = new ChooseUsernameAvatarMachine
         {
-            AllAuthRegisterPanel = choice.At(0, -520).PoppingIn(),
+            AllAuthRegisterPanel = choice.At(0, -560).PoppingIn(),
             GuestRegisterPanel = BuildGuestForm(() => machine.GuestPanelClose(), out var portrait),
             AccountButtons = [facebook, google, guest],
             facebookAuth = new FacebookAuth(),

@@ -46,11 +46,11 @@ public static class LoadingView
 
     private static Node BuildFlock() => new Node("dragons").Holding(
         Kit.Glow(900, Theme.Gold.Top.WithAlpha(0.45f)),
-        Kit.Rig("dragon-air", 300, loop: "fly").At(-350, 270).Floating(16, 3.4f),
-        Kit.Rig("dragon-sun", 300, loop: "fly").At(350, 270).Mirrored().Floating(16, 2.8f),
-        Kit.Rig("dragon-leaf", 340, loop: "fly").At(-340, -130).Floating(14, 2.6f),
-        Kit.Rig("dragon-ice", 340, loop: "fly").At(340, -130).Mirrored().Floating(14, 3.1f),
-        Kit.Rig("dragon-fire", 480, loop: "fly").At(0, 110));
+        Kit.Rig("dragon-air", 290, loop: "fly").At(-350, 300).Floating(16, 3.4f),
+        Kit.Rig("dragon-sun", 290, loop: "fly").At(350, 300).Mirrored().Floating(16, 2.8f),
+        Kit.Rig("dragon-leaf", 320, loop: "fly").At(-345, -30).Floating(14, 2.6f),
+        Kit.Rig("dragon-ice", 320, loop: "fly").At(345, -30).Mirrored().Floating(14, 3.1f),
+        Kit.Rig("dragon-fire", 460, loop: "fly").At(0, 130));
 
     private static LoadingBar BuildBar() => new(
         new Node("loading-bar").Holding(

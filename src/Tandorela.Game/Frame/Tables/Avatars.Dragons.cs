@@ -20,7 +20,7 @@ public sealed partial class Avatars
 
     public Table<Sprite> DragonNameBarSprites { get; } = PerDragon<Sprite>(dragon => new RibbonSprite(dragon.Palette));
 
-    /// <summary>The tray that the nest's slots stand on.</summary>
+    /// <summary>The panel that the nest's dragon and slots stand on.</summary>
     public Table<Sprite> DragonEggBackgounds { get; } = PerDragon<Sprite>(dragon => new FrameSprite(dragon.Shade));
 
     /// <summary>The hollow of one slot.</summary>
