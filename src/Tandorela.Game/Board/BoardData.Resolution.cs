@@ -58,11 +58,19 @@ public sealed partial class BoardData
         yield return Wait.For(FormSpecialElements());
         yield return Wait.Seconds(CollapsTime);
 
+        // Each line falls in turn, those with the lowest gaps first, and within a line the lowest piece first.
         List<Dot> collapsTempList = [];
-        for (var row = 0; row < Height; row++)
+        var walked = new bool[Height];
+        foreach (var gap in Cells)
         {
+            if (this[gap] is not null || walked[gap.Row])
+            {
+                continue;
+            }
+
+            walked[gap.Row] = true;
             var nullCount = 0;
-            for (var cell = new Cell(0, row); Contains(cell); cell += Cell.Up)
+            for (var cell = gap; Contains(cell); cell += Cell.Up)
             {
                 if (this[cell] is not { } piece)
                 {
