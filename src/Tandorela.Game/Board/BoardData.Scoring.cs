@@ -37,6 +37,7 @@ public sealed partial class BoardData
         if (line.Count >= SpecialLineLength)
         {
             MergeIntoSpecial(line[0], [.. line]);
+            Mode.OnLongMatch(line[0].poolType, line.Count);
             BoardSounds.LongLine();
             Mode.OnExtraGold(bonus > 0 ? bonus : line.Count);
         }
@@ -47,6 +48,7 @@ public sealed partial class BoardData
     {
         List<Dot> pieces = [.. horizontalMatches, .. verticalMatches];
         MergeIntoSpecial(corner, pieces);
+        Mode.OnCornerMatch(corner.poolType, pieces.Count);
         BoardSounds.Corner();
         if (!corner.IsDouble)
         {
@@ -72,7 +74,6 @@ public sealed partial class BoardData
         popAnimation = true;
         QueueSpecial(source);
         pieces.ForEach(piece => piece.MoreThanFourElementPop(source.Node.Position));
-        Mode.OnLongMatch(source.poolType, pieces.Count);
     }
 
     /// <summary>What the doubles among some pieces add to their points: each one doubles the whole.</summary>

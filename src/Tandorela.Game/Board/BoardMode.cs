@@ -56,8 +56,11 @@ public abstract class BoardMode
         return Board.ShuffleAndCheck();
     }
 
-    /// <summary>A line of five or more, or a T or L, was found.</summary>
+    /// <summary>A line of five or more was found.</summary>
     public virtual void OnLongMatch(GamePoolType kind, int count) { }
+
+    /// <summary>A T or L was found; the count is that of all the lines found with it.</summary>
+    public virtual void OnCornerMatch(GamePoolType kind, int count) => OnLongMatch(kind, count);
 
     /// <summary>A long match is worth this much gold, in a game that pays for them.</summary>
     public virtual void OnExtraGold(int gold) { }

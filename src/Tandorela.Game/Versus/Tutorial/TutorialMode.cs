@@ -18,6 +18,9 @@ public sealed class TutorialMode : VersusMode
 
     public override void OnLongMatch(GamePoolType kind, int count) => UI.Mine.Dragon.React("cheer");
 
+    /// <summary>The T or L that the tutorial teaches is counted out as in a match.</summary>
+    public override void OnCornerMatch(GamePoolType kind, int count) => UI.PopCountText(kind, count);
+
     public override void OnSkillBegun() => Tutorial.Guide.StepAside();
 
     public override void RequestRefill() =>
