@@ -13,14 +13,17 @@ internal static class CallLog
         var text = tag == "UpdateMatch" ? "Match Update Error" : errorText;
         var kind = tag == "GetPlayerData" ? "ERROR" : "WARNING";
         DeveloperLog.Write(
-            $" || ---- {Head(tag)} API {kind} {Rule(tag)} {text}",
+            $" || ---- {Plain(tag)} API {kind} {Rule(tag)} {text}",
             Color.Yellow,
             $"<color=yellow>>{Head(tag)} API WARNING -> </color> {text}");
     }
 
-    public static void Error(string tag, Exception failure) => DeveloperLog.Caught($"{Head(tag)} API", failure);
+    public static void Error(string tag, Exception failure) => DeveloperLog.Caught($"{Plain(tag)} API", failure);
 
-    private static string Head(string tag) => tag == LocationTag ? "[SetPlayerData]-Location" : $"[{tag}]";
+    /// <summary>The location write's OK lines and warning log line name it so; its other lines say SetPlayerData.</summary>
+    private static string Head(string tag) => tag == LocationTag ? "[SetPlayerData]-Location" : Plain(tag);
+
+    private static string Plain(string tag) => tag == LocationTag ? "[SetPlayerData]" : $"[{tag}]";
 
     private static string Rule(string tag) =>
         tag is "GetSettings" or "GetLoginPlayerInfo" or "SetPlayerDataGuest" or "GetForbiddenWords" or "AddMatch" or "UpdateMatch"
