@@ -10,7 +10,7 @@ namespace Tandorela.Playtest.Soaks;
 /// it is closed. The managed heap after each round is noted, to show that it stays flat: that of the whole process, so one
 /// run at a time shows one game's.
 /// </summary>
-public sealed class SessionSoak : ISoak
+public sealed class SittingSoak : ISoak
 {
     private const double Sitting = 60 * 60;
 
@@ -22,7 +22,7 @@ public sealed class SessionSoak : ISoak
     private readonly MenuSoak menu = new();
     private readonly ConcurrentQueue<(int Seed, string Report)> sittings = [];
 
-    public string Mode => "session";
+    public string Mode => "sitting";
 
     public double Run(PilotOptions options)
     {
