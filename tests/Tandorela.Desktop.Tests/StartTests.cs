@@ -69,6 +69,7 @@ public sealed class StartTests : IDisposable
     {
         using var backend = new BackendHosting(Settings(productUrl: ""), seed: 1);
         var address = new Uri(backend.Settings.ProductUrl);
+        Assert.Equal((true, "localhost"), (address.IsLoopback, backend.Settings.ProbeHost));
         var released = new TaskCompletionSource();
         using var outside = new OutsideWork(new Clock(TimeProvider.System), lockstep: false) { Ready = released.Task };
         var call = outside.Run(async closing =>

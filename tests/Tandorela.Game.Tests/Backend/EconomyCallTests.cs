@@ -38,6 +38,7 @@ public sealed class EconomyCallTests : StoreTest
     [Fact]
     public void Rewards_events_and_purchases_are_recorded()
     {
+        Accepts(Store.GetSettings, "GetSettings");
         var moneyBox = Store.GameSettings.game_moneybox_amount;
         Accepts(() => Store.AddMoneyBox(25), "AddMoneyBox amount=25");
         Assert.Equal(moneyBox + 25, Store.GameSettings.game_moneybox_amount);

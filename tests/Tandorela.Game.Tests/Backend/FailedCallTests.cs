@@ -106,7 +106,9 @@ public sealed class FailedCallTests : StoreTest
             ConsoleLines[^2..]);
         Assert.Contains("<color=green>>[GetMatchList] API -> OK</color>", Game.Log);
         Assert.Contains("<color=yellow>>[SpinEvent] API WARNING -> </color> That cannot be done right now.", Game.Log);
-        Assert.DoesNotContain(Realm.Backend.Token, Game.Log);
+        var written = string.Join('\n', [Game.Log, .. ConsoleLines]);
+        string[] secrets = [Realm.Backend.Token, Realm.Backend.Password, Realm.Backend.Authorization["Basic ".Length..]];
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, written, StringComparison.Ordinal));
     }
 
     private static void Note(List<string> names, MethodInfo call, bool applies) => names.AddRange(applies ? [call.Name] : []);

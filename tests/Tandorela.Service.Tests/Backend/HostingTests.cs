@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Text.Json;
 using Tandorela.Service.Http;
 using Tandorela.Wire.Backend;
+using Tandorela.Wire.Files;
 
 namespace Tandorela.Service.Tests.Backend;
 
@@ -25,6 +26,10 @@ public class HostingTests : BackendTest
             await client.ConnectAsync(IPEndPoint.Parse(address));
         }
     }
+
+    [Fact]
+    public void Unless_told_otherwise_the_service_listens_on_this_machine_alone() =>
+        Assert.Equal(IPAddress.Loopback, ServiceOptions.From(SettingsFile.Load(), Time, seed: 1).Listen);
 
     [Fact]
     public async Task The_calendar_the_word_list_and_the_news_with_its_pictures_are_served()
