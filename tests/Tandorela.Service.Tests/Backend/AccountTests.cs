@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Text.Json.Nodes;
 using Tandorela.Wire.Backend;
@@ -24,6 +25,11 @@ public class AccountTests : BackendTest
             ada.Show("player_voice_chat_ban_status", "player_dragon_egg_slot_6_status", "player_team_panel_statu",
                 "player_mainmenu_tutorial_statu"));
         Assert.Equal(Enumerable.Repeat("false", 7), Values(key => key.StartsWith("rank_", StringComparison.Ordinal)));
+        string[] stocked =
+            ["player_gold", "player_hint_property", .. Enumerable.Range(1, 9).Select(slot => $"player_emoji_slot{slot}")];
+        Assert.Equal(
+            Enumerable.Repeat(true, stocked.Length),
+            Values(stocked.Contains).Select(amount => int.Parse(amount, CultureInfo.InvariantCulture) > 0));
         Assert.All(
             Values(key => key.Split('_') is [.., "time" or "credate" or "eggs"] or [.., "slot", _]),
             text => Assert.True(DateText.Read(text) <= Time.GetLocalNow().DateTime, text));
