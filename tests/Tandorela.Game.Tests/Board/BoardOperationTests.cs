@@ -79,6 +79,18 @@ public sealed class BoardOperationTests
     }
 
     [Fact]
+    public void TheRefillWaitsUntilEveryFallingPieceHasLanded()
+    {
+        // At a crawl the way counts: the ice piece starts to fall first, but falls a cell farther and lands last.
+        using var table = new BoardTable("i l / f i / f i / f i / f l");
+        table.Mode.Speed = 1;
+
+        table.UntilFallen(() => Assert.True(table.Game.Read(table.Board.PopAnyMatches)));
+
+        Assert.Equal(". . / . . / . . / . l / i l", table.Drawing);
+    }
+
+    [Fact]
     public void GivenCodesFillOnlyTheGapsAndADeadlockIsShuffledAway()
     {
         using var table = new BoardTable("f i l f / l s a i / a f s i");

@@ -83,6 +83,11 @@ internal sealed class TableMode(TablePlayer player, BoardView view) : BoardMode
 
     public bool OpponentPlays { get; set; }
 
+    /// <summary>How fast pieces move, where the test needs another pace than the board's.</summary>
+    public float? Speed { get; set; }
+
+    public override float DotSpeed => Speed ?? base.DotSpeed;
+
     public bool Refills { get; set; } = true;
 
     public int RefillRequests { get; private set; }
