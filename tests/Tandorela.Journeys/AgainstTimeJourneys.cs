@@ -53,6 +53,25 @@ public sealed class AgainstTimeJourneys
     }
 
     [Fact]
+    public void AfterAContinueOnlyTheLastGiftReachedKeepsItsTickUntilTheNextIsReached()
+    {
+        using var game = Pilot.AgainstTime();
+        game.ScoreAtLeast(150);
+        Assert.Equal([true, true, false], Ticks());
+
+        game.RunOutOfTime();
+        game.Tap("continue-gold");
+        game.Until(() => game.TimedPlayer.TakesMoves);
+        Assert.Equal([false, true, false], Ticks());
+
+        game.ScoreAtLeast(225);
+        Assert.Equal([false, true, true], Ticks());
+
+        bool[] Ticks() =>
+            [.. game.Find("score-bar").Descendants().Where(node => node.Name == "tick").Select(tick => tick.IsActive)];
+    }
+
+    [Fact]
     public void ASwapUnderWayAtTheTimeOutStillCountsAndIsTheLast()
     {
         using var game = Pilot.AgainstTime();

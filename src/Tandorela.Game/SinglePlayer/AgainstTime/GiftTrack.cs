@@ -19,6 +19,9 @@ public sealed class GiftTrack : Component
 
     private Palette waiting = Theme.Violet;
 
+    /// <summary>Marks below this lost their tick at the continue: only the last one reached before it keeps its own.</summary>
+    private int untickedBelow;
+
     public required IReadOnlyList<GiftMark> Marks { get; init; }
 
     public required Node RewardParent { get; init; }
@@ -52,6 +55,7 @@ public sealed class GiftTrack : Component
     public void TakeContinueLook()
     {
         waiting = Theme.Red;
+        untickedBelow = giftIndex - 1;
         GiftUI();
     }
 
@@ -65,8 +69,9 @@ public sealed class GiftTrack : Component
         RewardBackgroundImage.Sprite = new SlabSprite(giftIndex == Marks.Count ? Theme.Green : waiting);
         foreach (var (index, mark) in Marks.Index())
         {
-            mark.Plate.Sprite = new SlabSprite(index < giftIndex ? Theme.Green : waiting, Radius: 60, Lip: 8);
-            mark.Tick.Active = index < giftIndex;
+            var ticked = index < giftIndex && index >= untickedBelow;
+            mark.Plate.Sprite = new SlabSprite(ticked ? Theme.Green : waiting, Radius: 60, Lip: 8);
+            mark.Tick.Active = ticked;
             mark.Marker.Active = index == shown;
         }
     }
