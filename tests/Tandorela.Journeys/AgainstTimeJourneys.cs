@@ -1,5 +1,6 @@
 using Tandorela.Game.SinglePlayer.AgainstTime;
 using Tandorela.Playtest.Moves;
+using Tandorela.Service.Http;
 
 namespace Tandorela.Journeys;
 
@@ -121,6 +122,25 @@ public sealed class AgainstTimeJourneys
 
         game.Reach(GameScenes.MainMenu);
         Assert.Equal(99, game.OnBackend.player_gold);
+    }
+
+    [Theory]
+    [InlineData(RequestFate.Fail)]
+    [InlineData(RequestFate.Refuse)]
+    public void TimeThatWasNotPaidForIsNotGiven(RequestFate fate)
+    {
+        using var game = Pilot.AgainstTime();
+        var gold = game.OnBackend.player_gold;
+        game.RunOutOfTime();
+        game.Realm.Treat("RemoveGold", fate);
+
+        game.Tap("continue-gold");
+        game.Until(() => game.Shows("process_failed"));
+        Assert.False(game.TimedPlayer.TakesMoves);
+        game.Tap("continue-no");
+
+        game.Until(() => game.Shows("end-panel"));
+        Assert.Equal(gold, game.OnBackend.player_gold);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class ATUIContinue(AgainstTimeUIManager guiManager) : BaseState<Ag
         AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.GameOver, AudioManager.EffectVolume);
     }
 
-    /// <summary>The press uses the continue up, also when the gold does not suffice.</summary>
+    /// <summary>The press uses the continue up, also when the gold does not suffice or its payment fails.</summary>
     public async Task ContinuePayGoldButton()
     {
         if (Machine.IsLocked)
@@ -37,8 +37,16 @@ public sealed class ATUIContinue(AgainstTimeUIManager guiManager) : BaseState<Ag
         }
 
         Panel.Node.Interactable = false;
-        await store.RemoveGold(store.Player.player_id, ContinueGoldValue);
+        var paid = await store.RemoveGold(store.Player.player_id, ContinueGoldValue);
         Machine.Hud.ShowPlayer();
+        if (!paid)
+        {
+            // Time that was not paid for is not given; the offer is used up, and "no thanks" ends the run.
+            Panel.Node.Interactable = true;
+            Toast.Failure(LocaleSelector.GetKeyValue("process_failed"));
+            return;
+        }
+
         Resume(GoldSeconds);
     }
 
