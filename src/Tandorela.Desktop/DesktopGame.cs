@@ -45,7 +45,7 @@ internal static class DesktopGame
             Microphone = new SdlMicrophone(),
             Browser = new SystemBrowser(),
             Share = new DesktopShare(profile.CapturesFolder),
-            Pictures = new FileDialog(presenter.Window),
+            Pictures = new FileDialog(presenter.Window, Console.Out),
             Location = location,
         };
         using var world = host.CreateWorld();

@@ -34,6 +34,27 @@ public sealed class SignInJourneys
     }
 
     [Fact]
+    public void AGuestWhoseLinkIsRefusedKeepsPlayingAsTheGuest()
+    {
+        using var game = Pilot.NewPlayer(player: new Newcomer { Name = "Willow" });
+        var guest = game.Read(() => Account.Stored);
+        game.GoHome();
+        game.Tap("home-connect");
+        game.Realm.Treat("SetPlayerDataGoogle", RequestFate.Fail);
+        game.Tap("connect-google");
+        game.SignInOnSheet("Onyx");
+        game.Until(() => game.Shows("please_try_again"));
+        Assert.Equal(guest, game.Read(() => Account.Stored));
+        Assert.Equal(GameScenes.MainMenu, game.Scene);
+
+        game.Realm.Treat("SetPlayerDataGoogle", RequestFate.Serve);
+        game.Tap("connect-google");
+        game.Reach(GameScenes.Loading);
+        game.Reach(GameScenes.MainMenu);
+        Assert.Equal(Account.Google, game.Store.Player.player_auth_type);
+    }
+
+    [Fact]
     public void AFacebookProfileNeedsAnIdAndNothingElse()
     {
         var facebook = new ScriptedFacebook { Profile = """{ "first_name": "Ada" }""" };

@@ -7,6 +7,9 @@ public static class SignInView
     private const float PortraitSize = 208;
     private const int LongestName = 16;
 
+    /// <summary>Low enough for the form's ribbon to clear the logo.</summary>
+    private const float FormY = -200;
+
     private static float Inner => Kit.PanelContentWidth(Width);
 
     public static Node Build()
@@ -47,13 +50,13 @@ public static class SignInView
                     .Holding(Kit.Picture("icons/camera", 56).At(0, 5))).As(out portrait),
             Titled("guest_name", Kit.Field("guest-name", "guest_name_rule", Inner, LongestName).As(out var name)),
             Titled("guest_birthday", Kit.Row(15,
-                Kit.Dropdown("guest-day", 230).As(out var day),
-                Kit.Dropdown("guest-month", 340).As(out var month),
+                Kit.Dropdown("guest-day", 210).As(out var day),
+                Kit.Dropdown("guest-month", 360).As(out var month),
                 Kit.Dropdown("guest-year", 240).As(out var year))),
             Titled("guest_gender", Kit.Dropdown("guest-gender", Inner).As(out var gender)),
             Kit.Box(Inner, 0),
             Kit.Button("guest-confirm", "guest_confirm", Theme.Green, 620).As(out var confirm));
-        return new GuestForm(Kit.Modal("guest", window), picture, name, day, month, year, gender, confirm);
+        return new GuestForm(Kit.Modal("guest", window.At(0, FormY)), picture, name, day, month, year, gender, confirm);
     }
 
     private static Node Titled(string key, IHasNode control) =>

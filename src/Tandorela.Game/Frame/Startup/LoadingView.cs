@@ -8,6 +8,10 @@ public static class LoadingView
 {
     private const float PanelWidth = 960;
 
+    /// <summary>Where the panels over the scene stand: low enough for their ribbons to clear the logo.</summary>
+    private const float ConsentY = -150;
+    private const float BanY = -100;
+
     private static float Inner => Kit.PanelContentWidth(PanelWidth);
 
     private static float HalfInner => (Inner - 30) / 2;
@@ -70,12 +74,13 @@ public static class LoadingView
                 Kit.Button("privacy-policy", "privacy_policy", Theme.Blue, HalfInner, 100).Does(LoadingSM.VisitPrivacyPolicy)),
             Kit.Row(30,
                 Kit.Button("privacy-decline", "decline", Theme.Violet, HalfInner).As(out decline),
-                Kit.Button("privacy-accept", "accept", Theme.Green, HalfInner).As(out accept))));
+                Kit.Button("privacy-accept", "accept", Theme.Green, HalfInner).As(out accept))).At(0, ConsentY));
 
     private static Node BuildBan(Label reason) => Kit.Modal("ban",
         Kit.Panel("ban-window", "ban_title", PanelWidth, close: null,
             Kit.Rig("dragon-fire", 340, loop: "sad"),
             Kit.Paragraph("ban_description", Theme.LightBody, Inner),
             Kit.Card(Inner, 220).Holding(reason.At(0, 5)),
-            Kit.Button("ban-support", "ban_contact", Theme.Green, 700, icon: "icons/mail").Does(LoadingSM.OpenTicketWebSite)));
+            Kit.Button("ban-support", "ban_contact", Theme.Green, 700, icon: "icons/mail")
+                .Does(LoadingSM.OpenTicketWebSite)).At(0, BanY));
 }
