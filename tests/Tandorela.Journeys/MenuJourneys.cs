@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tandorela.Game.Versus;
 using Tandorela.Playtest.Moves;
 
@@ -42,8 +43,18 @@ public sealed class MenuJourneys
         game.Tap("result-menu");
         game.Reach(GameScenes.MainMenu);
         game.Until(() => game.ShowsText($"+ {winnings}"));
-        game.Wait(4);
-        Assert.Equal(($"{1000 + winnings}", "100 / 500"), (game.TextOf("header-gold"), game.TextOf("header/experience")));
+
+        // The result is sent and the player reloaded while the coins fly: the header still counts up from the old balance.
+        var shown = new List<int>();
+        for (var frame = 0; frame < 240; frame++)
+        {
+            game.Step();
+            shown.Add(int.Parse(game.TextOf("header-gold"), CultureInfo.InvariantCulture));
+        }
+
+        Assert.Equal(shown.Order(), shown);
+        Assert.Equal((1000, 1000 + winnings), (shown[0], shown[^1]));
+        Assert.Equal("100 / 500", game.TextOf("header/experience"));
 
         game.Load(GameScenes.MainMenu);
         game.Wait(4);

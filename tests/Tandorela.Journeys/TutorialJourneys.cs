@@ -36,13 +36,21 @@ public sealed class TutorialJourneys
         game.Tap("result-menu");
         game.Reach(GameScenes.MainMenu);
         game.Wait(15);
+        Assert.Equal(gold, game.OnBackend.player_gold);
+
+        game.GoHome();
+        game.OpenFromSideMenu("settings");
+        game.Wait(1);
+        game.Choose("language-choice", 3);
+        game.Until(() => game.ShowsText("Impostazioni"));
 
         using var again = game.Restart();
         again.Reach(GameScenes.MainMenu);
         again.Wait(2);
         Assert.True(again.ShowsText("Sunny"));
         Assert.False(again.Shows("hand"));
-        Assert.Equal($"{gold}", again.TextOf("header-gold"));
+        Assert.Equal(($"{gold}", "Gioca"), (again.TextOf("header-gold"), again.TextOf("play")));
+        Assert.Equal(gold, again.OnBackend.player_gold);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Tandorela.Game.Economy.Gold;
 using Tandorela.Game.Frame.Portraits;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Game.Menu.Shell;
@@ -37,7 +38,8 @@ public sealed partial class UIMachine
 
     public void AllUsernameTMP() => Helper.TMPControl(usernameTMP, Helper.InputCleaner(UserInfo.Shared.username()));
 
-    public void GoldTMP() => ShowGold(UserInfo.Shared.gold());
+    /// <summary>Shows the player's gold, or what the coin flight has counted up to while it runs.</summary>
+    public void GoldTMP() => ShowGold(GoldManager.Live?.Shown ?? UserInfo.Shared.gold());
 
     public void ShowGold(int amount) => Helper.TMPControl(goldTMP, $"{amount}");
 

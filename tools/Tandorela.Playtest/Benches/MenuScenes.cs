@@ -1,4 +1,5 @@
 using Tandorela.Game.Menu;
+using Tandorela.Game.Versus;
 using Tandorela.Playtest.Moves;
 
 namespace Tandorela.Playtest.Benches;
@@ -31,4 +32,21 @@ public sealed class SlidingPages : IBenchScene
             game.Do(() => game.Menu.ShowPage(game.Menu.state == State.HOME ? State.EVENT : State.HOME));
         }
     }
+}
+
+/// <summary>
+/// The menu built anew in every frame, as a player comes back from a match with winnings: each frame's step and drawing
+/// is one build of the whole menu and its first picture, once the pictures and texts it shows have been painted.
+/// </summary>
+public sealed class RebuiltMenu : IBenchScene
+{
+    public string Name => "menu-build";
+
+    public Pilot Prepare(PilotOptions options) => new IdleHome().Prepare(options);
+
+    public void Act(Pilot game, int frame) => game.Do(() =>
+    {
+        EventData.Shared.feeAmount = 150;
+        game.World.Scenes.Load(GameScenes.MainMenu);
+    });
 }

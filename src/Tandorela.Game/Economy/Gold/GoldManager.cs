@@ -27,6 +27,12 @@ public sealed class GoldManager : Component, ISingleton
 
     public required IReadOnlyList<Node> GoldList { get; init; }
 
+    /// <summary>
+    /// The balance that the header shows while the coins fly and count up, or null. A reload of the player meanwhile
+    /// would otherwise show the new balance before the coins have landed, and then count up to it again.
+    /// </summary>
+    public int? Shown { get; private set; }
+
     private static Color IncreaseGoldTextColor => Theme.Gold.Top;
 
     private static Color DecreaseGoldTextColor => Theme.Red.Top;
@@ -45,10 +51,13 @@ public sealed class GoldManager : Component, ISingleton
             // Gold that the match has credited is in the player's record already, so the count-up ends there.
             Amount = credited ? 0 : change;
             var start = UserInfo.Shared.gold() - (change - Amount);
-            UIMachine.Instance.ShowGold(start);
+            Show(start);
             Run(GoldControl(start, start + change));
         }
     }
+
+    // A hidden flight stops counting, and the header goes back to the balance.
+    protected override void OnDisable() => Shown = null;
 
     // A game that is started or closed while the coins still fly must not cost the player their winnings.
     protected override void OnDestroy() => Credit().Forget();
@@ -82,6 +91,7 @@ public sealed class GoldManager : Component, ISingleton
         }
 
         yield return Wait.For(IncreaseGold(startValue, targetValue));
+        Shown = null;
         SaveGold().Forget();
     }
 
@@ -101,8 +111,14 @@ public sealed class GoldManager : Component, ISingleton
         {
             yield return Wait.NextFrame;
             time += DeltaTime;
-            UIMachine.Instance.ShowGold((int)double.Lerp(startValue, targetValue, Math.Min(time / GoldIncreaseTime, 1)));
+            Show((int)double.Lerp(startValue, targetValue, Math.Min(time / GoldIncreaseTime, 1)));
         }
+    }
+
+    private void Show(int gold)
+    {
+        Shown = gold;
+        UIMachine.Instance.ShowGold(gold);
     }
 
     private async Task SaveGold()
