@@ -18,8 +18,8 @@ public sealed class SettingsState : MenuState
         ui.Shell.Scenery.Show(StoredTheme);
     }
 
-    /// <summary>In the order of the locales.</summary>
-    internal static IReadOnlyList<string> Languages { get; } = ["Türkçe", "English", "Deutsch", "Italiano", "Español"];
+    /// <summary>In the order of the locales, each as the backend keeps it (save "Türkçe", which it keeps as "turkish").</summary>
+    internal static IReadOnlyList<string> Languages { get; } = ["Türkçe", "English", "German", "Italian", "Spanish"];
 
     protected override Node Panel => view.Node;
 
