@@ -79,6 +79,21 @@ public sealed class StoryBoardJourneys : IDisposable
         Assert.Contains("effects/disco-pop", game.Sounds);
     }
 
+    /// <summary>While the ball's beams fly, one of its targets is turned into a TNT, as a ball and a TNT together do.</summary>
+    [Fact]
+    public void A_disco_ball_spares_a_target_that_has_become_something_else_meanwhile()
+    {
+        Start(StoryBoostsTour.Yard);
+        game.Do(() => game.StoryBoard.Place(FireElement, (7, 4)));
+        game.Combine(SMDiscoBall, FireElement);
+        game.Until(() => game.Read(() => game.StoryBoard.Layers.Effects.Children.Any(
+            node => node.Find<Dot>() is { poolType: SMDiscoBall })));
+        game.Do(() => game.StoryBoard.Place(SMTNT, (7, 4)));
+
+        game.SettleStoryBoard();
+        Assert.Single(game.Board.Pieces, piece => piece.poolType == SMTNT);
+    }
+
     [Theory]
     [InlineData("L S F S A / F F I F A / S L A L S", 1, 2, VerticalRocket)]
     [InlineData("L S F S A / F F I F F / S L A L S", 1, 2, SMDiscoBall)]
