@@ -11,22 +11,33 @@ public sealed class StoryBoardJourneys : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    /// <summary>The yard is nine lines of seven, and has 52 pieces. The boosts fire in the sixth line's middle.</summary>
+    /// <summary>
+    /// The yard is nine lines of seven, and has 52 pieces, holes and every obstacle. The boosts fire in the sixth line's middle,
+    /// and what they reach of the obstacles loses at least the health given.
+    /// </summary>
     [Theory]
-    [InlineData(HorizontalRocket, None, 7)]
-    [InlineData(VerticalRocket, None, 8)]
-    [InlineData(SMTNT, None, 9)]
-    [InlineData(HorizontalRocket, VerticalRocket, 14)]
-    [InlineData(SMTNT, HorizontalRocket, 36)]
-    [InlineData(SMTNT, SMTNT, 42)]
-    [InlineData(SMDiscoBall, SMDiscoBall, 52)]
-    [InlineData(SMDiscoBall, None, null)]
-    [InlineData(SMDiscoBall, SMTNT, null)]
-    [InlineData(VerticalRocket, SMDiscoBall, null)]
+    [InlineData(HorizontalRocket, None, 7, 0)]
+    [InlineData(VerticalRocket, None, 8, 0)]
+    [InlineData(SMTNT, None, 9, 0)]
+    [InlineData(SMDiscoBall, None, null, 0)]
+    [InlineData(HorizontalRocket, VerticalRocket, 14, 0)]
+    [InlineData(HorizontalRocket, HorizontalRocket, 14, 0)]
+    [InlineData(VerticalRocket, VerticalRocket, 14, 0)]
+    [InlineData(SMTNT, HorizontalRocket, 36, 2)]
+    [InlineData(VerticalRocket, SMTNT, 36, 2)]
+    [InlineData(SMTNT, SMTNT, 42, 4)]
+    [InlineData(SMDiscoBall, SMDiscoBall, 52, 5)]
+    [InlineData(SMDiscoBall, SMTNT, null, 0)]
+    [InlineData(SMDiscoBall, HorizontalRocket, null, 0)]
+    [InlineData(VerticalRocket, SMDiscoBall, null, 0)]
+    [InlineData(HorizontalRocket, FireElement, 7, 0)]
+    [InlineData(SMTNT, IceElement, 9, 0)]
+    [InlineData(SMDiscoBall, LeafElement, null, 0)]
     public void A_boost_or_a_pair_clears_its_cells_for_one_move_and_the_board_fills_again(GamePoolType moved,
-        GamePoolType partner, int? cleared)
+        GamePoolType partner, int? cleared, int worn)
     {
         Start(StoryBoostsTour.Yard);
+        var health = ObstacleHealth();
         game.Combine(moved, partner);
         var fewest = int.MaxValue;
         game.Until(() => (fewest = Math.Min(fewest, game.Board.Pieces.Count())) >= 0 && !game.StoryBoard.IsHeld);
@@ -34,6 +45,18 @@ public sealed class StoryBoardJourneys : IDisposable
         Assert.InRange(52 - fewest, cleared ?? 2, cleared ?? 52);
         game.SettleStoryBoard();
         Assert.Equal(98, game.Story.CurrentMoveCount);
+        Assert.InRange(health - ObstacleHealth(), worn, int.MaxValue);
+    }
+
+    [Fact]
+    public void A_disco_ball_swapped_with_a_piece_takes_every_piece_of_its_element()
+    {
+        Start(StoryBoostsTour.Yard);
+        game.Do(() => game.StoryBoard.Place(FireElement, (5, 3)));
+        var fire = game.Read(() => game.Board.Pieces.Count(piece => piece.poolType == FireElement));
+        game.Combine(SMDiscoBall, FireElement);
+        game.SettleStoryBoard();
+        Assert.InRange(999 - game.Story.GameEndConditions[0].Count, fire, 999);
     }
 
     [Fact]
@@ -54,6 +77,21 @@ public sealed class StoryBoardJourneys : IDisposable
         game.Combine(SMTNT, SMTNT);
         game.SettleStoryBoard();
         Assert.Contains("effects/disco-pop", game.Sounds);
+    }
+
+    /// <summary>While the ball's beams fly, one of its targets is turned into a TNT, as a ball and a TNT together do.</summary>
+    [Fact]
+    public void A_disco_ball_spares_a_target_that_has_become_something_else_meanwhile()
+    {
+        Start(StoryBoostsTour.Yard);
+        game.Do(() => game.StoryBoard.Place(FireElement, (7, 4)));
+        game.Combine(SMDiscoBall, FireElement);
+        game.Until(() => game.Read(() => game.StoryBoard.Layers.Effects.Children.Any(
+            node => node.Find<Dot>() is { poolType: SMDiscoBall })));
+        game.Do(() => game.StoryBoard.Place(SMTNT, (7, 4)));
+
+        game.SettleStoryBoard();
+        Assert.Single(game.Board.Pieces, piece => piece.poolType == SMTNT);
     }
 
     [Theory]
@@ -103,6 +141,21 @@ public sealed class StoryBoardJourneys : IDisposable
         Assert.Equal([null, 1, 1], game.StoryBoard.Tiles.Take(3).Select(tile => tile.Obstacle?.tempHealth));
     }
 
+    /// <summary>The cell under the stone has grass beside its roof, so nothing reaches it until one of them breaks.</summary>
+    [Fact]
+    public void A_cell_that_nothing_can_reach_for_now_stays_empty_and_play_goes_on()
+    {
+        Start("moves: 9\ngoals: 99 fire\nL S A I\no g S L\nF I A F\nS A S S");
+        game.PutBoost(HorizontalRocket, (1, 1));
+        game.TapPiece((1, 1));
+        game.SettleStoryBoard();
+        Assert.Null(game.Read(() => game.StoryBoard[(1, 0)]!.Element));
+
+        game.Swap((0, 0), (0, 1));
+        game.Until(() => game.Story.CurrentMoveCount == 7);
+        game.SettleStoryBoard();
+    }
+
     [Fact]
     public void A_boost_on_the_last_move_that_meets_the_goal_wins()
     {
@@ -111,6 +164,8 @@ public sealed class StoryBoardJourneys : IDisposable
         game.Combine(SMDiscoBall, SMDiscoBall);
         game.Until(() => game.Shows("level-completed"));
     }
+
+    private int ObstacleHealth() => game.Read(() => game.StoryBoard.Tiles.Sum(tile => tile.Obstacle?.tempHealth ?? 0));
 
     private void Start(string level)
     {

@@ -14,7 +14,8 @@ public static class StoryBoardMoves
         public void PutBoost(GamePoolType kind, Cell cell) => game.Do(() => BoostSM.Of(kind).Spawn(game.StoryBoard, cell));
 
         /// <summary>
-        /// Sets two boosts side by side in the sixth line and drags one onto the other; or, with no partner, taps one.
+        /// Sets a boost and its partner side by side in the sixth line and drags the boost onto it; or, with no partner, taps
+        /// the boost. A partner may be a boost or a plain piece.
         /// </summary>
         public void Combine(GamePoolType moved, GamePoolType partner)
         {
@@ -26,7 +27,15 @@ public static class StoryBoardMoves
                 return;
             }
 
-            game.PutBoost(partner, middle);
+            if (BoostSM.SMBoosts.Any(boost => boost.BoostType == partner))
+            {
+                game.PutBoost(partner, middle);
+            }
+            else
+            {
+                game.Do(() => game.StoryBoard.Place(partner, middle));
+            }
+
             game.Swap(beside, middle);
         }
 
