@@ -97,17 +97,19 @@ public sealed class TeamJourneys
     }
 
     [Fact]
-    public void ATeamThatFailsToLoadCannotBeLeftAndSavingKeepsItsIcon()
+    public void ATeamThatFailsToLoadCannotBeLeftOrChangedAndSavingKeepsItsIcon()
     {
         using var game = Pilot.NewPlayer(player: new Newcomer { Record = TeamMoves.Silver });
-        var team = game.AddTeam("Wyrms", game.PlayerId);
+        var mate = game.AddStrangers(1)[0];
+        var team = game.AddTeam("Wyrms", game.PlayerId, mate);
         game.Realm.Treat("GetTeamAndMembers", RequestFate.Drop);
         game.OpenTeamPage();
         Assert.True(game.Shows("try_again"));
         game.Tap("team-info");
+        game.Tap($"member-{mate}/member-row");
         game.Tap("team-leave");
         game.Wait(0.5f);
-        Assert.DoesNotContain("mini-dialog-yes", game.Targets());
+        Assert.Empty(game.Targets().Intersect(["mini-dialog-yes", "member-profile", "team-edit-open"]));
 
         game.Realm.Treat("GetTeamAndMembers", RequestFate.Serve);
         game.OpenTeamPage();
