@@ -97,17 +97,19 @@ public sealed class TeamJourneys
     }
 
     [Fact]
-    public void ATeamThatFailsToLoadCannotBeLeftAndSavingKeepsItsIcon()
+    public void ATeamThatFailsToLoadCannotBeLeftOrChangedAndSavingKeepsItsIcon()
     {
         using var game = Pilot.NewPlayer(player: new Newcomer { Record = TeamMoves.Silver });
-        var team = game.AddTeam("Wyrms", game.PlayerId);
+        var mate = game.AddStrangers(1)[0];
+        var team = game.AddTeam("Wyrms", game.PlayerId, mate);
         game.Realm.Treat("GetTeamAndMembers", RequestFate.Drop);
         game.OpenTeamPage();
         Assert.True(game.Shows("try_again"));
         game.Tap("team-info");
+        game.Tap($"member-{mate}/member-row");
         game.Tap("team-leave");
         game.Wait(0.5f);
-        Assert.DoesNotContain("mini-dialog-yes", game.Targets());
+        Assert.Empty(game.Targets().Intersect(["mini-dialog-yes", "member-profile", "team-edit-open"]));
 
         game.Realm.Treat("GetTeamAndMembers", RequestFate.Serve);
         game.OpenTeamPage();
@@ -156,6 +158,32 @@ public sealed class TeamJourneys
             game.Network.Lines.Single().Inject(frame.WriteLength().ToArray());
             game.Wait(0.2f);
         }
+    }
+
+    [Theory]
+    [InlineData(4, "", "", true)]
+    [InlineData(5, "", "", false)]
+    [InlineData(5, "true", "", true)]
+    [InlineData(0, "", "2099-01-01 00:00:00", false)]
+    public void OnlyAPlayerWithRoomInTheNestAsksForAnEgg(int eggs, string sixthSlot, string unlimitedUntil, bool asks)
+    {
+        using var game = Pilot.NewPlayer(player: new Newcomer
+        {
+            Record = player =>
+            {
+                TeamMoves.Silver(player);
+                (player.player_dragon_egg, player.player_dragon_egg_slot_6_status) = (eggs, sixthSlot);
+                player.player_dragon_unlimited_eggs = unlimitedUntil;
+            },
+        });
+        var team = game.AddTeam("Wyrms", game.AddStrangers(1)[0], game.PlayerId);
+        game.OpenTeamPage();
+        game.Tap("team-ask-egg");
+        game.Wait(1);
+
+        var lines = game.Realm.Service.Store.Run(db => db.TeamChat.Lines<DB_Team_Chat_List_Data_Model>(team));
+        Assert.Equal(asks, lines.Exists(line => line.chat_type == "request"));
+        Assert.DoesNotContain("team-ask-egg", game.Targets());
     }
 
     [Fact]

@@ -44,6 +44,46 @@ public sealed class FriendJourneys
     }
 
     [Fact]
+    public void TwoFriendsWhoLostTheChatServerAreOfflineUntilTheyRetryAndThenMeet()
+    {
+        using var duel = new Duel();
+        var (ada, ben) = (duel.One, duel.Two);
+        ada.Realm.Service.Store.Run(db =>
+        {
+            db.Friends.Ask(ada.PlayerId, ben.PlayerId);
+            db.Friends.Accept(ben.PlayerId, ada.PlayerId);
+        });
+        Array.ForEach(duel.Both, game => game.GoHome());
+        ada.OpenFriends();
+        Assert.Contains("friend-challenge", ada.Targets());
+        ada.GoHome();
+
+        ada.Realm.ServersAreUp = false;
+        ada.Await(ada.Realm.Service.ChatServer.DropConnectionsAsync);
+        ada.Until(() => duel.Both.All(game => !game.Menu.Chat.isConnected));
+        ada.OpenFriends();
+        Assert.DoesNotContain("friend-challenge", ada.Targets());
+
+        ada.Realm.ServersAreUp = true;
+        foreach (var game in duel.Both)
+        {
+            game.GoHome();
+            game.Tap("home-messages");
+            game.Tap("chat-server-retry");
+            game.Until(() => game.Menu.Chat.isConnected);
+            game.Tap("messages-back");
+        }
+
+        ben.OpenFriends();
+        ben.GoHome();
+        ada.OpenFriends();
+        ada.Tap("friend-challenge");
+        ada.Tap("mini-dialog-yes");
+        ben.Tap("mini-dialog-yes");
+        duel.Meet();
+    }
+
+    [Fact]
     public void AMessageTypedWhileTheChatServerIsAwayIsSentAfterARetry()
     {
         using var game = Pilot.NewPlayer();

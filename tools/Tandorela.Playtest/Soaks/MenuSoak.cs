@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using Tandorela.Game.Versus;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
@@ -30,6 +31,12 @@ public sealed class MenuSoak : ISoak
         var chance = new Chance(options.Seed);
         using var game = Pilot.NewPlayer(options with { Language = chance.Pick(Locale.All).Code }, AnyPlayer(chance));
         Furnish(game);
+        game.AddMatch(-1, 10, 20, won: chance.Happens(0.5f), status: "left", computer: "Defne");
+        if (chance.Happens(0.5f))
+        {
+            game.AddTeam("Embers", game.PlayerId);
+        }
+
         var methods = new SortedSet<string>(StringComparer.Ordinal);
         for (var bout = 0; bout < Bouts; bout++)
         {
@@ -71,20 +78,36 @@ public sealed class MenuSoak : ISoak
         : FormattableString.Invariant(
             $"The menu was rebuilt in {buildTimes.Order().ElementAt(buildTimes.Count / 2):0} ms (median).");
 
-    private static Newcomer AnyPlayer(Chance chance) => new()
+    /// <summary>Half the players stand where the strangers live, and have told the backend so.</summary>
+    private static Newcomer AnyPlayer(Chance chance)
     {
-        NoticesSeen = chance.Happens(0.5f),
-        Arrange = game => game.Realm.Service.Content.Settings.product_1_android_12 = chance.Happens(0.5f) ? "true" : "",
-        Record = player =>
+        var place = chance.Happens(0.5f) ? new Coordinates(41, 29) : (Coordinates?)null;
+        return new()
         {
-            var rank = chance.Range(0, RankLadder.Names.Count);
-            (player.player_rank, player.player_experience) = (RankLadder.Names[rank], rank * rank * 300);
-            player.player_dragon = chance.Range(1, 6);
-            player.player_gold = chance.Pick([0, 60, 1000, 50_000]);
-            player.player_dragon_egg = chance.Pick([0, 2, 5]);
-            player.player_season_reward = chance.Happens(0.3f) ? "true" : "false";
-        },
-    };
+            NoticesSeen = chance.Happens(0.5f),
+            Arrange = game =>
+            {
+                game.Realm.Service.Content.Settings.product_1_android_12 = chance.Happens(0.5f) ? "true" : "";
+                game.Location.Place = place;
+            },
+            Record = player =>
+            {
+                var rank = chance.Range(0, RankLadder.Names.Count);
+                (player.player_rank, player.player_experience) = (RankLadder.Names[rank], rank * rank * 300);
+                player.player_dragon = chance.Range(1, 6);
+                player.player_gold = chance.Pick([0, 60, 1000, 50_000]);
+                player.player_dragon_egg = chance.Pick([0, 2, 5]);
+                player.player_season_reward = chance.Happens(0.3f) ? "true" : "false";
+                player.player_type = chance.Happens(0.2f) ? "admin" : player.player_type;
+                if (place is { } here)
+                {
+                    (player.player_latidude, player.player_longitude) = (Text(here.Latitude), Text(here.Longitude));
+                }
+            },
+        };
+
+        static string Text(double degrees) => degrees.ToString(CultureInfo.InvariantCulture);
+    }
 
     private static void Treat(Pilot game, IEnumerable<string> methods, Func<RequestFate> fate)
     {

@@ -38,6 +38,12 @@ public sealed class FriendsTour : ITour
         game.Tap(game.Rows("conversation").Single(row => row.Caption.Text == "Bramble").ScreenRect.Centre);
         game.Say("Ready when you are!");
         album.Take(game, "conversation");
+
+        game.Tap("messages-back");
+        game.Wait(5);
+        var strange = game.Rows("conversation").Single(row => row.Caption.Text.StartsWith("<b>", StringComparison.Ordinal));
+        game.Tap(strange.ScreenRect.Centre);
+        album.Take(game, "written-as-is", after: 1);
     }
 
     private static void Profile(Album album, Pilot game)
@@ -75,5 +81,9 @@ public sealed class FriendsTour : ITour
         store.Run(db => db.Inbox.SendGifts(own, "Thank you for playing! Here is a little gold.", Gift.ParseList("gold-100")));
         game.Await(() => game.Store.SetInboxMessageStatu(store.Run(db => db.Inbox.Conversation(own, bramble))));
         game.Post(cinder, own, "Are you there?");
+
+        // What a player writes is shown as written, whatever its script, and however long its words.
+        var odd = game.Friend("<b>Şimşek</b> 龍");
+        game.Post(odd, own, $"🐉 <color=red>Merhaba</color> Привет {new string('W', 40)}");
     }
 }

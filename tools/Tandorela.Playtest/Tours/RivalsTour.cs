@@ -34,10 +34,22 @@ public sealed class RivalsTour : ITour
         game.AddTeam("Frostbite", players[3..5]);
         game.AddTeam("Skyborn", players[5]);
         game.AddTeam("Thorns", players[6]);
+        game.Friend("Bramble", player => player.player_total_score = 4321);
+        game.Realm.Service.Store.Run(db =>
+        {
+            db.Friends.Ask(game.PlayerId, players[0]);
+            db.Friends.Accept(players[0], game.PlayerId);
+        });
         game.Visit("leaderboard");
         album.Take(game, "world", after: 1.5f);
+        game.Tap("leaders-country");
+        album.Take(game, "country", after: 1);
+        game.Tap("leaders-timed");
+        album.Take(game, "timed", after: 1);
         game.Tap("leaders-teams");
         album.Take(game, "teams");
+        game.Tap("leaders-friends");
+        album.Take(game, "friends", after: 1);
 
         game.AddMatch(players[2], 186, 142, won: true);
         game.AddMatch(players[3], 74, 31, won: false, status: "left");
