@@ -1,5 +1,6 @@
 using Tandorela.Game.Versus;
 using Tandorela.Playtest.Moves;
+using Tandorela.Service.Http;
 
 namespace Tandorela.Journeys.Online;
 
@@ -41,6 +42,24 @@ public sealed class FriendJourneys
         ben.Tap("mini-dialog-yes");
         duel.Meet();
         Assert.All(duel.Both, game => Assert.Equal(VSType.SpesificOpponent, game.MatchData.VSType));
+    }
+
+    [Fact]
+    public void AFriendRequestFromTheOpponentsCardIsConfirmedOnlyOnceTheBackendTookIt()
+    {
+        using var duel = new Duel().Search();
+        var game = duel.Waiter;
+        var sent = game.World.Strings.Get("friend_request_sent");
+        game.Tap("theirs/avatar");
+
+        game.Realm.Treat("AddNewFriend", RequestFate.Drop);
+        game.Tap("opponent-befriend");
+        game.Wait(1);
+        Assert.False(game.ShowsText(sent));
+
+        game.Realm.Treat("AddNewFriend", RequestFate.Serve);
+        game.Tap("opponent-befriend");
+        game.Until(() => game.ShowsText(sent));
     }
 
     [Fact]
