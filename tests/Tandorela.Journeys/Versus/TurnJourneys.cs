@@ -87,9 +87,23 @@ public sealed class TurnJourneys : IDisposable
         game.Board.OpponentScore++;
         PassRound();
 
-        game.AwaitResultPanel();
-        Assert.True(game.Shows("you_lose"));
+        // The time-out that decides the match hands nothing over, neither before the result panel nor after it.
+        var handedOver = false;
+        game.Until(() => Watch() && game.Shows("you_lose"));
+        for (var frame = 0; frame < 240; frame++)
+        {
+            game.Step();
+            Watch();
+        }
+
+        Assert.False(handedOver);
         Assert.False(game.Shows("result-gold"));
+
+        bool Watch()
+        {
+            handedOver |= game.Match is { GameEnd: true, CurrentState: HandOverState };
+            return true;
+        }
     }
 
     private void PassRound()
