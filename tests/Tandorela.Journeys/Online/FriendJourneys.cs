@@ -1,5 +1,6 @@
 using Tandorela.Game.Versus;
 using Tandorela.Playtest.Moves;
+using Tandorela.Service.Http;
 
 namespace Tandorela.Journeys.Online;
 
@@ -81,6 +82,24 @@ public sealed class FriendJourneys
         ada.Tap("mini-dialog-yes");
         ben.Tap("mini-dialog-yes");
         duel.Meet();
+    }
+
+    [Fact]
+    public void AFriendRequestFromTheOpponentsCardIsConfirmedOnlyOnceTheBackendTookIt()
+    {
+        using var duel = new Duel().Search();
+        var game = duel.Waiter;
+        var sent = game.World.Strings.Get("friend_request_sent");
+        game.Tap("theirs/avatar");
+
+        game.Realm.Treat("AddNewFriend", RequestFate.Drop);
+        game.Tap("opponent-befriend");
+        game.Wait(1);
+        Assert.False(game.ShowsText(sent));
+
+        game.Realm.Treat("AddNewFriend", RequestFate.Serve);
+        game.Tap("opponent-befriend");
+        game.Until(() => game.ShowsText(sent));
     }
 
     [Fact]

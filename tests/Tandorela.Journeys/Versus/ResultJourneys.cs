@@ -119,6 +119,17 @@ public sealed class ResultJourneys : IDisposable
     }
 
     [Fact]
+    public void TheQuestionWhetherToStopSearchingGoesWhenAnOpponentIsFound()
+    {
+        game.SearchMatch().Tap("search-leave");
+        Assert.True(game.Shows("mini-dialog"));
+
+        game.Until(() => game.Shows("match_found"));
+        Assert.False(game.Shows("mini-dialog"));
+        Assert.True(game.AwaitMove());
+    }
+
+    [Fact]
     public void LookingAwayCountsAsLeavingOnlyWhileTheMatchIsPlayed()
     {
         game.SearchMatch();

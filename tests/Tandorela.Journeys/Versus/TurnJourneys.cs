@@ -58,6 +58,27 @@ public sealed class TurnJourneys : IDisposable
     }
 
     [Fact]
+    public void TheComputerPlaysItsTwoMovesAfterFreeOnesAndBeforeTheClockRunsOut()
+    {
+        game.AwaitMove();
+        game.RunOutTheTurn();
+        game.Until(() => game.Match.CurrentState is PlayState);
+
+        // The first swap that the computer looks at lifts a fire element into a line of five, twice in a row. The second
+        // laying takes the place of the first special element, which lands where the fire element went.
+        for (var free = 0; free < 2; free++)
+        {
+            Lay(GamePoolType.FireElement, (0, 0), (1, 1), (1, 2), (1, 3), (1, 4));
+            Lay(GamePoolType.IceElement, (1, 0));
+            game.Until(() => game.Board[(1, 0)] is { IsSpecial: true } && !GameManager.IsMoveRunning);
+        }
+
+        Assert.Equal(GameData.MovesPerTurn, game.MatchData.MoveCount);
+        game.Until(() => game.MatchData.PlayerTurn == PlayerTurnEnum.PlayerA);
+        Assert.True(game.Match.MoveTimeLocalVariable > 0);
+    }
+
+    [Fact]
     public void TheBoardTakesNothingOnTheOpponentsTurn()
     {
         game.AwaitMove();
@@ -87,9 +108,23 @@ public sealed class TurnJourneys : IDisposable
         game.Board.OpponentScore++;
         PassRound();
 
-        game.AwaitResultPanel();
-        Assert.True(game.Shows("you_lose"));
+        // The time-out that decides the match hands nothing over, neither before the result panel nor after it.
+        var handedOver = false;
+        game.Until(() => Watch() && game.Shows("you_lose"));
+        for (var frame = 0; frame < 240; frame++)
+        {
+            game.Step();
+            Watch();
+        }
+
+        Assert.False(handedOver);
         Assert.False(game.Shows("result-gold"));
+
+        bool Watch()
+        {
+            handedOver |= game.Match is { GameEnd: true, CurrentState: HandOverState };
+            return true;
+        }
     }
 
     private void PassRound()
