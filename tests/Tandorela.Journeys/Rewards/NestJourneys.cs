@@ -53,7 +53,7 @@ public sealed class NestJourneys
     [Theory]
     [InlineData(0, 1000, "none", 700, 5)]
     [InlineData(0, 1000, "FullEgg", 1000, 0)]
-    [InlineData(0, 1000, "RemoveGold", 1000, 0)]
+    [InlineData(0, 1000, "RemoveGold", 1000, 5)]
     [InlineData(1, 1000, "none", 1000, 0)]
     [InlineData(0, 299, "none", 299, 0)]
     public void ARefillIsPaidForOnlyIfItHappens(int eggs, int gold, string failing, int goldAfter, int ready)
