@@ -53,7 +53,7 @@ public sealed class NestJourneys
     [Theory]
     [InlineData(0, 1000, "none", 700, 5)]
     [InlineData(0, 1000, "FullEgg", 1000, 0)]
-    [InlineData(0, 1000, "RemoveGold", 1000, 0)]
+    [InlineData(0, 1000, "RemoveGold", 1000, 5)]
     [InlineData(1, 1000, "none", 1000, 0)]
     [InlineData(0, 299, "none", 299, 0)]
     public void ARefillIsPaidForOnlyIfItHappens(int eggs, int gold, string failing, int goldAfter, int ready)
@@ -64,6 +64,21 @@ public sealed class NestJourneys
         game.Wait(1);
 
         Assert.Equal((goldAfter, $"{goldAfter}", ready), (game.OnBackend.player_gold, game.TextOf("nest-gold"), Ready(game)));
+    }
+
+    [Fact]
+    public void WhileEggsAreUnlimitedTheNestNeitherCollectsNorRefills()
+    {
+        using var game = InNest(eggs: 0, waiting: 0, unlimitedUntil: "2030-03-06 15:00:00");
+        foreach (var (button, refusal) in new[] { ("nest-gather", "unlimited_eggs"), ("nest-refill", "cannot_full_egg") })
+        {
+            game.Tap(button);
+            game.Until(() => game.ShowsText(game.Read(() => LocaleSelector.GetKeyValue(refusal))));
+        }
+
+        game.Wait(4);
+        Assert.DoesNotContain(game.Realm.Requests, request => request.Method is "EggCollect" or "FullEgg" or "RemoveGold");
+        Assert.Equal((0, 1000), (game.OnBackend.player_dragon_egg, game.OnBackend.player_gold));
     }
 
     [Fact]
@@ -110,7 +125,7 @@ public sealed class NestJourneys
 
     private static int Ready(Pilot game) => game.Menu.DragonEggs.Count(slot => slot.EggImage.Enabled);
 
-    private static Pilot InNest(int eggs, int waiting, int gold = 1000)
+    private static Pilot InNest(int eggs, int waiting, int gold = 1000, string unlimitedUntil = "")
     {
         var game = Pilot.NewPlayer(player: new Newcomer { Record = Stock });
         game.GoHome();
@@ -120,7 +135,7 @@ public sealed class NestJourneys
 
         void Stock(DB_User_Data_Model player)
         {
-            (player.player_dragon_egg, player.player_gold) = (eggs, gold);
+            (player.player_dragon_egg, player.player_gold, player.player_dragon_unlimited_eggs) = (eggs, gold, unlimitedUntil);
             for (var slot = 1; slot <= waiting; slot++)
             {
                 typeof(DB_User_Data_Model).GetProperty($"player_dragon_egg_slot_{slot}")!.SetValue(player, Later);

@@ -64,6 +64,25 @@ public sealed class RankJourneys
     }
 
     [Fact]
+    public void ARevealLeftMidwayLeavesNothingInTheNextOne()
+    {
+        using var game = OnTheRoad(experience: 1500);
+        game.Tap("claim-silver");
+        game.Wait(2.1f);
+        Assert.InRange(game.RewardCells.Count, 1, 3);
+        game.Tap("reveal-close");
+        game.GoHome();
+        game.Tap("home-shop");
+        game.Wait(1);
+
+        var before = game.OnBackend;
+        game.Buy("buy-p1");
+        game.Until(() => game.Shows("reveal-claim"));
+        Assert.Equal(game.GainsSince(before).ToHashSet(), [.. game.RewardCells]);
+        Assert.Equal(3, game.RewardCells.Count);
+    }
+
+    [Fact]
     public void TheWelcomeShowsTheRankOnceAndLeadsToTheRoad()
     {
         using var game = Pilot.NewPlayer(player: new Newcomer

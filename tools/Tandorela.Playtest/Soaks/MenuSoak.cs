@@ -59,6 +59,9 @@ public sealed class MenuSoak : ISoak
     internal void Bout(Pilot game, Chance chance, SortedSet<string> methods)
     {
         methods.UnionWith(game.Realm.TakeMethods());
+
+        // Experience gained elsewhere, as on another device, shows at the menu's next look at the record.
+        game.Realm.Service.Store.ChangePlayer(game.PlayerId, player => player.player_experience += chance.Pick([0, 0, 700]));
         Treat(game, methods, () => chance.Happens(0.25f) ? chance.Pick(Enum.GetValues<RequestFate>()) : RequestFate.Serve);
         game.World.Outside.Latency = chance.Happens(0.5f) ? chance.Between(0, 0.8f) : 0;
         for (var action = 0; action < ActionsInABout; action++)
@@ -119,6 +122,13 @@ public sealed class MenuSoak : ISoak
 
     private static void Act(Pilot game, Chance chance)
     {
+        // A viewer who wants the reward sits the advertisement out, so what it pays for is played too.
+        if (game.Shows("ad-sheet") && chance.Happens(0.5f))
+        {
+            game.Tap("ad-collect");
+            return;
+        }
+
         switch (chance.Range(0, 20))
         {
             case < 13 when game.Controls().ToList() is [_, ..] controls:

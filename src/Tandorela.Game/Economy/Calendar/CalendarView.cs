@@ -17,8 +17,9 @@ internal static class CalendarView
         var weekdays = Enumerable.Range((int)DayOfWeek.Monday, 6)
             .Select(day => Cell((DayOfWeek)day, CellWidth, Theme.Blue)).ToList();
         var sunday = Cell(DayOfWeek.Sunday, Kit.PanelContentWidth(Width), Theme.Red);
-        sunday.Card.Holding(
-            Kit.Picture("shop/chest-3-open", 260).At(-290, -30), Kit.Picture("shop/gold-6", 260).At(290, -30));
+
+        // Only the day's own gift may look like something to win: a chest or a pot beside it would promise more.
+        sunday.Card.Holding(Star(-1), Star(1));
 
         var panel = MenuKit.Window("calendar", "menu_calendar", Width, close: null,
             Kit.Text("calendar_text", Theme.Caption, Kit.PanelContentWidth(Width), 60),
@@ -38,6 +39,9 @@ internal static class CalendarView
         ui.Shell.Greetings.Add(panel.Holding(sparks));
         ui.CalendarButton.Bind(calendar.Open);
     }
+
+    private static Node Star(int side) =>
+        Kit.Picture("icons/star", 150).At(side * 290, 10).Turned(side * -12).Floating(6).Node;
 
     private static (Node Card, DayControl Day) Cell(DayOfWeek weekday, float width, Palette palette)
     {

@@ -69,17 +69,15 @@ public sealed partial class DragonNestState
         isActing = false;
     }
 
-    /// <summary>The fee is taken first and paid back if the slots cannot be filled: a refill is neither free nor lost.</summary>
+    /// <summary>
+    /// The fee is taken only once the slots have been filled, so a failure can never cost the player gold. Should the charge
+    /// itself fail, that refill was free.
+    /// </summary>
     private async Task Refill()
     {
-        var (id, fee) = (Store.Player.player_id, Store.GameSettings.game_egg_filling_fee);
-        if (!await Store.RemoveGold(id, fee))
+        if (Celebrate(await Store.FullEgg()))
         {
-            Celebrate(false);
-        }
-        else if (!Celebrate(await Store.FullEgg()))
-        {
-            await Store.AddGold(id, fee, updateTMP: true);
+            await Store.RemoveGold(Store.Player.player_id, Store.GameSettings.game_egg_filling_fee);
         }
     }
 
