@@ -128,6 +128,25 @@ public sealed class OnlineJourneys : IDisposable
         waiter.Until(() => duel.Both.Any(game => game.Shows("server_connection")));
     }
 
+    /// <summary>Every refill of the slow board takes six seconds, so its move settles long after the mover's.</summary>
+    [Fact]
+    public void A_mover_waits_for_a_slow_board_to_settle_for_as_long_as_the_server_ticks()
+    {
+        var (mover, waiter) = (duel.Search().Mover, duel.Waiter);
+        waiter.Network.Delay = 3;
+        Assert.True(mover.PlayBestMove());
+        mover.Until(() => mover.Match.AwaitsVerdict, 20);
+        var reported = mover.World.Clock.Time;
+        mover.Until(() => mover.HasTheMove, 60);
+        Assert.InRange(mover.World.Clock.Time - reported, 8, 60);
+        Assert.Equal(waiter.ReadBoard(), mover.ReadBoard());
+
+        Assert.True(mover.PlayBestMove());
+        mover.Until(() => mover.Match.AwaitsVerdict, 20);
+        mover.Network.Delay = 1000;
+        mover.Until(() => mover.Shows("server_connection"), 12);
+    }
+
     [Fact]
     public void A_gift_is_paid_by_its_sender_and_a_bad_line_is_announced_to_both()
     {
