@@ -112,6 +112,20 @@ public sealed class GameClientTests
     }
 
     [Fact]
+    public void An_opponent_gone_before_the_start_wins_nobody_a_bet_that_was_never_paid()
+    {
+        using var duel = new Duel();
+        var gold = duel.One.OnBackend.player_gold;
+        Array.ForEach(duel.Both, game => game.SearchMatch(GameType.Bet, fee: 100));
+        duel.One.Until(() => duel.Both.All(game => game.MatchData.MatchToken.Length > 0));
+        duel.One.Network.GameLine.Inject(Hex("08000000 21000000 00000000"));
+        duel.Meet();
+        duel.One.Wait(2);
+
+        Assert.Equal((false, gold - 100), (duel.One.Match.GameEnd, duel.One.OnBackend.player_gold));
+    }
+
+    [Fact]
     public async Task The_systems_sockets_carry_bytes_both_ways_report_the_end_and_ping_at_least_a_millisecond()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
