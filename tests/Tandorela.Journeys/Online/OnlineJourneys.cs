@@ -39,6 +39,18 @@ public sealed class OnlineJourneys : IDisposable
     }
 
     [Fact]
+    public void A_friend_who_waits_for_a_link_is_told_when_the_server_closes()
+    {
+        var link = duel.One.Read(() => GameModManager.Instance.deepLinkCallbackURL + "Ember");
+        using var host = duel.One.Restart(launchLink: link);
+        host.Wait(20);
+        host.Network.GameLine.Inject(null);
+
+        host.Until(() => host.Shows("server_connection"), 2);
+        host.Reach(GameScenes.MainMenu);
+    }
+
+    [Fact]
     public void A_player_who_is_ready_before_the_opponent_is_told_to_get_ready()
     {
         Array.ForEach(duel.Both, game => game.SearchMatch());
