@@ -111,6 +111,45 @@ public sealed class GameClientTests
         Assert.Equal((true, eggs), (game.Shows("lose-panel"), game.OnBackend.player_dragon_egg));
     }
 
+    /// <summary>What the server sent before it closed is played; what is still on its way when this side closes is not.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_result_sent_just_before_a_close_counts_only_if_the_server_closed(bool byServer)
+    {
+        using var duel = new Duel().Search();
+        var (game, line) = (duel.Waiter, duel.Waiter.Network.GameLine);
+        game.Do(() =>
+        {
+            line.Inject(Hex("0F000000 1D000000 00000000 03000000 57696E"));
+            if (byServer)
+            {
+                line.Inject(null);
+            }
+            else
+            {
+                ClientSetup.Instance.Disconnect();
+            }
+        });
+
+        game.Until(() => game.Shows("win-panel") || game.Shows("server_connection"), 12);
+        Assert.Equal((byServer, !byServer), (game.Shows("win-panel"), game.Shows("server_connection")));
+    }
+
+    [Fact]
+    public void An_opponent_gone_before_the_start_wins_nobody_a_bet_that_was_never_paid()
+    {
+        using var duel = new Duel();
+        var gold = duel.One.OnBackend.player_gold;
+        Array.ForEach(duel.Both, game => game.SearchMatch(GameType.Bet, fee: 100));
+        duel.One.Until(() => duel.Both.All(game => game.MatchData.MatchToken.Length > 0));
+        duel.One.Network.GameLine.Inject(Hex("08000000 21000000 00000000"));
+        duel.Meet();
+        duel.One.Wait(2);
+
+        Assert.Equal((false, gold - 100), (duel.One.Match.GameEnd, duel.One.OnBackend.player_gold));
+    }
+
     [Fact]
     public async Task The_systems_sockets_carry_bytes_both_ways_report_the_end_and_ping_at_least_a_millisecond()
     {

@@ -39,6 +39,18 @@ public sealed class OnlineJourneys : IDisposable
     }
 
     [Fact]
+    public void A_friend_who_waits_for_a_link_is_told_when_the_server_closes()
+    {
+        var link = duel.One.Read(() => GameModManager.Instance.deepLinkCallbackURL + "Ember");
+        using var host = duel.One.Restart(launchLink: link);
+        host.Wait(20);
+        host.Network.GameLine.Inject(null);
+
+        host.Until(() => host.Shows("server_connection"), 2);
+        host.Reach(GameScenes.MainMenu);
+    }
+
+    [Fact]
     public void A_player_who_is_ready_before_the_opponent_is_told_to_get_ready()
     {
         Array.ForEach(duel.Both, game => game.SearchMatch());
@@ -126,6 +138,25 @@ public sealed class OnlineJourneys : IDisposable
 
         mover.Do(() => ClientSend.DecreaseTimer(false));
         waiter.Until(() => duel.Both.Any(game => game.Shows("server_connection")));
+    }
+
+    /// <summary>Every refill of the slow board takes six seconds, so its move settles long after the mover's.</summary>
+    [Fact]
+    public void A_mover_waits_for_a_slow_board_to_settle_for_as_long_as_the_server_ticks()
+    {
+        var (mover, waiter) = (duel.Search().Mover, duel.Waiter);
+        waiter.Network.Delay = 3;
+        Assert.True(mover.PlayBestMove());
+        mover.Until(() => mover.Match.AwaitsVerdict, 20);
+        var reported = mover.World.Clock.Time;
+        mover.Until(() => mover.HasTheMove, 60);
+        Assert.InRange(mover.World.Clock.Time - reported, 8, 60);
+        Assert.Equal(waiter.ReadBoard(), mover.ReadBoard());
+
+        Assert.True(mover.PlayBestMove());
+        mover.Until(() => mover.Match.AwaitsVerdict, 20);
+        mover.Network.Delay = 1000;
+        mover.Until(() => mover.Shows("server_connection"), 12);
     }
 
     [Fact]

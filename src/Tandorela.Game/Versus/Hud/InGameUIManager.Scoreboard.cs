@@ -52,6 +52,7 @@ public sealed partial class InGameUIManager
     /// <summary>Follows a tick of the server's clock.</summary>
     public void ChangeTimeSlider(float timer)
     {
+        secondsSinceTick = 0;
         Mine.Timer.GlideTo(timer, TickGlideTime);
         Theirs.Timer.GlideTo(timer, TickGlideTime);
     }

@@ -10,6 +10,9 @@ public sealed partial class InGameUIManager
 
     private Routine? watchdog;
 
+    /// <summary>The seconds since the server's clock last ticked, which it does as long as it runs the match.</summary>
+    private float secondsSinceTick;
+
     /// <summary>The seconds for which neither the clock nor the board has moved. Whatever shows life sets it to 0.</summary>
     public float timer { get; set; }
 
@@ -40,7 +43,9 @@ public sealed partial class InGameUIManager
         var waitOpponentPanelTime = Configured(settings.game_wait_opponent_panel_time, DefaultWaitOpponentPanelTime);
         var opponentLeaveTime = Configured(settings.game_opponent_leave_time, DefaultOpponentLeaveTime);
         var remembered = TurnOwner.Timer.Value;
-        for (timer = 0; timer < opponentLeaveTime; timer += DeltaTime)
+        for (timer = secondsSinceTick = 0;
+            timer < opponentLeaveTime || LeavesItToTheServer();
+            timer += DeltaTime, secondsSinceTick += DeltaTime)
         {
             // A show or a hand-over ends by itself, however long the clock stands still for it.
             if (TurnOwner.Timer.Value != remembered || popAnimationPlay || Match.CurrentState is HandOverState)
@@ -53,6 +58,11 @@ public sealed partial class InGameUIManager
         }
 
         Match.ServerConnectionLost();
+
+        // After a long cascade the other board may take long to catch up on a slow line, and nothing of that shows here. The
+        // server sees it, and holds its clock until that board has settled too. If that board falls silent or gives up, the
+        // server ends the match; until then its clock ticks.
+        bool LeavesItToTheServer() => Match.AwaitsVerdict && secondsSinceTick < opponentLeaveTime;
     }
 
     private void ShowStall(bool stalled)

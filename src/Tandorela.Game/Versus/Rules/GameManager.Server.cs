@@ -14,6 +14,12 @@ public sealed partial class GameManager
     /// <summary>Whether the player's move under way counts.</summary>
     public bool DecreaseServerMoveCount { get; set; } = true;
 
+    /// <summary>
+    /// Whether this board has reported its settled move, and waits for the server to say how play goes on. The server says so
+    /// only once the other board has settled too.
+    /// </summary>
+    public bool AwaitsVerdict { get; private set; }
+
     /// <summary>The link under which the two players meet again for a rematch.</summary>
     public string playAgainLink { get; set; } = "";
 
@@ -23,7 +29,7 @@ public sealed partial class GameManager
     /// </summary>
     public void ContinuePlay(int MoveCount)
     {
-        (Data.MoveCount, DecreaseServerMoveCount, UI.timer) = (MoveCount, true, 0);
+        (Data.MoveCount, DecreaseServerMoveCount, UI.timer, AwaitsVerdict) = (MoveCount, true, 0, false);
         (Player.CanPlay, Player.SwipeControl) = (Player.IsLocalTurn, false);
         UI.ChangeMoveSprites(MoveCount);
         if (Player.IsLocalTurn)
@@ -38,12 +44,14 @@ public sealed partial class GameManager
 
     public void ChangeTurnPlayer(int MoveCount, string PlayerTurn)
     {
+        AwaitsVerdict = false;
         PassTurn(MoveCount, PlayerTurn);
         HandOverTurn();
     }
 
     public void ChangeRound(int MoveCount, string PlayerTurn, int Round)
     {
+        AwaitsVerdict = false;
         PassTurn(MoveCount, PlayerTurn);
         Data.Round = Round;
         HandOverRound();
@@ -94,6 +102,7 @@ public sealed partial class GameManager
     /// <summary>The last move only locks the board: it is the server that passes the turn.</summary>
     private void ReportMove()
     {
+        AwaitsVerdict = true;
         ClientSend.MoveCount(Board.PlayerScore, DecreaseServerMoveCount);
         if (!Player.IsLocalTurn)
         {
