@@ -42,6 +42,23 @@ public sealed class PoolTests : IDisposable
             string.Join(' ', seen));
     });
 
+    [Fact]
+    public void The_end_of_a_game_gives_back_once_each_piece_handed_out_at_a_place_and_nothing_else() => game.Do(() =>
+    {
+        const GamePoolType Kind = GamePoolType.FireElement;
+        var (pools, table) = (ObjectPooling.Instance, game.Find("table"));
+        var free = pools.GameFindByPoolType(Kind).FreeCount;
+        pools.GameDestroy(Kind, pools.GameInstantiateByPosition(Kind, Vector2.Zero, table));
+        var placed = new[] { Vector2.Zero, Vector2.One }.Select(at => pools.GameInstantiateByPosition(Kind, at, table)).ToList();
+        var kept = pools.GameInstantiate(Kind, table);
+
+        pools.ResetGamePool();
+        pools.ResetGamePool();
+        Assert.Equal(free - 1, pools.GameFindByPoolType(Kind).FreeCount);
+        Assert.Equal([kept], table.Children);
+        Assert.All(placed, piece => Assert.False(piece.IsActive));
+    });
+
     /// <summary>Notes where its node is whenever a hook runs.</summary>
     private sealed class Witness(List<string> seen) : Component
     {

@@ -55,10 +55,8 @@ public sealed class KitTests
     [InlineData(39)]
     public void An_option_that_the_list_must_scroll_to_is_chosen_by_one_tap(int option)
     {
-        using var game = Pilot.Launch(new PilotOptions
-        {
-            Scene = () => new Node().Holding(Kit.Dropdown("year", 240, [.. Enumerable.Range(1980, 40).Select(year => $"{year}")])),
-        });
+        string[] years = [.. Enumerable.Range(1980, 40).Select(year => $"{year}")];
+        using var game = Pilot.Launch(new PilotOptions { Scene = () => new Node().Holding(Kit.Dropdown("year", 240, years)) });
         game.Tap("year");
         game.Tap($"option-{option}");
 
