@@ -6,8 +6,9 @@ public sealed partial class Pilot
     public void Tap(string name)
     {
         Node? target = null;
-        Until(() => (target = Named(name).FirstOrDefault(TakesTap)) is not null || ScrollTowards(name),
-            what: $"\"{name}\" takes a tap");
+        // A list that still glides would carry another row under the finger before it lifts.
+        Until(() => (target = Named(name).FirstOrDefault(node => TakesTap(node) && !IsGliding(node))) is not null
+            || ScrollTowards(name), what: $"\"{name}\" takes a tap");
         Press(target!.ScreenRect.Centre);
 
         // A target that is still sliding in is followed, as an eye would.
@@ -79,6 +80,19 @@ public sealed partial class Pilot
         Tap(field);
         Press(Key.SelectAll);
         Type(text);
+    }
+
+    private static bool IsGliding(Node node)
+    {
+        for (var list = node.FindAbove<ScrollView>(); list is not null; list = list.Node.Parent?.FindAbove<ScrollView>())
+        {
+            if (list.IsMoving)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Turns the wheel over the list that hides the node. It answers false, so that the caller keeps waiting.</summary>

@@ -78,6 +78,7 @@ public sealed class LifecycleTests : Stage
         World.Scenes.Load("one");
         Step();
         var (manager, keeper) = (Manager.Instance, Keeper.Instance);
+        Tally.Shared.Count = 3;
         Log.Clear();
 
         World.Scenes.Reload();
@@ -86,6 +87,7 @@ public sealed class LifecycleTests : Stage
         Assert.NotSame(manager, Manager.Instance);
         Assert.Same(keeper, Keeper.Instance);
         Assert.True(keeper.Node.Children[0].IsActive);
+        Assert.Equal(3, Tally.Shared.Count);
 
         Manager.Instance.Node.Destroy();
         Assert.Null(Manager.Live);
@@ -111,6 +113,25 @@ public sealed class LifecycleTests : Stage
         Log.Clear();
         World.Quit();
         Assert.Equal("a.focus-lost a.quit", Logged());
+    }
+
+    [Fact]
+    public void An_unfocused_game_goes_on_stepping()
+    {
+        var probe = Live().Add(new Probe("a", Log));
+        var routine = probe.Run(HalfASecond());
+        Step();
+        Log.Clear();
+
+        World.SetFocus(false);
+        Play(1);
+        Assert.StartsWith("a.focus-lost a.update a.update", Logged(), StringComparison.Ordinal);
+        Assert.True(routine.IsDone);
+
+        static IEnumerator<Wait> HalfASecond()
+        {
+            yield return Wait.Seconds(0.5f);
+        }
     }
 
     [Fact]

@@ -25,4 +25,49 @@ public sealed class PoolTests : IDisposable
         Assert.Equal((2, false), (pools.UIFindByPoolType(Kind).FreeCount, taken[2].IsActive));
         Assert.Same(taken[2], pools.UIInstantiate(Kind, table));
     });
+
+    [Fact]
+    public void Taking_and_giving_back_run_the_hooks_at_once_with_the_object_already_in_place() => game.Do(() =>
+    {
+        var (table, root, seen) = (game.Find("table"), ObjectPooling.Instance.Node, new List<string>());
+        var pool = new GamePool(GamePoolType.FireElement, 1, () => new Node("piece").With(new Witness(seen)));
+        pool.Fill(root);
+        Assert.Empty(seen);
+
+        var piece = pool.Take(table, new Vector2(3, 4));
+        seen.Add("taken");
+        pool.GiveBack(piece, root);
+        seen.Add("given back");
+        Assert.Equal($"created under table enabled at 3, 4 under table taken disabled under {root.Name} given back",
+            string.Join(' ', seen));
+    });
+
+    [Fact]
+    public void The_end_of_a_game_gives_back_once_each_piece_handed_out_at_a_place_and_nothing_else() => game.Do(() =>
+    {
+        const GamePoolType Kind = GamePoolType.FireElement;
+        var (pools, table) = (ObjectPooling.Instance, game.Find("table"));
+        var free = pools.GameFindByPoolType(Kind).FreeCount;
+        pools.GameDestroy(Kind, pools.GameInstantiateByPosition(Kind, Vector2.Zero, table));
+        var placed = new[] { Vector2.Zero, Vector2.One }.Select(at => pools.GameInstantiateByPosition(Kind, at, table)).ToList();
+        var kept = pools.GameInstantiate(Kind, table);
+
+        pools.ResetGamePool();
+        pools.ResetGamePool();
+        Assert.Equal(free - 1, pools.GameFindByPoolType(Kind).FreeCount);
+        Assert.Equal([kept], table.Children);
+        Assert.All(placed, piece => Assert.False(piece.IsActive));
+    });
+
+    /// <summary>Notes where its node is whenever a hook runs.</summary>
+    private sealed class Witness(List<string> seen) : Component
+    {
+        protected override void OnCreate() => seen.Add($"created {Where()}");
+
+        protected override void OnEnable() => seen.Add($"enabled at {(int)Node.Position.X}, {(int)Node.Position.Y} {Where()}");
+
+        protected override void OnDisable() => seen.Add($"disabled {Where()}");
+
+        private string Where() => $"under {Node.Parent?.Name}".TrimEnd();
+    }
 }

@@ -23,6 +23,19 @@ public sealed class StateMachineTests
         Assert.Equal(["exit first", "enter passing", "exit passing", "enter last", "exit last", "enter last"], log);
     }
 
+    [Theory]
+    [InlineData(GameModType.DeveloperMode, 1)]
+    [InlineData(GameModType.ProductMode, 0)]
+    [InlineData(GameModType.OfflineMode, 0)]
+    public void Only_the_developer_mode_logs_each_state_that_is_entered(GameModType mode, int lines)
+    {
+        var machine = new Machine(new Plain(), log);
+        using var game = Pilot.Launch(new PilotOptions { Scene = () => new Node().With(machine), RunMode = mode });
+        Assert.Equal(lines, game.Log.Split(Environment.NewLine).Count(line => line == "<color=orange>>PlainState </color> "));
+    }
+
+    private sealed class Plain() : BaseState("PlainState");
+
     private sealed class Machine(BaseState first, List<string> log) : StateMachine
     {
         protected override BaseState GetInitializeState() => first;

@@ -36,6 +36,39 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(0, Peak(1));
     }
 
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(0.8f, -1.938)]
+    [InlineData(0.5f, -6.021)]
+    [InlineData(0.0001f, -80)]
+    [InlineData(0, -80)]
+    [InlineData(-1, -80)]
+    public void A_volume_is_twenty_times_its_logarithm_in_decibels_down_to_the_floor(float volume, double decibels)
+    {
+        Audio.SetVolume(MixerName.EffectsMixer, AudioSourceName.ButtonClickAudioSource, volume);
+        Assert.Equal(decibels, Audio.ChooseMixer(MixerName.EffectsMixer)["ButtonClick"].Decibels, tolerance: 0.001);
+    }
+
+    [Fact]
+    public void The_loops_that_callers_only_turn_up_or_down_run_from_the_start_and_only_the_menu_music_is_heard()
+    {
+        AudioSourceName[] loops =
+        [
+            AudioSourceName.MenuBackgroundSoundAudioSource, AudioSourceName.MatchSearchAudioSound,
+            AudioSourceName.CountDownAudioSource, AudioSourceName.StoryModeIslandSound,
+        ];
+        var playing = Enum.GetValues<AudioSourceName>().Where(name => Audio.ChooseAudioSource(name)?.IsPlaying == true);
+        Assert.Equal(loops.Order(), playing.Order());
+        Assert.All(loops, name => Assert.True(Audio.ChooseAudioSource(name)!.Loops));
+
+        Audio.MuteSound(MixerName.SoundsMixer, false);
+        Audio.MuteSound(MixerName.EffectsMixer, false);
+        Assert.True(Peak(2) > 0.01f);
+        Audio.SetVolume(MixerName.SoundsMixer, AudioSourceName.MenuBackgroundSoundAudioSource, 0);
+        _ = Peak(0.1f); // the gain glides down over the first stretch
+        Assert.Equal(0, Peak(2));
+    }
+
     [Fact]
     public void A_fade_is_linear_in_volume_and_ends_at_the_floor()
     {

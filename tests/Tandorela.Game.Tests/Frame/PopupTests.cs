@@ -9,17 +9,20 @@ public sealed class PopupTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [Fact]
-    public void A_second_question_replaces_the_first_ones_actions_and_a_yes_is_used_up()
+    [Theory]
+    [InlineData("mini-dialog", "invite, not invite, not invite")]
+    [InlineData("dialog", "invite, not invite")]
+    public void A_second_question_replaces_the_first_ones_actions_and_a_yes_is_used_up(string dialog, string expected)
     {
-        Ask("delete");
-        Ask("invite");
-        game.Tap("mini-dialog-yes");
-        game.Tap("mini-dialog-yes");
-        game.Tap("mini-dialog-no");
-        game.Tap("mini-dialog-no");
+        Action<string> ask = dialog == "dialog" ? AskBig : Ask;
+        ask("delete");
+        ask("invite");
+        game.Tap($"{dialog}-yes");
+        game.Tap($"{dialog}-yes");
+        game.Tap($"{dialog}-no");
+        game.Tap($"{dialog}-no");
 
-        Assert.Equal(["invite", "not invite", "not invite"], answers);
+        Assert.Equal(expected, string.Join(", ", answers));
     }
 
     [Fact]
@@ -67,6 +70,10 @@ public sealed class PopupTests : IDisposable
         game.Do(() => Popups.Refresh(true).Refresh(true).Refresh(false));
         Assert.False(game.Shows("busy"));
     }
+
+    private void AskBig(string question) => game.Do(() => Popups.ShowAllButton("y", "n").ShowPanel()
+        .YesAction(() => answers.Add(question))
+        .NoAction(() => answers.Add($"not {question}")));
 
     private void Ask(string question) => game.Do(() => Popups.MiniShowAllButton("y", "n").MiniShowPanel()
         .MiniYesAction(() => answers.Add(question))

@@ -49,4 +49,17 @@ public sealed class KitTests
         Assert.Equal("Abbrechen", game.TextOf("cancel"));
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(20)]
+    [InlineData(39)]
+    public void An_option_that_the_list_must_scroll_to_is_chosen_by_one_tap(int option)
+    {
+        string[] years = [.. Enumerable.Range(1980, 40).Select(year => $"{year}")];
+        using var game = Pilot.Launch(new PilotOptions { Scene = () => new Node().Holding(Kit.Dropdown("year", 240, years)) });
+        game.Tap("year");
+        game.Tap($"option-{option}");
+
+        Assert.Equal((option, false), (game.Read(() => game.Find("year").Get<Dropdown>().Value), game.Shows("options")));
+    }
 }

@@ -1,4 +1,5 @@
 using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Files;
 
 namespace Tandorela.Game.Tests.Online;
 
@@ -33,6 +34,20 @@ public sealed class RunModeTests
 
         Assert.Equal(new ServerAddress("127.0.0.1", 7), game.Read(() => GameModManager.Instance.GameServerAddress()));
         Assert.Equal(game.Realm.Service.Ports.Chat, game.Read(() => GameModManager.Instance.ChatServerAddress()).Port);
+    }
+
+    [Theory]
+    [InlineData("\"runMode\": 1", "$.game.runMode")]
+    [InlineData("\"runMode\": \"Developer\"", "$.game.runMode")]
+    [InlineData("\"gameServer\": { \"status\": 0 }", "$.game.gameServer.status")]
+    public void A_run_mode_or_server_state_that_is_no_name_of_one_is_refused_with_its_field(string change, string field)
+    {
+        var file = Path.GetTempFileName();
+        File.WriteAllText(file, $$"""{ "game": { {{change}} } }""");
+        var failure = Assert.Throws<DataFileException>(() => RunSettings.From(SettingsFile.Load(file)));
+        File.Delete(file);
+
+        Assert.Equal($"{file}: {field}: the value has the wrong form", failure.Message);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Tandorela.Playtest.Gallery;
 using Tandorela.Playtest.Moves;
 
 namespace Tandorela.Playtest.Commands;
@@ -14,15 +15,29 @@ internal static class DriveCommand
 
     private static readonly JsonSerializerOptions Json = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    /// <summary>The scenes that only tests and tools open, for trying the Kit and the widgets by hand.</summary>
+    private static readonly Dictionary<string, Func<Node>> Galleries = new()
+    {
+        ["kit"] = KitGallery.Build,
+        ["widgets"] = WidgetGallery.Build,
+    };
+
     public static Command Create()
     {
         var profile = new Option<string>("--profile") { Description = "The folder that keeps the player's stored settings." };
         var settings = new Option<string>("--settings") { Description = "A settings file to lay over the defaults." };
         var seed = Supervisor.SeedOption(1);
+        var gallery = new Option<string>("--gallery") { Description = "Opens a gallery in place of the game." }
+            .AcceptOnlyFromAmong([.. Galleries.Keys]);
+        var language = new Option<string>("--language")
+        {
+            Description = "The device's language, which a new profile and a gallery take.",
+            DefaultValueFactory = _ => "en",
+        }.AcceptOnlyFromAmong([.. Locale.All.Select(locale => locale.Code)]);
         var command =
             new Command("drive", $"Reads commands from standard input: {Usage}. Points are screen units from the middle, Y up.")
         {
-            profile, settings, seed,
+            profile, settings, seed, gallery, language,
         };
         command.SetAction(given =>
         {
@@ -30,7 +45,9 @@ internal static class DriveCommand
             {
                 Profile = given.GetValue(profile),
                 SettingsFile = given.GetValue(settings),
-                Seed = given.GetValue(seed)
+                Seed = given.GetValue(seed),
+                Scene = given.GetValue(gallery) is { } name ? Galleries[name] : null,
+                Language = given.GetRequiredValue(language),
             };
             var allWell = true;
             return Supervisor.Watch("drive", options.Seed, () => allWell = Drive(options), mayTakeForever: true)
