@@ -33,6 +33,11 @@ public sealed partial class Node : IHasNode
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The same lists without an interface between, for the walks over the whole tree in every frame.</summary>
+    internal List<Node> ChildList => children;
+
+    internal List<Component> ComponentList => components;
+
     /// <summary>The node's own switch. See <see cref="IsActive"/> for whether it really runs.</summary>
     public bool Active
     {
