@@ -61,7 +61,9 @@ public sealed class DrawingTests : Stage
     [InlineData(20, 1.6f, 1)]
     [InlineData(-135, 0.7f, 0.6f)]
     [InlineData(95, 2.3f, 0.9f)]
-    public void A_turned_picture_of_many_colours_is_blended_as_skia_blends_it(float degrees, float scale, float alpha)
+    [InlineData(0, 1, 1)]
+    [InlineData(0, 1, 0.6f)]
+    public void A_picture_of_many_colours_is_blended_as_skia_blends_it(float degrees, float scale, float alpha)
     {
         Live().Add(new Backdrop { Sprite = new RoundedBox(new Color(0.2f, 0.5f, 0.1f)) });
         var picture = Box(Color.White, 500, 400);

@@ -7,10 +7,11 @@ using SkiaSharp;
 namespace Tandorela.Engine.Drawing;
 
 /// <summary>
-/// Blends turned images straight into a software surface. Skia has a fast path only for upright ones, and takes several times
-/// as long as this over a dragon's bones and whirling effects, mostly on pixels that are transparent.
+/// Blends images straight into a software surface. Skia has a fast path only for upright ones, and takes several times as long
+/// as this over a dragon's bones and whirling effects, mostly on pixels that are transparent. Upright ones at whole pixels
+/// come out as Skia blends them, eight at a time where the processor can.
 /// </summary>
-internal sealed class TurnedBlitter : IDisposable
+internal sealed class Blitter : IDisposable
 {
     private const int FractionBits = 16;
     private const float One = 1 << FractionBits;
@@ -54,6 +55,27 @@ internal sealed class TurnedBlitter : IDisposable
             var first = (int)Math.Clamp(MathF.Max(across.In, down.In), 0, right - left);
             var end = (int)Math.Clamp(MathF.Min(across.Out, down.Out) + 1, first, right - left);
             BlendLine(to.Line(y)[(left + first)..(left + end)], from, start + (step * first), step, opacity);
+        }
+    }
+
+    /// <summary>Draws an upright image unscaled with its corner at a whole pixel, over what is there.</summary>
+    public void Place(SKImage image, int x, int y, Rect clip, float opacity)
+    {
+        if (!image.PeekPixels(source))
+        {
+            return;
+        }
+
+        var (left, right) = (Math.Max(Math.Max((int)MathF.Round(clip.Min.X), x), 0),
+            Math.Min(Math.Min((int)MathF.Round(clip.Max.X), x + source.Width), target.Width));
+        var (top, bottom) = (Math.Max(Math.Max((int)MathF.Round(clip.Min.Y), y), 0),
+            Math.Min(Math.Min((int)MathF.Round(clip.Max.Y), y + source.Height), target.Height));
+        var strength = (ushort)MathF.Round(Math.Clamp(opacity, 0, 1) * 256);
+        var from = new Pixels(source);
+        var to = new Pixels(target);
+        for (var row = top; row < bottom && left < right; row++)
+        {
+            CoverLine(to.Line(row)[left..right], from.Line(row - y)[(left - x)..(right - x)], strength);
         }
     }
 
@@ -130,6 +152,46 @@ internal sealed class TurnedBlitter : IDisposable
         static long FloorOf(long share, long by) => share >= 0 ? share / by : -((by - 1 - share) / by);
 
         static long CeilingOf(long share, long by) => -FloorOf(-share, by);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static unsafe void CoverLine(Span<uint> line, ReadOnlySpan<uint> image, ushort strength)
+    {
+        var x = 0;
+        if (Avx2.IsSupported)
+        {
+            var (full, byteMask) = (Vector256.Create((ushort)256), Vector256.Create((ushort)0xFF));
+            fixed (uint* behind = line, from = image)
+            {
+                for (; x + 8 <= line.Length; x += 8)
+                {
+                    var colour = Vector256.Load(from + x).AsByte();
+                    if (colour == Vector256<byte>.Zero)
+                    {
+                        continue;
+                    }
+
+                    // Unpacking keeps each half in its own lane, so packing puts the eight pixels back in their order.
+                    var there = Vector256.Load(behind + x).AsByte();
+                    var early = (Avx2.UnpackLow(colour, Vector256<byte>.Zero).AsUInt16() * strength) >> 8;
+                    var late = (Avx2.UnpackHigh(colour, Vector256<byte>.Zero).AsUInt16() * strength) >> 8;
+                    early += (Avx2.UnpackLow(there, Vector256<byte>.Zero).AsUInt16() * (full - AlphaOf(early))) >> 8;
+                    late += (Avx2.UnpackHigh(there, Vector256<byte>.Zero).AsUInt16() * (full - AlphaOf(late))) >> 8;
+                    var packed = Avx2.PackUnsignedSaturate((early & byteMask).AsInt16(), (late & byteMask).AsInt16());
+                    packed.AsUInt32().Store(behind + x);
+                }
+            }
+        }
+
+        for (; x < line.Length; x++)
+        {
+            if (image[x] != 0)
+            {
+                line[x] = Over((Channels(image[x]) * strength) >> 8, line[x]);
+            }
+        }
+
+        static Vector256<ushort> AlphaOf(Vector256<ushort> pixels) => Avx2.ShuffleHigh(Avx2.ShuffleLow(pixels, 0xFF), 0xFF);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
