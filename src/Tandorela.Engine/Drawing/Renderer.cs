@@ -62,7 +62,7 @@ public sealed class Renderer : IDisposable
 
         var toPixels = node.LocalMatrix * parentToPixels;
         var open = painter.Open;
-        var wrapper = WrapperOf(node) is { IsRunning: true, Applies: true } found ? found : null;
+        var wrapper = node.MayWrap && WrapperOf(node) is { IsRunning: true, Applies: true } found ? found : null;
         if (wrapper is not null)
         {
             painter.Open = open.Intersect(wrapper.Bounds.Transformed(toPixels));

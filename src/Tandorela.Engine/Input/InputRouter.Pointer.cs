@@ -67,7 +67,7 @@ public sealed partial class InputRouter
 
         var local = Vector2.Transform(point, fromParent);
         var inside = node.Rect.Contains(local);
-        if (!inside && MaskOf(node) is { IsRunning: true })
+        if (!inside && node.MayWrap && MaskOf(node) is { IsRunning: true })
         {
             return null;
         }

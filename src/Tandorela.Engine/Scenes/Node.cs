@@ -38,6 +38,9 @@ public sealed partial class Node : IHasNode
 
     internal List<Component> ComponentList => components;
 
+    /// <summary>Whether a wrapper was ever added, which spares the walks a search of most nodes' components.</summary>
+    internal bool MayWrap { get; private set; }
+
     /// <summary>The node's own switch. See <see cref="IsActive"/> for whether it really runs.</summary>
     public bool Active
     {
@@ -114,6 +117,7 @@ public sealed partial class Node : IHasNode
     public T Add<T>(T component) where T : Component
     {
         components.Add(component);
+        MayWrap |= component is Wrapper;
         component.AttachTo(this);
         if (IsActive)
         {
