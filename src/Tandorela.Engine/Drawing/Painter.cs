@@ -33,7 +33,7 @@ public sealed class Painter : IDisposable
 
     internal RasterCache Rasters { get; } = new();
 
-    internal TurnedBlitter Blitter { get; } = new();
+    internal Blitter Blitter { get; } = new();
 
     /// <summary>The canvas's save count while nothing but the screen's edge clips it.</summary>
     internal int ScreenSaves { get; set; }
@@ -135,6 +135,10 @@ public sealed class Painter : IDisposable
         if (matrix.M12 != 0 && IsPlain)
         {
             Blitter.Draw(raster.Image!, matrix, Open, alpha * opacity);
+        }
+        else if (snaps && raster.Image!.AlphaType != SKAlphaType.Opaque && IsPlain)
+        {
+            Blitter.Place(raster.Image, (int)matrix.M31, (int)matrix.M32, Open, alpha * opacity);
         }
         else
         {

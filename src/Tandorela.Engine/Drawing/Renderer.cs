@@ -62,7 +62,7 @@ public sealed class Renderer : IDisposable
 
         var toPixels = node.LocalMatrix * parentToPixels;
         var open = painter.Open;
-        var wrapper = node.Find<Wrapper>() is { IsRunning: true, Applies: true } found ? found : null;
+        var wrapper = node.MayWrap && WrapperOf(node) is { IsRunning: true, Applies: true } found ? found : null;
         if (wrapper is not null)
         {
             painter.Open = open.Intersect(wrapper.Bounds.Transformed(toPixels));
@@ -79,17 +79,19 @@ public sealed class Renderer : IDisposable
         var pixelsPerUnit = painter.PixelsPerUnit;
         painter.PixelsPerUnit *= node.RestingScale;
         greyed |= node.Greyed;
-        for (var i = 0; i < node.Components.Count; i++)
+        var components = node.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (node.Components[i] is Graphic { IsRunning: true } graphic)
+            if (components[i] is Graphic { IsRunning: true } graphic)
             {
                 Draw(graphic, toPixels, alpha, greyed);
             }
         }
 
-        for (var i = 0; i < node.Children.Count; i++)
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            Draw(node.Children[i], toPixels, alpha, greyed);
+            Draw(children[i], toPixels, alpha, greyed);
         }
 
         painter.PixelsPerUnit = pixelsPerUnit;
@@ -99,6 +101,20 @@ public sealed class Renderer : IDisposable
             wrapper.End(painter.Canvas);
             painter.Open = open;
         }
+    }
+
+    /// <summary>What <see cref="Node.Find{T}"/> finds, without its look-up of the kind, which shows in every frame.</summary>
+    private static Wrapper? WrapperOf(Node node)
+    {
+        foreach (var component in node.ComponentList)
+        {
+            if (component is Wrapper { IsDestroyed: false } wrapper)
+            {
+                return wrapper;
+            }
+        }
+
+        return null;
     }
 
     private void Draw(Graphic graphic, in Matrix3x2 toPixels, float alpha, bool greyed)

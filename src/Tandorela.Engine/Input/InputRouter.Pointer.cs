@@ -44,6 +44,20 @@ public sealed partial class InputRouter
     /// <summary>The topmost node that stops the pointer at a point.</summary>
     public Node? HitTest(Vector2 point) => Screen.Rect.Contains(point) ? Hit(world.Scenes.Root, point) : null;
 
+    /// <summary>What <see cref="Node.Find{T}"/> finds, without its look-up of the kind: a hit walks the whole tree.</summary>
+    private static Mask? MaskOf(Node node)
+    {
+        foreach (var component in node.ComponentList)
+        {
+            if (component is Mask { IsDestroyed: false } mask)
+            {
+                return mask;
+            }
+        }
+
+        return null;
+    }
+
     private static Node? Hit(Node node, Vector2 point)
     {
         if (!node.IsActive || !node.BlocksPointer || !Matrix3x2.Invert(node.LocalMatrix, out var fromParent))
@@ -53,14 +67,15 @@ public sealed partial class InputRouter
 
         var local = Vector2.Transform(point, fromParent);
         var inside = node.Rect.Contains(local);
-        if (!inside && node.Find<Mask>() is { IsRunning: true })
+        if (!inside && node.MayWrap && MaskOf(node) is { IsRunning: true })
         {
             return null;
         }
 
-        for (var i = node.Children.Count - 1; i >= 0; i--)
+        var children = node.ChildList;
+        for (var i = children.Count - 1; i >= 0; i--)
         {
-            if (Hit(node.Children[i], local) is { } hit)
+            if (Hit(children[i], local) is { } hit)
             {
                 return hit;
             }

@@ -33,6 +33,14 @@ public sealed partial class Node : IHasNode
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The same lists without an interface between, for the walks over the whole tree in every frame.</summary>
+    internal List<Node> ChildList => children;
+
+    internal List<Component> ComponentList => components;
+
+    /// <summary>Whether a wrapper was ever added, which spares the walks a search of most nodes' components.</summary>
+    internal bool MayWrap { get; private set; }
+
     /// <summary>The node's own switch. See <see cref="IsActive"/> for whether it really runs.</summary>
     public bool Active
     {
@@ -109,6 +117,7 @@ public sealed partial class Node : IHasNode
     public T Add<T>(T component) where T : Component
     {
         components.Add(component);
+        MayWrap |= component is Wrapper;
         component.AttachTo(this);
         if (IsActive)
         {

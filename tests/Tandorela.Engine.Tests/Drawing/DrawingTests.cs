@@ -57,6 +57,37 @@ public sealed class DrawingTests : Stage
         }
     }
 
+    [Theory]
+    [InlineData(20, 1.6f, 1)]
+    [InlineData(-135, 0.7f, 0.6f)]
+    [InlineData(95, 2.3f, 0.9f)]
+    [InlineData(0, 1, 1)]
+    [InlineData(0, 1, 0.6f)]
+    public void A_picture_of_many_colours_is_blended_as_skia_blends_it(float degrees, float scale, float alpha)
+    {
+        Live().Add(new Backdrop { Sprite = new RoundedBox(new Color(0.2f, 0.5f, 0.1f)) });
+        var picture = Box(Color.White, 500, 400);
+        picture.Sprite = new Bands();
+        var frame = Live().Sized(Screen.Size).Holding(picture.At(-100, 100).Turned(degrees).Scaled(scale).Faded(alpha));
+        var direct = Pixels();
+        frame.With(new Mask());
+
+        var seen = Pixels();
+        Assert.InRange(direct.Zip(seen).Count(pair => Differ(pair.First, pair.Second)), 0, direct.Length / 100);
+        Assert.True(direct.Distinct().Count() > 1000);
+
+        SKColor[] Pixels()
+        {
+            using var renderer = new Renderer();
+            using var picture = SKBitmap.Decode(renderer.Capture(World, new Viewport(400, 480)));
+            return picture.Pixels;
+        }
+
+        static bool Differ(SKColor one, SKColor other) =>
+            Math.Abs(one.Red - other.Red) > 4 || Math.Abs(one.Green - other.Green) > 4
+            || Math.Abs(one.Blue - other.Blue) > 4 || Math.Abs(one.Alpha - other.Alpha) > 4;
+    }
+
     [Fact]
     public void A_picture_without_a_see_through_pixel_is_opaque_to_skia_and_still_fades()
     {
@@ -106,6 +137,20 @@ public sealed class DrawingTests : Stage
 
         Play(1);
         Assert.Equal((false, "stopped"), (effect.IsPlaying, Logged()));
+    }
+
+    /// <summary>Colours that change across and down, and fade out towards one side.</summary>
+    private sealed record Bands : Sprite
+    {
+        public override void Paint(SKCanvas canvas, Vector2 size)
+        {
+            using var across = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(size.X, 0),
+                [SKColors.Red, SKColors.Yellow, SKColors.Cyan, SKColors.Magenta.WithAlpha(0)], SKShaderTileMode.Repeat);
+            using var down = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, size.Y / 3),
+                [SKColors.White, SKColors.Black], SKShaderTileMode.Mirror);
+            using var paint = new SKPaint { Shader = SKShader.CreateCompose(across, down, SKBlendMode.Modulate) };
+            canvas.DrawRect(0, 0, size.X, size.Y, paint);
+        }
     }
 
     private Image Box(Color color, float width, float height) =>

@@ -1,0 +1,322 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+using SkiaSharp;
+
+namespace Tandorela.Engine.Drawing;
+
+/// <summary>
+/// Blends images straight into a software surface. Skia has a fast path only for upright ones, and takes several times as long
+/// as this over a dragon's bones and whirling effects, mostly on pixels that are transparent. Upright ones at whole pixels
+/// come out as Skia blends them, eight at a time where the processor can.
+/// </summary>
+internal sealed class Blitter : IDisposable
+{
+    private const int FractionBits = 16;
+    private const float One = 1 << FractionBits;
+
+    // Which byte goes where to spread a pixel's share of the lower row (down) or of the right column (across) over the
+    // channels of its two pairs. The first two pixels of four are mixed in one register, the last two in another.
+    private static readonly Vector256<byte> DownFirst = Spread(0, 1);
+    private static readonly Vector256<byte> DownLast = Spread(2, 3);
+    private static readonly Vector256<byte> AcrossFirst = Spread(4, 5);
+    private static readonly Vector256<byte> AcrossLast = Spread(6, 7);
+    private static readonly Vector128<int> Quarters = Vector128.Create(0, 1, 2, 3);
+
+    private readonly SKPixmap source = new();
+    private readonly SKPixmap target = new();
+
+    /// <summary>False on a graphics card, and on a surface whose channels are in another order than the images'.</summary>
+    public bool HasTarget { get; private set; }
+
+    public void Aim(SKCanvas canvas) =>
+        HasTarget = canvas.Surface?.PeekPixels(target) == true && target.ColorType == SKImageInfo.PlatformColorType;
+
+    /// <summary>Draws with bilinear smoothing, over what is there.</summary>
+    public void Draw(SKImage image, in Matrix3x2 toPixels, Rect clip, float opacity)
+    {
+        if (!Matrix3x2.Invert(toPixels, out var toSource) || !image.PeekPixels(source))
+        {
+            return;
+        }
+
+        var area = new Rect(-Vector2.One, new Vector2(source.Width + 1, source.Height + 1)).Transformed(toPixels).Intersect(clip);
+        var (left, right) = (Math.Max((int)MathF.Round(area.Min.X), 0), Math.Min((int)MathF.Round(area.Max.X), target.Width));
+        var (top, bottom) = (Math.Max((int)MathF.Round(area.Min.Y), 0), Math.Min((int)MathF.Round(area.Max.Y), target.Height));
+        var step = new Vector2(toSource.M11, toSource.M12);
+        var from = new Pixels(source);
+        var to = new Pixels(target);
+        for (var y = top; y < bottom && left < right; y++)
+        {
+            // From a pixel's centre to the texel up and left of it.
+            var start = Vector2.Transform(new Vector2(left + 0.5f, y + 0.5f), toSource) - new Vector2(0.5f);
+            var (across, down) = (Crossing(start.X, step.X, from.Width), Crossing(start.Y, step.Y, from.Height));
+            var first = (int)Math.Clamp(MathF.Max(across.In, down.In), 0, right - left);
+            var end = (int)Math.Clamp(MathF.Min(across.Out, down.Out) + 1, first, right - left);
+            BlendLine(to.Line(y)[(left + first)..(left + end)], from, start + (step * first), step, opacity);
+        }
+    }
+
+    /// <summary>Draws an upright image unscaled with its corner at a whole pixel, over what is there.</summary>
+    public void Place(SKImage image, int x, int y, Rect clip, float opacity)
+    {
+        if (!image.PeekPixels(source))
+        {
+            return;
+        }
+
+        var (left, right) = (Math.Max(Math.Max((int)MathF.Round(clip.Min.X), x), 0),
+            Math.Min(Math.Min((int)MathF.Round(clip.Max.X), x + source.Width), target.Width));
+        var (top, bottom) = (Math.Max(Math.Max((int)MathF.Round(clip.Min.Y), y), 0),
+            Math.Min(Math.Min((int)MathF.Round(clip.Max.Y), y + source.Height), target.Height));
+        var strength = (ushort)MathF.Round(Math.Clamp(opacity, 0, 1) * 256);
+        var from = new Pixels(source);
+        var to = new Pixels(target);
+        for (var row = top; row < bottom && left < right; row++)
+        {
+            CoverLine(to.Line(row)[left..right], from.Line(row - y)[(left - x)..(right - x)], strength);
+        }
+    }
+
+    public void Dispose()
+    {
+        source.Dispose();
+        target.Dispose();
+    }
+
+    /// <summary>After how many steps a line enters and leaves the image, along one of its axes.</summary>
+    private static (float In, float Out) Crossing(float start, float step, int extent) => step switch
+    {
+        > 0 => ((-1 - start) / step, (extent - start) / step),
+        < 0 => ((extent - start) / step, (-1 - start) / step),
+        _ => (0, float.MaxValue),
+    };
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static unsafe void BlendLine(Span<uint> line, Pixels image, Vector2 start, Vector2 step, float opacity)
+    {
+        const long Steepest = 1 << 26;
+        var (u, v, du, dv) = ((long)(start.X * One), (long)(start.Y * One), (long)(step.X * One), (long)(step.Y * One));
+        var strength = (ushort)MathF.Round(Math.Clamp(opacity, 0, 1) * 256);
+
+        // Where every sample's square lies wholly inside, four pixels go at once; the edges go one by one.
+        var (first, end) = (line.Length, line.Length);
+        if (Avx2.IsSupported && Math.Abs(du) < Steepest && Math.Abs(dv) < Steepest)
+        {
+            var (across, down) = (Inside(u, du, image.Width - 1), Inside(v, dv, image.Height - 1));
+            first = (int)Math.Clamp(Math.Max(across.First, down.First), 0, line.Length);
+            end = (int)Math.Clamp(Math.Min(across.End, down.End), first, line.Length);
+            end -= (end - first) % 4;
+        }
+
+        var x = 0;
+        for (; x < first; x++, u += du, v += dv)
+        {
+            BlendOne(ref line[x], image, u, v, strength);
+        }
+
+        if (x < end)
+        {
+            var fourU = Vector128.Create((int)u) + (Quarters * (int)du);
+            var fourV = Vector128.Create((int)v) + (Quarters * (int)dv);
+            var (nextU, nextV) = (Vector128.Create((int)(4 * du)), Vector128.Create((int)(4 * dv)));
+            fixed (uint* pixels = image.All, behind = line)
+            {
+                for (; x < end; x += 4, fourU += nextU, fourV += nextV)
+                {
+                    BlendFour(behind + x, pixels, image.Stride, fourU, fourV, strength);
+                }
+            }
+
+            (u, v) = (u + ((end - first) * du), v + ((end - first) * dv));
+        }
+
+        for (; x < line.Length; x++, u += du, v += dv)
+        {
+            BlendOne(ref line[x], image, u, v, strength);
+        }
+    }
+
+    /// <summary>The steps, from the first to before the end, at which a sample lies at or beyond 0 and below a limit.</summary>
+    private static (long First, long End) Inside(long start, long step, int limit)
+    {
+        var top = (long)limit << FractionBits;
+        return step switch
+        {
+            > 0 => (CeilingOf(-start, step), CeilingOf(top - start, step)),
+            < 0 => (FloorOf(start - top, -step) + 1, FloorOf(start, -step) + 1),
+            _ => start >= 0 && start < top ? (0, long.MaxValue) : (0, 0),
+        };
+
+        static long FloorOf(long share, long by) => share >= 0 ? share / by : -((by - 1 - share) / by);
+
+        static long CeilingOf(long share, long by) => -FloorOf(-share, by);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static unsafe void CoverLine(Span<uint> line, ReadOnlySpan<uint> image, ushort strength)
+    {
+        var x = 0;
+        if (Avx2.IsSupported)
+        {
+            var (full, byteMask) = (Vector256.Create((ushort)256), Vector256.Create((ushort)0xFF));
+            fixed (uint* behind = line, from = image)
+            {
+                for (; x + 8 <= line.Length; x += 8)
+                {
+                    var colour = Vector256.Load(from + x).AsByte();
+                    if (colour == Vector256<byte>.Zero)
+                    {
+                        continue;
+                    }
+
+                    // Unpacking keeps each half in its own lane, so packing puts the eight pixels back in their order.
+                    var there = Vector256.Load(behind + x).AsByte();
+                    var early = (Avx2.UnpackLow(colour, Vector256<byte>.Zero).AsUInt16() * strength) >> 8;
+                    var late = (Avx2.UnpackHigh(colour, Vector256<byte>.Zero).AsUInt16() * strength) >> 8;
+                    early += (Avx2.UnpackLow(there, Vector256<byte>.Zero).AsUInt16() * (full - AlphaOf(early))) >> 8;
+                    late += (Avx2.UnpackHigh(there, Vector256<byte>.Zero).AsUInt16() * (full - AlphaOf(late))) >> 8;
+                    var packed = Avx2.PackUnsignedSaturate((early & byteMask).AsInt16(), (late & byteMask).AsInt16());
+                    packed.AsUInt32().Store(behind + x);
+                }
+            }
+        }
+
+        for (; x < line.Length; x++)
+        {
+            if (image[x] != 0)
+            {
+                line[x] = Over((Channels(image[x]) * strength) >> 8, line[x]);
+            }
+        }
+
+        static Vector256<ushort> AlphaOf(Vector256<ushort> pixels) => Avx2.ShuffleHigh(Avx2.ShuffleLow(pixels, 0xFF), 0xFF);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void BlendOne(ref uint behind, Pixels image, long u, long v, ushort strength)
+    {
+        var (upper, lower) = image.Square(u >> FractionBits, v >> FractionBits);
+        if ((upper | lower) == 0)
+        {
+            return;
+        }
+
+        // Most of a drawn shape is of one colour, which needs no mixing.
+        var colour = Channels(upper);
+        if (upper != lower || (uint)upper != upper >> 32)
+        {
+            var pair = Mix(colour, Channels(lower), (byte)(v >> 8));
+            colour = Mix(pair, Vector128.Shuffle(pair.AsUInt64(), Vector128.Create(1UL, 1)).AsUInt16(), (byte)(u >> 8));
+        }
+
+        behind = Over((colour * strength) >> 8, behind);
+    }
+
+    /// <summary>
+    /// Four pixels at once, with the same sums as <see cref="BlendOne"/>: the same bits come out. All four samples must lie
+    /// inside the image.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static unsafe void BlendFour(
+        uint* behind, uint* pixels, int stride, Vector128<int> u, Vector128<int> v, ushort strength)
+    {
+        var index = ((v >> FractionBits) * stride) + (u >> FractionBits);
+        var upper = Avx2.GatherVector256((ulong*)pixels, index, sizeof(uint));
+        var lower = Avx2.GatherVector256((ulong*)(pixels + stride), index, sizeof(uint));
+        if ((upper | lower) == Vector256<ulong>.Zero)
+        {
+            return;
+        }
+
+        // The shares of the lower row and of the right column, as the words of one register.
+        var shares = Sse41.PackUnsignedSaturate((v >> 8) & Vector128.Create(0xFF), (u >> 8) & Vector128.Create(0xFF)).AsByte();
+        var spread = Vector256.Create(shares, shares);
+        var (early, late) = (Avx2.ConvertToVector256Int16(upper.AsByte().GetLower()).AsUInt16(),
+            Avx2.ConvertToVector256Int16(upper.AsByte().GetUpper()).AsUInt16());
+        early = Mix(early, Avx2.ConvertToVector256Int16(lower.AsByte().GetLower()).AsUInt16(), Avx2.Shuffle(spread, DownFirst));
+        late = Mix(late, Avx2.ConvertToVector256Int16(lower.AsByte().GetUpper()).AsUInt16(), Avx2.Shuffle(spread, DownLast));
+        early = Mix(early, Avx2.Shuffle(early.AsUInt32(), 0b01_00_11_10).AsUInt16(), Avx2.Shuffle(spread, AcrossFirst));
+        late = Mix(late, Avx2.Shuffle(late.AsUInt32(), 0b01_00_11_10).AsUInt16(), Avx2.Shuffle(spread, AcrossLast));
+
+        // Halves hold the first and third pixels, then the second and fourth; what is behind is read in the same order.
+        var colour = (Avx2.UnpackLow(early.AsUInt64(), late.AsUInt64()).AsUInt16() * strength) >> 8;
+        var there = Avx2.ConvertToVector256Int16(Sse2.Shuffle(Vector128.Load(behind), 0b11_01_10_00).AsByte());
+        var alpha = Avx2.ShuffleHigh(Avx2.ShuffleLow(colour, 0xFF), 0xFF);
+        var sum = (colour + ((there.AsUInt16() * (Vector256.Create((ushort)256) - alpha)) >> 8)) & Vector256.Create((ushort)0xFF);
+        var packed = Avx2.PackUnsignedSaturate(sum.AsInt16(), sum.AsInt16()).AsUInt32();
+        Avx2.PermuteVar8x32(packed, Vector256.Create(0, 4, 1, 5, 0, 4, 1, 5).AsUInt32()).GetLower().Store(behind);
+    }
+
+    private static Vector256<byte> Spread(int low, int high)
+    {
+        var bytes = new byte[Vector256<byte>.Count];
+        for (var i = 0; i < bytes.Length; i++)
+        {
+            bytes[i] = (byte)((2 * (i < 16 ? low : high)) + (i % 2));
+        }
+
+        return Vector256.Create(bytes);
+    }
+
+    /// <summary>One or two pixels, with room to multiply each channel.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> Channels(ulong pixels) => Vector128.WidenLower(Vector128.CreateScalar(pixels).AsByte());
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> Mix(Vector128<ushort> from, Vector128<ushort> to, byte share) =>
+        ((from * (ushort)(256 - share)) + (to * share)) >> 8;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> Mix(Vector256<ushort> from, Vector256<ushort> to, Vector256<byte> shares) =>
+        ((from * (Vector256.Create((ushort)256) - shares.AsUInt16())) + (to * shares.AsUInt16())) >> 8;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Over(Vector128<ushort> premultiplied, uint behind)
+    {
+        var sum = premultiplied + ((Channels(behind) * (ushort)(256 - premultiplied[3])) >> 8);
+        return Vector128.Narrow(sum, sum).AsUInt32().ToScalar();
+    }
+
+    private readonly ref struct Pixels(SKPixmap pixmap)
+    {
+        private readonly Span<uint> all = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+        private readonly int width = pixmap.Width;
+        private readonly int height = pixmap.Height;
+        private readonly int stride = pixmap.RowBytes / sizeof(uint);
+
+        public int Width => width;
+
+        public int Height => height;
+
+        public int Stride => stride;
+
+        public Span<uint> All => all;
+
+        public Span<uint> Line(int y) => all.Slice(y * stride, width);
+
+        /// <summary>Two pixels side by side, and the two below them. Beyond the edge all is transparent.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public (ulong Upper, ulong Lower) Square(long x, long y)
+        {
+            if ((ulong)x < (ulong)(width - 1) && (ulong)y < (ulong)(height - 1))
+            {
+                var index = (int)((y * stride) + x);
+                return (PairAt(index), PairAt(index + stride));
+            }
+
+            return x < -1 || y < -1 || x >= width || y >= height
+                ? default
+                : (Pair(At(x, y), At(x + 1, y)), Pair(At(x, y + 1), At(x + 1, y + 1)));
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private ulong PairAt(int index) => MemoryMarshal.Read<ulong>(MemoryMarshal.AsBytes(all.Slice(index, 2)));
+
+        private static ulong Pair(uint first, uint second) => first | ((ulong)second << 32);
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private uint At(long x, long y) => (ulong)x < (ulong)width && (ulong)y < (ulong)height ? all[(int)((y * stride) + x)] : 0;
+    }
+}
