@@ -26,6 +26,7 @@ internal sealed class Blitter : IDisposable
 
     private readonly SKPixmap source = new();
     private readonly SKPixmap target = new();
+    private readonly ConditionalWeakTable<SKImage, Tiles> tiles = [];
 
     /// <summary>False on a graphics card, and on a surface whose channels are in another order than the images'.</summary>
     public bool HasTarget { get; private set; }
@@ -47,6 +48,11 @@ internal sealed class Blitter : IDisposable
         var step = new Vector2(toSource.M11, toSource.M12);
         var from = new Pixels(source);
         var to = new Pixels(target);
+        if (!tiles.TryGetValue(image, out var inked))
+        {
+            tiles.Add(image, inked = Tiles.Of(source));
+        }
+
         for (var y = top; y < bottom && left < right; y++)
         {
             // From a pixel's centre to the texel up and left of it.
@@ -54,7 +60,7 @@ internal sealed class Blitter : IDisposable
             var (across, down) = (Crossing(start.X, step.X, from.Width), Crossing(start.Y, step.Y, from.Height));
             var first = (int)Math.Clamp(MathF.Max(across.In, down.In), 0, right - left);
             var end = (int)Math.Clamp(MathF.Min(across.Out, down.Out) + 1, first, right - left);
-            BlendLine(to.Line(y)[(left + first)..(left + end)], from, start + (step * first), step, opacity);
+            BlendLine(to.Line(y)[(left + first)..(left + end)], from, inked.Inked, start + (step * first), step, opacity);
         }
     }
 
@@ -94,7 +100,8 @@ internal sealed class Blitter : IDisposable
     };
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static unsafe void BlendLine(Span<uint> line, Pixels image, Vector2 start, Vector2 step, float opacity)
+    private static unsafe void BlendLine(
+        Span<uint> line, Pixels image, ReadOnlySpan<byte> inked, Vector2 start, Vector2 step, float opacity)
     {
         const long Steepest = 1 << 26;
         var (u, v, du, dv) = ((long)(start.X * One), (long)(start.Y * One), (long)(step.X * One), (long)(step.Y * One));
@@ -121,11 +128,18 @@ internal sealed class Blitter : IDisposable
             var fourU = Vector128.Create((int)u) + (Quarters * (int)du);
             var fourV = Vector128.Create((int)v) + (Quarters * (int)dv);
             var (nextU, nextV) = (Vector128.Create((int)(4 * du)), Vector128.Create((int)(4 * dv)));
+            var tilesAcross = Tiles.Across(image.Width);
             fixed (uint* pixels = image.All, behind = line)
+            fixed (byte* ink = inked)
             {
                 for (; x < end; x += 4, fourU += nextU, fourV += nextV)
                 {
-                    BlendFour(behind + x, pixels, image.Stride, fourU, fourV, strength);
+                    // Most of a whirling effect is clear: four samples in blank tiles need no reading at all.
+                    var tile = ((fourV >> (FractionBits + Tiles.Shift)) * tilesAcross) + (fourU >> (FractionBits + Tiles.Shift));
+                    if ((ink[tile.GetElement(0)] | ink[tile.GetElement(1)] | ink[tile.GetElement(2)] | ink[tile.GetElement(3)]) != 0)
+                    {
+                        BlendFour(behind + x, pixels, image.Stride, fourU, fourV, strength);
+                    }
                 }
             }
 
@@ -277,6 +291,46 @@ internal sealed class Blitter : IDisposable
     {
         var sum = premultiplied + ((Channels(behind) * (ushort)(256 - premultiplied[3])) >> 8);
         return Vector128.Narrow(sum, sum).AsUInt32().ToScalar();
+    }
+
+    /// <summary>
+    /// Which squares of an image hold any colour, counting the row and column after each square too, since a sample blends a
+    /// texel with its neighbours to the right and below.
+    /// </summary>
+    private sealed class Tiles
+    {
+        public const int Shift = 3;
+
+        private Tiles(byte[] inked) => Inked = inked;
+
+        public byte[] Inked { get; }
+
+        public static int Across(int width) => (width >> Shift) + 1;
+
+        public static Tiles Of(SKPixmap pixmap)
+        {
+            var pixels = new Pixels(pixmap);
+            var (across, down) = (Across(pixels.Width), (pixels.Height >> Shift) + 1);
+            var inked = new byte[across * down];
+            for (var y = 0; y < pixels.Height; y++)
+            {
+                var line = pixels.Line(y);
+                for (var x = 0; x < line.Length; x++)
+                {
+                    if (line[x] != 0)
+                    {
+                        // The samples whose square reaches this texel start here, or one texel up or to the left.
+                        for (var (ty, last) = (Math.Max(y - 1, 0) >> Shift, y >> Shift); ty <= last; ty++)
+                        {
+                            inked[(ty * across) + (Math.Max(x - 1, 0) >> Shift)] = 1;
+                            inked[(ty * across) + (x >> Shift)] = 1;
+                        }
+                    }
+                }
+            }
+
+            return new Tiles(inked);
+        }
     }
 
     private readonly ref struct Pixels(SKPixmap pixmap)
