@@ -8,8 +8,8 @@ namespace Tandorela.Engine.Drawing;
 
 /// <summary>
 /// Blends images straight into a software surface. Skia has a fast path only for upright ones, and takes several times as long
-/// as this over a dragon's bones and whirling effects, mostly on pixels that are transparent. Upright ones at whole pixels
-/// come out as Skia blends them, eight at a time where the processor can.
+/// as this over a dragon's bones and whirling effects, mostly on pixels that are transparent. Turned ones go eight or four
+/// pixels at a time where the processor can; upright ones at whole pixels come out as Skia blends them, eight at a time.
 /// </summary>
 internal sealed class Blitter : IDisposable
 {
@@ -23,6 +23,23 @@ internal sealed class Blitter : IDisposable
     private static readonly Vector256<byte> AcrossFirst = Spread(4, 5);
     private static readonly Vector256<byte> AcrossLast = Spread(6, 7);
     private static readonly Vector128<int> Quarters = Vector128.Create(0, 1, 2, 3);
+
+    // The same for eight pixels, one to each quarter of a register: the words that share a pixel's square, of eight shares
+    // down and then eight across.
+    private static readonly Vector512<ushort> DownEarly = Spread(0);
+    private static readonly Vector512<ushort> DownLate = Spread(4);
+    private static readonly Vector512<ushort> AcrossEarly = Spread(8);
+    private static readonly Vector512<ushort> AcrossLate = Spread(12);
+    private static readonly Vector256<int> Eighths = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+
+    // Packing eight shares down and eight across interleaves them by halves; this puts each run of eight together.
+    private static readonly Vector512<ushort> SharesInOrder = Vector512.Create(
+        (ushort)0, 1, 2, 3, 8, 9, 10, 11, 4, 5, 6, 7, 12, 13, 14, 15, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+
+    // Each quarter of a register holds a pixel and the one four after it: the order in which what is behind is read, and
+    // the way back.
+    private static readonly Vector512<uint> Paired = Vector512.Create(0u, 4, 1, 5, 2, 6, 3, 7, 0, 0, 0, 0, 0, 0, 0, 0);
+    private static readonly Vector512<uint> Unpaired = Vector512.Create(0u, 4, 8, 12, 1, 5, 9, 13, 0, 0, 0, 0, 0, 0, 0, 0);
 
     private readonly SKPixmap source = new();
     private readonly SKPixmap target = new();
@@ -60,7 +77,7 @@ internal sealed class Blitter : IDisposable
             var (across, down) = (Crossing(start.X, step.X, from.Width), Crossing(start.Y, step.Y, from.Height));
             var first = (int)Math.Clamp(MathF.Max(across.In, down.In), 0, right - left);
             var end = (int)Math.Clamp(MathF.Min(across.Out, down.Out) + 1, first, right - left);
-            BlendLine(to.Line(y)[(left + first)..(left + end)], from, inked.Inked, start + (step * first), step, opacity);
+            BlendLine(to.Line(y)[(left + first)..(left + end)], from, inked, start + (step * first), step, opacity);
         }
     }
 
@@ -100,56 +117,95 @@ internal sealed class Blitter : IDisposable
     };
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static unsafe void BlendLine(
-        Span<uint> line, Pixels image, ReadOnlySpan<byte> inked, Vector2 start, Vector2 step, float opacity)
+    private static void BlendLine(Span<uint> line, Pixels image, Tiles tiles, Vector2 start, Vector2 step, float opacity)
     {
         const long Steepest = 1 << 26;
         var (u, v, du, dv) = ((long)(start.X * One), (long)(start.Y * One), (long)(step.X * One), (long)(step.Y * One));
         var strength = (ushort)MathF.Round(Math.Clamp(opacity, 0, 1) * 256);
 
-        // Where every sample's square lies wholly inside, four pixels go at once; the edges go one by one.
+        // Where every sample's square lies wholly inside, pixels go several at once; the edges go one by one. Beyond those
+        // squares a sample reaches only the image's outermost texels, so where they are all clear there is nothing to do.
         var (first, end) = (line.Length, line.Length);
-        if (Avx2.IsSupported && Math.Abs(du) < Steepest && Math.Abs(dv) < Steepest)
+        var (x, last) = (0, line.Length);
+        if (Math.Abs(du) < Steepest && Math.Abs(dv) < Steepest)
         {
             var (across, down) = (Inside(u, du, image.Width - 1), Inside(v, dv, image.Height - 1));
             first = (int)Math.Clamp(Math.Max(across.First, down.First), 0, line.Length);
             end = (int)Math.Clamp(Math.Min(across.End, down.End), first, line.Length);
-            end -= (end - first) % 4;
+            (x, last) = tiles.ClearEdge ? (first, end) : (0, line.Length);
         }
 
-        var x = 0;
-        for (; x < first; x++, u += du, v += dv)
+        for (; x < first; x++)
         {
-            BlendOne(ref line[x], image, u, v, strength);
+            BlendOne(ref line[x], image, u + (x * du), v + (x * dv), strength);
         }
 
-        if (x < end)
+        if (Avx512BW.IsSupported)
         {
-            var fourU = Vector128.Create((int)u) + (Quarters * (int)du);
-            var fourV = Vector128.Create((int)v) + (Quarters * (int)dv);
-            var (nextU, nextV) = (Vector128.Create((int)(4 * du)), Vector128.Create((int)(4 * dv)));
-            var tilesAcross = Tiles.Across(image.Width);
-            fixed (uint* pixels = image.All, behind = line)
-            fixed (byte* ink = inked)
+            x = BlendEights(line[..end], x, image, tiles.Inked, (u, v), (du, dv), strength);
+        }
+
+        if (Avx2.IsSupported)
+        {
+            x = BlendFours(line[..end], x, image, tiles.Inked, (u, v), (du, dv), strength);
+        }
+
+        for (; x < last; x++)
+        {
+            BlendOne(ref line[x], image, u + (x * du), v + (x * dv), strength);
+        }
+    }
+
+    /// <summary>Blends eight pixels at a time from a given one, as long as eight are left; returns where it stopped.</summary>
+    private static unsafe int BlendEights(
+        Span<uint> line, int x, Pixels image, ReadOnlySpan<byte> inked, (long U, long V) start, (long U, long V) step,
+        ushort strength)
+    {
+        var u = Vector256.Create((int)(start.U + (x * step.U))) + (Eighths * (int)step.U);
+        var v = Vector256.Create((int)(start.V + (x * step.V))) + (Eighths * (int)step.V);
+        var (nextU, nextV) = (Vector256.Create((int)(8 * step.U)), Vector256.Create((int)(8 * step.V)));
+        var tilesAcross = Tiles.Across(image.Width);
+        fixed (uint* pixels = image.All, behind = line)
+        fixed (byte* ink = inked)
+        {
+            for (; x + 8 <= line.Length; x += 8, u += nextU, v += nextV)
             {
-                for (; x < end; x += 4, fourU += nextU, fourV += nextV)
+                // Most of a whirling effect is clear: samples in blank tiles need no reading at all.
+                var tile = ((v >> (FractionBits + Tiles.Shift)) * tilesAcross) + (u >> (FractionBits + Tiles.Shift));
+                if ((ink[tile.GetElement(0)] | ink[tile.GetElement(1)] | ink[tile.GetElement(2)] | ink[tile.GetElement(3)]
+                    | ink[tile.GetElement(4)] | ink[tile.GetElement(5)] | ink[tile.GetElement(6)] | ink[tile.GetElement(7)]) != 0)
                 {
-                    // Most of a whirling effect is clear: four samples in blank tiles need no reading at all.
-                    var tile = ((fourV >> (FractionBits + Tiles.Shift)) * tilesAcross) + (fourU >> (FractionBits + Tiles.Shift));
-                    if ((ink[tile.GetElement(0)] | ink[tile.GetElement(1)] | ink[tile.GetElement(2)] | ink[tile.GetElement(3)]) != 0)
-                    {
-                        BlendFour(behind + x, pixels, image.Stride, fourU, fourV, strength);
-                    }
+                    BlendEight(behind + x, pixels, image.Stride, u, v, strength);
                 }
             }
-
-            (u, v) = (u + ((end - first) * du), v + ((end - first) * dv));
         }
 
-        for (; x < line.Length; x++, u += du, v += dv)
+        return x;
+    }
+
+    /// <summary>Blends four pixels at a time from a given one, as long as four are left; returns where it stopped.</summary>
+    private static unsafe int BlendFours(
+        Span<uint> line, int x, Pixels image, ReadOnlySpan<byte> inked, (long U, long V) start, (long U, long V) step,
+        ushort strength)
+    {
+        var u = Vector128.Create((int)(start.U + (x * step.U))) + (Quarters * (int)step.U);
+        var v = Vector128.Create((int)(start.V + (x * step.V))) + (Quarters * (int)step.V);
+        var (nextU, nextV) = (Vector128.Create((int)(4 * step.U)), Vector128.Create((int)(4 * step.V)));
+        var tilesAcross = Tiles.Across(image.Width);
+        fixed (uint* pixels = image.All, behind = line)
+        fixed (byte* ink = inked)
         {
-            BlendOne(ref line[x], image, u, v, strength);
+            for (; x + 4 <= line.Length; x += 4, u += nextU, v += nextV)
+            {
+                var tile = ((v >> (FractionBits + Tiles.Shift)) * tilesAcross) + (u >> (FractionBits + Tiles.Shift));
+                if ((ink[tile.GetElement(0)] | ink[tile.GetElement(1)] | ink[tile.GetElement(2)] | ink[tile.GetElement(3)]) != 0)
+                {
+                    BlendFour(behind + x, pixels, image.Stride, u, v, strength);
+                }
+            }
         }
+
+        return x;
     }
 
     /// <summary>The steps, from the first to before the end, at which a sample lies at or beyond 0 and below a limit.</summary>
@@ -263,6 +319,60 @@ internal sealed class Blitter : IDisposable
         Avx2.PermuteVar8x32(packed, Vector256.Create(0, 4, 1, 5, 0, 4, 1, 5).AsUInt32()).GetLower().Store(behind);
     }
 
+    /// <summary>
+    /// Eight pixels at once, with the same sums as <see cref="BlendOne"/>: the same bits come out. All eight samples must lie
+    /// inside the image.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static unsafe void BlendEight(
+        uint* behind, uint* pixels, int stride, Vector256<int> u, Vector256<int> v, ushort strength)
+    {
+        var index = ((v >> FractionBits) * stride) + (u >> FractionBits);
+        var below = pixels + stride;
+        var upper = Vector512.Create(
+            Avx2.GatherVector256((ulong*)pixels, index.GetLower(), sizeof(uint)),
+            Avx2.GatherVector256((ulong*)pixels, index.GetUpper(), sizeof(uint)));
+        var lower = Vector512.Create(
+            Avx2.GatherVector256((ulong*)below, index.GetLower(), sizeof(uint)),
+            Avx2.GatherVector256((ulong*)below, index.GetUpper(), sizeof(uint)));
+        if ((upper | lower) == Vector512<ulong>.Zero)
+        {
+            return;
+        }
+
+        var packed = Avx2.PackUnsignedSaturate((v >> 8) & Vector256.Create(0xFF), (u >> 8) & Vector256.Create(0xFF));
+        var shares = Avx512BW.PermuteVar32x16(Vector512.Create(packed, Vector256<ushort>.Zero), SharesInOrder);
+        var (early, late) = (Widen(upper.GetLower()), Widen(upper.GetUpper()));
+        early = Mix(early, Widen(lower.GetLower()), Avx512BW.PermuteVar32x16(shares, DownEarly));
+        late = Mix(late, Widen(lower.GetUpper()), Avx512BW.PermuteVar32x16(shares, DownLate));
+        early = Mix(early, Swapped(early), Avx512BW.PermuteVar32x16(shares, AcrossEarly));
+        late = Mix(late, Swapped(late), Avx512BW.PermuteVar32x16(shares, AcrossLate));
+
+        var colour = (Avx512F.UnpackLow(early.AsUInt64(), late.AsUInt64()).AsUInt16() * strength) >> 8;
+        var read = Avx512F.PermuteVar16x32(Vector512.Create(Vector256.Load(behind), Vector256<uint>.Zero), Paired);
+        var there = Avx512BW.ConvertToVector512UInt16(read.GetLower().AsByte());
+        var alpha = Avx512BW.ShuffleHigh(Avx512BW.ShuffleLow(colour, 0xFF), 0xFF);
+        var sum = (colour + ((there * (Vector512.Create((ushort)256) - alpha)) >> 8)) & Vector512.Create((ushort)0xFF);
+        var result = Avx512BW.PackUnsignedSaturate(sum.AsInt16(), sum.AsInt16()).AsUInt32();
+        Avx512F.PermuteVar16x32(result, Unpaired).GetLower().Store(behind);
+
+        static Vector512<ushort> Widen(Vector256<ulong> pairs) => Avx512BW.ConvertToVector512UInt16(pairs.AsByte());
+
+        // Each texel of a pair trades places with the other.
+        static Vector512<ushort> Swapped(Vector512<ushort> pairs) => Avx512F.Shuffle(pairs.AsUInt32(), 0b01_00_11_10).AsUInt16();
+    }
+
+    private static Vector512<ushort> Spread(int offset)
+    {
+        var words = new ushort[Vector512<ushort>.Count];
+        for (var i = 0; i < words.Length; i++)
+        {
+            words[i] = (ushort)(offset + (i / 8));
+        }
+
+        return Vector512.Create(words);
+    }
+
     private static Vector256<byte> Spread(int low, int high)
     {
         var bytes = new byte[Vector256<byte>.Count];
@@ -287,6 +397,10 @@ internal sealed class Blitter : IDisposable
         ((from * (Vector256.Create((ushort)256) - shares.AsUInt16())) + (to * shares.AsUInt16())) >> 8;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector512<ushort> Mix(Vector512<ushort> from, Vector512<ushort> to, Vector512<ushort> shares) =>
+        ((from * (Vector512.Create((ushort)256) - shares)) + (to * shares)) >> 8;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static uint Over(Vector128<ushort> premultiplied, uint behind)
     {
         var sum = premultiplied + ((Channels(behind) * (ushort)(256 - premultiplied[3])) >> 8);
@@ -301,9 +415,12 @@ internal sealed class Blitter : IDisposable
     {
         public const int Shift = 3;
 
-        private Tiles(byte[] inked) => Inked = inked;
+        private Tiles(byte[] inked, bool clearEdge) => (Inked, ClearEdge) = (inked, clearEdge);
 
         public byte[] Inked { get; }
+
+        /// <summary>Whether the outermost texels are all transparent, as they are around most painted sprites.</summary>
+        public bool ClearEdge { get; }
 
         public static int Across(int width) => (width >> Shift) + 1;
 
@@ -312,9 +429,11 @@ internal sealed class Blitter : IDisposable
             var pixels = new Pixels(pixmap);
             var (across, down) = (Across(pixels.Width), (pixels.Height >> Shift) + 1);
             var inked = new byte[across * down];
+            var clearEdge = true;
             for (var y = 0; y < pixels.Height; y++)
             {
                 var line = pixels.Line(y);
+                clearEdge &= line[0] == 0 && line[^1] == 0 && (y > 0 && y < pixels.Height - 1 || !line.ContainsAnyExcept(0u));
                 for (var x = 0; x < line.Length; x++)
                 {
                     if (line[x] != 0)
@@ -329,7 +448,7 @@ internal sealed class Blitter : IDisposable
                 }
             }
 
-            return new Tiles(inked);
+            return new Tiles(inked, clearEdge);
         }
     }
 

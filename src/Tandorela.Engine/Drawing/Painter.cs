@@ -10,7 +10,10 @@ public readonly record struct DrawnImage(SKImage Image, SKMatrix Matrix, SKRectI
 /// </summary>
 public sealed class Painter : IDisposable
 {
-    /// <summary>A sprite enlarged by less than this is stretched; beyond it, it is painted anew with more pixels.</summary>
+    /// <summary>
+    /// A sprite enlarged by less than this is stretched; beyond it, it is painted anew with more pixels, in whole steps, and
+    /// with as few as keep the stretch below this: a big sprite has many, and every one of them is read each frame.
+    /// </summary>
     private const float StretchLimit = 1.3f;
 
     private const float MostZoom = 4;
@@ -115,7 +118,7 @@ public sealed class Painter : IDisposable
     internal Raster Prepare(ref Raster? raster, Sprite sprite, Vector2 size, Color tint)
     {
         var zoom = MathF.Sqrt(MathF.Abs(ToPixels.GetDeterminant())) / PixelsPerUnit;
-        var density = PixelsPerUnit * (zoom < StretchLimit ? 1 : MathF.Min(MathF.Ceiling(zoom), MostZoom));
+        var density = PixelsPerUnit * Math.Clamp(MathF.Ceiling(zoom / StretchLimit), 1, MostZoom);
         return raster = Rasters.Get(new RasterKey(sprite, size, density, tint, greyed), raster);
     }
 
