@@ -7,9 +7,9 @@ using SkiaSharp;
 namespace Tandorela.Engine.Drawing;
 
 /// <summary>
-/// Blends images straight into a software surface. Skia has a fast path only for upright ones, and takes several times as long
-/// as this over a dragon's bones and whirling effects, mostly on pixels that are transparent. Turned ones go eight or four
-/// pixels at a time where the processor can; upright ones at whole pixels come out as Skia blends them, eight at a time.
+/// Blends images straight into a software surface. Skia takes several times as long as this over a dragon's bones and whirling
+/// effects, turned or enlarged, mostly on pixels that are transparent. Those go eight or four pixels at a time where the
+/// processor can; upright ones at whole pixels come out as Skia blends them, eight at a time.
 /// </summary>
 internal sealed class Blitter : IDisposable
 {

@@ -135,7 +135,7 @@ public sealed class Painter : IDisposable
 
         SetUp(matrix, opacity);
         var sampling = snaps ? Exact : Smooth;
-        if (matrix.M12 != 0 && IsPlain)
+        if (!snaps && IsPlain)
         {
             Blitter.Draw(raster.Image!, matrix, Open, alpha * opacity);
         }
