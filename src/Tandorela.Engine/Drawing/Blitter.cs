@@ -41,34 +41,37 @@ internal sealed class Blitter : IDisposable
     private static readonly Vector512<uint> Paired = Vector512.Create(0u, 4, 1, 5, 2, 6, 3, 7, 0, 0, 0, 0, 0, 0, 0, 0);
     private static readonly Vector512<uint> Unpaired = Vector512.Create(0u, 4, 8, 12, 1, 5, 9, 13, 0, 0, 0, 0, 0, 0, 0, 0);
 
-    private readonly SKPixmap source = new();
-    private readonly SKPixmap target = new();
-    private readonly ConditionalWeakTable<SKImage, Tiles> tiles = [];
+    private readonly SKPixmap surface = new();
+
+    // Asking Skia where an image keeps its pixels takes longer than blending a small one, and they never move.
+    private readonly ConditionalWeakTable<SKImage, Texture> textures = [];
+    private Texture? target;
 
     /// <summary>False on a graphics card, and on a surface whose channels are in another order than the images'.</summary>
     public bool HasTarget { get; private set; }
 
-    public void Aim(SKCanvas canvas) =>
-        HasTarget = canvas.Surface?.PeekPixels(target) == true && target.ColorType == SKImageInfo.PlatformColorType;
+    public void Aim(SKCanvas canvas)
+    {
+        HasTarget = canvas.Surface?.PeekPixels(surface) == true && surface.ColorType == SKImageInfo.PlatformColorType;
+        target = !HasTarget ? null : target?.Shows(surface) == true ? target : new Texture(surface);
+    }
 
     /// <summary>Draws with bilinear smoothing, over what is there.</summary>
     public void Draw(SKImage image, in Matrix3x2 toPixels, Rect clip, float opacity)
     {
-        if (!Matrix3x2.Invert(toPixels, out var toSource) || !image.PeekPixels(source))
+        if (target is null || !Matrix3x2.Invert(toPixels, out var toSource) || TextureOf(image) is not { } texture)
         {
             return;
         }
 
-        var area = new Rect(-Vector2.One, new Vector2(source.Width + 1, source.Height + 1)).Transformed(toPixels).Intersect(clip);
+        var bounds = new Rect(-Vector2.One, new Vector2(texture.Width + 1, texture.Height + 1));
+        var area = bounds.Transformed(toPixels).Intersect(clip);
         var (left, right) = (Math.Max((int)MathF.Round(area.Min.X), 0), Math.Min((int)MathF.Round(area.Max.X), target.Width));
         var (top, bottom) = (Math.Max((int)MathF.Round(area.Min.Y), 0), Math.Min((int)MathF.Round(area.Max.Y), target.Height));
         var step = new Vector2(toSource.M11, toSource.M12);
-        var from = new Pixels(source);
-        var to = new Pixels(target);
-        if (!tiles.TryGetValue(image, out var inked))
-        {
-            tiles.Add(image, inked = Tiles.Of(source));
-        }
+        var from = texture.Pixels;
+        var to = target.Pixels;
+        var inked = texture.Tiles;
 
         for (var y = top; y < bottom && left < right; y++)
         {
@@ -84,28 +87,40 @@ internal sealed class Blitter : IDisposable
     /// <summary>Draws an upright image unscaled with its corner at a whole pixel, over what is there.</summary>
     public void Place(SKImage image, int x, int y, Rect clip, float opacity)
     {
-        if (!image.PeekPixels(source))
+        if (target is null || TextureOf(image) is not { } texture)
         {
             return;
         }
 
         var (left, right) = (Math.Max(Math.Max((int)MathF.Round(clip.Min.X), x), 0),
-            Math.Min(Math.Min((int)MathF.Round(clip.Max.X), x + source.Width), target.Width));
+            Math.Min(Math.Min((int)MathF.Round(clip.Max.X), x + texture.Width), target.Width));
         var (top, bottom) = (Math.Max(Math.Max((int)MathF.Round(clip.Min.Y), y), 0),
-            Math.Min(Math.Min((int)MathF.Round(clip.Max.Y), y + source.Height), target.Height));
+            Math.Min(Math.Min((int)MathF.Round(clip.Max.Y), y + texture.Height), target.Height));
         var strength = (ushort)MathF.Round(Math.Clamp(opacity, 0, 1) * 256);
-        var from = new Pixels(source);
-        var to = new Pixels(target);
+        var from = texture.Pixels;
+        var to = target.Pixels;
         for (var row = top; row < bottom && left < right; row++)
         {
             CoverLine(to.Line(row)[left..right], from.Line(row - y)[(left - x)..(right - x)], strength);
         }
     }
 
-    public void Dispose()
+    public void Dispose() => surface.Dispose();
+
+    private Texture? TextureOf(SKImage image)
     {
-        source.Dispose();
-        target.Dispose();
+        if (!textures.TryGetValue(image, out var texture))
+        {
+            using var pixels = new SKPixmap();
+            if (!image.PeekPixels(pixels))
+            {
+                return null;
+            }
+
+            textures.Add(image, texture = new Texture(pixels));
+        }
+
+        return texture;
     }
 
     /// <summary>After how many steps a line enters and leaves the image, along one of its axes.</summary>
@@ -424,9 +439,8 @@ internal sealed class Blitter : IDisposable
 
         public static int Across(int width) => (width >> Shift) + 1;
 
-        public static Tiles Of(SKPixmap pixmap)
+        public static Tiles Of(Pixels pixels)
         {
-            var pixels = new Pixels(pixmap);
             var (across, down) = (Across(pixels.Width), (pixels.Height >> Shift) + 1);
             var inked = new byte[across * down];
             var clearEdge = true;
@@ -452,12 +466,33 @@ internal sealed class Blitter : IDisposable
         }
     }
 
-    private readonly ref struct Pixels(SKPixmap pixmap)
+    /// <summary>Where an image or the surface keeps its pixels, read once.</summary>
+    private sealed class Texture(SKPixmap pixmap)
     {
-        private readonly Span<uint> all = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
-        private readonly int width = pixmap.Width;
-        private readonly int height = pixmap.Height;
-        private readonly int stride = pixmap.RowBytes / sizeof(uint);
+        private readonly nint address = pixmap.GetPixels();
+        private Tiles? tiles;
+
+        public int Width { get; } = pixmap.Width;
+
+        public int Height { get; } = pixmap.Height;
+
+        public int Stride { get; } = pixmap.RowBytes / sizeof(uint);
+
+        public unsafe Pixels Pixels => new(new Span<uint>((void*)address, Width == 0 ? 0 : ((Height - 1) * Stride) + Width),
+            Width, Height, Stride);
+
+        public Tiles Tiles => tiles ??= Tiles.Of(Pixels);
+
+        public bool Shows(SKPixmap pixmap) => pixmap.GetPixels() == address
+            && pixmap.Width == Width && pixmap.Height == Height && pixmap.RowBytes == Stride * sizeof(uint);
+    }
+
+    private readonly ref struct Pixels(Span<uint> all, int width, int height, int stride)
+    {
+        private readonly Span<uint> all = all;
+        private readonly int width = width;
+        private readonly int height = height;
+        private readonly int stride = stride;
 
         public int Width => width;
 
