@@ -172,6 +172,7 @@ internal sealed class Blitter : IDisposable
     }
 
     /// <summary>Blends eight pixels at a time from a given one, as long as eight are left; returns where it stopped.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static unsafe int BlendEights(
         Span<uint> line, int x, Pixels image, ReadOnlySpan<byte> inked, (long U, long V) start, (long U, long V) step,
         ushort strength)
@@ -199,6 +200,7 @@ internal sealed class Blitter : IDisposable
     }
 
     /// <summary>Blends four pixels at a time from a given one, as long as four are left; returns where it stopped.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static unsafe int BlendFours(
         Span<uint> line, int x, Pixels image, ReadOnlySpan<byte> inked, (long U, long V) start, (long U, long V) step,
         ushort strength)
