@@ -4,7 +4,7 @@ namespace Tandorela.Engine.Effects;
 public sealed class Trail(Sprite mark, float width, float life, Color color) : Graphic
 {
     /// <summary>The gap between marks, as a share of the width.</summary>
-    private const float Spacing = 0.22f;
+    private const float Spacing = 0.3f;
 
     private readonly Queue<(Vector2 Position, double Born)> marks = new();
     private Vector2? head;
