@@ -72,7 +72,7 @@ internal sealed class Blitter : IDisposable
         var from = texture.Pixels;
         var to = target.Pixels;
         var inked = texture.Tiles;
-
+        var strength = Strength(opacity);
         for (var y = top; y < bottom && left < right; y++)
         {
             // From a pixel's centre to the texel up and left of it.
@@ -80,7 +80,7 @@ internal sealed class Blitter : IDisposable
             var (across, down) = (Crossing(start.X, step.X, from.Width), Crossing(start.Y, step.Y, from.Height));
             var first = (int)Math.Clamp(MathF.Max(across.In, down.In), 0, right - left);
             var end = (int)Math.Clamp(MathF.Min(across.Out, down.Out) + 1, first, right - left);
-            BlendLine(to.Line(y)[(left + first)..(left + end)], from, inked, start + (step * first), step, opacity);
+            BlendLine(to.Line(y)[(left + first)..(left + end)], from, inked, start + (step * first), step, strength);
         }
     }
 
@@ -96,7 +96,7 @@ internal sealed class Blitter : IDisposable
             Math.Min(Math.Min((int)MathF.Round(clip.Max.X), x + texture.Width), target.Width));
         var (top, bottom) = (Math.Max(Math.Max((int)MathF.Round(clip.Min.Y), y), 0),
             Math.Min(Math.Min((int)MathF.Round(clip.Max.Y), y + texture.Height), target.Height));
-        var strength = (ushort)MathF.Round(Math.Clamp(opacity, 0, 1) * 256);
+        var strength = Strength(opacity);
         var from = texture.Pixels;
         var to = target.Pixels;
         for (var row = top; row < bottom && left < right; row++)
@@ -123,6 +123,9 @@ internal sealed class Blitter : IDisposable
         return texture;
     }
 
+    /// <summary>An opacity as the share out of 256 by which each channel is multiplied.</summary>
+    private static ushort Strength(float opacity) => (ushort)MathF.Round(Math.Clamp(opacity, 0, 1) * 256);
+
     /// <summary>After how many steps a line enters and leaves the image, along one of its axes.</summary>
     private static (float In, float Out) Crossing(float start, float step, int extent) => step switch
     {
@@ -132,11 +135,10 @@ internal sealed class Blitter : IDisposable
     };
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void BlendLine(Span<uint> line, Pixels image, Tiles tiles, Vector2 start, Vector2 step, float opacity)
+    private static void BlendLine(Span<uint> line, Pixels image, Tiles tiles, Vector2 start, Vector2 step, ushort strength)
     {
         const long Steepest = 1 << 26;
         var (u, v, du, dv) = ((long)(start.X * One), (long)(start.Y * One), (long)(step.X * One), (long)(step.Y * One));
-        var strength = (ushort)MathF.Round(Math.Clamp(opacity, 0, 1) * 256);
 
         // Where every sample's square lies wholly inside, pixels go several at once; the edges go one by one. Beyond those
         // squares a sample reaches only the image's outermost texels, so where they are all clear there is nothing to do.
@@ -155,12 +157,12 @@ internal sealed class Blitter : IDisposable
             BlendOne(ref line[x], image, u + (x * du), v + (x * dv), strength);
         }
 
-        if (Avx512BW.IsSupported)
+        if (Avx512BW.IsSupported && end - x >= 8)
         {
             x = BlendEights(line[..end], x, image, tiles.Inked, (u, v), (du, dv), strength);
         }
 
-        if (Avx2.IsSupported)
+        if (Avx2.IsSupported && end - x >= 4)
         {
             x = BlendFours(line[..end], x, image, tiles.Inked, (u, v), (du, dv), strength);
         }
