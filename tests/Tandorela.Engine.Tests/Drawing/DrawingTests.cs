@@ -63,6 +63,8 @@ public sealed class DrawingTests : Stage
     [InlineData(95, 2.3f, 0.9f)]
     [InlineData(0, 1, 1)]
     [InlineData(0, 1, 0.6f)]
+    [InlineData(0, 1.6f, 0.8f)]
+    [InlineData(0, 0.55f, 1)]
     public void A_picture_of_many_colours_is_blended_as_skia_blends_it(float degrees, float scale, float alpha)
     {
         Live().Add(new Backdrop { Sprite = new RoundedBox(new Color(0.2f, 0.5f, 0.1f)) });
