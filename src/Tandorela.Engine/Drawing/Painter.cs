@@ -26,6 +26,7 @@ public sealed class Painter : IDisposable
     private Graphic graphic = null!;
     private float alpha;
     private bool greyed;
+    private bool mayWarm;
 
     internal Painter()
     {
@@ -113,6 +114,21 @@ public sealed class Painter : IDisposable
             subject.Draw(this);
         }
     }
+
+    /// <summary>
+    /// Gets a sprite ready before it is first drawn, one sprite a frame, so that the layers and sparks of an effect that is
+    /// about to play are not all painted in the frame where they appear.
+    /// </summary>
+    internal void Warm(ref Raster? raster, Sprite sprite, Vector2 size, Color tint)
+    {
+        if (raster is null && mayWarm)
+        {
+            mayWarm = false;
+            Prepare(ref raster, sprite, size, tint);
+        }
+    }
+
+    internal void BeginFrame() => mayWarm = true;
 
     /// <summary>Gets a sprite ready for <see cref="Stamp"/>, with a tint painted into it.</summary>
     internal Raster Prepare(ref Raster? raster, Sprite sprite, Vector2 size, Color tint)

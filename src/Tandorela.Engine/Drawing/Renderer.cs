@@ -39,6 +39,7 @@ public sealed class Renderer : IDisposable
         painter.View = size.View;
         painter.PixelsPerUnit = size.PixelsPerUnit;
         painter.ScreenToPixels = size.ScreenToPixels;
+        painter.BeginFrame();
 
         canvas.Clear(SKColors.Black);
         painter.Blitter.Aim(canvas);

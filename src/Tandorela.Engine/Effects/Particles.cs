@@ -42,18 +42,21 @@ public sealed class Particles(params Emitter[] emitters) : Graphic
 
     public override void Draw(Painter painter)
     {
+        if (alive.Count == 0)
+        {
+            Warm(painter);
+            return;
+        }
+
         var toPixels = LeavesBehind ? painter.ScreenToPixels : painter.ToPixels;
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(alive))
         {
             var emitter = emitters[particle.Emitter];
             var age = particle.Age / particle.Life;
-            var natural = emitter.Sprite.NaturalSize ?? Vector2.One;
-            var shape = natural / MathF.Max(natural.X, natural.Y);
-            var largest = shape * emitter.Size.Max * MathF.Max(emitter.Growth.Birth, emitter.Growth.Death);
-            var raster = painter.Prepare(ref rasters[particle.Emitter][particle.Color], emitter.Sprite, largest,
+            var raster = painter.Prepare(ref rasters[particle.Emitter][particle.Color], emitter.Sprite, Largest(emitter),
                 emitter.Colors[particle.Color]);
 
-            var size = shape * particle.Size * float.Lerp(emitter.Growth.Birth, emitter.Growth.Death, age);
+            var size = Shape(emitter) * particle.Size * float.Lerp(emitter.Growth.Birth, emitter.Growth.Death, age);
             var angle = emitter.FacesAhead ? Geometry.Angle(particle.Velocity) : particle.Rotation;
             var placement = Matrix3x2.CreateRotation(float.DegreesToRadians(angle)) with { Translation = particle.Position };
             var opacity = MathF.Min(Ramp(age, emitter.Fade.In), Ramp(1 - age, emitter.Fade.Out));
@@ -88,6 +91,33 @@ public sealed class Particles(params Emitter[] emitters) : Graphic
     }
 
     private static float Ramp(float share, float length) => share >= length ? 1 : share / length;
+
+    /// <summary>The sprite's proportions, with the longer side 1.</summary>
+    private static Vector2 Shape(Emitter emitter)
+    {
+        var natural = emitter.Sprite.NaturalSize ?? Vector2.One;
+        return natural / MathF.Max(natural.X, natural.Y);
+    }
+
+    /// <summary>The size at which a particle of this emitter is painted: the largest it can grow to.</summary>
+    private static Vector2 Largest(Emitter emitter) =>
+        Shape(emitter) * emitter.Size.Max * MathF.Max(emitter.Growth.Birth, emitter.Growth.Death);
+
+    /// <summary>An effect that waits to play gets its first sprite not yet painted ready, as the painter allows.</summary>
+    private void Warm(Painter painter)
+    {
+        for (var i = 0; i < emitters.Length; i++)
+        {
+            for (var color = 0; color < rasters[i].Length; color++)
+            {
+                if (rasters[i][color] is null)
+                {
+                    painter.Warm(ref rasters[i][color], emitters[i].Sprite, Largest(emitters[i]), emitters[i].Colors[color]);
+                    return;
+                }
+            }
+        }
+    }
 
     private void Fly(float seconds)
     {

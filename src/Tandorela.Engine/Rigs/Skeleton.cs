@@ -33,6 +33,11 @@ internal sealed class Skeleton(RigDefinition definition)
                 painter.Stamp(painter.Prepare(ref rasters[i], sprite, area.Size * scale, Color.White), area, toPixels,
                     alphas[bone]);
             }
+            else
+            {
+                // A layer that shows later in the clip, such as a dragon's burst of light, is painted before it is needed.
+                painter.Warm(ref rasters[i], sprite, area.Size * scale, Color.White);
+            }
         }
     }
 

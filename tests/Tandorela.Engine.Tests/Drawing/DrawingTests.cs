@@ -141,6 +141,39 @@ public sealed class DrawingTests : Stage
         Assert.Equal((false, "stopped"), (effect.IsPlaying, Logged()));
     }
 
+    [Fact]
+    public void Effects_that_wait_to_play_are_painted_ahead_one_sprite_a_frame_and_not_again_when_they_start()
+    {
+        var painted = new List<int>();
+        var effects = Enumerable.Range(1, 3)
+            .Select(id => new Particles(new Emitter(new Counted(id, painted)) { Burst = 4, Life = 1 }) { PlaysOnEnable = false })
+            .Select(effect => Live().Add(effect)).ToList();
+        using var renderer = new Renderer();
+        var window = new Viewport(108, 192);
+
+        renderer.Capture(World, window);
+        Assert.Equal([1], painted);
+        renderer.Capture(World, window);
+        renderer.Capture(World, window);
+        Assert.Equal([1, 2, 3], painted);
+
+        effects.ForEach(effect => effect.Play());
+        Step();
+        renderer.Capture(World, window);
+        Assert.Equal([1, 2, 3], painted);
+    }
+
+    /// <summary>A dot that notes each time it is painted.</summary>
+    private sealed record Counted(int Id, List<int> Painted) : Sprite
+    {
+        public override void Paint(SKCanvas canvas, Vector2 size)
+        {
+            Painted.Add(Id);
+            using var paint = new SKPaint { Color = SKColors.Orange };
+            canvas.DrawCircle(size.X / 2, size.Y / 2, size.X / 2, paint);
+        }
+    }
+
     /// <summary>Colours that change across and down, and fade out towards one side.</summary>
     private sealed record Bands : Sprite
     {
