@@ -6,9 +6,15 @@ public sealed class Trail(Sprite mark, float width, float life, Color color) : G
     /// <summary>The gap between marks, as a share of the width.</summary>
     private const float Spacing = 0.3f;
 
+    /// <summary>
+    /// How many sizes a mark is painted in as it shrinks. Each is drawn at whole pixels, which is several times as fast as
+    /// stretching one painting, and a flight of stars leaves hundreds of marks.
+    /// </summary>
+    private const int Sizes = 8;
+
     private readonly Queue<(Vector2 Position, double Born)> marks = new();
+    private readonly Raster?[] rasters = new Raster?[Sizes];
     private Vector2? head;
-    private Raster? raster;
 
     /// <summary>Forgets the way so far, for a node that jumps.</summary>
     public void Clear()
@@ -19,11 +25,13 @@ public sealed class Trail(Sprite mark, float width, float life, Color color) : G
 
     public override void Draw(Painter painter)
     {
-        var prepared = painter.Prepare(ref raster, mark, new Vector2(width), color);
         foreach (var (position, born) in marks)
         {
             var left = 1 - (float)((World.Clock.Time - born) / life);
-            painter.Stamp(prepared, Rect.Around(position, new Vector2(width * left)), painter.ScreenToPixels, left);
+            var size = Math.Clamp((int)MathF.Ceiling(left * Sizes), 1, Sizes);
+            var box = new Vector2(width * size / Sizes);
+            var prepared = painter.Prepare(ref rasters[size - 1], mark, box, color);
+            painter.Stamp(prepared, Rect.Around(position, box), painter.ScreenToPixels, left, snaps: true);
         }
     }
 
