@@ -34,7 +34,7 @@ public sealed class LoadingSM : StateMachine
     public static void InitializeDataModels()
     {
         ModelContainer.Shared.ResetAnswers();
-        GameHost.Current.Log.WriteLine("<color=green>>Initialize DataModels</color>");
+        DeveloperLog.Log("<color=green>>Initialize DataModels</color>");
     }
 
     public static void VisitPrivacyPolicy() => WebPages.OpenSite("page/privacy-policy/");
