@@ -16,6 +16,7 @@ public sealed class MenuSoak : ISoak
 {
     private const int Bouts = 12;
     private const int ActionsInABout = 100;
+    private const float SettlingTime = 30;
 
     /// <summary>The one button that is never tapped: after it, there is no player left to soak.</summary>
     private const string Avoided = "sign-out";
@@ -70,7 +71,7 @@ public sealed class MenuSoak : ISoak
             Linger(game, chance, frames: chance.Happens(0.5f) ? 1 : chance.Range(2, 40));
         }
 
-        game.Until(() => !PopupManager.Instance.IsBusy, what: "the busy overlay is gone");
+        Settle(game, chance);
         Treat(game, methods, () => RequestFate.Serve);
         Linger(game, chance, frames: 120);
         game.GoHome();
@@ -166,14 +167,29 @@ public sealed class MenuSoak : ISoak
         }
     }
 
+    /// <summary>Lingers until the busy overlay is gone, skipping any game launched meanwhile.</summary>
+    private void Settle(Pilot game, Chance chance)
+    {
+        for (var left = SettlingTime; game.Read(() => PopupManager.Instance.IsBusy); left -= Pilot.FrameTime)
+        {
+            if (left <= 0)
+            {
+                throw game.Failure($"After {SettlingTime} s the busy overlay is still there.");
+            }
+
+            Linger(game, chance, frames: 1);
+        }
+    }
+
     /// <summary>
-    /// A game that is launched is skipped: the next menu opens at once, often with winnings, amid the last one's calls.
+    /// A game that is launched is skipped: the next menu opens at once, often with winnings, amid the last one's calls. A game
+    /// whose scene was built within one frame is left as soon as it is seen.
     /// </summary>
     private void Linger(Pilot game, Chance chance, int frames)
     {
         for (var frame = 0; frame < frames; frame++)
         {
-            if (game.World.Scenes.Pending is null)
+            if (game.World.Scenes is { Pending: null, Current: GameScenes.MainMenu })
             {
                 game.Step();
                 continue;
