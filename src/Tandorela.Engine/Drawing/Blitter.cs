@@ -41,6 +41,10 @@ internal sealed class Blitter : IDisposable
     private static readonly Vector512<uint> Paired = Vector512.Create(0u, 4, 1, 5, 2, 6, 3, 7, 0, 0, 0, 0, 0, 0, 0, 0);
     private static readonly Vector512<uint> Unpaired = Vector512.Create(0u, 4, 8, 12, 1, 5, 9, 13, 0, 0, 0, 0, 0, 0, 0, 0);
 
+    // Each of eight offsets twice over, the second time to the texel after it: the two texels of a pair.
+    private static readonly Vector512<int> Twice = Vector512.Create(0, 0, 1, 1, 2, 2, 3, 3, 4, 4, 5, 5, 6, 6, 7, 7);
+    private static readonly Vector512<int> Neighbours = Vector512.Create(0, 1, 0, 1, 0, 1, 0, 1, 0, 1, 0, 1, 0, 1, 0, 1);
+
     private readonly SKPixmap surface = new();
 
     // Asking Skia where an image keeps its pixels takes longer than blending a small one, and they never move.
@@ -183,6 +187,11 @@ internal sealed class Blitter : IDisposable
         var v = Vector256.Create((int)(start.V + (x * step.V))) + (Eighths * (int)step.V);
         var (nextU, nextV) = (Vector256.Create((int)(8 * step.U)), Vector256.Create((int)(8 * step.V)));
         var tilesAcross = Tiles.Across(image.Width);
+
+        // Along a row of an upright picture that is not shrunk to half or less, eight samples lie within sixteen texels of
+        // two rows, which two loads bring in at once.
+        var alongRows = step.V == 0 && Math.Abs(step.U) < 2 * (long)One;
+        var rowEnd = image.Width - Vector512<uint>.Count;
         fixed (uint* pixels = image.All, behind = line)
         fixed (byte* ink = inked)
         {
@@ -191,10 +200,18 @@ internal sealed class Blitter : IDisposable
                 // Most of a whirling effect is clear: samples in blank tiles need no reading at all.
                 var tile = ((v >> (FractionBits + Tiles.Shift)) * tilesAcross) + (u >> (FractionBits + Tiles.Shift));
                 if ((ink[tile.GetElement(0)] | ink[tile.GetElement(1)] | ink[tile.GetElement(2)] | ink[tile.GetElement(3)]
-                    | ink[tile.GetElement(4)] | ink[tile.GetElement(5)] | ink[tile.GetElement(6)] | ink[tile.GetElement(7)]) != 0)
+                    | ink[tile.GetElement(4)] | ink[tile.GetElement(5)] | ink[tile.GetElement(6)] | ink[tile.GetElement(7)]) == 0)
                 {
-                    BlendEight(behind + x, pixels, image.Stride, u, v, strength);
+                    continue;
                 }
+
+                var texel = u >> FractionBits;
+                var from = Math.Min(texel.GetElement(0), texel.GetElement(7));
+                var row = (v >> FractionBits) * image.Stride;
+                var (upper, lower) = alongRows && from <= rowEnd
+                    ? SquaresAlong(pixels + row.GetElement(0) + from, image.Stride, texel - Vector256.Create(from))
+                    : Squares(pixels, image.Stride, row + texel);
+                BlendEight(behind + x, upper, lower, u, v, strength);
             }
         }
 
@@ -312,8 +329,10 @@ internal sealed class Blitter : IDisposable
         uint* behind, uint* pixels, int stride, Vector128<int> u, Vector128<int> v, ushort strength)
     {
         var index = ((v >> FractionBits) * stride) + (u >> FractionBits);
-        var upper = Avx2.GatherVector256((ulong*)pixels, index, sizeof(uint));
-        var lower = Avx2.GatherVector256((ulong*)(pixels + stride), index, sizeof(uint));
+        var (a, b, c, d) = (index.GetElement(0), index.GetElement(1), index.GetElement(2), index.GetElement(3));
+        var below = pixels + stride;
+        var upper = Vector256.Create(Pair(pixels, a), Pair(pixels, b), Pair(pixels, c), Pair(pixels, d));
+        var lower = Vector256.Create(Pair(below, a), Pair(below, b), Pair(below, c), Pair(below, d));
         if ((upper | lower) == Vector256<ulong>.Zero)
         {
             return;
@@ -339,21 +358,44 @@ internal sealed class Blitter : IDisposable
     }
 
     /// <summary>
+    /// The squares of texels of eight samples, each as two pixels side by side in the upper row and two in the lower. Gathering
+    /// instructions take longer than reading them one by one.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static unsafe (Vector512<ulong> Upper, Vector512<ulong> Lower) Squares(uint* pixels, int stride, Vector256<int> at)
+    {
+        var (a, b, c, d) = (at.GetElement(0), at.GetElement(1), at.GetElement(2), at.GetElement(3));
+        var (e, f, g, h) = (at.GetElement(4), at.GetElement(5), at.GetElement(6), at.GetElement(7));
+        var below = pixels + stride;
+        return (Vector512.Create(Pair(pixels, a), Pair(pixels, b), Pair(pixels, c), Pair(pixels, d),
+                Pair(pixels, e), Pair(pixels, f), Pair(pixels, g), Pair(pixels, h)),
+            Vector512.Create(Pair(below, a), Pair(below, b), Pair(below, c), Pair(below, d),
+                Pair(below, e), Pair(below, f), Pair(below, g), Pair(below, h)));
+    }
+
+    /// <summary>A texel and the one to its right.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static unsafe ulong Pair(uint* row, int at) => *(ulong*)(row + at);
+
+    /// <summary>The same squares where all eight lie in two rows, within sixteen texels from a given one.</summary>
+    /// <param name="offsets">How far each sample's left texel lies from the given one.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static unsafe (Vector512<ulong> Upper, Vector512<ulong> Lower) SquaresAlong(
+        uint* from, int stride, Vector256<int> offsets)
+    {
+        var pairs = (Avx512F.PermuteVar16x32(Vector512.Create(offsets, offsets), Twice) + Neighbours).AsUInt32();
+        return (Avx512F.PermuteVar16x32(Vector512.Load(from), pairs).AsUInt64(),
+            Avx512F.PermuteVar16x32(Vector512.Load(from + stride), pairs).AsUInt64());
+    }
+
+    /// <summary>
     /// Eight pixels at once, with the same sums as <see cref="BlendOne"/>: the same bits come out. All eight samples must lie
     /// inside the image.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static unsafe void BlendEight(
-        uint* behind, uint* pixels, int stride, Vector256<int> u, Vector256<int> v, ushort strength)
+        uint* behind, Vector512<ulong> upper, Vector512<ulong> lower, Vector256<int> u, Vector256<int> v, ushort strength)
     {
-        var index = ((v >> FractionBits) * stride) + (u >> FractionBits);
-        var below = pixels + stride;
-        var upper = Vector512.Create(
-            Avx2.GatherVector256((ulong*)pixels, index.GetLower(), sizeof(uint)),
-            Avx2.GatherVector256((ulong*)pixels, index.GetUpper(), sizeof(uint)));
-        var lower = Vector512.Create(
-            Avx2.GatherVector256((ulong*)below, index.GetLower(), sizeof(uint)),
-            Avx2.GatherVector256((ulong*)below, index.GetUpper(), sizeof(uint)));
         if ((upper | lower) == Vector512<ulong>.Zero)
         {
             return;

@@ -58,18 +58,22 @@ public sealed class DrawingTests : Stage
     }
 
     [Theory]
-    [InlineData(20, 1.6f, 1)]
-    [InlineData(-135, 0.7f, 0.6f)]
-    [InlineData(95, 2.3f, 0.9f)]
-    [InlineData(0, 1, 1)]
-    [InlineData(0, 1, 0.6f)]
-    [InlineData(0, 1.6f, 0.8f)]
-    [InlineData(0, 0.55f, 1)]
-    public void A_picture_of_many_colours_is_blended_as_skia_blends_it(float degrees, float scale, float alpha)
+    [InlineData(20, 1.6f, 1, false)]
+    [InlineData(-135, 0.7f, 0.6f, false)]
+    [InlineData(95, 2.3f, 0.9f, false)]
+    [InlineData(0, 1, 1, false)]
+    [InlineData(0, 1, 0.6f, false)]
+    [InlineData(0, 1.6f, 0.8f, false)]
+    [InlineData(0, 0.55f, 1, false)]
+    [InlineData(20, 1.6f, 1, true)]
+    [InlineData(0, 1.6f, 0.8f, true)]
+    [InlineData(0, 0.55f, 1, true)]
+    [InlineData(0, -1.6f, 1, true)]
+    public void A_picture_of_many_colours_is_blended_as_skia_blends_it(float degrees, float scale, float alpha, bool speckled)
     {
         Live().Add(new Backdrop { Sprite = new RoundedBox(new Color(0.2f, 0.5f, 0.1f)) });
         var picture = Box(Color.White, 500, 400);
-        picture.Sprite = new Bands();
+        picture.Sprite = speckled ? new Speckles() : new Bands();
         var frame = Live().Sized(Screen.Size).Holding(picture.At(-100, 100).Turned(degrees).Scaled(scale).Faded(alpha));
         var direct = Pixels();
         frame.With(new Mask());
@@ -185,6 +189,26 @@ public sealed class DrawingTests : Stage
                 [SKColors.White, SKColors.Black], SKShaderTileMode.Mirror);
             using var paint = new SKPaint { Shader = SKShader.CreateCompose(across, down, SKBlendMode.Modulate) };
             canvas.DrawRect(0, 0, size.X, size.Y, paint);
+        }
+    }
+
+    /// <summary>Texels of unrelated colours and opacities, so that a sample that reads the wrong one stands out.</summary>
+    private sealed record Speckles : Sprite
+    {
+        public override void Paint(SKCanvas canvas, Vector2 size)
+        {
+            using var noise = new SKBitmap((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+            var chance = new Random(7);
+            var texels = noise.GetPixelSpan();
+            for (var i = 0; i < texels.Length; i += 4)
+            {
+                var alpha = (byte)chance.Next(256);
+                (texels[i], texels[i + 1], texels[i + 2], texels[i + 3]) =
+                    ((byte)chance.Next(alpha + 1), (byte)chance.Next(alpha + 1), (byte)chance.Next(alpha + 1), alpha);
+            }
+
+            using var image = SKImage.FromBitmap(noise);
+            canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
         }
     }
 
