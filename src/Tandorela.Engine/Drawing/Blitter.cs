@@ -70,8 +70,8 @@ internal sealed class Blitter : IDisposable
 
         var bounds = new Rect(-Vector2.One, new Vector2(texture.Width + 1, texture.Height + 1));
         var area = bounds.Transformed(toPixels).Intersect(clip);
-        var (left, right) = (Math.Max((int)MathF.Round(area.Min.X), 0), Math.Min((int)MathF.Round(area.Max.X), target.Width));
-        var (top, bottom) = (Math.Max((int)MathF.Round(area.Min.Y), 0), Math.Min((int)MathF.Round(area.Max.Y), target.Height));
+        var (left, right) = (Math.Max(Edge(area.Min.X), 0), Math.Min(Edge(area.Max.X), target.Width));
+        var (top, bottom) = (Math.Max(Edge(area.Min.Y), 0), Math.Min(Edge(area.Max.Y), target.Height));
         var step = new Vector2(toSource.M11, toSource.M12);
         var from = texture.Pixels;
         var to = target.Pixels;
@@ -96,10 +96,10 @@ internal sealed class Blitter : IDisposable
             return;
         }
 
-        var (left, right) = (Math.Max(Math.Max((int)MathF.Round(clip.Min.X), x), 0),
-            Math.Min(Math.Min((int)MathF.Round(clip.Max.X), x + texture.Width), target.Width));
-        var (top, bottom) = (Math.Max(Math.Max((int)MathF.Round(clip.Min.Y), y), 0),
-            Math.Min(Math.Min((int)MathF.Round(clip.Max.Y), y + texture.Height), target.Height));
+        var (left, right) = (Math.Max(Math.Max(Edge(clip.Min.X), x), 0),
+            Math.Min(Math.Min(Edge(clip.Max.X), x + texture.Width), target.Width));
+        var (top, bottom) = (Math.Max(Math.Max(Edge(clip.Min.Y), y), 0),
+            Math.Min(Math.Min(Edge(clip.Max.Y), y + texture.Height), target.Height));
         var strength = Strength(opacity);
         var from = texture.Pixels;
         var to = target.Pixels;
@@ -126,6 +126,9 @@ internal sealed class Blitter : IDisposable
 
         return texture;
     }
+
+    /// <summary>The pixel boundary nearest to a clip's edge, halves going up, as Skia cuts along it.</summary>
+    private static int Edge(float at) => (int)MathF.Floor(at + 0.5f);
 
     /// <summary>An opacity as the share out of 256 by which each channel is multiplied.</summary>
     private static ushort Strength(float opacity) => (ushort)MathF.Round(Math.Clamp(opacity, 0, 1) * 256);

@@ -53,11 +53,17 @@ public sealed class Painter : IDisposable
     /// <summary>The pixels that masks leave open.</summary>
     internal Rect Open { get; set; }
 
+    /// <summary>How many of the canvas's saves since the screen's are masks that cut along whole rows and columns.</summary>
+    internal int UprightMasks { get; set; }
+
     internal List<DrawnImage>? Recording { get; set; }
 
-    /// <summary>Whether an image would reach a software surface as it is: through no filter, mask or layer.</summary>
-    private bool IsPlain =>
-        Blitter.HasTarget && !graphic.Additive && graphic.Tint is { R: 1, G: 1, B: 1 } && Canvas.SaveCount == ScreenSaves;
+    /// <summary>
+    /// Whether an image would reach a software surface as it is: through no filter or layer, and cut by no mask but upright
+    /// ones, which leave <see cref="Open"/> open.
+    /// </summary>
+    private bool IsPlain => Blitter.HasTarget && !graphic.Additive && graphic.Tint is { R: 1, G: 1, B: 1 }
+        && Canvas.SaveCount == ScreenSaves + UprightMasks;
 
     /// <summary>Draws a sprite into a rectangle.</summary>
     /// <param name="raster">Where the graphic keeps the painted sprite from frame to frame.</param>

@@ -75,6 +75,7 @@ public sealed class Renderer : IDisposable
 
             painter.Canvas.SetMatrix(Painter.ToSkia(toPixels));
             wrapper.Begin(painter.Canvas);
+            painter.UprightMasks += IsUprightMask(wrapper, toPixels) ? 1 : 0;
         }
 
         var pixelsPerUnit = painter.PixelsPerUnit;
@@ -100,9 +101,13 @@ public sealed class Renderer : IDisposable
         {
             painter.Canvas.SetMatrix(Painter.ToSkia(toPixels));
             wrapper.End(painter.Canvas);
+            painter.UprightMasks -= IsUprightMask(wrapper, toPixels) ? 1 : 0;
             painter.Open = open;
         }
     }
+
+    /// <summary>A mask whose edges run along the pixels' rows and columns cuts just what it leaves out of the open pixels.</summary>
+    private static bool IsUprightMask(Wrapper wrapper, in Matrix3x2 toPixels) => wrapper is Mask && toPixels is { M12: 0, M21: 0 };
 
     /// <summary>What <see cref="Node.Find{T}"/> finds, without its look-up of the kind, which shows in every frame.</summary>
     private static Wrapper? WrapperOf(Node node)

@@ -36,13 +36,13 @@ public sealed class DrawingTests : Stage
     [InlineData(30, 1, 1)]
     [InlineData(-100, 0.4f, 0.5f)]
     [InlineData(170, 1.25f, 0.8f)]
-    public void A_turned_picture_looks_the_same_with_and_without_a_mask_over_it(float degrees, float scale, float alpha)
+    public void A_turned_picture_looks_the_same_when_skia_draws_it(float degrees, float scale, float alpha)
     {
         Live().Add(new Backdrop { Sprite = new RoundedBox(Blue) });
         var frame =
             Live().Sized(Screen.Size).Holding(Box(Color.Red, 900, 500).At(300, 200).Turned(degrees).Scaled(scale).Faded(alpha));
         var direct = Pixels();
-        frame.With(new Mask());
+        ThroughSkia(frame);
 
         // The two ways of drawing fade the outermost pixels differently.
         Assert.InRange(direct.Zip(Pixels()).Count(pair => Math.Abs(pair.First.Red - pair.Second.Red) > 3), 0,
@@ -75,8 +75,11 @@ public sealed class DrawingTests : Stage
         var picture = Box(Color.White, 500, 400);
         picture.Sprite = speckled ? new Speckles() : new Bands();
         var frame = Live().Sized(Screen.Size).Holding(picture.At(-100, 100).Turned(degrees).Scaled(scale).Faded(alpha));
+
+        // An upright mask leaves the picture to the same blending, cut along its edges as Skia cuts it.
+        Live().Sized(700, 620).At(-150, 50).With(new Mask()).Holding(frame);
         var direct = Pixels();
-        frame.With(new Mask());
+        ThroughSkia(frame);
 
         var seen = Pixels();
         Assert.InRange(direct.Zip(seen).Count(pair => Differ(pair.First, pair.Second)), 0, direct.Length / 100);
@@ -211,6 +214,9 @@ public sealed class DrawingTests : Stage
             canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
         }
     }
+
+    /// <summary>Puts a node under a layer that dissolves nothing yet, which only Skia draws.</summary>
+    private static void ThroughSkia(Node frame) => frame.With(new Dissolve { Amount = 0.001f });
 
     private Image Box(Color color, float width, float height) =>
         Live().Sized(width, height).Add(new Image { Sprite = new RoundedBox(color) });
