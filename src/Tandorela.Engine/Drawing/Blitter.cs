@@ -198,18 +198,27 @@ internal sealed class Blitter : IDisposable
         fixed (uint* pixels = image.All, behind = line)
         fixed (byte* ink = inked)
         {
+            var rowOfTiles = ink + ((v.GetElement(0) >> (FractionBits + Tiles.Shift)) * tilesAcross);
             for (; x + 8 <= line.Length; x += 8, u += nextU, v += nextV)
             {
-                // Most of a whirling effect is clear: samples in blank tiles need no reading at all.
-                var tile = ((v >> (FractionBits + Tiles.Shift)) * tilesAcross) + (u >> (FractionBits + Tiles.Shift));
-                if ((ink[tile.GetElement(0)] | ink[tile.GetElement(1)] | ink[tile.GetElement(2)] | ink[tile.GetElement(3)]
-                    | ink[tile.GetElement(4)] | ink[tile.GetElement(5)] | ink[tile.GetElement(6)] | ink[tile.GetElement(7)]) == 0)
+                var texel = u >> FractionBits;
+                var from = Math.Min(texel.GetElement(0), texel.GetElement(7));
+
+                // Most of a whirling effect is clear: samples in blank tiles need no reading at all. Along a row, eight
+                // samples lie in at most three tiles side by side.
+                if (alongRows)
+                {
+                    var (first, last) = (from >> Tiles.Shift, Math.Max(texel.GetElement(0), texel.GetElement(7)) >> Tiles.Shift);
+                    if ((rowOfTiles[first] | rowOfTiles[Math.Min(first + 1, last)] | rowOfTiles[last]) == 0)
+                    {
+                        continue;
+                    }
+                }
+                else if (IsBlank(ink, ((v >> (FractionBits + Tiles.Shift)) * tilesAcross) + (texel >> Tiles.Shift)))
                 {
                     continue;
                 }
 
-                var texel = u >> FractionBits;
-                var from = Math.Min(texel.GetElement(0), texel.GetElement(7));
                 var row = (v >> FractionBits) * image.Stride;
                 var (upper, lower) = alongRows && from <= rowEnd
                     ? SquaresAlong(pixels + row.GetElement(0) + from, image.Stride, texel - Vector256.Create(from))
@@ -220,6 +229,11 @@ internal sealed class Blitter : IDisposable
 
         return x;
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static unsafe bool IsBlank(byte* ink, Vector256<int> tile) =>
+        (ink[tile.GetElement(0)] | ink[tile.GetElement(1)] | ink[tile.GetElement(2)] | ink[tile.GetElement(3)]
+            | ink[tile.GetElement(4)] | ink[tile.GetElement(5)] | ink[tile.GetElement(6)] | ink[tile.GetElement(7)]) == 0;
 
     /// <summary>Blends four pixels at a time from a given one, as long as four are left; returns where it stopped.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
