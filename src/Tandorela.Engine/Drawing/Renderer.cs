@@ -106,8 +106,9 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    /// <summary>A mask whose edges run along the pixels' rows and columns cuts just what it leaves out of the open pixels.</summary>
-    private static bool IsUprightMask(Wrapper wrapper, in Matrix3x2 toPixels) => wrapper is Mask && toPixels is { M12: 0, M21: 0 };
+    /// <summary>An upright mask, its edges on rows and columns of pixels, cuts away just what lies beyond the open.</summary>
+    private static bool IsUprightMask(Wrapper wrapper, in Matrix3x2 toPixels) =>
+        wrapper is Mask && toPixels is { M12: 0, M21: 0 };
 
     /// <summary>What <see cref="Node.Find{T}"/> finds, without its look-up of the kind, which shows in every frame.</summary>
     private static Wrapper? WrapperOf(Node node)
