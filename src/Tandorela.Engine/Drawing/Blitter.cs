@@ -109,6 +109,9 @@ internal sealed class Blitter : IDisposable
         }
     }
 
+    /// <summary>Finds out ahead where an image keeps its pixels and which of its tiles are clear.</summary>
+    public void Learn(SKImage image) => _ = TextureOf(image)?.Tiles;
+
     public void Dispose() => surface.Dispose();
 
     private Texture? TextureOf(SKImage image)

@@ -130,7 +130,7 @@ public sealed class Painter : IDisposable
         if (raster is null && mayWarm)
         {
             mayWarm = false;
-            Prepare(ref raster, sprite, size, tint);
+            Blitter.Learn(Prepare(ref raster, sprite, size, tint).Image!);
         }
     }
 
