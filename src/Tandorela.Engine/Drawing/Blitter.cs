@@ -169,12 +169,12 @@ internal sealed class Blitter : IDisposable
 
         if (Avx512BW.IsSupported && end - x >= 8)
         {
-            x = BlendEights(line[..end], x, image, tiles.Inked, (u, v), (du, dv), strength);
+            x = BlendEights(line[..end], x, image, tiles, (u, v), (du, dv), strength);
         }
 
         if (Avx2.IsSupported && end - x >= 4)
         {
-            x = BlendFours(line[..end], x, image, tiles.Inked, (u, v), (du, dv), strength);
+            x = BlendFours(line[..end], x, image, tiles, (u, v), (du, dv), strength);
         }
 
         for (; x < last; x++)
@@ -186,8 +186,7 @@ internal sealed class Blitter : IDisposable
     /// <summary>Blends eight pixels at a time from a given one, as long as eight are left; returns where it stopped.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static unsafe int BlendEights(
-        Span<uint> line, int x, Pixels image, ReadOnlySpan<byte> inked, (long U, long V) start, (long U, long V) step,
-        ushort strength)
+        Span<uint> line, int x, Pixels image, Tiles tiles, (long U, long V) start, (long U, long V) step, ushort strength)
     {
         var u = Vector256.Create((int)(start.U + (x * step.U))) + (Eighths * (int)step.U);
         var v = Vector256.Create((int)(start.V + (x * step.V))) + (Eighths * (int)step.V);
@@ -199,7 +198,7 @@ internal sealed class Blitter : IDisposable
         var alongRows = step.V == 0 && Math.Abs(step.U) < 2 * (long)One;
         var rowEnd = image.Width - Vector512<uint>.Count;
         fixed (uint* pixels = image.All, behind = line)
-        fixed (byte* ink = inked)
+        fixed (byte* ink = tiles.Inked)
         {
             var rowOfTiles = ink + ((v.GetElement(0) >> (FractionBits + Tiles.Shift)) * tilesAcross);
             for (; x + 8 <= line.Length; x += 8, u += nextU, v += nextV)
@@ -217,7 +216,8 @@ internal sealed class Blitter : IDisposable
                         continue;
                     }
                 }
-                else if (IsBlank(ink, ((v >> (FractionBits + Tiles.Shift)) * tilesAcross) + (texel >> Tiles.Shift)))
+                else if (tiles.AreMostlyClear
+                    && IsBlank(ink, ((v >> (FractionBits + Tiles.Shift)) * tilesAcross) + (texel >> Tiles.Shift)))
                 {
                     continue;
                 }
@@ -241,20 +241,21 @@ internal sealed class Blitter : IDisposable
     /// <summary>Blends four pixels at a time from a given one, as long as four are left; returns where it stopped.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static unsafe int BlendFours(
-        Span<uint> line, int x, Pixels image, ReadOnlySpan<byte> inked, (long U, long V) start, (long U, long V) step,
-        ushort strength)
+        Span<uint> line, int x, Pixels image, Tiles tiles, (long U, long V) start, (long U, long V) step, ushort strength)
     {
         var u = Vector128.Create((int)(start.U + (x * step.U))) + (Quarters * (int)step.U);
         var v = Vector128.Create((int)(start.V + (x * step.V))) + (Quarters * (int)step.V);
         var (nextU, nextV) = (Vector128.Create((int)(4 * step.U)), Vector128.Create((int)(4 * step.V)));
         var tilesAcross = Tiles.Across(image.Width);
+        var checks = tiles.AreMostlyClear;
         fixed (uint* pixels = image.All, behind = line)
-        fixed (byte* ink = inked)
+        fixed (byte* ink = tiles.Inked)
         {
             for (; x + 4 <= line.Length; x += 4, u += nextU, v += nextV)
             {
                 var tile = ((v >> (FractionBits + Tiles.Shift)) * tilesAcross) + (u >> (FractionBits + Tiles.Shift));
-                if ((ink[tile.GetElement(0)] | ink[tile.GetElement(1)] | ink[tile.GetElement(2)] | ink[tile.GetElement(3)]) != 0)
+                if (!checks
+                    || (ink[tile.GetElement(0)] | ink[tile.GetElement(1)] | ink[tile.GetElement(2)] | ink[tile.GetElement(3)]) != 0)
                 {
                     BlendFour(behind + x, pixels, image.Stride, u, v, strength);
                 }
@@ -496,9 +497,16 @@ internal sealed class Blitter : IDisposable
     {
         public const int Shift = 3;
 
-        private Tiles(byte[] inked, bool clearEdge) => (Inked, ClearEdge) = (inked, clearEdge);
+        private Tiles(byte[] inked, bool clearEdge) =>
+            (Inked, ClearEdge, AreMostlyClear) = (inked, clearEdge, inked.Count(tile => tile != 0) <= inked.Length / 2);
 
         public byte[] Inked { get; }
+
+        /// <summary>
+        /// Whether at least half of the tiles are clear. Looking up each sample's tile costs part of what reading its texels
+        /// and finding them clear would; over a picture that is mostly inked, it does not pay.
+        /// </summary>
+        public bool AreMostlyClear { get; }
 
         /// <summary>Whether the outermost texels are all transparent, as they are around most painted sprites.</summary>
         public bool ClearEdge { get; }
