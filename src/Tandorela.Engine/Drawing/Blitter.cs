@@ -196,7 +196,12 @@ internal sealed class Blitter : IDisposable
         // Along a row of an upright picture that is not shrunk to half or less, eight samples lie within sixteen texels of
         // two rows, which two loads bring in at once.
         var alongRows = step.V == 0 && Math.Abs(step.U) < 2 * (long)One;
+
+        // Where eight samples reach across less than a tile each way, they lie in the tiles at the corners of the box
+        // around the first and the last.
+        var cornersOnly = 7 * Math.Abs(step.U) < (long)One << Tiles.Shift && 7 * Math.Abs(step.V) < (long)One << Tiles.Shift;
         var rowEnd = image.Width - Vector512<uint>.Count;
+        var slots = stackalloc int[Vector256<int>.Count];
         fixed (uint* pixels = image.All, behind = line)
         fixed (byte* ink = tiles.Inked)
         {
@@ -216,22 +221,32 @@ internal sealed class Blitter : IDisposable
                         continue;
                     }
                 }
-                else if (tiles.AreMostlyClear
-                    && IsBlank(ink, ((v >> (FractionBits + Tiles.Shift)) * tilesAcross) + (texel >> Tiles.Shift)))
+                else if (tiles.AreMostlyClear)
                 {
-                    continue;
+                    var rows = v >> (FractionBits + Tiles.Shift);
+                    if (cornersOnly
+                        ? AreBlank(ink, rows.GetElement(0) * tilesAcross, rows.GetElement(7) * tilesAcross,
+                            texel.GetElement(0) >> Tiles.Shift, texel.GetElement(7) >> Tiles.Shift)
+                        : IsBlank(ink, (rows * tilesAcross) + (texel >> Tiles.Shift)))
+                    {
+                        continue;
+                    }
                 }
 
                 var row = (v >> FractionBits) * image.Stride;
                 var (upper, lower) = alongRows && from <= rowEnd
                     ? SquaresAlong(pixels + row.GetElement(0) + from, image.Stride, texel - Vector256.Create(from))
-                    : Squares(pixels, image.Stride, row + texel);
+                    : Squares(pixels, image.Stride, row + texel, slots);
                 BlendEight(behind + x, upper, lower, u, v, strength);
             }
         }
 
         return x;
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static unsafe bool AreBlank(byte* ink, int top, int bottom, int left, int right) =>
+        (ink[top + left] | ink[top + right] | ink[bottom + left] | ink[bottom + right]) == 0;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static unsafe bool IsBlank(byte* ink, Vector256<int> tile) =>
@@ -254,8 +269,8 @@ internal sealed class Blitter : IDisposable
             for (; x + 4 <= line.Length; x += 4, u += nextU, v += nextV)
             {
                 var tile = ((v >> (FractionBits + Tiles.Shift)) * tilesAcross) + (u >> (FractionBits + Tiles.Shift));
-                if (!checks
-                    || (ink[tile.GetElement(0)] | ink[tile.GetElement(1)] | ink[tile.GetElement(2)] | ink[tile.GetElement(3)]) != 0)
+                if (!checks || (ink[tile.GetElement(0)] | ink[tile.GetElement(1)]
+                    | ink[tile.GetElement(2)] | ink[tile.GetElement(3)]) != 0)
                 {
                     BlendFour(behind + x, pixels, image.Stride, u, v, strength);
                 }
@@ -383,10 +398,12 @@ internal sealed class Blitter : IDisposable
     /// instructions take longer than reading them one by one.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static unsafe (Vector512<ulong> Upper, Vector512<ulong> Lower) Squares(uint* pixels, int stride, Vector256<int> at)
+    private static unsafe (Vector512<ulong> Upper, Vector512<ulong> Lower) Squares(
+        uint* pixels, int stride, Vector256<int> at, int* slots)
     {
-        var (a, b, c, d) = (at.GetElement(0), at.GetElement(1), at.GetElement(2), at.GetElement(3));
-        var (e, f, g, h) = (at.GetElement(4), at.GetElement(5), at.GetElement(6), at.GetElement(7));
+        at.Store(slots);
+        var (a, b, c, d) = (slots[0], slots[1], slots[2], slots[3]);
+        var (e, f, g, h) = (slots[4], slots[5], slots[6], slots[7]);
         var below = pixels + stride;
         return (Vector512.Create(Pair(pixels, a), Pair(pixels, b), Pair(pixels, c), Pair(pixels, d),
                 Pair(pixels, e), Pair(pixels, f), Pair(pixels, g), Pair(pixels, h)),
@@ -404,7 +421,7 @@ internal sealed class Blitter : IDisposable
     private static unsafe (Vector512<ulong> Upper, Vector512<ulong> Lower) SquaresAlong(
         uint* from, int stride, Vector256<int> offsets)
     {
-        var pairs = (Avx512F.PermuteVar16x32(Vector512.Create(offsets, offsets), Twice) + Neighbours).AsUInt32();
+        var pairs = (Avx512F.PermuteVar16x32(offsets.ToVector512Unsafe(), Twice) + Neighbours).AsUInt32();
         return (Avx512F.PermuteVar16x32(Vector512.Load(from), pairs).AsUInt64(),
             Avx512F.PermuteVar16x32(Vector512.Load(from + stride), pairs).AsUInt64());
     }
@@ -423,7 +440,7 @@ internal sealed class Blitter : IDisposable
         }
 
         var packed = Avx2.PackUnsignedSaturate((v >> 8) & Vector256.Create(0xFF), (u >> 8) & Vector256.Create(0xFF));
-        var shares = Avx512BW.PermuteVar32x16(Vector512.Create(packed, Vector256<ushort>.Zero), SharesInOrder);
+        var shares = Avx512BW.PermuteVar32x16(packed.ToVector512Unsafe(), SharesInOrder);
         var (early, late) = (Widen(upper.GetLower()), Widen(upper.GetUpper()));
         early = Mix(early, Widen(lower.GetLower()), Avx512BW.PermuteVar32x16(shares, DownEarly));
         late = Mix(late, Widen(lower.GetUpper()), Avx512BW.PermuteVar32x16(shares, DownLate));
@@ -431,7 +448,7 @@ internal sealed class Blitter : IDisposable
         late = Mix(late, Swapped(late), Avx512BW.PermuteVar32x16(shares, AcrossLate));
 
         var colour = (Avx512F.UnpackLow(early.AsUInt64(), late.AsUInt64()).AsUInt16() * strength) >> 8;
-        var read = Avx512F.PermuteVar16x32(Vector512.Create(Vector256.Load(behind), Vector256<uint>.Zero), Paired);
+        var read = Avx512F.PermuteVar16x32(Vector256.Load(behind).ToVector512Unsafe(), Paired);
         var there = Avx512BW.ConvertToVector512UInt16(read.GetLower().AsByte());
         var alpha = Avx512BW.ShuffleHigh(Avx512BW.ShuffleLow(colour, 0xFF), 0xFF);
         var sum = (colour + ((there * (Vector512.Create((ushort)256) - alpha)) >> 8)) & Vector512.Create((ushort)0xFF);

@@ -58,22 +58,31 @@ public sealed class DrawingTests : Stage
     }
 
     [Theory]
-    [InlineData(20, 1.6f, 1, false)]
-    [InlineData(-135, 0.7f, 0.6f, false)]
-    [InlineData(95, 2.3f, 0.9f, false)]
-    [InlineData(0, 1, 1, false)]
-    [InlineData(0, 1, 0.6f, false)]
-    [InlineData(0, 1.6f, 0.8f, false)]
-    [InlineData(0, 0.55f, 1, false)]
-    [InlineData(20, 1.6f, 1, true)]
-    [InlineData(0, 1.6f, 0.8f, true)]
-    [InlineData(0, 0.55f, 1, true)]
-    [InlineData(0, -1.6f, 1, true)]
-    public void A_picture_of_many_colours_is_blended_as_skia_blends_it(float degrees, float scale, float alpha, bool speckled)
+    [InlineData(20, 1.6f, 1, Pattern.Bands)]
+    [InlineData(-135, 0.7f, 0.6f, Pattern.Bands)]
+    [InlineData(95, 2.3f, 0.9f, Pattern.Bands)]
+    [InlineData(0, 1, 1, Pattern.Bands)]
+    [InlineData(0, 1, 0.6f, Pattern.Bands)]
+    [InlineData(0, 1.6f, 0.8f, Pattern.Bands)]
+    [InlineData(0, 0.55f, 1, Pattern.Bands)]
+    [InlineData(20, 1.6f, 1, Pattern.Speckles)]
+    [InlineData(0, 1.6f, 0.8f, Pattern.Speckles)]
+    [InlineData(0, 0.55f, 1, Pattern.Speckles)]
+    [InlineData(0, -1.6f, 1, Pattern.Speckles)]
+    [InlineData(20, 1.6f, 1, Pattern.Dots)]
+    [InlineData(-70, 2.3f, 0.8f, Pattern.Dots)]
+    [InlineData(-135, 0.7f, 1, Pattern.Dots)]
+    [InlineData(0, 1.6f, 1, Pattern.Dots)]
+    public void A_picture_of_many_colours_is_blended_as_skia_blends_it(float degrees, float scale, float alpha, Pattern pattern)
     {
         Live().Add(new Backdrop { Sprite = new RoundedBox(new Color(0.2f, 0.5f, 0.1f)) });
         var picture = Box(Color.White, 500, 400);
-        picture.Sprite = speckled ? new Speckles() : new Bands();
+        picture.Sprite = pattern switch
+        {
+            Pattern.Speckles => new Speckles(),
+            Pattern.Dots => new Dots(),
+            _ => new Bands(),
+        };
         var frame = Live().Sized(Screen.Size).Holding(picture.At(-100, 100).Turned(degrees).Scaled(scale).Faded(alpha));
 
         // An upright mask leaves the picture to the same blending, cut along its edges as Skia cuts it.
@@ -81,9 +90,11 @@ public sealed class DrawingTests : Stage
         var direct = Pixels();
         ThroughSkia(frame);
 
+        // Dots of one colour each have no edge or noise where the two may part: any that goes missing shows.
         var seen = Pixels();
-        Assert.InRange(direct.Zip(seen).Count(pair => Differ(pair.First, pair.Second)), 0, direct.Length / 100);
-        Assert.True(direct.Distinct().Count() > 1000);
+        Assert.InRange(direct.Zip(seen).Count(pair => Differ(pair.First, pair.Second)), 0,
+            direct.Length / (pattern == Pattern.Dots ? 2000 : 100));
+        Assert.True(direct.Distinct().Count() > (pattern == Pattern.Dots ? 200 : 1000));
 
         SKColor[] Pixels()
         {
@@ -215,6 +226,27 @@ public sealed class DrawingTests : Stage
         }
     }
 
+    /// <summary>Small squares of unrelated colours far apart, so that most of the picture's tiles are clear.</summary>
+    private sealed record Dots : Sprite
+    {
+        public override void Paint(SKCanvas canvas, Vector2 size)
+        {
+            const float Spacing = 60;
+            var chance = new Random(11);
+            using var paint = new SKPaint();
+            for (var y = 0f; y < size.Y; y += Spacing)
+            {
+                for (var x = 0f; x < size.X; x += Spacing)
+                {
+                    paint.Color = new SKColor((byte)chance.Next(256), (byte)chance.Next(256), (byte)chance.Next(256),
+                        (byte)chance.Next(96, 256));
+                    var side = chance.Next(6, 16);
+                    canvas.DrawRect(x + chance.Next(40), y + chance.Next(40), side, side, paint);
+                }
+            }
+        }
+    }
+
     /// <summary>Puts a node under a layer that dissolves nothing yet, which only Skia draws.</summary>
     private static void ThroughSkia(Node frame) => frame.With(new Dissolve { Amount = 0.001f });
 
@@ -228,4 +260,12 @@ public sealed class DrawingTests : Stage
         return [.. points.Select(window.ToPixels)
             .Select(pixel => Color.Hex((int)(uint)picture.GetPixel((int)pixel.X, (int)pixel.Y)))];
     }
+}
+
+/// <summary>What a test picture is painted with.</summary>
+public enum Pattern
+{
+    Bands,
+    Speckles,
+    Dots,
 }
