@@ -17,8 +17,13 @@ public sealed record BenchResult(
 /// <summary>Steps and draws a scene frame by frame, on one thread and without a GPU.</summary>
 public static class Bench
 {
-    private const int WarmUpFrames = 600;
+    /// <summary>How many frames go untimed first, unless a scene knows better.</summary>
+    public const int WarmUpFrames = 600;
+
     private const int CompareEvery = 10;
+
+    /// <summary>A scene that has not warmed up or finished by now never will.</summary>
+    private const int MostFrames = 20_000;
 
     private static readonly Viewport Window = new(540, 960);
 
@@ -30,20 +35,28 @@ public static class Bench
         using var scope = game.World.Enter();
         using var surface = SKSurface.Create(new SKImageInfo(Window.Width, Window.Height));
         var canvas = surface.Canvas;
-        var (steps, draws, ratios) = (new double[frames], new double[frames], new List<double>());
+        var (steps, draws, ratios) = (new List<double>(), new List<double>(), new List<double>());
         var bytes = 0L;
-        for (var frame = -WarmUpFrames; frame < frames; frame++)
+        for (var frame = 0; !scene.IsDone(steps.Count, frames); frame++)
         {
-            scene.Act(game, frame + WarmUpFrames);
+            if (frame == MostFrames)
+            {
+                throw new PlaytestException($"The scene {scene.Name} did not come to an end in {MostFrames} frames.", options.Seed);
+            }
+
+            scene.Act(game, frame);
             game.Step();
             var (step, draw) = (game.LastStep, Cost.Of(game, drawing => drawing.Renderer.Draw(drawing.World, canvas, Window)));
-            if (frame >= 0)
+            if (scene.IsWarm(frame))
             {
-                (steps[frame], draws[frame], bytes) = (step.Milliseconds, draw.Milliseconds, bytes + step.Bytes + draw.Bytes);
-                if (frame % CompareEvery == 0)
+                if (steps.Count % CompareEvery == 0)
                 {
                     ratios.Add(draw.Milliseconds / BareSkia(game, canvas));
                 }
+
+                steps.Add(step.Milliseconds);
+                draws.Add(draw.Milliseconds);
+                bytes += step.Bytes + draw.Bytes;
             }
         }
 
@@ -54,7 +67,7 @@ public static class Bench
             Percentile(draws, 50),
             Percentile(draws, 99),
             Percentile(steps.Zip(draws, (step, draw) => step + draw), 99),
-            (double)bytes / frames,
+            (double)bytes / steps.Count,
             Percentile(ratios, 50));
     }
 

@@ -3,7 +3,7 @@ using Tandorela.Playtest.Moves;
 
 namespace Tandorela.Playtest.Benches;
 
-/// <summary>One dragon's show after another, all five in turn.</summary>
+/// <summary>One dragon's show after another, all five in turn. Each is timed in the second round, after a whole first.</summary>
 public sealed class DragonShows : IBenchScene
 {
     private int shows;
@@ -29,4 +29,8 @@ public sealed class DragonShows : IBenchScene
             });
         }
     }
+
+    public bool IsWarm(int frame) => shows > Element.All.Count;
+
+    public bool IsDone(int timed, int asked) => shows > 2 * Element.All.Count;
 }
