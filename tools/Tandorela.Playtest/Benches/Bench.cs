@@ -41,7 +41,7 @@ public static class Bench
         {
             if (frame == MostFrames)
             {
-                throw new PlaytestException($"The scene {scene.Name} did not come to an end in {MostFrames} frames.", options.Seed);
+                throw new PlaytestException($"The scene {scene.Name} did not end in {MostFrames} frames.", options.Seed);
             }
 
             scene.Act(game, frame);
