@@ -75,7 +75,7 @@ public sealed class AIPlayState(AIManager computer) : BaseState<AIManager>("AIPl
         }
         else
         {
-            MoveDots(MoveSearch.EasyFindObjectToMove(Board));
+            yield return Wait.For(EasyFindObjectToMove());
         }
     }
 
