@@ -67,6 +67,7 @@ public sealed partial class DragonNestState : MenuState
 
     private async Task Arrive()
     {
+        await Refund();
         await Reload();
         if (IsCurrent)
         {

@@ -58,7 +58,7 @@ internal sealed class DailyBonusController : Component
         }
 
         Spinning = true;
-        if (await Rewarded.Instance.ShowRewardedAd())
+        if (await Rewarded.Instance.ShowRewardedAd() == AdShowing.Earned)
         {
             ChoiceRandom();
         }
