@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tandorela.Game.Economy.Advertisements;
 using Tandorela.Game.Economy.Prizes;
 
@@ -7,9 +6,6 @@ namespace Tandorela.Game.Economy.Nest;
 public sealed partial class DragonNestState
 {
     private static bool CanAffordRefill => Store.Player.player_gold >= Store.GameSettings.game_egg_filling_fee;
-
-    /// <summary>The fee of a refill whose slots were not filled, until it is handed back.</summary>
-    private static readonly Owed refund = new("NestRefillRefund");
 
     private static void Refuse(string key) => Toast.Failure(LocaleSelector.GetKeyValue(key));
 
@@ -87,8 +83,7 @@ public sealed partial class DragonNestState
         }
         else if (!Celebrate(await Store.FullEgg() || await WereFilled()))
         {
-            refund.Set(fee.ToString(CultureInfo.InvariantCulture));
-            await Refund();
+            await GoldRefund.Owe(fee);
         }
     }
 
@@ -97,15 +92,6 @@ public sealed partial class DragonNestState
     {
         await Reload();
         return ReadyEggs >= maxEggCount;
-    }
-
-    private static async Task Refund()
-    {
-        if (int.TryParse(refund.Value, CultureInfo.InvariantCulture, out var fee)
-            && await Store.AddGold(Store.Player.player_id, fee, updateTMP: true))
-        {
-            refund.Settle();
-        }
     }
 
     /// <summary>An advertisement uses up one of the day's only once it was shown, and not if the egg it earned was lost.</summary>
