@@ -101,10 +101,10 @@ public sealed class TempDataTransfer : IDataAsset
     /// <summary>The keys of a kind's results that wait, whoever's they are.</summary>
     private static List<string> Waiting(string kindKey) => [.. Places(kindKey).TakeWhile(Stored.HasKey)];
 
-    private static void Write(string key, string record, int owner)
+    private static void Write(string place, string record, int owner)
     {
-        Stored.SetString(key, record);
-        Stored.SetInt(OwnerKey(key), owner);
+        Stored.SetString(place, record);
+        Stored.SetInt(OwnerKey(place), owner);
     }
 
     /// <summary>Stops at the first result that does not get through, to try again at the next sending.</summary>
