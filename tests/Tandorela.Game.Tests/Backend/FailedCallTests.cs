@@ -32,8 +32,8 @@ public sealed class FailedCallTests : StoreTest
         Assert.Equal(["AddTeamMember", "TeamJoinList", "TeamSearch"], leftBusy.Order(StringComparer.Ordinal));
         Assert.Equal(
             "AddMoneyBox AddNewFriend AdsManager CreateTeam DeleteFriend GetDailyRewards GetLocationList GetOtherPlayerData "
-            + "GetPlayerData GetSMLeaderboard RankReward SearchFriend SetFriendStatu SetPlayerData SetPlayerData SetPlayerData "
-            + "SetPlayerData SetPlayerDataRewardSeason SpinEvent UserProfileImage",
+            + "GetPlayerData GetSMLeaderboard RankReward SearchFriend SetFriendStatu SetPlayerData SetPlayerData SetPlayerData SetPlayerData "
+            + "SetPlayerDataRewardSeason SpinEvent UserProfileImage",
             string.Join(' ', toasts.Order(StringComparer.Ordinal)));
 
         static bool IsToast(Node node) => node.IsActive && node.Find<WarningContainer>() is not null;

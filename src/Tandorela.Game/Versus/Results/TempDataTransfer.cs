@@ -44,7 +44,7 @@ public sealed class TempDataTransfer : IDataAsset
         }
 
         var key = Places(KeyOf(dataToSave)).First(place => !Stored.HasKey(place));
-        Write(key, JsonSerializer.Serialize(dataToSave, dataToSave.GetType(), Format), PlayerId);
+        Keep(key, JsonSerializer.Serialize(dataToSave, dataToSave.GetType(), Format), PlayerId);
         Stored.Save();
     }
 
@@ -79,7 +79,7 @@ public sealed class TempDataTransfer : IDataAsset
 
         for (var next = index + 1; next < line.Count; next++)
         {
-            Write(line[next - 1], Stored.GetString(line[next]), Stored.GetInt(OwnerKey(line[next]), PlayerId));
+            Keep(line[next - 1], Stored.GetString(line[next]), Stored.GetInt(OwnerKey(line[next]), PlayerId));
         }
 
         Stored.DeleteKey(line[^1]);
@@ -101,7 +101,7 @@ public sealed class TempDataTransfer : IDataAsset
     /// <summary>The keys of a kind's results that wait, whoever's they are.</summary>
     private static List<string> Waiting(string kindKey) => [.. Places(kindKey).TakeWhile(Stored.HasKey)];
 
-    private static void Write(string place, string record, int owner)
+    private static void Keep(string place, string record, int owner)
     {
         Stored.SetString(place, record);
         Stored.SetInt(OwnerKey(place), owner);
