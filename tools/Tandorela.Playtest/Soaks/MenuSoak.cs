@@ -174,7 +174,7 @@ public sealed class MenuSoak : ISoak
         {
             if (left <= 0)
             {
-                throw game.Failure($"After {SettlingTime} s the busy overlay is still there.");
+                throw game.Breach($"After {SettlingTime} s the busy overlay is still there.");
             }
 
             Linger(game, chance, frames: 1);

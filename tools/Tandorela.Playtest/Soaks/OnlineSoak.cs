@@ -36,7 +36,7 @@ public sealed class OnlineSoak : ISoak
         if (duel.One.Board.PlayerScore != duel.Two.Board.OpponentScore
             || !duel.Both.All(game => game.Shows(game.Board.PlayerScore > game.Board.OpponentScore ? "win-panel" : "lose-panel")))
         {
-            throw duel.One.Failure("The match does not have one winner and one loser by its scores.");
+            throw duel.One.Breach("The match does not have one winner and one loser by its scores.");
         }
 
         return duel.One.World.Clock.Time;
@@ -46,7 +46,7 @@ public sealed class OnlineSoak : ISoak
     {
         if (one.Zip(two).FirstOrDefault(pair => pair.First != pair.Second) is ({ } first, { } second))
         {
-            throw game.Failure($"The boards have parted:{Environment.NewLine}{first}{Environment.NewLine}{second}");
+            throw game.Breach($"The boards have parted:{Environment.NewLine}{first}{Environment.NewLine}{second}");
         }
     }
 

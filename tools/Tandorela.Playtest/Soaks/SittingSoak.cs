@@ -131,7 +131,7 @@ public sealed class SittingSoak : ISoak
                 { Scene: { } held } dead)
             {
                 var kinds = dead.Parts.Where(part => part.IsAlive).Select(part => part.Target?.GetType().Name).Distinct();
-                throw game.Failure(FormattableString.Invariant(
+                throw game.Breach(FormattableString.Invariant(
                     $"The scene {held}, ended at {dead.Time / 60:0.0} minutes, is still held, with {string.Join(", ", kinds)}."));
             }
 

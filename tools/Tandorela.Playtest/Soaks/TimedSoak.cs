@@ -48,7 +48,7 @@ public sealed class TimedSoak : ISoak
             }
             else if (!game.PlayBestMove())
             {
-                throw game.Failure($"The board offers no move: {string.Join(" / ", game.ReadBoard())}");
+                throw game.Breach($"The board offers no move: {string.Join(" / ", game.ReadBoard())}");
             }
 
             // A gesture that begins during a move is refused, so no settled board goes unseen.
@@ -67,7 +67,7 @@ public sealed class TimedSoak : ISoak
         game.Do(() => player.Swipe(game.Board[move.From]!, move.To));
         if (game.Board.IsBusy || game.Board.PlayerScore != score)
         {
-            throw game.Failure("The board took a move after the time was up.");
+            throw game.Breach("The board took a move after the time was up.");
         }
     }
 
@@ -91,7 +91,7 @@ public sealed class TimedSoak : ISoak
         expected.player_against_time_score = score;
         if (Holdings(game.OnBackend) is var found && found != Holdings(expected))
         {
-            throw game.Failure($"The backend has {found}, and should have {Holdings(expected)}.");
+            throw game.Breach($"The backend has {found}, and should have {Holdings(expected)}.");
         }
     }
 

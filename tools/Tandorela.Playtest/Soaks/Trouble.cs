@@ -1,0 +1,194 @@
+using System.Collections.Concurrent;
+using Tandorela.Game.Versus.Rules;
+using Tandorela.Playtest.Moves;
+using Tandorela.Service.Http;
+using Tandorela.Wire.Economy;
+
+namespace Tandorela.Playtest.Soaks;
+
+/// <summary>
+/// What a soak checks while its realm makes trouble on purpose (see <see cref="Faults"/>), besides what it checks anyway: that
+/// every game recovers once the trouble stops, and that the backend's balances can be told from what the games earned.
+/// </summary>
+public static class Trouble
+{
+    /// <summary>The seconds of game time after the last fault within which every game must stand still again.</summary>
+    public const float Recovery = 30;
+
+    /// <summary>Results that the backend must have once, whatever it was told before.</summary>
+    private static readonly HashSet<string> Results = new(StringComparer.Ordinal) { "SetGameData", "SetGameDataAT", "UpdateMatch" };
+
+    private static readonly ConcurrentDictionary<string, int> KnownLimit = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Plays a stretch while the realm makes trouble. A stretch that the trouble has thrown off its course ends there. Either
+    /// way the trouble then stops, and every game of the realm must recover: see <see cref="Recovers"/>.
+    /// </summary>
+    /// <returns>Whether the stretch played to its end, so that what it expects of the backend holds.</returns>
+    public static bool Through(Pilot game, Action stretch)
+    {
+        var faults = game.Realm.Faults;
+        if (faults.Share == 0)
+        {
+            stretch();
+            return true;
+        }
+
+        var whole = true;
+        faults.Begin();
+        try
+        {
+            stretch();
+        }
+        catch (Exception derailed) when (derailed is not PlaytestException { IsBreach: true } && faults.Total > 0)
+        {
+            whole = false;
+        }
+        finally
+        {
+            faults.End();
+        }
+
+        foreach (var pilot in game.Realm.Pilots)
+        {
+            Recovers(pilot);
+        }
+
+        Audit(game);
+        return whole;
+    }
+
+    /// <summary>
+    /// Within <see cref="Recovery"/> seconds of the last fault and of the bot's last action, no busy overlay, loading or search
+    /// is left, and the game stands in the menu or in play.
+    /// </summary>
+    public static void Recovers(Pilot game)
+    {
+        var left = (float)Math.Max((game.Realm.Faults.LastOne - game.Time.GetUtcNow()).TotalSeconds, 0) + Recovery;
+        for (; !game.Read(() => Stands(game)); left -= Pilot.FrameTime)
+        {
+            if (left <= 0)
+            {
+                var busy = game.Read(() => PopupManager.Live?.IsBusy == true) ? " under the busy overlay" : "";
+                busy += game.World.Outside.IsIdle ? "" : " waiting for an answer";
+                busy += game.World.Scenes.Pending is null ? "" : $" loading {game.World.Scenes.Pending}";
+                throw game.Breach($"{Recovery} s after the last fault, the game is still not standing in {game.Scene}{busy}. "
+                    + $"On screen: {string.Join(", ", game.Targets())}. Faults met: {game.Realm.Faults.Count}.");
+            }
+
+            game.Step();
+        }
+    }
+
+    /// <summary>How often a call that acted, and whose answer was lost, was made again: the protocol's known limit.</summary>
+    public static string Summary()
+    {
+        var (repeated, once) = (KnownLimit.GetValueOrDefault("repeated"), KnownLimit.GetValueOrDefault("once"));
+        return repeated + once == 0 ? "" : $"Balance calls that acted and lost their answer: {repeated} made again, {once} not.";
+    }
+
+    /// <summary>
+    /// Differences between what the backend holds and what was earned that a lost answer explains: a call that acted and was
+    /// made again counts twice, and one that acted and was given up counts although the game thinks it failed.
+    /// </summary>
+    public static bool Explains(Pilot game, string key, int difference)
+    {
+        if (difference == 0)
+        {
+            return true;
+        }
+
+        var id = $"{game.PlayerId}";
+        var amounts = game.Realm.Faults.Acted
+            .Where(call => call.Fate != RequestFate.Serve && call.Request.Fields.GetValueOrDefault("player_id", call.Request.PathId) == id)
+            .Select(call => AmountOf(call.Request, key))
+            .Where(amount => amount != 0)
+            .ToList();
+        return amounts.Count > 0 && Math.Abs(difference) <= amounts.Sum(Math.Abs);
+    }
+
+    /// <summary>
+    /// The backend holds what the games earned, less what they paid for, up to what lost answers explain. The results are
+    /// there once each.
+    /// </summary>
+    public static void Balances(Pilot game, DB_User_Data_Model expected)
+    {
+        var found = game.OnBackend;
+        var counts = ItemKeys.Rewards.Select(key => (key, found.CountOf(key) - expected.CountOf(key)))
+            .Append(("experience", (int)(found.player_experience - expected.player_experience)))
+            .Append(("eggs", found.player_dragon_egg - expected.player_dragon_egg));
+        var results = new[]
+        {
+            ("played", found.player_games_played - expected.player_games_played),
+            ("won", found.player_games_wined - expected.player_games_wined),
+            ("lost", found.player_games_losed - expected.player_games_losed),
+            ("left", found.player_left_game - expected.player_left_game),
+            ("best time race", (int)(found.player_against_time_score - expected.player_against_time_score)),
+        };
+        var resultsLost = game.Realm.Faults.Acted.Any(call => call.Fate != RequestFate.Serve && Results.Contains(call.Request.Method));
+        var wrong = counts.Where(count => !Explains(game, count.Item1, count.Item2))
+            .Concat(results.Where(count => count.Item2 != 0 && !resultsLost))
+            .Select(count => $"{count.Item1} {count.Item2:+0;-0}")
+            .ToList();
+        if (wrong.Count > 0)
+        {
+            throw game.Breach($"The backend's balances differ from what was earned and paid for: {string.Join(", ", wrong)}. "
+                + $"Calls that met faults: {game.Realm.Faults.Calls}.");
+        }
+    }
+
+    public static int AmountOf(BackendRequest request, string key) => request.Method switch
+    {
+        "AddGold" when key == ItemKeys.Gold => Field(request, "player_gold"),
+        "RemoveGold" when key == ItemKeys.Gold => -Field(request, "player_gold"),
+        "AddSkill" when request.Fields.GetValueOrDefault("skill_name") == key => Field(request, "piece"),
+        "RemoveSkill" when request.Fields.GetValueOrDefault("skill_name") == key => -Field(request, "piece"),
+        "AddExperience" when key == "experience" => Field(request, "player_experience"),
+        "RemoveExperience" when key == "experience" => -Field(request, "player_experience"),
+        "AddEgg" when key == "eggs" => 1,
+        "EggRemove" when key == "eggs" => -1,
+        _ => 0,
+    };
+
+    /// <summary>No result reaches the backend twice unless the answer to the first was lost; those are counted.</summary>
+    private static void Audit(Pilot game)
+    {
+        var acted = game.Realm.Faults.Acted.ToList();
+        for (var i = 0; i < acted.Count; i++)
+        {
+            var (request, fate) = acted[i];
+            var again = acted.Skip(i + 1).FirstOrDefault(later => Same(later.Request, request)).Request is not null;
+            if (fate == RequestFate.Serve)
+            {
+                if (again && Results.Contains(request.Method) && !acted.Skip(i + 1).TakeWhile(later => !Same(later.Request, request))
+                        .Any(between => between.Request.Method == request.Method))
+                {
+                    throw game.Breach($"The backend was told the same result twice: {Describe(request)}.");
+                }
+
+                continue;
+            }
+
+            KnownLimit.AddOrUpdate(again ? "repeated" : "once", 1, (_, count) => count + 1);
+        }
+    }
+
+    private static bool Same(BackendRequest one, BackendRequest other) =>
+        one.Method == other.Method && one.PathId == other.PathId && one.Fields.Count == other.Fields.Count
+        && one.Fields.All(field => other.Fields.GetValueOrDefault(field.Key) == field.Value);
+
+    private static string Describe(BackendRequest request) =>
+        $"{request.Method} {string.Join('&', request.Fields.Select(field => $"{field.Key}={field.Value}"))}";
+
+    private static int Field(BackendRequest request, string name) =>
+        int.TryParse(request.Fields.GetValueOrDefault(name), out var value) ? value : 0;
+
+    private static bool Stands(Pilot game) =>
+        PopupManager.Live?.IsBusy != true && game.World.Scenes.Pending is null && game.World.Outside.IsIdle && game.Scene switch
+        {
+            GameScenes.MainMenu => true,
+            GameScenes.Versus => PlayerManager.Live?.StartBoard is not null || GameManager.Live is { GameEnd: true },
+            GameScenes.Timed or GameScenes.StoryMode => true,
+            _ => false,
+        };
+}
