@@ -6,8 +6,8 @@ namespace Tandorela.Playtest;
 /// <summary>
 /// The trouble that a realm makes on purpose, from its own seed: for a share of backend calls a refusal, a failure, a
 /// dropped connection before or after the call has acted, or silence past the client's time limit; and for a share of the
-/// servers' connections a drop at a random moment, or a stall. It notes each kind that it made, and every call that acted
-/// on a balance.
+/// servers' connections a drop at a random moment, or a stall. It notes each kind that it made, and every call of a
+/// balance.
 /// </summary>
 public sealed class Faults(int seed, float share)
 {
@@ -27,7 +27,7 @@ public sealed class Faults(int seed, float share)
 
     private readonly Chance chance = new(seed);
     private readonly ConcurrentDictionary<string, int> met = new(StringComparer.Ordinal);
-    private readonly ConcurrentQueue<(BackendRequest Request, RequestFate Fate)> acted = new();
+    private readonly ConcurrentQueue<(BackendRequest Request, RequestFate Fate)> balanceCalls = new();
     private readonly ConcurrentQueue<string> troubled = new();
 
     public float Share => share;
@@ -38,8 +38,12 @@ public sealed class Faults(int seed, float share)
     /// <summary>When the last trouble ended, or ends: a stall ends later than it begins.</summary>
     public DateTimeOffset LastOne { get; private set; }
 
-    /// <summary>Every balance call that acted since the faults first began, with what became of its answer.</summary>
-    public IReadOnlyCollection<(BackendRequest Request, RequestFate Fate)> Acted => acted;
+    /// <summary>Every balance call, with what became of it.</summary>
+    public IReadOnlyCollection<(BackendRequest Request, RequestFate Fate)> BalanceCalls => balanceCalls;
+
+    /// <summary>The balance calls that acted, with what became of their answers.</summary>
+    public IEnumerable<(BackendRequest Request, RequestFate Fate)> Acted =>
+        balanceCalls.Where(call => call.Fate is RequestFate.Serve or RequestFate.LoseAnswer or RequestFate.DropAfterActing);
 
     /// <summary>The kinds of trouble, as they are counted.</summary>
     public static IReadOnlyList<string> Kinds { get; } =
@@ -80,10 +84,9 @@ public sealed class Faults(int seed, float share)
             troubled.Enqueue($"{request.Method} {kind}");
         }
 
-        if (fate is RequestFate.Serve or RequestFate.LoseAnswer or RequestFate.DropAfterActing
-            && BalanceMethods.Contains(request.Method))
+        if (BalanceMethods.Contains(request.Method))
         {
-            acted.Enqueue((request, fate));
+            balanceCalls.Enqueue((request, fate));
         }
 
         return fate;

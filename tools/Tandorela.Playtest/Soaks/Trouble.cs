@@ -88,23 +88,33 @@ public static class Trouble
     }
 
     /// <summary>
-    /// Differences between what the backend holds and what was earned that a lost answer explains: a call that acted and was
-    /// made again counts twice, and one that acted and was given up counts although the game thinks it failed.
+    /// Differences between what the backend holds and what was earned that faults explain. A grant that failed may be missing:
+    /// the balance stayed as it was. A call that acted and lost its answer may count once more or once less, as the game made
+    /// it again or believed that it had failed. A charge that the backend refused by its rules may be missing too; one that
+    /// failed in any other way explains nothing, since what it paid for would be free.
     /// </summary>
     public static bool Explains(Pilot game, string key, int difference)
     {
-        if (difference == 0)
+        var id = $"{game.PlayerId}";
+        var (less, more) = (0, 0);
+        foreach (var (request, fate) in game.Realm.Faults.BalanceCalls)
         {
-            return true;
+            var amount = request.Fields.GetValueOrDefault("player_id", request.PathId) == id ? AmountOf(request, key) : 0;
+            if (fate is RequestFate.LoseAnswer or RequestFate.DropAfterActing)
+            {
+                (less, more) = (less + Math.Abs(amount), more + Math.Abs(amount));
+            }
+            else if (fate != RequestFate.Serve && amount > 0)
+            {
+                less += amount;
+            }
+            else if (fate == RequestFate.Refuse)
+            {
+                more -= amount;
+            }
         }
 
-        var id = $"{game.PlayerId}";
-        var amounts = game.Realm.Faults.Acted
-            .Where(call => call.Fate != RequestFate.Serve && call.Request.Fields.GetValueOrDefault("player_id", call.Request.PathId) == id)
-            .Select(call => AmountOf(call.Request, key))
-            .Where(amount => amount != 0)
-            .ToList();
-        return amounts.Count > 0 && Math.Abs(difference) <= amounts.Sum(Math.Abs);
+        return difference >= -less && difference <= more;
     }
 
     /// <summary>

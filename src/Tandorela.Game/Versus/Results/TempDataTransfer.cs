@@ -78,7 +78,7 @@ public sealed class TempDataTransfer : IDataAsset
         }
     }
 
-    /// <summary>Sends the signed-in player's results. A call during a sending joins it; offline nothing is sent.</summary>
+    /// <summary>Sends the signed-in player's owed charges and results. A call during a sending joins it; offline nothing is sent.</summary>
     public Task SendPending() => sending.IsCompleted && !GameModManager.IsOffline ? sending = SendAll() : sending;
 
     private static string KeyOf(BaseData record) => Array.Find(Kinds, entry => entry.Kind == record.GetType()).Key;
@@ -87,6 +87,7 @@ public sealed class TempDataTransfer : IDataAsset
 
     private async Task SendAll()
     {
+        await OwedCharges.Shared.Collect();
         foreach (var (key, _) in Kinds)
         {
             if (LoadData(key) is { dataCanSet: true } record)
