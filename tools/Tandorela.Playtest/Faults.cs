@@ -32,6 +32,9 @@ public sealed class Faults(int seed, float share)
 
     public float Share => share;
 
+    /// <summary>How many of the <see cref="BalanceCalls"/> have been looked into already.</summary>
+    internal int Audited { get; set; }
+
     /// <summary>Whether trouble is being made now.</summary>
     public bool AreOn { get; private set; }
 
@@ -65,6 +68,21 @@ public sealed class Faults(int seed, float share)
     public void Begin() => AreOn = share > 0;
 
     public void End() => AreOn = false;
+
+    /// <summary>Makes something with the trouble held off, such as a new player to meet, and returns it.</summary>
+    public T Without<T>(Func<T> make)
+    {
+        var were = AreOn;
+        AreOn = false;
+        try
+        {
+            return make();
+        }
+        finally
+        {
+            AreOn = were;
+        }
+    }
 
     /// <param name="limit">How long the client waits for an answer.</param>
     internal RequestFate Decide(BackendRequest request, DateTimeOffset now, TimeSpan limit, RequestFate fate)

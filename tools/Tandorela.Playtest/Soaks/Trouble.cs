@@ -147,6 +147,20 @@ public static class Trouble
         }
     }
 
+    /// <summary>The backend has one more match for the player, won or lost as the result panel said.</summary>
+    public static void OneMoreResult(Pilot game, DB_User_Data_Model before, bool won)
+    {
+        var found = game.OnBackend;
+        var (played, wins, losses) = (found.player_games_played - before.player_games_played,
+            found.player_games_wined - before.player_games_wined, found.player_games_losed - before.player_games_losed);
+        var resultsLost = game.Realm.Faults.Acted.Any(call => call.Fate != RequestFate.Serve && Results.Contains(call.Request.Method));
+        if ((played, wins, losses) != (1, won ? 1 : 0, won ? 0 : 1) && !resultsLost)
+        {
+            throw game.Breach($"The backend counts {played} more matches, {wins} won and {losses} lost, for one that was "
+                + $"{(won ? "won" : "lost")}. Calls that met faults: {game.Realm.Faults.Calls}.");
+        }
+    }
+
     public static int AmountOf(BackendRequest request, string key) => request.Method switch
     {
         "AddGold" when key == ItemKeys.Gold => Field(request, "player_gold"),
@@ -163,25 +177,28 @@ public static class Trouble
     /// <summary>No result reaches the backend twice unless the answer to the first was lost; those are counted.</summary>
     private static void Audit(Pilot game)
     {
-        var acted = game.Realm.Faults.Acted.ToList();
-        for (var i = 0; i < acted.Count; i++)
+        var faults = game.Realm.Faults;
+        var calls = faults.BalanceCalls.Where(call => IsActed(call.Fate)).Select((call, index) => (call, index)).ToList();
+        var audited = faults.Audited;
+        faults.Audited = calls.Count;
+        foreach (var ((request, fate), index) in calls.Skip(audited))
         {
-            var (request, fate) = acted[i];
-            var again = acted.Skip(i + 1).FirstOrDefault(later => Same(later.Request, request)).Request is not null;
-            if (fate == RequestFate.Serve)
+            var later = calls.Skip(index + 1).Select(entry => entry.call.Request).ToList();
+            var again = later.FindIndex(other => Same(other, request));
+            if (fate != RequestFate.Serve)
             {
-                if (again && Results.Contains(request.Method) && !acted.Skip(i + 1).TakeWhile(later => !Same(later.Request, request))
-                        .Any(between => between.Request.Method == request.Method))
-                {
-                    throw game.Breach($"The backend was told the same result twice: {Describe(request)}.");
-                }
-
-                continue;
+                KnownLimit.AddOrUpdate(again >= 0 ? "repeated" : "once", 1, (_, count) => count + 1);
             }
-
-            KnownLimit.AddOrUpdate(again ? "repeated" : "once", 1, (_, count) => count + 1);
+            else if (again >= 0 && Results.Contains(request.Method)
+                && !later.Take(again).Any(between => between.Method == request.Method))
+            {
+                throw game.Breach($"The backend was told the same result twice: {Describe(request)}.");
+            }
         }
     }
+
+    private static bool IsActed(RequestFate fate) =>
+        fate is RequestFate.Serve or RequestFate.LoseAnswer or RequestFate.DropAfterActing;
 
     private static bool Same(BackendRequest one, BackendRequest other) =>
         one.Method == other.Method && one.PathId == other.PathId && one.Fields.Count == other.Fields.Count
