@@ -28,7 +28,7 @@ public sealed class StartUpJourneys
         first.Fill("guest-name", "Em ber!");
         first.Choose("guest-day", 28);
         first.Choose("guest-month", 9);
-        first.Choose("guest-year", 58);
+        first.Choose("guest-year", first.World.Clock.Now.Year - Helper.YoungestAge - 1955 + 1);
         first.Tap("guest-confirm");
         first.Reach(GameScenes.MainMenu);
         Assert.Equal(
