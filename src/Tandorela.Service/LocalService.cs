@@ -82,7 +82,8 @@ public sealed class LocalService : IAsyncDisposable
 
         // The backend comes last: its first answer already names the ports of the others.
         var endpoint = new BackendEndpoint(this, options);
-        var backend = new HttpServer(new IPEndPoint(options.Listen, Ports.Backend), endpoint.HandleAsync);
+        var backend = new HttpServer(
+            new IPEndPoint(options.Listen, Ports.Backend), options.Connections, endpoint.HandleAsync);
         servers.Push(backend);
         await backend.StartAsync().ConfigureAwait(false);
         Ports = Ports with { Backend = backend.Port };
@@ -93,7 +94,8 @@ public sealed class LocalService : IAsyncDisposable
 
     private FrameServer Listen(int port, IProtocol protocol)
     {
-        var server = new FrameServer(new IPEndPoint(options.Listen, port), protocol, options.Time, options.OnFault);
+        var server = new FrameServer(
+            new IPEndPoint(options.Listen, port), protocol, options.Time, options.Connections, options.OnFault);
         servers.Push(server);
         return server;
     }

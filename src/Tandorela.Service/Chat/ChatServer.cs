@@ -21,6 +21,7 @@ internal sealed class ChatServer(Store store) : IProtocol
         var (id, _) = ((ToChatServer)message.ReadInt(), message.ReadInt());
         var request = ChatRequest.Read(id, message);
         var client = clients[peer];
+        client.SilentSeconds = 0;
 
         // Polls may come before the introduction, so the first request that names its player serves as one.
         if (client.PlayerId is null && request.PlayerId is { } named)
@@ -55,6 +56,16 @@ internal sealed class ChatServer(Store store) : IProtocol
         }
     }
 
+    // The menu polls every few seconds.
+    public void Tick()
+    {
+        foreach (var (peer, _) in clients.Where(client => ++client.Value.SilentSeconds > IProtocol.MaxSilentSeconds).ToList())
+        {
+            Closed(peer);
+            peer.Close();
+        }
+    }
+
     private void Answer(IPeer peer, int playerId, ChatRequest request)
     {
         try
@@ -76,6 +87,8 @@ internal sealed class ChatServer(Store store) : IProtocol
     private sealed class Client
     {
         public int? PlayerId { get; set; }
+
+        public int SilentSeconds { get; set; }
 
         /// <summary>Requests that name only a team and came before the player was known: the latest of each kind.</summary>
         public Dictionary<ToChatServer, ChatRequest> Early { get; } = [];

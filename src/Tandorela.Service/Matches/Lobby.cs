@@ -6,9 +6,6 @@ namespace Tandorela.Service.Matches;
 /// <summary>The game server's protocol: greets clients, pairs their searches, and routes the rest to their matches.</summary>
 internal sealed class Lobby(int seed) : IProtocol
 {
-    // A client in a match reports its ping every five seconds.
-    private const int MaxSilentSeconds = 30;
-
     private readonly Random matchSeeds = new(seed);
     private readonly Dictionary<IPeer, Client> clients = [];
     private readonly Dictionary<Search, Client> waiting = [];
@@ -65,9 +62,10 @@ internal sealed class Lobby(int seed) : IProtocol
 
     public void Tick()
     {
-        // A search and a result panel may last as long as the player likes.
+        // A client in a match reports its ping every five seconds. A search and a result panel may last as long as the
+        // player likes.
         var expected = clients.Values.Where(client => !IsWaiting(client) && client.Match is not { IsOver: true }).ToList();
-        foreach (var client in expected.Where(client => ++client.SilentSeconds > MaxSilentSeconds))
+        foreach (var client in expected.Where(client => ++client.SilentSeconds > IProtocol.MaxSilentSeconds))
         {
             Closed(client.Peer);
             client.Peer.Close();

@@ -5,6 +5,9 @@ namespace Tandorela.Service.Net;
 /// <summary>What a <see cref="FrameServer"/> speaks. Its calls never overlap, so a protocol needs no lock.</summary>
 internal interface IProtocol
 {
+    /// <summary>How long a client may say nothing, where its protocol expects it to speak, before it is dropped.</summary>
+    const int MaxSilentSeconds = 30;
+
     void Connected(IPeer peer);
 
     /// <exception cref="InvalidDataException">The message is malformed; the server closes that connection.</exception>
