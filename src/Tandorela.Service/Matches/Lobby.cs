@@ -51,6 +51,14 @@ internal sealed class Lobby(int seed) : IProtocol
         }
     }
 
+    public void Malformed(IPeer peer)
+    {
+        if (clients.GetValueOrDefault(peer) is { Match: { } match, Player: { } player })
+        {
+            match.Forfeit(player);
+        }
+    }
+
     public void Closed(IPeer peer)
     {
         if (clients.Remove(peer, out var client))

@@ -11,7 +11,6 @@ namespace Tandorela.Service.Matches;
 internal sealed partial class Match
 {
     private const int TokenLength = 32;
-    private const string BoostName = "FourHeadRocket";
 
     private readonly string token = RandomNumberGenerator.GetHexString(TokenLength, lowercase: true);
     private readonly Dealer dealer;
@@ -67,6 +66,19 @@ internal sealed partial class Match
         }
     }
 
+    /// <summary>
+    /// A player sent a malformed frame and loses its connection. During play, that gives the match to the other, however
+    /// long the other had kept it waiting.
+    /// </summary>
+    public void Forfeit(Player player)
+    {
+        if (phase == Phase.Playing)
+        {
+            phase = Phase.Over;
+            OpponentOf(player).Peer.Send(FromGameServer.GameDisconnected);
+        }
+    }
+
     private void Introduce(Player player, string side, BoostQuest quest)
     {
         var opponent = OpponentOf(player);
@@ -75,7 +87,7 @@ internal sealed partial class Match
             .Write(opponent.Peer.Id).Write(profile.PlayerId).WriteUTF(profile.Username).Write(profile.Rank)
             .Write(side).Write(token)
             .Write(profile.Dragon).WriteUTF(profile.DragonName)
-            .Write(BoostName).Write(quest.TargetCount).Write(quest.Element));
+            .Write(MoveFields.BoostName).Write(quest.TargetCount).Write(quest.Element));
     }
 
     private void Ready(Player player)

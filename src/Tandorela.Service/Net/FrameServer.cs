@@ -155,7 +155,7 @@ public sealed class FrameServer : IAsyncDisposable
 
         lock (gate)
         {
-            Guarded(() => protocol.Closed(connection));
+            Guarded(connection, () => protocol.Closed(connection));
             connection.Close();
         }
 
@@ -180,15 +180,25 @@ public sealed class FrameServer : IAsyncDisposable
         var fault = cutter.HandleData(bytes, frames.Add);
         lock (gate)
         {
-            return frames.All(Deliver) && fault == FrameFault.None;
+            if (!frames.All(Deliver))
+            {
+                return false;
+            }
+
+            if (fault != FrameFault.None)
+            {
+                Guarded(connection, () => protocol.Malformed(connection));
+            }
+
+            return fault == FrameFault.None;
         }
 
         bool Deliver(byte[] frame) =>
-            !connection.Traffic.Closed && Guarded(() => protocol.Received(connection, new Packet(frame)));
+            !connection.Traffic.Closed && Guarded(connection, () => protocol.Received(connection, new Packet(frame)));
     }
 
     // Whatever one client causes costs that client its connection and nobody else anything.
-    private bool Guarded(Action handle)
+    private bool Guarded(Connection connection, Action handle)
     {
         try
         {
@@ -197,6 +207,7 @@ public sealed class FrameServer : IAsyncDisposable
         }
         catch (InvalidDataException)
         {
+            Guarded(connection, () => protocol.Malformed(connection));
             return false;
         }
         catch (Exception failure)

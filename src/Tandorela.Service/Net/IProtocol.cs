@@ -13,6 +13,11 @@ internal interface IProtocol
     /// <exception cref="InvalidDataException">The message is malformed; the server closes that connection.</exception>
     void Received(IPeer peer, Packet message);
 
+    /// <summary>The client sent a malformed frame, and its connection is about to close.</summary>
+    void Malformed(IPeer peer)
+    {
+    }
+
     /// <summary>Comes once for every connection, whichever end closed it.</summary>
     void Closed(IPeer peer);
 

@@ -46,8 +46,10 @@ public sealed class ConnectionLimitTests : IAsyncLifetime
         Assert.All([first, second], socket => Assert.True(IsServed(socket, server)));
 
         Assert.False(IsServed(Open(1, port), server));
-        var third = Open(2, port);
-        Assert.True(IsServed(third, server));
+
+        // A refused connection may count for a moment while it closes.
+        Socket third = null!;
+        Assert.True(SpinWait.SpinUntil(() => IsServed(third = Open(2, port), server), Patience));
         Assert.False(IsServed(Open(3, port), server));
 
         Assert.All([first, second, third], socket => Assert.True(IsServed(socket, server, greeted: true)));
