@@ -76,7 +76,7 @@ public sealed class LocalService : IAsyncDisposable
     private async Task ListenAsync()
     {
         GameServer = Listen(Ports.Game, new Lobby(options.Seed));
-        ChatServer = Listen(Ports.Chat, new ChatServer(Store));
+        ChatServer = Listen(Ports.Chat, new ChatServer(Store, options.Time));
         VoiceRelay = Listen(Ports.Voice, new VoiceRelay());
         Ports = Ports with { Game = GameServer.Port, Chat = ChatServer.Port, Voice = VoiceRelay.Port };
 

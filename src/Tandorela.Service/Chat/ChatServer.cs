@@ -6,9 +6,10 @@ using Tandorela.Wire.Net;
 namespace Tandorela.Service.Chat;
 
 /// <summary>The chat server's protocol: ties each connection to one player and answers its requests from the store.</summary>
-internal sealed class ChatServer(Store store) : IProtocol
+internal sealed class ChatServer(Store store, TimeProvider time) : IProtocol
 {
     private readonly Dictionary<IPeer, Client> clients = [];
+    private readonly Throttle throttle = new(time);
 
     public void Connected(IPeer peer)
     {
@@ -38,13 +39,17 @@ internal sealed class ChatServer(Store store) : IProtocol
         {
             client.Early[id] = request;
         }
-        else if ((request.PlayerId ?? playerId) == playerId)
+        else if ((request.PlayerId ?? playerId) != playerId)
         {
-            Answer(peer, playerId, request);
+            throw new InvalidDataException("A connection speaks for one player only.");
+        }
+        else if (id is ToChatServer.CreateMessage or ToChatServer.SendTeamNewMessage && !throttle.Allows(playerId))
+        {
+            peer.Send(FromChatServer.Error, fields => fields.WriteUTF("You are writing too fast. Wait a moment."));
         }
         else
         {
-            throw new InvalidDataException("A connection speaks for one player only.");
+            Answer(peer, playerId, request);
         }
     }
 

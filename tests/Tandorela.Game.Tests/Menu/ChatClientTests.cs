@@ -25,6 +25,18 @@ public sealed class ChatClientTests : MenuTest
     }
 
     [Fact]
+    public void AfterTheServerDropsItTheChatClientConnectsAgainByItself()
+    {
+        using var game = AtHome();
+
+        game.Await(game.Realm.Service.ChatServer.DropConnectionsAsync);
+        game.Until(() => !game.Menu.Chat.isConnected);
+        game.Until(() => game.Menu.Chat.isConnected);
+
+        game.Until(() => game.Realm.Service.Store.Player(game.PlayerId).player_online_statu == "online");
+    }
+
+    [Fact]
     public void APlayerIsOnlineUntilTheLoadingOverlayCoversTheMenu()
     {
         using var game = AtHome();
