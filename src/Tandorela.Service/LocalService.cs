@@ -75,7 +75,7 @@ public sealed class LocalService : IAsyncDisposable
 
     private async Task ListenAsync()
     {
-        GameServer = Listen(Ports.Game, new Lobby(options.Seed));
+        GameServer = Listen(Ports.Game, new Lobby(options.Seed, options.Time));
         ChatServer = Listen(Ports.Chat, new ChatServer(Store, options.Time));
         VoiceRelay = Listen(Ports.Voice, new VoiceRelay());
         Ports = Ports with { Game = GameServer.Port, Chat = ChatServer.Port, Voice = VoiceRelay.Port };

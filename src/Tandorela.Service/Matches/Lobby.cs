@@ -4,7 +4,7 @@ using Tandorela.Wire.Net;
 namespace Tandorela.Service.Matches;
 
 /// <summary>The game server's protocol: greets clients, pairs their searches, and routes the rest to their matches.</summary>
-internal sealed class Lobby(int seed) : IProtocol
+internal sealed class Lobby(int seed, TimeProvider time) : IProtocol
 {
     private readonly Random matchSeeds = new(seed);
     private readonly Dictionary<IPeer, Client> clients = [];
@@ -110,7 +110,7 @@ internal sealed class Lobby(int seed) : IProtocol
 
         if (waiting.Remove(search, out var other))
         {
-            client.Match = other.Match = new Match(other.Player!, player, new Dealer(matchSeeds.Next()));
+            client.Match = other.Match = new Match(other.Player!, player, new Dealer(matchSeeds.Next()), time);
         }
         else
         {

@@ -14,14 +14,16 @@ internal sealed partial class Match
 
     private readonly string token = RandomNumberGenerator.GetHexString(TokenLength, lowercase: true);
     private readonly Dealer dealer;
+    private readonly TimeProvider time;
     private readonly Player playerA;
     private readonly Player playerB;
     private Phase phase;
 
     /// <summary>Draws the sides and tells both clients whom they have found.</summary>
-    public Match(Player one, Player another, Dealer dealer)
+    public Match(Player one, Player another, Dealer dealer, TimeProvider time)
     {
         this.dealer = dealer;
+        this.time = time;
 
         // The sides follow from the seed alone, whichever search happened to arrive first.
         var inIdOrder = one.Profile.PlayerId <= another.Profile.PlayerId;

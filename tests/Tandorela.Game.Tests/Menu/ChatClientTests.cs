@@ -30,10 +30,12 @@ public sealed class ChatClientTests : MenuTest
         using var game = AtHome();
 
         game.Await(game.Realm.Service.ChatServer.DropConnectionsAsync);
-        game.Until(() => !game.Menu.Chat.isConnected);
-        game.Until(() => game.Menu.Chat.isConnected);
+        Assert.Equal("offline", Status());
 
-        game.Until(() => game.Realm.Service.Store.Player(game.PlayerId).player_online_statu == "online");
+        game.Until(() => Status() == "online");
+        Assert.True(game.Menu.Chat.isConnected);
+
+        string Status() => game.Realm.Service.Store.Player(game.PlayerId).player_online_statu;
     }
 
     [Fact]

@@ -116,6 +116,26 @@ public sealed class RelayTests : GameServerTest
         }
     }
 
+    [Fact]
+    public void EachSidePassesOnOneEmoteInFourSeconds()
+    {
+        var (a, b, token) = Started();
+
+        Array.ForEach([1, 2, 3], emote => a.Send(30, emote, token));
+        b.Send(30, 4, token);
+        Wait(3);
+        a.Send(30, 5, token);
+        Wait(1);
+        a.Send(30, 6, token);
+
+        Assert.Equal([[1], [6]], b.Take().Where(IsEmote).Select(Relayed));
+        Assert.Equal([[4]], a.Take().Where(IsEmote).Select(Relayed));
+
+        static bool IsEmote(byte[] frame) => BitConverter.ToInt32(frame) == 31;
+
+        static int[] Relayed(byte[] frame) => [BitConverter.ToInt32(frame, 8)];
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
