@@ -124,6 +124,18 @@ public class AccountTests : BackendTest
     }
 
     [Fact]
+    public async Task A_picture_is_served_while_a_call_holds_the_store()
+    {
+        var name = (await Upload(Convert.FromBase64String(Pixel)))["responseData"]!.Show("player_image");
+        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(5) };
+        using var question = new HttpRequestMessage(HttpMethod.Get, $"{Service.BaseUrl}assets/images/profile_images/{name}");
+
+        var answer = Service.Store.Run(_ => http.Send(question));
+
+        Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+    }
+
+    [Fact]
     public async Task A_facebook_players_upload_becomes_a_whole_address()
     {
         var picture = Convert.FromBase64String(Pixel);
