@@ -13,7 +13,10 @@ public static class Pictures
 
     public static Task<PhotoSprite?> OfNews(string fileName) => FromBackend(BackendProtocol.NewsImagePath, fileName);
 
-    /// <summary>Only over http(s), without credentials, and no more than <see cref="BackendProtocol.MaxImageBytes"/>.</summary>
+    /// <summary>
+    /// Only over http(s), without credentials, no more than <see cref="BackendProtocol.MaxImageBytes"/>, and decoded only up to
+    /// <see cref="BackendProtocol.MaxImageSide"/> pixels a side.
+    /// </summary>
     public static Task<PhotoSprite?> Download(string url)
     {
         if (GameModManager.IsOffline
@@ -32,7 +35,8 @@ public static class Pictures
             {
                 using var answer = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, limit.Token);
                 await answer.EnsureSuccessStatusCode().Content.LoadIntoBufferAsync(BackendProtocol.MaxImageBytes, limit.Token);
-                return PhotoSprite.Decode(await answer.Content.ReadAsByteArrayAsync(limit.Token));
+                var file = await answer.Content.ReadAsByteArrayAsync(limit.Token);
+                return PhotoSprite.Decode(file, largestSide: BackendProtocol.MaxImageSide);
             }
             catch (Exception failure) when (failure is HttpRequestException or IOException or OperationCanceledException)
             {
