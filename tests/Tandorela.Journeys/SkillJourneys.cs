@@ -138,4 +138,21 @@ public sealed class SkillJourneys : IDisposable
         game.Wait(1.2f);
         Assert.Contains("emote", game.Targets());
     }
+
+    [Fact]
+    public void An_emote_of_the_opponents_that_comes_while_one_of_theirs_shows_is_ignored()
+    {
+        var emotes = game.Read(() => InGameUIManager.Instance.Emotes);
+        game.Do(() => Array.ForEach([2, 3, 4], emotes.Receive));
+        game.Step();
+        Assert.Equal(1, Showing());
+
+        game.Wait(2.1f);
+        Assert.Equal(0, Showing());
+        game.Do(() => emotes.Receive(5));
+        game.Step();
+        Assert.Equal(1, Showing());
+
+        int Showing() => game.Read(() => emotes.OpponentEmoteParticleParent.Children.Skip(1).Count(child => child.IsActive));
+    }
 }

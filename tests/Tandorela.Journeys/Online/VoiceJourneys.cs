@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tandorela.Game.Platform.Local;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Playtest.Fakes;
@@ -101,10 +102,17 @@ public sealed class VoiceJourneys : IDisposable
         Assert.Equal((true, gold), (duel.One.Microphone.IsOpen, duel.One.OnBackend.player_gold));
     }
 
-    [Fact]
-    public void A_child_is_never_asked_and_no_message_opens_a_microphone_unasked()
+    /// <summary>A birthday that is no date, or none at all, is a child's.</summary>
+    [Theory]
+    [InlineData("{0}-01-01")]
+    [InlineData("1-Ocak-{0}")]
+    [InlineData("")]
+    [InlineData("choose_day-choose_mounth-choose_year")]
+    [InlineData("31-February-2000")]
+    public void A_child_is_never_asked_and_no_message_opens_a_microphone_unasked(string birthday)
     {
-        duel.Two.Store.Player.player_date_of_birth = $"{duel.Two.Time.GetUtcNow().Year - 11}-01-01";
+        duel.Two.Store.Player.player_date_of_birth =
+            string.Format(CultureInfo.InvariantCulture, birthday, duel.Two.Time.GetUtcNow().Year - 11);
         Ask(duel.One);
         duel.One.Until(() => duel.One.Shows("voice_chat_opponent_under_age"));
 

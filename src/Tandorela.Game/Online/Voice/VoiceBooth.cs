@@ -12,7 +12,6 @@ namespace Tandorela.Game.Online.Voice;
 /// </summary>
 public sealed class VoiceBooth : Component
 {
-    private const int YoungestAge = 12;
     private const int CountdownSeconds = 10;
     private const int CountdownWarning = 5;
     private const float ButtonSize = 96;
@@ -37,7 +36,7 @@ public sealed class VoiceBooth : Component
 
     private static int Fee => ModelContainer.Shared.GameSettings.game_live_chat_fee;
 
-    private static bool IsUnderAge => Helper.CalculateAge(Me.player_date_of_birth) < YoungestAge;
+    private static bool IsUnderAge => Helper.IsChild(Me.player_date_of_birth);
 
     private static bool IsBanned => Me.player_voice_chat_ban_status != "false";
 

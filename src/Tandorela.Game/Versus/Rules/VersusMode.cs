@@ -86,7 +86,7 @@ public class VersusMode : BoardMode
 
     public virtual IEnumerator<Wait> ShuffleBySkill() => Board.ShuffleAndCheck();
 
-    public virtual Task SpendSkill(InGameSkill skill) => ModelContainer.Shared.RemoveSkill(skill.SkillNameOnAPI, 1);
+    public virtual Task SpendSkill(InGameSkill skill) => ModelContainer.Shared.RemoveSkill(skill.SkillNameOnAPI, 1, owed: true);
 
     /// <summary>The player's skill has been set going and paid for.</summary>
     public virtual void OnSkillUsed(InGameSkill skill) { }
