@@ -8,7 +8,9 @@ public sealed partial class ModelContainer
     public int dataBufferSize { get; private set; } = 1024;
 
     /// <summary>Reads the game's configuration, with the rank table, the board's timings and the packet size.</summary>
-    public Task GetSettings() => Call<DB_Game_Settings>("GetSettings").NeedingRecord().OnSuccess(Configure).Send();
+    /// <summary>A failed read writes its OK lines after the warning too.</summary>
+    public Task GetSettings() => Call<DB_Game_Settings>("GetSettings").NeedingRecord().OnSuccess(Configure)
+        .OnFailure(_ => CallLog.Ok("GetSettings")).Send();
 
     public Task GetPlayerSetting() => StoringSettings(Call<DB_User_Settings_Data_Model>("GetPlayerSetting", [OwnId]));
 
