@@ -146,7 +146,6 @@ public sealed class TeamState : PageState
                 TryAgain();
             }
 
-            CHT_ClientSend.GetTeamMembers();
             await Chat.Open();
         }
     }
