@@ -156,6 +156,18 @@ public sealed class StoryBoardJourneys : IDisposable
         game.SettleStoryBoard();
     }
 
+    /// <summary>Both cells beside the roofed one empty at once, and the fire between the roofs above may go to either.</summary>
+    [Fact]
+    public void A_landed_piece_with_room_on_both_sides_slides_down_right()
+    {
+        Start("moves: 9\ngoals: 99 ice\n_ # F # _\nL S # A I\nF F L F S");
+        var fire = game.Read(() => game.StoryBoard[(2, 2)]!.Element);
+        game.PutBoost(HorizontalRocket, (1, 0));
+        game.TapPiece((1, 0));
+        game.SettleStoryBoard();
+        Assert.Same(fire, game.Read(() => game.StoryBoard[(1, 3)]!.Element));
+    }
+
     [Fact]
     public void A_boost_on_the_last_move_that_meets_the_goal_wins()
     {
