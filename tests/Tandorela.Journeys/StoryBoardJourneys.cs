@@ -127,6 +127,17 @@ public sealed class StoryBoardJourneys : IDisposable
     }
 
     [Fact]
+    public void A_move_may_be_made_as_soon_as_the_last_one_has_found_its_match()
+    {
+        Start("moves: 9\ngoals: 99 ice\nS L I A A S\nI S F L S A\nF F I S L I");
+        game.Swap((1, 2), (0, 2));
+        game.Until(() => game.Story.CurrentMoveCount == 8, 2);
+        game.Swap((1, 5), (2, 5));
+        game.Until(() => game.Story.CurrentMoveCount == 7, 2);
+        game.SettleStoryBoard();
+    }
+
+    [Fact]
     public void Each_neighbour_of_a_match_hits_once_and_a_swap_without_one_or_onto_an_obstacle_is_free()
     {
         Start("moves: 9\ngoals: 1 wood, 1 double-wood, 99 fire\nL S F S\nF F I L\nw W # A");
