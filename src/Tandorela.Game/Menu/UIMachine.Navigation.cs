@@ -58,12 +58,13 @@ public sealed partial class UIMachine
         {
             ReturnToPage();
         }
+    }
 
-        void GoHome()
-        {
-            ShowPage(State.HOME);
-            ChangeState(HomeState);
-        }
+    /// <summary>Slides the pages home and enters the home screen, whatever lies under the open one.</summary>
+    public void GoHome()
+    {
+        ShowPage(State.HOME);
+        ChangeState(HomeState);
     }
 
     /// <summary>Leaves whatever screen is open for the page that lies under it.</summary>
