@@ -111,6 +111,19 @@ public sealed class FailedCallTests : StoreTest
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, written, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("GetSettings", " || ---- [GetSettings] API WARNING ---- That cannot be done right now.",
+        " || ---- [GetSettings] API ---- OK")]
+    [InlineData("UpdateMatch", " || ---- [AddMatch] API WARNING ---- Match Update Error", null)]
+    public void A_refused_read_of_the_settings_logs_its_ok_too_and_a_refused_match_update_names_the_match(
+        string method, string warning, string? after)
+    {
+        Realm.Treat(method, RequestFate.Refuse);
+        Game.Await(() => method == "GetSettings" ? Store.GetSettings() : Store.UpdateMatch(1, 3, 2, 7, "done"));
+
+        Assert.Equal(after is null ? [warning] : [warning, after], ConsoleLines[^(after is null ? 1 : 2)..]);
+    }
+
     private static void Note(List<string> names, MethodInfo call, bool applies) => names.AddRange(applies ? [call.Name] : []);
 
     private List<object?> Answers() => [.. typeof(ModelContainer).GetProperties().Select(property => property.GetValue(Store))];

@@ -18,6 +18,8 @@ public sealed class RoundChangeState(GameManager match) : HandOverState("RoundCh
 
     private protected override bool HushesAtOnce => true;
 
+    private protected override bool ReportsBoard => true;
+
     private protected override IEnumerator<Wait> PrepareBoard()
     {
         if (Data.Round != GameManager.DoublesRound)
