@@ -55,10 +55,10 @@ public sealed partial class ModelContainer
         .Send();
 
     /// <summary>Records the free spin of the wheel.</summary>
-    public Task SpinEvent() => PlayerCall(BackendMethods.SpinEvent, [OwnId]).Toasting().Send();
+    public Task<bool> SpinEvent() => PlayerCall(BackendMethods.SpinEvent, [OwnId]).Toasting().Send();
 
     /// <summary>Records a watched advertisement: "spin" or "shop".</summary>
-    public Task AdsManager(string ads_type) =>
+    public Task<bool> AdsManager(string ads_type) =>
         PlayerCall(BackendMethods.AdsManager, [OwnId, $"S|ads_type|{ads_type}"]).Busy().Toasting().Send();
 
     public Task GetDailyRewards() =>

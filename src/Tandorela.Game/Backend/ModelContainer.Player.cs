@@ -15,11 +15,14 @@ public sealed partial class ModelContainer
     public Task<DB_Base_Model<DB_User_Data_Model>?> GetOtherPlayerData(int player_id, bool showWarning) =>
         Call<DB_User_Data_Model>(BackendMethods.GetPlayerData, [$"I|player_id|{player_id}"]).Toasting(showWarning).Fetch();
 
-    /// <summary>Changes the name for a fee, which is paid back if the name is not accepted.</summary>
+    /// <summary>
+    /// Changes the name for a fee, which is paid back if the name is not accepted. A fee that is refused says why, and no name is
+    /// asked for.
+    /// </summary>
     public Task SetPlayerData(string player_username, int remove_gold)
     {
         var fee = GoldItems(Player.player_id, remove_gold);
-        return Call<DB_User_Data_Model>(BackendMethods.RemoveGold, fee).Busy().LeadingTo(Rename).Send();
+        return Call<DB_User_Data_Model>(BackendMethods.RemoveGold, fee).Busy().Toasting().LeadingTo(Rename).Send();
 
         async Task Rename()
         {

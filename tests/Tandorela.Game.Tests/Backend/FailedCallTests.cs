@@ -32,7 +32,7 @@ public sealed class FailedCallTests : StoreTest
         Assert.Equal(["AddTeamMember", "TeamJoinList", "TeamSearch"], leftBusy.Order(StringComparer.Ordinal));
         Assert.Equal(
             "AddMoneyBox AddNewFriend AdsManager CreateTeam DeleteFriend GetDailyRewards GetLocationList GetOtherPlayerData "
-            + "GetPlayerData GetSMLeaderboard RankReward SearchFriend SetFriendStatu SetPlayerData SetPlayerData SetPlayerData "
+            + "GetPlayerData GetSMLeaderboard RankReward SearchFriend SetFriendStatu SetPlayerData SetPlayerData SetPlayerData SetPlayerData "
             + "SetPlayerDataRewardSeason SpinEvent UserProfileImage",
             string.Join(' ', toasts.Order(StringComparer.Ordinal)));
 

@@ -17,7 +17,12 @@ public sealed class StartUpJourneys
         first.Until(() => first.Shows("no_site_configured"));
         first.Tap("privacy-accept");
         first.FillGuestForm("    ");
-        Assert.DoesNotContain("guest-confirm", first.Targets());
+        foreach (var tooShortOnceCleaned in new[] { "    ", "a!!!", "A b-c" })
+        {
+            first.Fill("guest-name", tooShortOnceCleaned);
+            Assert.DoesNotContain("guest-confirm", first.Targets());
+        }
+
         Assert.Empty(first.Realm.Requests);
 
         first.Fill("guest-name", "Em ber!");

@@ -8,6 +8,9 @@ public sealed partial class PopupManager
 
     public required Dialog MiniPanel { get; init; }
 
+    /// <summary>Whether either dialog waits for an answer.</summary>
+    public bool IsAsking => OtherPanel.Node.Active || MiniPanel.Node.Active;
+
     public PopupManager Title(string titleMessage) => Chain(() => OtherPanel.Title.Text = titleMessage);
 
     public PopupManager Description(string description) => Chain(() => OtherPanel.Description.Text = description);
