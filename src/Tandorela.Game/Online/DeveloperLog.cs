@@ -54,8 +54,11 @@ public static class DeveloperLog
                 ($"<color=yellow>>{what} ERROR -> {why} </color>", Color.Yellow, $"<color=yellow>>{what} ERROR -> {why}</color>"),
             StoryBoosts => ($" || ---- {what} ---- {why}", Color.Red, $"<color=red>>{what}</color> {why}"),
             StoryLeaderboard => ($" || ---- {what} ---- {why}", Color.Red, $"<color=red>> {what} -> </color> {why}"),
-            _ => ($" || ---- {what} ERROR {rule} {why}", Color.Red, $"<color=red>>{what} ERROR -> </color> {why}"),
+            _ => ($" || ---- {what} ERROR {rule} {why}", Color.Red, $"<color=red>>{LogName(what)} ERROR -> </color> {why}"),
         };
         Write(console, color, log);
     }
+
+    /// <summary>A call's console line may have a space before its bracket, which its log line does not.</summary>
+    private static string LogName(string what) => what.Replace(" ] API", "] API", StringComparison.Ordinal);
 }
