@@ -18,11 +18,15 @@ public sealed partial class ModelContainer
 
     public Task<bool> AddSkill(string skillName, int amount) => PlayerCall(BackendMethods.AddSkill, SkillItems(skillName, amount)).Send();
 
-    public Task<bool> RemoveSkill(string skillName, int amount) =>
-        PlayerCall(BackendMethods.RemoveSkill, SkillItems(skillName, amount)).Send();
+    /// <param name="owed">Whether the skill has been used already, so that a charge that gets no answer is made again.</param>
+    public Task<bool> RemoveSkill(string skillName, int amount, bool owed = false) =>
+        PlayerCall(BackendMethods.RemoveSkill, SkillItems(skillName, amount)).Owed(owed).Send();
 
-    /// <summary>Uses an egg. Like every egg call it stores nothing: <see cref="GetPlayerData"/> reads the new count.</summary>
-    public Task EggRemove() => Call<DB_User_Data_Model>($"{BackendMethods.EggRemove}/{Player.player_id}").Send();
+    /// <summary>
+    /// Uses an egg, for a game that goes on whatever the answer, so one that gets none is owed. Like every egg call it stores
+    /// nothing: <see cref="GetPlayerData"/> reads the new count.
+    /// </summary>
+    public Task EggRemove() => Call<DB_User_Data_Model>($"{BackendMethods.EggRemove}/{Player.player_id}").Owed().Send();
 
     public Task<bool> EggCollect() => Call<DB_User_Data_Model>($"{BackendMethods.EggCollect}/{Player.player_id}").Send();
 

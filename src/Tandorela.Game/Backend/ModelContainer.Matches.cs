@@ -5,8 +5,9 @@ public sealed partial class ModelContainer
     public Task AddExperience(float player_experience) =>
         PlayerCall(BackendMethods.AddExperience, [OwnId, $"F|player_experience|{player_experience}"]).Send();
 
+    /// <summary>Takes the experience that a lost or abandoned match costs. One that gets no answer is owed.</summary>
     public Task RemoveExperience(float player_experience) =>
-        PlayerCall(BackendMethods.RemoveExperience, [OwnId, $"F|player_experience|{player_experience}"]).Send();
+        PlayerCall(BackendMethods.RemoveExperience, [OwnId, $"F|player_experience|{player_experience}"]).Owed().Send();
 
     /// <summary>Reports the player's result of a match: "win", "lose" or "left".</summary>
     public Task<bool> SetGameData(string gameState, float gameScore) =>

@@ -9,7 +9,7 @@ public sealed partial class ModelContainer
 
     /// <summary>Reads the game's configuration, with the rank table, the board's timings and the packet size.</summary>
     /// <summary>A failed read writes its OK lines after the warning too.</summary>
-    public Task GetSettings() => Call<DB_Game_Settings>(BackendMethods.GetSettings).NeedingRecord().OnSuccess(Configure)
+    public Task<bool> GetSettings() => Call<DB_Game_Settings>(BackendMethods.GetSettings).NeedingRecord().OnSuccess(Configure)
         .OnFailure(_ => CallLog.Ok(BackendMethods.GetSettings)).Send();
 
     public Task GetPlayerSetting() => StoringSettings(Call<DB_User_Settings_Data_Model>(BackendMethods.GetPlayerSetting, [OwnId]));

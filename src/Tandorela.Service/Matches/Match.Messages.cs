@@ -6,6 +6,9 @@ namespace Tandorela.Service.Matches;
 // The token lies at a different place in each message, so a message is first read whole and only then takes effect.
 internal sealed partial class Match
 {
+    /// <summary>The emote button's rest, less a little for the network, which may bring one emote late and the next early.</summary>
+    private static readonly TimeSpan EmoteCoolDown = TimeSpan.FromSeconds(3.75);
+
     private Player? rematchAsker;
     private bool rematchAnswered;
 
@@ -101,10 +104,19 @@ internal sealed partial class Match
         return new(token, Allowed.Always, () => sender.Ping = ping);
     }
 
+    // The game's emote button rests for four seconds after each emote, so more come from a client of another kind only.
     private Request ReadEmote(Player sender, Packet message)
     {
         var emote = message.ReadInt();
-        return Social(sender, message.ReadString(), FromGameServer.Emote, fields => fields.Write(emote));
+        return new(message.ReadString(), Allowed.OnceStarted, () =>
+        {
+            var now = time.GetTimestamp();
+            if (sender.LastEmote is not { } last || time.GetElapsedTime(last, now) >= EmoteCoolDown)
+            {
+                sender.LastEmote = now;
+                OpponentOf(sender).Peer.Send(FromGameServer.Emote, fields => fields.Write(emote));
+            }
+        });
     }
 
     private Request ReadGift(Player sender, Packet message)

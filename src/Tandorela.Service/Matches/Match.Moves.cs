@@ -38,7 +38,8 @@ internal sealed partial class Match
 
     private Request ReadSpecialMove(Packet message)
     {
-        var (shouldMove, swap) = (message.ReadBool(), message.ReadSwap());
+        var shouldMove = message.ReadBool();
+        var swap = message.ReadSwap(moved: shouldMove);
         return Move(message.ReadString(), grid, FromGameServer.MoveSpecialDot, fields => fields.Write(shouldMove).Write(swap));
     }
 
@@ -46,14 +47,14 @@ internal sealed partial class Match
     {
         var target = message.ReadCell();
         var code = message.ReadInt(Grid.FirstSpecial, Grid.FirstDouble - 1);
-        var spawnPoint = message.ReadInt(0, int.MaxValue);
+        var spawnPoint = message.ReadSpawnPoint();
         return Move(message.ReadString(), Grid.Read(message), FromGameServer.SpecialElementSkill, fields => fields
             .WriteCells(target).Write(code).Write(spawnPoint), Allowed.UnrefilledMove);
     }
 
     private Request ReadElementSkill(Packet message)
     {
-        var (count, _, skill) = (message.ReadInt(0, Cell.All.Count), message.ReadInt(), message.ReadInt(0, Grid.Elements - 1));
+        var (count, _, skill) = (message.ReadCellCount(), message.ReadInt(), message.ReadElementSkill());
         var (sentToken, cells) = (message.ReadString(), message.ReadDistinctCells(count));
         return Move(sentToken, Grid.Read(message), FromGameServer.ElementSkill, fields => fields
             .Write(count).Write(skill).WriteCells(cells));
@@ -76,7 +77,7 @@ internal sealed partial class Match
     // Unlike every other move, the boost comes without a request to hold the clock.
     private Request ReadBoost(Packet message)
     {
-        var (sentToken, name) = (message.ReadString(), message.ReadString());
+        var (sentToken, name) = (message.ReadString(), message.ReadBoostName());
         return new(sentToken, Allowed.OnOwnTurn, () =>
         {
             clock.Hold();

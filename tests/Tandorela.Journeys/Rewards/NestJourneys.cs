@@ -17,6 +17,7 @@ public sealed class NestJourneys
         game.Wait(4);
 
         Assert.Equal((5, "5 / 5"), (game.OnBackend.player_dragon_egg, game.TextOf("nest-eggs")));
+        Assert.Equal(3, game.Sounds.Count(sound => sound == "effects/dragon-egg-collect"));
         Assert.Single(game.Realm.Requests, request => request.Method == "EggCollect");
         Assert.Equal([false, true, true, true, true, false], game.Menu.DragonEggs.Select(slot => slot.RefilledContainer.Active));
 

@@ -27,6 +27,8 @@ public sealed class Network(Realm realm, int seed) : ISockets
 
     internal DateTimeOffset Now => realm.Time.GetUtcNow();
 
+    internal Faults Faults => realm.Faults;
+
     Task<IConnection?> ISockets.Connect(string host, int port, int bufferSize, CancellationToken cancel)
     {
         FrameServer[] servers = [realm.Service.GameServer, realm.Service.ChatServer, realm.Service.VoiceRelay];
@@ -41,6 +43,11 @@ public sealed class Network(Realm realm, int seed) : ISockets
         socket.Connect(host, port);
         socket.Poll(Timeout.InfiniteTimeSpan, SelectMode.SelectRead);
         Lines.Add(new Line(socket, reached, this));
+        if (realm.Faults.ForConnection() is var (at, stall))
+        {
+            Lines[^1].MeetTrouble(Now + at, stall);
+        }
+
         return Task.FromResult<IConnection?>(Lines[^1]);
     }
 
