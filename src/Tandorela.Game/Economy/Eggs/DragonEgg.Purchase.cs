@@ -31,7 +31,7 @@ public sealed partial class DragonEgg
 
         if (!await Store.SetPlayerData("player_dragon_egg_slot_6_status", "true", getData: true))
         {
-            await GoldRefund.Owe(fee);
+            await OwedGold.Owe(fee);
             return false;
         }
 

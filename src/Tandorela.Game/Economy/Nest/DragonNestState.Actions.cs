@@ -83,7 +83,7 @@ public sealed partial class DragonNestState
         }
         else if (!Celebrate(await Store.FullEgg() || await WereFilled()))
         {
-            await GoldRefund.Owe(fee);
+            await OwedGold.Owe(fee);
         }
     }
 
