@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using Tandorela.Wire.Files;
 
 namespace Tandorela.Engine.Assets;
 
@@ -9,18 +9,6 @@ namespace Tandorela.Engine.Assets;
 /// </summary>
 public sealed class AssetLibrary
 {
-    private static readonly JsonSerializerOptions Strict = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        AllowDuplicateProperties = false,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
-    };
-
     private readonly ConcurrentDictionary<(Type, string), object> loaded = new();
 
     /// <exception cref="AssetException">A string table is malformed.</exception>
@@ -58,7 +46,7 @@ public sealed class AssetLibrary
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(text, Strict) ?? throw new JsonException("the file holds nothing");
+            return JsonSerializer.Deserialize<T>(text, StrictJson.Options) ?? throw new JsonException("the file holds nothing");
         }
         catch (JsonException failure)
         {
