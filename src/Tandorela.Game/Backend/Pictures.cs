@@ -18,8 +18,8 @@ public static class Pictures
     public static Task<PhotoSprite?> OfNews(string fileName) => FromBackend(BackendProtocol.NewsImagePath, fileName);
 
     /// <summary>
-    /// Only over http(s), also after a redirect, without credentials, and no more than
-    /// <see cref="BackendProtocol.MaxImageBytes"/>.
+    /// Only over http(s), also after a redirect, without credentials, no more than <see cref="BackendProtocol.MaxImageBytes"/>,
+    /// and decoded only up to <see cref="BackendProtocol.MaxImageSide"/> pixels a side.
     /// </summary>
     public static Task<PhotoSprite?> Download(string url)
     {
@@ -52,7 +52,8 @@ public static class Pictures
                     }
 
                     await answer.EnsureSuccessStatusCode().Content.LoadIntoBufferAsync(BackendProtocol.MaxImageBytes, limit.Token);
-                    return PhotoSprite.Decode(await answer.Content.ReadAsByteArrayAsync(limit.Token));
+                    var file = await answer.Content.ReadAsByteArrayAsync(limit.Token);
+                    return PhotoSprite.Decode(file, largestSide: BackendProtocol.MaxImageSide);
                 }
 
                 return null;

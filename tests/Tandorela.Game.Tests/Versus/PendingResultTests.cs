@@ -88,6 +88,24 @@ public sealed class PendingResultTests : IDisposable
     }
 
     [Fact]
+    public void ResultsOfOneKindWaitInLineUntilEachIsSent()
+    {
+        Save(Win, Win with { playerScore = 60 }, Win with { playerScore = 61 });
+        game.Realm.Treat("SetGameData", RequestFate.Drop);
+        Assert.Equal(["SetGameData"], Send());
+        string[] places = ["WinData", "WinData2", "WinData3", "WinData4"];
+        Assert.Equal([true, true, true, false], places.Select(game.World.Stored.HasKey));
+
+        game.Realm.Treat("SetGameData", RequestFate.Serve);
+        game.Do(() => Results.Drop(Win with { playerScore = 60 }));
+        game.Await(Results.SendPending);
+        var sent = game.Realm.Requests.Where(request => request.Method == "SetGameData");
+        Assert.Equal(["57", "61"], sent.Select(request => request.Fields["game_score"]));
+        game.Realm.TakeMethods();
+        Assert.Empty(Send());
+    }
+
+    [Fact]
     public void AnotherPlayersResultWaitsForThemAndADamagedOneIsPassedOver()
     {
         Save(Left);

@@ -17,13 +17,18 @@ public sealed class StartUpJourneys
         first.Until(() => first.Shows("no_site_configured"));
         first.Tap("privacy-accept");
         first.FillGuestForm("    ");
-        Assert.DoesNotContain("guest-confirm", first.Targets());
+        foreach (var tooShortOnceCleaned in new[] { "    ", "a!!!", "A b-c" })
+        {
+            first.Fill("guest-name", tooShortOnceCleaned);
+            Assert.DoesNotContain("guest-confirm", first.Targets());
+        }
+
         Assert.Empty(first.Realm.Requests);
 
         first.Fill("guest-name", "Em ber!");
         first.Choose("guest-day", 28);
         first.Choose("guest-month", 9);
-        first.Choose("guest-year", 58);
+        first.Choose("guest-year", first.World.Clock.Now.Year - Helper.YoungestAge - 1955 + 1);
         first.Tap("guest-confirm");
         first.Reach(GameScenes.MainMenu);
         Assert.Equal(

@@ -23,6 +23,8 @@ public sealed class Network(Realm realm, int seed) : ISockets
 
     public Line GameLine => Lines.Last(line => line.Server == realm.Service.GameServer);
 
+    public Line ChatLine => Lines.Last(line => line.Server == realm.Service.ChatServer);
+
     internal DateTimeOffset Now => realm.Time.GetUtcNow();
 
     internal Faults Faults => realm.Faults;
