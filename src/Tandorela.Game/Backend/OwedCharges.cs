@@ -22,7 +22,7 @@ public sealed class OwedCharges : IDataAsset
 
     internal void Owe(string method, Form form)
     {
-        if (form.Fields.Count > 0 || !GameModManager.IsOffline)
+        if (!GameModManager.IsOffline)
         {
             Write([.. Read(), new Charge(ModelContainer.Shared.Player.player_id, method, [.. form.Fields])]);
         }
