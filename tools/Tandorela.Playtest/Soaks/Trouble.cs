@@ -150,7 +150,7 @@ public static class Trouble
             var calls = game.Realm.Faults.BalanceCalls.Select(call => $"{Describe(call.Request)} ({call.Fate})");
             throw game.Breach($"The backend's balances differ from what was earned and paid for: {string.Join(", ", wrong)}. "
                 + $"Calls that met faults: {game.Realm.Faults.Calls}. Balance calls: {string.Join(", ", calls)}. "
-                + $"Charges still owed: {game.Read(() => OwedCharges.Shared.All.Count)}.");
+                + $"Charges still owed: {game.Read(() => OwedCalls.Shared.All.Count)}.");
         }
     }
 
