@@ -139,6 +139,11 @@ public sealed class PendingResultTests : IDisposable
         var before = game.OnBackend;
         game.Realm.TakeMethods();
 
+        // Meanwhile the use counts as spent, so that it cannot be had once more.
+        Assert.Equal(
+            (before.CountOf(ItemKeys.Skills[0]) - 1, before.CountOf(ItemKeys.Skills[1])),
+            (game.Store.Player.CountOf(ItemKeys.Skills[0]), game.Store.Player.CountOf(ItemKeys.Skills[1])));
+
         game.Realm.Treat("EggRemove", RequestFate.Drop);
         Assert.Equal(["EggRemove"], Send());
         Array.ForEach(owed, method => game.Realm.Treat(method, later));
