@@ -1,6 +1,8 @@
+using Tandorela.Game.Frame.Portraits;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Game.Versus;
 using Tandorela.Playtest.Moves;
+using Tandorela.Service.Http;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Journeys;
@@ -54,6 +56,31 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void A_guest_who_gave_a_birthday_and_a_gender_is_not_asked_again_and_no_day_list_outlasts_its_month()
+    {
+        using var game = Pilot.Launch();
+        game.Consent();
+        game.FillGuestForm("Marigold");
+        var youngest = game.World.Clock.Now.Year - Helper.YoungestAge;
+        Assert.Equal([$"{youngest}", "1955"], Options("guest-year") is var years ? [years[1], years[^1]] : null);
+        game.Choose("guest-day", 31);
+        game.Choose("guest-month", 2);
+        Assert.Equal((29, "29"), (Options("guest-day").Count - 1, game.TextOf("guest-day")));
+        game.Choose("guest-year", 1 + youngest - 2017);
+        Assert.Equal((28, "28"), (Options("guest-day").Count - 1, game.TextOf("guest-day")));
+        game.Tap("guest-confirm");
+        game.Reach(GameScenes.Tutorial);
+
+        game.TakeTheLessons();
+        game.Tap("picture-next");
+        Assert.True(game.Shows("origin") && !game.Shows("birthday"));
+        game.AnswerTheQuestions("Sunny");
+        Assert.Equal(("28-February-2017", "Female"), (game.OnBackend.player_date_of_birth, game.OnBackend.player_gender));
+
+        IReadOnlyList<string> Options(string dropdown) => game.Read(() => game.Find(dropdown).Get<Dropdown>().Options);
+    }
+
+    [Fact]
     public void A_player_who_skips_can_say_that_they_are_younger_and_keeps_a_country_with_a_dash_in_its_name()
     {
         using var game = Pilot.InTheTutorial(record: player => player.player_gender = "Male");
@@ -78,8 +105,10 @@ public sealed class TutorialJourneys
         game.Wait(3);
 
         Assert.Equal(GameScenes.Tutorial, game.Scene);
-        Assert.Equal(("1-January-2012", "Korea - Republic of"),
-            (game.OnBackend.player_date_of_birth, game.OnBackend.player_country.Trim()));
+        var born = game.OnBackend.player_date_of_birth;
+        Assert.Equal(($"1-January-{game.World.Clock.Now.Year - 11}", "Korea - Republic of"),
+            (born, game.OnBackend.player_country.Trim()));
+        Assert.True(game.Read(() => Helper.IsChild(born)));
 
         game.Fill("dragon-name", "Cinder");
         game.Tap("dragon-save");
@@ -101,8 +130,35 @@ public sealed class TutorialJourneys
         game.Tap("mascot-sun");
         game.Wait(4);
         Assert.Equal(speaks ? 1 : 0, game.Visible().Count(node => node.Name == "bubble"));
+        var bubble = game.Find("mascot-ice").Parent!.Children.Single(node => node.Name == "bubble");
+        Assert.Equal(1.5f, game.Read(() => bubble.Scale.X), 0.01f);
         game.Wait(2);
         Assert.False(game.Shows("bubble"));
+    }
+
+    /// <summary>After the lessons the player may give a picture of their own; who skipped them is asked their age at once.</summary>
+    [Theory]
+    [InlineData(RequestFate.Serve, true)]
+    [InlineData(RequestFate.Refuse, false)]
+    public void The_lessons_end_with_a_picture_that_shows_once_the_backend_has_it(RequestFate fate, bool shows)
+    {
+        using var skipper = Pilot.InTheTutorial();
+        skipper.Tap("mini-dialog-yes");
+        skipper.Wait(1);
+        Assert.True(skipper.Shows("birthday") && !skipper.Shows("profile-picture"));
+
+        using var game = Pilot.InTheTutorial();
+        game.TakeTheLessons();
+        game.Pictures.File = Path.Combine(Path.GetTempPath(), $"{Guid.NewGuid()}.png");
+        game.Shot(game.Pictures.File, 64, 64);
+        game.Realm.Treat("SetPlayerData", fate);
+        game.Tap("picture-choose");
+        game.Wait(1);
+        File.Delete(game.Pictures.File);
+        Assert.Equal(shows, game.Find("profile-picture/avatar").Get<PlayerFrameImgManager>().ProfileImage.Sprite!.ToString().Contains("Photo"));
+
+        game.Tap("picture-next");
+        Assert.True(game.Shows("birthday") && !game.Shows("profile-picture"));
     }
 
     private static string Skills(DB_User_Data_Model player) =>

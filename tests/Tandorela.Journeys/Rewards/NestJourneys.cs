@@ -17,6 +17,7 @@ public sealed class NestJourneys
         game.Wait(4);
 
         Assert.Equal((5, "5 / 5"), (game.OnBackend.player_dragon_egg, game.TextOf("nest-eggs")));
+        Assert.Equal(3, game.Sounds.Count(sound => sound == "effects/dragon-egg-collect"));
         Assert.Single(game.Realm.Requests, request => request.Method == "EggCollect");
         Assert.Equal([false, true, true, true, true, false], game.Menu.DragonEggs.Select(slot => slot.RefilledContainer.Active));
 
@@ -67,13 +68,14 @@ public sealed class NestJourneys
     }
 
     [Theory]
-    [InlineData(RequestFate.Fail, 1000, 0, true)]
-    [InlineData(RequestFate.LoseAnswer, 700, 5, false)]
+    [InlineData("FullEgg", RequestFate.Fail, 1000, 0, true)]
+    [InlineData("FullEgg", RequestFate.LoseAnswer, 700, 5, false)]
+    [InlineData("RemoveGold", RequestFate.LoseAnswer, 700, 5, false)]
     public void ARefillThatFailsAfterItsChargeIsToldAndRefundedOnceTheBackendAnswers(
-        RequestFate fill, int goldAfter, int ready, bool isTold)
+        string failing, RequestFate fate, int goldAfter, int ready, bool isTold)
     {
         using var game = InNest(eggs: 0, waiting: 5);
-        game.Realm.Treat("FullEgg", fill);
+        game.Realm.Treat(failing, fate);
         game.Realm.Treat("AddGold", RequestFate.Fail);
         game.Tap("nest-refill");
         game.Wait(1);

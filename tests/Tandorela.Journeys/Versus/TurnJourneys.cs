@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Playtest.Moves;
@@ -29,6 +30,33 @@ public sealed class TurnJourneys : IDisposable
         Assert.True(game.Shows(game.Board.PlayerScore > game.Board.OpponentScore ? "you_win" : "you_lose"));
     }
 
+    /// <summary>The first turn's banner rests at 350 below its rail, those of the later hand-overs at 250.</summary>
+    [Fact]
+    public void TheFirstTurnsBannerRestsLowerThanTheBannersOfLaterHandOvers()
+    {
+        var restingAt = new List<float>();
+        game.Until(() => RecordRest() && game.HasTheMove, seconds: 30);
+        while (game.MatchData.Round < 2 && game.AwaitMove())
+        {
+            game.PlayBestMove();
+            game.Until(() => RecordRest() && (game.HasTheMove || game.MatchData.Round >= 2), seconds: 30);
+        }
+
+        game.Until(() => RecordRest() && game.HasTheMove, seconds: 30);
+        Assert.Equal([-350f, -250f], restingAt.Distinct());
+
+        bool RecordRest()
+        {
+            if (game.Present().FirstOrDefault(node => node.Path.EndsWith("rail/banner", StringComparison.Ordinal)) is
+                { Active: true, Scale.X: > 0.999f } banner && !restingAt.Contains(banner.Y))
+            {
+                restingAt.Add(banner.Y);
+            }
+
+            return true;
+        }
+    }
+
     [Fact]
     public void AMoveThatMakesASpecialElementIsFree()
     {
@@ -42,6 +70,29 @@ public sealed class TurnJourneys : IDisposable
 
         Assert.Equal((1, 2), (game.MatchData.Round, game.MatchData.MoveCount));
         Assert.True(game.Match.ExtraGold >= 5);
+    }
+
+    /// <summary>
+    /// Fire is laid on the bottom line and above its third cell, and the fire at <paramref name="from"/> is swapped onto the
+    /// ice there. Four in a line only score; five in a line, or an L, leave a special element, and the move is free.
+    /// </summary>
+    [Theory]
+    [InlineData("0,0 0,1 0,3 1,2", "1,2", false)]
+    [InlineData("0,0 0,1 0,3 0,4 1,2", "1,2", true)]
+    [InlineData("0,0 0,1 0,3 1,2 2,2", "0,3", true)]
+    public void OnlyFiveInALineOrAnLOrATMakeASpecialElementAndAFreeMove(string fire, string from, bool free)
+    {
+        game.AwaitMove();
+        Lay(GamePoolType.IceElement, (0, 2));
+        Lay(GamePoolType.LeafElement, (0, 4), (1, 1), (1, 3), (3, 2));
+        Lay(GamePoolType.FireElement, [.. fire.Split(' ').Select(Read)]);
+
+        game.Swap(Read(from), (0, 2));
+        game.UntilBoardSettles();
+
+        Assert.Equal((free, free ? 2 : 1), (game.Board.Pieces.Any(piece => piece.IsSpecial), game.MatchData.MoveCount));
+
+        static Cell Read(string cell) => new(int.Parse(cell[..1], CultureInfo.InvariantCulture), int.Parse(cell[2..], CultureInfo.InvariantCulture));
     }
 
     [Fact]

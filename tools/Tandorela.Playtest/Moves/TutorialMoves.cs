@@ -38,7 +38,7 @@ public static class TutorialMoves
                 game.Swap(mover, mover + towards);
             });
             Lesson("shuffle", 7, () => game.Tap("player_shuffle_property"));
-            game.Until(() => game.Shows("birthday"));
+            game.Until(() => game.Shows("profile-picture"));
 
             void TapWhereItPoints() => game.Tap(game.Find("guide/hand").ScreenPosition);
 
@@ -52,18 +52,23 @@ public static class TutorialMoves
             }
         }
 
+        /// <summary>
+        /// Answers what is asked: the picture after the lessons, the birthday and the gender only while the backend lacks
+        /// them.
+        /// </summary>
         public void AnswerTheQuestions(string dragonName, Action<string>? look = null)
         {
-            game.Choose("day", 3);
-            game.Choose("month", 2);
-            game.Choose("year", 4);
-            if (game.Shows("gender"))
+            if (game.Shows("profile-picture"))
             {
-                game.Choose("gender", 2);
+                look?.Invoke("picture");
+                game.Tap("picture-next");
             }
 
-            look?.Invoke("birthday");
-            game.Tap("birthday-confirm");
+            if (game.Shows("birthday"))
+            {
+                game.AnswerAboutThePlayer(look);
+            }
+
             look?.Invoke("country");
             game.Tap("country-confirm");
             game.Tap("dragon-next");
@@ -75,6 +80,24 @@ public static class TutorialMoves
             look?.Invoke("naming");
             game.Tap("dragon-save");
             game.Reach(GameScenes.MainMenu);
+        }
+
+        private void AnswerAboutThePlayer(Action<string>? look)
+        {
+            if (game.Shows("day"))
+            {
+                game.Choose("day", 3);
+                game.Choose("month", 2);
+                game.Choose("year", 4);
+            }
+
+            if (game.Shows("gender"))
+            {
+                game.Choose("gender", 2);
+            }
+
+            look?.Invoke("birthday");
+            game.Tap("birthday-confirm");
         }
     }
 }

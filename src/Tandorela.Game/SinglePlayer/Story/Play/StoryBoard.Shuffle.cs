@@ -46,13 +46,17 @@ public sealed partial class StoryBoard
     private static bool BoardMatchable() =>
         Board.Pieces.CountBy(piece => piece.poolType).Any(kind => kind.Value >= BoardData.LineLength);
 
-    /// <summary>Turns the first piece of another kind into the commonest element.</summary>
+    /// <summary>
+    /// Turns the first piece of another kind into the first element that has exactly two pieces, so that it has three; with
+    /// no such element the first piece becomes a random one.
+    /// </summary>
     private void ChangeElementRandomly()
     {
-        var target = BoardData.DotPrefabs.MaxBy(kind => Board.Pieces.Count(piece => piece.poolType == kind));
-        if (Board.Pieces.FirstOrDefault(piece => piece.poolType != target) is { } odd)
+        var pair = BoardData.DotPrefabs.Cast<GamePoolType?>()
+            .FirstOrDefault(kind => Board.Pieces.Count(piece => piece.poolType == kind) == 2);
+        if (Board.Pieces.FirstOrDefault(piece => piece.poolType != pair) is { } odd)
         {
-            Place(target, odd.Cell);
+            Place(pair ?? World.Current.Chance.Pick(BoardData.DotPrefabs), odd.Cell);
         }
     }
 }
