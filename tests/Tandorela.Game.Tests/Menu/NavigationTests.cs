@@ -13,6 +13,7 @@ public sealed class NavigationTests : MenuTest
         game.Drag(new Vector2(-200, -450), new Vector2(300, -450));
         game.Until(() => game.Menu.CurrentState == game.Menu.EventState);
         Assert.DoesNotContain("page-home", game.Targets());
+        Assert.Contains("page-event", game.Targets());
 
         game.Wait(0.5f);
         Assert.Contains("page-home", game.Targets());
@@ -38,6 +39,24 @@ public sealed class NavigationTests : MenuTest
         game.Wait(1);
         Assert.Same(game.Menu.EventState, game.Menu.CurrentState);
         Assert.Contains("stake-0", game.Targets());
+    }
+
+    /// <summary>The messages go back to the bets they were opened over, and home from any page that no rule names.</summary>
+    [Theory]
+    [InlineData("page-rank", State.HOME)]
+    [InlineData("page-team", State.HOME)]
+    [InlineData("page-event", State.EVENT)]
+    public void The_messages_close_onto_the_bets_or_else_home(string page, State back)
+    {
+        using var game = AtHome();
+        game.Tap(page);
+        game.Wait(1);
+        game.OpenFromSideMenu("messages");
+        game.Wait(1);
+        game.Tap("messages-back");
+        game.Wait(1);
+        Assert.Equal(back, game.Menu.state);
+        Assert.Same(back == State.HOME ? game.Menu.HomeState : game.Menu.EventState, game.Menu.CurrentState);
     }
 
     [Fact]

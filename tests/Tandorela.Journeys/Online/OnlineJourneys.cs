@@ -53,6 +53,24 @@ public sealed class OnlineJourneys : IDisposable
         host.Reach(GameScenes.MainMenu);
     }
 
+    [Theory]
+    [InlineData("GameServerActive", true)]
+    [InlineData("GameServerPassive", false)]
+    public void A_friend_s_search_without_a_game_server_ends_as_a_lost_connection(string status, bool unreachable)
+    {
+        var file = Path.GetTempFileName();
+        File.WriteAllText(file, $$"""{ "game": { "gameServer": { "status": "{{status}}" } } }""");
+        using var game = Pilot.NewPlayer(new PilotOptions { SettingsFile = file });
+        game.Realm.ServersAreUp = !unreachable;
+
+        using var searching = game.Restart(launchLink: game.Read(() => GameModManager.Instance.deepLinkCallbackURL + "Ember"));
+        File.Delete(file);
+        searching.Reach(GameScenes.Versus);
+        searching.Until(() => searching.Shows("server_connection"), 5);
+        searching.Reach(GameScenes.MainMenu);
+        Assert.Equal("", searching.Read(() => GameModManager.Instance.deeplinkURL));
+    }
+
     [Fact]
     public void A_player_who_is_ready_before_the_opponent_is_told_to_get_ready()
     {

@@ -25,11 +25,7 @@ public sealed class ChooseUsernameAvatarState(ChooseUsernameAvatarMachine choose
 
     private void FitDays() => ProfileOptions.FitDays(Form.daysDropdown, Form.mounthsDropdown, Form.yearsDropdown);
 
-    /// <summary>The name's length counts as typed, but something must be left of it once it is cleaned.</summary>
-    private void CheckForm()
-    {
-        var name = Form.selectUsernameIF.Value;
-        Form.selectUsernameButton.Interactable =
-            Form.genderDropdown.Value > 0 && name.Length >= ShortestName && Helper.InputCleaner(name).Length > 0;
-    }
+    /// <summary>The name counts as it is registered: cleaned of all but letters and digits.</summary>
+    private void CheckForm() => Form.selectUsernameButton.Interactable =
+        Form.genderDropdown.Value > 0 && Helper.InputCleaner(Form.selectUsernameIF.Value).Length >= ShortestName;
 }

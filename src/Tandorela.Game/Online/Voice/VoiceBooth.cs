@@ -123,7 +123,7 @@ public sealed class VoiceBooth : Component
     {
         Withdraw();
         yield return Wait.Seconds(1);
-        for (var counter = CountdownSeconds; counter > 0 && Room.IsConnected; counter--)
+        for (var counter = CountdownSeconds; counter >= 0 && Room.IsConnected; counter--)
         {
             VoiceChatCounter.Text = LocaleSelector.GetKeyValue("ingameleavepopup", ("counter", counter));
             if (counter == CountdownWarning)
@@ -131,11 +131,12 @@ public sealed class VoiceBooth : Component
                 AudioManager.Instance.PlayEffect("effects/voice-chat-counter");
             }
 
-            yield return Wait.Seconds(1);
+            yield return counter > 0 ? Wait.Seconds(1) : Wait.NextFrame;
         }
 
-        VoiceChatCounter.Key = VoiceChatCounter.Text.Length > 0 ? "voice_chat_stop_end_game" : null;
+        // The chat ends as the count reaches 0, which stays on screen until the next frame.
         Room.LeaveRoom();
+        VoiceChatCounter.Key = VoiceChatCounter.Text.Length > 0 ? "voice_chat_stop_end_game" : null;
     }
 
     protected override void OnCreate()
