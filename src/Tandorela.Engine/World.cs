@@ -63,6 +63,9 @@ public sealed class World : IDisposable
 
     public bool HasFocus { get; private set; } = true;
 
+    /// <summary>Whether the game has been put away. It goes on stepping all the same.</summary>
+    public bool IsPaused { get; private set; }
+
     /// <summary>Set by the game to ask its host to close the window.</summary>
     public bool WantsToQuit { get; set; }
 
@@ -144,11 +147,23 @@ public sealed class World : IDisposable
         }
     }
 
-    /// <summary>Tells the game that its window is closing: focus is lost first, then it quits.</summary>
+    /// <summary>Tells the game that it has been put away, as a minimised window is, or taken out again.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused != paused)
+        {
+            using var scope = Enter();
+            IsPaused = paused;
+            Lifecycle.Broadcast(component => component.NotifyPause(paused));
+        }
+    }
+
+    /// <summary>Tells the game that its window is closing: focus is lost first, then it is paused, then it quits.</summary>
     public void Quit()
     {
         using var scope = Enter();
         SetFocus(false);
+        SetPaused(true);
         Lifecycle.Broadcast(component => component.NotifyQuit());
         Faults.Guard("Saving the stored settings", Stored.Save);
     }

@@ -103,5 +103,7 @@ public class Probe(string name, List<string> log) : Component
 
     protected override void OnFocusChanged(bool focused) => log.Add($"{name}.focus-{(focused ? "gained" : "lost")}");
 
+    protected override void OnPauseChanged(bool paused) => log.Add($"{name}.{(paused ? "paused" : "resumed")}");
+
     protected override void OnQuit() => log.Add($"{name}.quit");
 }

@@ -36,6 +36,31 @@ public sealed class AgainstTimeJourneys
     }
 
     [Fact]
+    public void TheRaceSaysOfflineWhenItIsPutAwayAndOnlineWhenItIsFocusedAgain()
+    {
+        using var game = Pilot.NewPlayer();
+        game.Load(GameScenes.Timed);
+        game.Until(() => game.TimedPlayer.TakesMoves && game.World.Outside.IsIdle);
+        Assert.Equal("online", game.OnBackend.player_online_statu);
+
+        game.World.SetFocus(false);
+        game.Until(() => game.World.Outside.IsIdle);
+        Assert.Equal("online", game.OnBackend.player_online_statu);
+
+        game.World.SetPaused(true);
+        game.Until(() => game.World.Outside.IsIdle);
+        Assert.Equal("offline", game.OnBackend.player_online_statu);
+
+        game.World.SetPaused(false);
+        game.Until(() => game.World.Outside.IsIdle);
+        Assert.Equal("offline", game.OnBackend.player_online_statu);
+
+        game.World.SetFocus(true);
+        game.Until(() => game.World.Outside.IsIdle);
+        Assert.Equal("online", game.OnBackend.player_online_statu);
+    }
+
+    [Fact]
     public void TheContinueIsOfferedOnceAndTheNarratorCountsBothPeriodsDown()
     {
         using var game = Pilot.AgainstTime();

@@ -111,6 +111,19 @@ public sealed class SkillJourneys : IDisposable
     }
 
     [Fact]
+    public void The_charged_boost_steps_aside_while_the_player_is_asked_about_leaving_and_comes_back_after_a_no()
+    {
+        game.ChargeBoost();
+        Assert.True(game.Shows("boost"));
+
+        game.Tap("match-exit");
+        Assert.False(game.Shows("boost"));
+
+        game.Tap("mini-dialog-no");
+        Assert.True(game.Shows("boost"));
+    }
+
+    [Fact]
     public void An_emote_plays_for_two_seconds_and_its_button_rests_for_two_more()
     {
         game.Until(() => InGameUIManager.Instance.Emotes.EmoteButton.Interactable);

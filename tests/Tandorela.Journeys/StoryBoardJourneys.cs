@@ -127,6 +127,17 @@ public sealed class StoryBoardJourneys : IDisposable
     }
 
     [Fact]
+    public void A_move_may_be_made_as_soon_as_the_last_one_has_found_its_match()
+    {
+        Start("moves: 9\ngoals: 99 ice\nS L I A A S\nI S F L S A\nF F I S L I");
+        game.Swap((1, 2), (0, 2));
+        game.Until(() => game.Story.CurrentMoveCount == 8, 2);
+        game.Swap((1, 5), (2, 5));
+        game.Until(() => game.Story.CurrentMoveCount == 7, 2);
+        game.SettleStoryBoard();
+    }
+
+    [Fact]
     public void Each_neighbour_of_a_match_hits_once_and_a_swap_without_one_or_onto_an_obstacle_is_free()
     {
         Start("moves: 9\ngoals: 1 wood, 1 double-wood, 99 fire\nL S F S\nF F I L\nw W # A");
@@ -154,6 +165,55 @@ public sealed class StoryBoardJourneys : IDisposable
         game.Swap((0, 0), (0, 1));
         game.Until(() => game.Story.CurrentMoveCount == 7);
         game.SettleStoryBoard();
+    }
+
+    /// <summary>A cross from the middle of the sixth line: each half flies on past the last cell of its line and is gone.</summary>
+    [Fact]
+    public void Rocket_halves_fly_on_past_the_edge_as_far_as_their_direction_says()
+    {
+        Start(StoryBoostsTour.Yard);
+        game.Combine(HorizontalRocket, VerticalRocket);
+        var farthest = new Dictionary<GamePoolType, float>();
+        game.Until(() =>
+        {
+            foreach (var half in game.StoryBoard.Layers.Effects.Children)
+            {
+                if (half.Find<PooledEffect>() is { PoolType: var kind and >= HorizontalRocketRight and <= VerticalRocketDown })
+                {
+                    farthest[kind] = Math.Max(farthest.GetValueOrDefault(kind), Beyond(kind, half.Position));
+                }
+            }
+
+            return farthest.Count == 4 && !game.StoryBoard.Layers.Effects.Children.Any(
+                half => half.IsActive && half.Find<PooledEffect>() is { PoolType: >= HorizontalRocketRight and <= VerticalRocketDown });
+        });
+
+        // The last frame of the flight gives the half back to its pool before it can be seen.
+        foreach (var (kind, distance) in new[]
+            { (HorizontalRocketRight, 350f), (HorizontalRocketLeft, 500), (VerticalRocketUp, 700), (VerticalRocketDown, 500) })
+        {
+            Assert.InRange(farthest[kind], 0.85f * distance, distance);
+        }
+
+        float Beyond(GamePoolType kind, Vector2 position) => kind switch
+        {
+            HorizontalRocketRight => position.X - game.Board.PositionOf((5, 6)).X,
+            HorizontalRocketLeft => game.Board.PositionOf((5, 0)).X - position.X,
+            VerticalRocketUp => position.Y - game.Board.PositionOf((8, 3)).Y,
+            _ => game.Board.PositionOf((0, 3)).Y - position.Y,
+        };
+    }
+
+    /// <summary>Both cells beside the roofed one empty at once, and the fire between the roofs above may go to either.</summary>
+    [Fact]
+    public void A_landed_piece_with_room_on_both_sides_slides_down_right()
+    {
+        Start("moves: 9\ngoals: 99 ice\n_ # F # _\nL S # A I\nF F L F S");
+        var fire = game.Read(() => game.StoryBoard[(2, 2)]!.Element);
+        game.PutBoost(HorizontalRocket, (1, 0));
+        game.TapPiece((1, 0));
+        game.SettleStoryBoard();
+        Assert.Same(fire, game.Read(() => game.StoryBoard[(1, 3)]!.Element));
     }
 
     [Fact]

@@ -41,6 +41,9 @@ internal sealed class WindowInput(Window window, World world)
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 world.SetFocus(happening.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
+            case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED:
+                world.SetPaused(happening.Type == SDL_EVENT_WINDOW_MINIMIZED);
+                break;
         }
     }
 

@@ -104,6 +104,8 @@ public abstract class Component : IHasNode
 
     internal void NotifyFocus(bool focused) => OnFocusChanged(focused);
 
+    internal void NotifyPause(bool paused) => OnPauseChanged(paused);
+
     internal void NotifyQuit() => OnQuit();
 
     internal void End()
@@ -135,6 +137,8 @@ public abstract class Component : IHasNode
     protected virtual void OnDestroy() { }
 
     protected virtual void OnFocusChanged(bool focused) { }
+
+    protected virtual void OnPauseChanged(bool paused) { }
 
     protected virtual void OnQuit() { }
 

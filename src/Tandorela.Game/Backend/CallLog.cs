@@ -8,12 +8,13 @@ internal static class CallLog
     public static void Ok(string tag) => DeveloperLog.Write(
         $" || ---- {Head(tag)} API {Rule(tag)} OK", Color.Green, $"<color=green>>{Head(tag)} API -> OK</color>");
 
+    /// <remarks>The match update's warning says no more than that, and its console line names the match's creation.</remarks>
     public static void Warning(string tag, string errorText)
     {
-        var text = tag == "UpdateMatch" ? "Match Update Error" : errorText;
+        var (text, consoleTag) = tag == "UpdateMatch" ? ("Match Update Error", "AddMatch") : (errorText, tag);
         var kind = tag == "GetPlayerData" ? "ERROR" : "WARNING";
         DeveloperLog.Write(
-            $" || ---- {Plain(tag)} API {kind} {Rule(tag)} {text}",
+            $" || ---- {Plain(consoleTag)} API {kind} {Rule(tag)} {text}",
             Color.Yellow,
             $"<color=yellow>>{Head(tag)} API WARNING -> </color> {text}");
     }

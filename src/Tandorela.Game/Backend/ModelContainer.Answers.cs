@@ -50,6 +50,9 @@ public sealed partial class ModelContainer
     public CHT_Models.MessageList_MODAL? messageList_MODAL { get; set; }
     public CHT_Models.MessageDetailList_MODAL? messageDetailList_MODAL { get; set; }
     public CHT_Models.MatchRequest_MODAL? matchRequest_MODAL { get; set; }
+
+    /// <summary>The invitations that the player has been asked about in this run, by their request id.</summary>
+    public HashSet<int> AskedInvitations { get; } = [];
     public CHT_Models.NotShowedMessage_MODALLIST? notShowedMessage_MODALLIST { get; set; }
     public CHT_Models.SystemMessages_Model? systemMessages_MODALLIST { get; set; }
     public CHT_Models.TeamChat_DataModel? teamChat_Data_MODAL { get; set; }

@@ -15,10 +15,11 @@ public static partial class Kit
     /// <summary>An on/off switch with a sliding knob.</summary>
     public static Toggle Switch(string name)
     {
-        const float Travel = 42;
-        var lit = Picture(new SlabSprite(Theme.Green, 40, Lip: 0) { Outlined = false }, 158, 64);
+        const float Travel = 55;
+        const float Groove = (2 * Travel) + SmallestTarget + 2;
+        var lit = Picture(new SlabSprite(Theme.Green, 40, Lip: 0) { Outlined = false }, Groove - 12, 64);
         var knob = Slab(Theme.Paper, SmallestTarget, SmallestTarget, radius: 44);
-        var toggle = Toggle(name, 180, SmallestTarget, Well(170, 76, 40), lit, knob);
+        var toggle = Toggle(name, Groove + 10, SmallestTarget, Well(Groove, 76, 40), lit, knob);
         return Showing(toggle, (on, seconds) =>
         {
             knob.MoveXTo(on ? Travel : -Travel, seconds).Ease(Ease.OutBack);

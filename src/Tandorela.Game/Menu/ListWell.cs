@@ -48,4 +48,7 @@ public sealed class ListWell<TRow> : IHasNode where TRow : Component
     }
 
     public void ShowIfEmpty() => empty.Active = Rows.Count == 0;
+
+    /// <summary>For a list that says nothing of being empty: an empty answer still shows no picture.</summary>
+    public void HideEmpty() => empty.Hide();
 }

@@ -1,9 +1,13 @@
+using Tandorela.Wire.Chat;
 using Tandorela.Game.Versus;
 
 namespace Tandorela.Game.Menu;
 
 public sealed partial class UIMachine
 {
+    /// <summary>An invitation that waits for the question before it to be answered.</summary>
+    private CHT_Models.MatchRequest_MODAL? waitingInvitation;
+
     internal bool IsLeaving => IsDestroyed || PreLoading.Instance.loadingLevelName.Length > 0;
 
     /// <summary>Ends the menu for a game, behind the loading overlay. The first launch holds.</summary>
@@ -71,25 +75,58 @@ public sealed partial class UIMachine
 
     public void StoryModeButton() => Launch(GameType.StoryMode, GameScenes.StoryMode);
 
-    /// <summary>Asks whether to take up the invitation that the chat server has just delivered.</summary>
-    public void MatchRequestControl() => MenuKit.Ask("re_tutorial_title", "match_response_description",
-        yes: () => AnswerInvitation(accepts: true).Forget(),
-        no: () => AnswerInvitation(accepts: false).Forget());
-
-    private async Task AnswerInvitation(bool accepts)
+    /// <summary>
+    /// Takes the invitation that the chat server has just delivered. Each is asked about once, however often the poll brings it
+    /// back, and only once no other question is open: an answer to that one must never answer the invitation.
+    /// </summary>
+    public void MatchRequestControl()
     {
-        if (Store.matchRequest_MODAL is { } invitation)
+        if (Store.matchRequest_MODAL is { } invitation && Store.AskedInvitations.Add(invitation.request_id))
         {
-            await Store.SetMatchRequest(invitation.request_id);
-            if (accepts && !IsLeaving)
-            {
-                GameModManager.Instance.deeplinkURL = invitation.request_link;
-                OpenSpesificMatch();
-            }
+            waitingInvitation = invitation;
         }
 
-        Store.matchRequest_MODAL = null;
-        PopupManager.Live?.MiniClosePanel();
+        AskWaitingInvitation();
+    }
+
+    private void AskWaitingInvitation()
+    {
+        if (waitingInvitation is not { } invitation || IsLeaving || PopupManager.Instance.IsAsking)
+        {
+            return;
+        }
+
+        waitingInvitation = null;
+        var isAnswered = false;
+        MenuKit.Ask("re_tutorial_title", "match_response_description",
+            yes: () => Answer(accepts: true).Forget(),
+            no: () => Answer(accepts: false).Forget());
+
+        async Task Answer(bool accepts)
+        {
+            if (!isAnswered)
+            {
+                isAnswered = true;
+                await AnswerInvitation(invitation, accepts);
+            }
+
+            PopupManager.Live?.MiniClosePanel();
+        }
+    }
+
+    private async Task AnswerInvitation(CHT_Models.MatchRequest_MODAL invitation, bool accepts)
+    {
+        await Store.SetMatchRequest(invitation.request_id);
+        if (accepts && !IsLeaving)
+        {
+            GameModManager.Instance.deeplinkURL = invitation.request_link;
+            OpenSpesificMatch();
+        }
+
+        if (Store.matchRequest_MODAL?.request_id == invitation.request_id)
+        {
+            Store.matchRequest_MODAL = null;
+        }
     }
 
     private void JoinPendingMatch()

@@ -34,22 +34,37 @@ public sealed partial class UIMachine
         Shell.Bar.Select(page);
     }
 
-    /// <summary>The way back from most screens. It looks one step into the past and no further.</summary>
+    /// <summary>
+    /// The way back from most screens. It looks one step into the past and no further. The messages go back to the bets, home,
+    /// the nest or the change of name if they came from there, and home from anywhere else.
+    /// </summary>
     public void CloseButton()
     {
-        if (PreviousState is MenuState { IsReturnedTo: true } previous)
+        var previous = PreviousState;
+        if (CurrentState == MessagesState && previous != EventState && previous != HomeState && previous != DragonNestState
+            && previous != EditUsernameState)
         {
-            ChangeState(previous);
+            GoHome();
         }
-        else if (PreviousState == ProfileState)
+        else if (previous is MenuState { IsReturnedTo: true } screen)
         {
-            ShowPage(State.HOME);
-            ChangeState(HomeState);
+            ChangeState(screen);
+        }
+        else if (previous == ProfileState)
+        {
+            GoHome();
         }
         else
         {
             ReturnToPage();
         }
+    }
+
+    /// <summary>Slides the pages home and enters the home screen, whatever lies under the open one.</summary>
+    public void GoHome()
+    {
+        ShowPage(State.HOME);
+        ChangeState(HomeState);
     }
 
     /// <summary>Leaves whatever screen is open for the page that lies under it.</summary>

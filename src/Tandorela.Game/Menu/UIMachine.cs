@@ -51,6 +51,7 @@ public sealed partial class UIMachine : StateMachine, ISingleton, IMenuLabels, I
     protected override void MachineUpdate()
     {
         PollChat();
+        AskWaitingInvitation();
         UnlimitedEggControl();
     }
 

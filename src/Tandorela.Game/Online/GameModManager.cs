@@ -26,7 +26,17 @@ public sealed partial class GameModManager : Component, IPersistentSingleton
     /// <summary>Raised when the game is opened with a link while it runs, once the link is <see cref="deeplinkURL"/>.</summary>
     public Signal LinkArrived { get; } = new();
 
-    public void onDeepLinkActivated(string url) => deeplinkURL = url;
+    /// <summary>
+    /// Takes the link that the game was opened with. A shared link carries the name escaped, and the pending link holds it as
+    /// it is, as the friend's own game names it.
+    /// </summary>
+    public void onDeepLinkActivated(string url) => deeplinkURL =
+        deepLinkCallbackURL.Length > 0 && url.StartsWith(deepLinkCallbackURL, StringComparison.Ordinal)
+            ? deepLinkCallbackURL + Uri.UnescapeDataString(url[deepLinkCallbackURL.Length..])
+            : url;
+
+    /// <summary>The link that brings a friend to the named player's match, with the name escaped.</summary>
+    public string SharedLink(string playerName) => $"{deeplinkBrowserURL}?playername={Uri.EscapeDataString(playerName)}";
 
     /// <summary>Takes up the run mode anew, after <see cref="_GameModType"/> has left the offline mode.</summary>
     public void OfflineToOnlineMode() => EnterMode();

@@ -95,6 +95,21 @@ internal sealed class BackendEndpoint(LocalService service, ServiceOptions optio
                 Serve(request, context.Connection);
                 await SendFailureAsync(context);
                 break;
+            case RequestFate.DropAfterActing:
+                try
+                {
+                    Serve(request, context.Connection);
+                }
+                catch (Refusal)
+                {
+                    // Refused is acted on too, and that answer is lost as well.
+                }
+
+                context.Abort();
+                break;
+            case RequestFate.Stall:
+                await Task.Delay(Timeout.Infinite, context.RequestAborted).ContinueWith(_ => { }, TaskScheduler.Default);
+                break;
             default:
                 await SendFailureAsync(context);
                 break;

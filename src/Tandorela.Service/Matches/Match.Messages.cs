@@ -32,7 +32,7 @@ internal sealed partial class Match
     /// <summary>Takes a message, read up to its fields. One with a wrong token or out of turn is dropped.</summary>
     /// <exception cref="InvalidDataException">
     /// The message is malformed, or it is a skill that asks for no refill out of turn: it reached the match after the turn
-    /// had run out, and the sender's board has parted from the other's.
+    /// had run out, and the sender's board has parted from the other's. Or the owner sends it where the rules never do.
     /// </exception>
     public void Receive(Player sender, ToGameServer id, Packet message)
     {
@@ -48,6 +48,11 @@ internal sealed partial class Match
 
         if (MaySend(sender, request.When))
         {
+            if (phase == Phase.Playing)
+            {
+                CheckOrder(id, request.Moment);
+            }
+
             stillSeconds = sender == Awaited && request.When is not (Allowed.Always or Allowed.OnceStarted) ? 0 : stillSeconds;
             request.Effect();
         }
@@ -165,5 +170,5 @@ internal sealed partial class Match
     private Request Social(Player sender, string sentToken, FromGameServer id, Action<Packet>? writeFields = null) =>
         new(sentToken, Allowed.OnceStarted, () => OpponentOf(sender).Peer.Send(id, writeFields));
 
-    private sealed record Request(string Token, Allowed When, Action Effect);
+    private sealed record Request(string Token, Allowed When, Action Effect, Moment Moment = Moment.Any);
 }

@@ -27,7 +27,7 @@ internal sealed partial class Match
     private Request ReadCollapse(Packet message)
     {
         var (sentToken, reported) = (message.ReadString(), Grid.Read(message));
-        return new(sentToken, Allowed.OnOwnTurn, () => grid = reported);
+        return new(sentToken, Allowed.OnOwnTurn, () => grid = reported, Moment.Standing);
     }
 
     private Request ReadNormalMove(Packet message)
@@ -65,7 +65,7 @@ internal sealed partial class Match
         var (skill, sentToken, automatic) = (message.ReadInt(), message.ReadString(), message.ReadBool());
         var origins = message.ReadDistinctCells(Cell.All.Count);
         return Move(sentToken, Grid.Read(message), FromGameServer.Shuffle, fields => fields
-            .Write(skill).Write(automatic).WriteCells(origins), Allowed.UnrefilledMove);
+            .Write(skill).Write(automatic).WriteCells(origins), Allowed.UnrefilledMove, automatic ? Moment.InMove : Moment.Held);
     }
 
     private Request ReadHammer(Packet message)
@@ -83,14 +83,19 @@ internal sealed partial class Match
             clock.Hold();
             owner.BoostProgress = 0;
             OpponentOf(owner).Peer.Send(FromGameServer.Boost, fields => fields.Write(name));
-        });
+        }, Moment.Resting);
     }
 
     private Request Move(
-        string sentToken, Grid reported, FromGameServer id, Action<Packet> writeFields, Allowed when = Allowed.OnOwnTurn) =>
+        string sentToken,
+        Grid reported,
+        FromGameServer id,
+        Action<Packet> writeFields,
+        Allowed when = Allowed.OnOwnTurn,
+        Moment moment = Moment.Held) =>
         new(sentToken, when, () =>
         {
             grid = reported;
             OpponentOf(owner).Peer.Send(id, writeFields);
-        });
+        }, moment);
 }

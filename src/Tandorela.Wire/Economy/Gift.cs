@@ -8,12 +8,16 @@ namespace Tandorela.Wire.Economy;
 [JsonConverter(typeof(TextForm))]
 public readonly record struct Gift(string Key, int Amount)
 {
-    /// <summary>False unless the text is one of <see cref="ItemKeys.Rewards"/>, a dash and an amount above 0.</summary>
+    /// <summary>
+    /// Reads "key-amount". The key is the first of <see cref="ItemKeys.Rewards"/> that the text before the first dash contains,
+    /// and the amount is the whole number after it; further dashes and what follows them are ignored. False unless both are
+    /// found and the amount is above 0.
+    /// </summary>
     public static bool TryParse(string? text, out Gift gift)
     {
-        gift = text?.Split('-') is [var key, var digits]
-            && ItemKeys.Rewards.Contains(key)
-            && int.TryParse(digits, CultureInfo.InvariantCulture, out var amount)
+        gift = text?.Split('-') is [var keyPart, var digits, ..]
+            && ItemKeys.Rewards.FirstOrDefault(keyPart.Contains) is { } key
+            && int.TryParse(digits, NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount)
                 ? new Gift(key, amount)
                 : default;
         return gift.Amount > 0;

@@ -107,12 +107,23 @@ public sealed class LifecycleTests : Stage
     }
 
     [Fact]
-    public void Closing_the_window_loses_focus_and_then_quits()
+    public void Closing_the_window_loses_focus_pauses_and_then_quits()
     {
         Live().Add(new Probe("a", Log));
         Log.Clear();
         World.Quit();
-        Assert.Equal("a.focus-lost a.quit", Logged());
+        Assert.Equal("a.focus-lost a.paused a.quit", Logged());
+    }
+
+    [Fact]
+    public void A_game_put_away_twice_and_taken_out_hears_of_each_change_once()
+    {
+        Live().Add(new Probe("a", Log));
+        Log.Clear();
+        World.SetPaused(true);
+        World.SetPaused(true);
+        World.SetPaused(false);
+        Assert.Equal("a.paused a.resumed", Logged());
     }
 
     [Fact]

@@ -87,6 +87,7 @@ public sealed class AccountCallTests : StoreTest
     {
         Realm.Service.Store.AddGuest("Taken", "other");
         Sends(() => Store.SetPlayerData("Rich", 5000), "RemoveGold player_id=1&player_gold=5000");
+        Assert.True(Toasts("You do not have enough gold."));
         Sends(
             () => Store.SetPlayerData("Taken", 100),
             "RemoveGold player_id=1&player_gold=100",

@@ -32,7 +32,7 @@ public sealed class FailedCallTests : StoreTest
         Assert.Equal(["AddTeamMember", "TeamJoinList", "TeamSearch"], leftBusy.Order(StringComparer.Ordinal));
         Assert.Equal(
             "AddMoneyBox AddNewFriend AdsManager CreateTeam DeleteFriend GetDailyRewards GetLocationList GetOtherPlayerData "
-            + "GetPlayerData GetSMLeaderboard RankReward SearchFriend SetFriendStatu SetPlayerData SetPlayerData SetPlayerData "
+            + "GetPlayerData GetSMLeaderboard RankReward SearchFriend SetFriendStatu SetPlayerData SetPlayerData SetPlayerData SetPlayerData "
             + "SetPlayerDataRewardSeason SpinEvent UserProfileImage",
             string.Join(' ', toasts.Order(StringComparer.Ordinal)));
 
@@ -109,6 +109,19 @@ public sealed class FailedCallTests : StoreTest
         var written = string.Join('\n', [Game.Log, .. ConsoleLines]);
         string[] secrets = [Realm.Backend.Token, Realm.Backend.Password, Realm.Backend.Authorization["Basic ".Length..]];
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, written, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("GetSettings", " || ---- [GetSettings] API WARNING ---- That cannot be done right now.",
+        " || ---- [GetSettings] API ---- OK")]
+    [InlineData("UpdateMatch", " || ---- [AddMatch] API WARNING ---- Match Update Error", null)]
+    public void A_refused_read_of_the_settings_logs_its_ok_too_and_a_refused_match_update_names_the_match(
+        string method, string warning, string? after)
+    {
+        Realm.Treat(method, RequestFate.Refuse);
+        Game.Await(() => method == "GetSettings" ? Store.GetSettings() : Store.UpdateMatch(1, 3, 2, 7, "done"));
+
+        Assert.Equal(after is null ? [warning] : [warning, after], ConsoleLines[^(after is null ? 1 : 2)..]);
     }
 
     private static void Note(List<string> names, MethodInfo call, bool applies) => names.AddRange(applies ? [call.Name] : []);

@@ -26,6 +26,30 @@ public sealed class EggSlotTests : MenuTest
     }
 
     [Fact]
+    public void A_fee_whose_refund_failed_too_is_handed_back_when_the_nest_opens_again()
+    {
+        using var game = InNest(player => player.player_gold = 3000);
+        game.Realm.Treat("SetPlayerData", RequestFate.Fail);
+        game.Realm.Treat("AddGold", RequestFate.Fail);
+        game.Tap("egg-slot-6");
+        game.Tap("mini-dialog-yes");
+        game.Settle();
+        Assert.Equal(500, game.OnBackend.player_gold);
+
+        game.Realm.Treat("AddGold", RequestFate.Serve);
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            game.Load(GameScenes.MainMenu);
+            game.GoHome();
+            game.Tap("home-nest");
+            game.Settle();
+        }
+
+        // The refund that failed, and the one that went through; the second visit owes nothing.
+        Assert.Equal(("3000", 3000, 2), (game.TextOf("nest-gold"), game.OnBackend.player_gold, Calls(game, "AddGold")));
+    }
+
+    [Fact]
     public void A_slot_counts_down_without_its_days_and_an_undated_one_is_ready()
     {
         using var game = InNest(player =>

@@ -12,12 +12,17 @@ public sealed class GoldTests : MenuTest
     public void Winnings_are_shown_and_credited_once_and_a_loss_is_only_shown(int change, string text, int gold)
     {
         using var game = BackFromAMatch(change);
-        Assert.Equal(text, game.TextOf("gold-change"));
+        var shown = game.Find("gold-change");
+        Assert.Equal(text, shown.Caption.Text);
         Assert.Equal("1000", game.TextOf("header-gold"));
 
         game.Wait(4);
         Assert.Equal($"{gold}", game.TextOf("header-gold"));
         Assert.Equal(change > 0, game.Sounds.Contains("effects/coin-land"));
+
+        // The text rises, goes, and sinks back empty for the next time.
+        game.Wait(1);
+        Assert.Equal((false, "", 0f), game.Read(() => (shown.IsActive, shown.Caption.Text, shown.Y)));
 
         game.Load(GameScenes.MainMenu);
         game.Wait(4);

@@ -58,7 +58,8 @@ public sealed class HomeTests : MenuTest
 
         Assert.Equal(1, Calls(game, "RankReward"));
         Assert.Equal(("false", gold + 750), (game.OnBackend.player_season_reward, game.OnBackend.player_gold));
-        Assert.Equal(["1", "1", "1", "750"], game.Find("season-rewards").Children.Select(cell => cell.Caption.Text));
+        Assert.Equal(["1", "1", "1", "", "750"], game.Find("season-rewards").Children
+            .Select(cell => cell.Name == "season-gap" ? "" : cell.Caption.Text));
     }
 
     [Fact]

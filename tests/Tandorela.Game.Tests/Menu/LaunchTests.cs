@@ -1,3 +1,4 @@
+using Tandorela.Game.Menu;
 using Tandorela.Game.Versus;
 using Tandorela.Playtest.Moves;
 using Tandorela.Wire.Chat;
@@ -48,6 +49,38 @@ public sealed class LaunchTests : MenuTest
         Assert.Equal(1, Calls(game, "SetMatchRequest"));
         Assert.Equal((scene, link), (game.World.Scenes.Pending?.Name, game.Read(() => GameModManager.Instance.deeplinkURL)));
         Assert.False(game.Shows("mini-dialog"));
+    }
+
+    [Fact]
+    public void An_invitation_waits_for_the_question_before_it_and_is_asked_only_once()
+    {
+        using var game = AtHome();
+        var removals = 0;
+        game.Do(() => MenuKit.Ask("warning", "are_you_sure_delete_friend", yes: () =>
+        {
+            removals++;
+            PopupManager.Instance.MiniClosePanel();
+        }));
+        Deliver();
+        Assert.True(game.ShowsText("will be removed from your friends. Are you sure?"));
+
+        game.Tap("mini-dialog-yes");
+        game.Settle();
+        Assert.Equal((1, 0, null), (removals, Calls(game, "SetMatchRequest"), game.World.Scenes.Pending?.Name));
+        Assert.True(game.ShowsText("A friend challenges you to a match. Do you accept?"));
+
+        Deliver();
+        game.Tap("mini-dialog-no");
+        game.Settle();
+        Deliver();
+        game.Settle();
+        Assert.Equal((1, false), (Calls(game, "SetMatchRequest"), game.Shows("mini-dialog")));
+
+        void Deliver()
+        {
+            game.Store.matchRequest_MODAL = new CHT_Models.MatchRequest_MODAL { request_id = 7, request_link = "link/Ada" };
+            game.Do(game.Menu.MatchRequestControl);
+        }
     }
 
     [Fact]

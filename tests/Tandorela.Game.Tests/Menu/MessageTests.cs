@@ -1,3 +1,4 @@
+using Tandorela.Game.Frame.Emotes;
 using Tandorela.Playtest.Moves;
 using Tandorela.Wire.Economy;
 
@@ -26,6 +27,22 @@ public sealed class MessageTests : MenuTest
         Assert.Equal(bubbles[1..], game.Rows("bubble")[..^1]);
         Assert.Equal(0, list.Position);
         Assert.All(game.Rows("message"), text => Assert.Equal(text.Size, Vector2.Min(text.Size, text.Parent!.Size)));
+    }
+
+    [Fact]
+    public void AnEmojiIsSentAloneAndTakesAHalfTypedTextWithIt()
+    {
+        using var game = AtHome();
+        var friend = game.Friend("Bramble");
+        game.Do(() => game.Menu.MessagesState.OpenConversation(0, friend, "Bramble"));
+        game.Fill("message-text", "Half a tho");
+        game.Tap("emoji-1");
+        game.Until(() => game.Shows("bubble"));
+
+        Assert.Equal("", game.Find("message-text").Get<TextField>().Value);
+        Assert.Equal([game.Read(() => MessageEmojiData.Shared.EmojiList[0].EmojiCode)],
+            game.Realm.Service.Store.Run(db => db.Inbox.Between(game.PlayerId, friend))
+                .Select(entry => entry.message_detail.inbox_message));
     }
 
     [Theory]

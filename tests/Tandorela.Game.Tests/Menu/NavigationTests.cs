@@ -1,3 +1,4 @@
+using Tandorela.Game.Frame.Accounts;
 using Tandorela.Game.Menu;
 using Tandorela.Playtest.Moves;
 
@@ -12,6 +13,7 @@ public sealed class NavigationTests : MenuTest
         game.Drag(new Vector2(-200, -450), new Vector2(300, -450));
         game.Until(() => game.Menu.CurrentState == game.Menu.EventState);
         Assert.DoesNotContain("page-home", game.Targets());
+        Assert.Contains("page-event", game.Targets());
 
         game.Wait(0.5f);
         Assert.Contains("page-home", game.Targets());
@@ -37,6 +39,24 @@ public sealed class NavigationTests : MenuTest
         game.Wait(1);
         Assert.Same(game.Menu.EventState, game.Menu.CurrentState);
         Assert.Contains("stake-0", game.Targets());
+    }
+
+    /// <summary>The messages go back to the bets they were opened over, and home from any page that no rule names.</summary>
+    [Theory]
+    [InlineData("page-rank", State.HOME)]
+    [InlineData("page-team", State.HOME)]
+    [InlineData("page-event", State.EVENT)]
+    public void The_messages_close_onto_the_bets_or_else_home(string page, State back)
+    {
+        using var game = AtHome();
+        game.Tap(page);
+        game.Wait(1);
+        game.OpenFromSideMenu("messages");
+        game.Wait(1);
+        game.Tap("messages-back");
+        game.Wait(1);
+        Assert.Equal(back, game.Menu.state);
+        Assert.Same(back == State.HOME ? game.Menu.HomeState : game.Menu.EventState, game.Menu.CurrentState);
     }
 
     [Fact]
@@ -70,5 +90,22 @@ public sealed class NavigationTests : MenuTest
         game.Load(GameScenes.MainMenu);
         game.Wait(1);
         Assert.False(game.Shows("announcement"));
+    }
+
+    [Fact]
+    public void The_account_menu_offers_only_the_sign_ins_of_its_platform()
+    {
+        using var game = Pilot.NewPlayer();
+        game.World.Stored.DeleteKey(LinkAccountMenu.PanelKey);
+        game.Load(GameScenes.MainMenu);
+        game.Until(() => game.Shows("link-account"));
+
+        string[] buttons = ["link-google", "link-game-center", "link-facebook", "link-guest"];
+        Assert.Equal(["link-google", "link-facebook", "link-guest"], buttons.Where(game.Shows));
+        Assert.Equal(
+            ["+-++", "--++", "+-++"],
+            new[] { DevicePlatforms.android, DevicePlatforms.ios, DevicePlatforms.other }.Select(platform =>
+                string.Concat(Enumerable.Range(0, buttons.Length).Select(index =>
+                    LinkAccountMenu.IsOffered(index, platform) ? '+' : '-'))));
     }
 }

@@ -61,6 +61,7 @@ public sealed class OtherPlayerTests : MenuTest
         Open(game, cheat);
         game.Tap("other-player-ban");
         game.Tap("ban-send");
+        game.Until(() => game.ShowsText("Input reason can't be empty !"), 1);
         game.Settle();
         Assert.Equal("active", store.Player(cheat).player_statu);
 

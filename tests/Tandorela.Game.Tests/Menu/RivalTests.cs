@@ -1,3 +1,4 @@
+using Tandorela.Game.Menu;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
 
@@ -49,9 +50,12 @@ public sealed class RivalTests : MenuTest
     public void TheNearbyScreenLeadsHomeWithoutALocationOrANeighbour(bool located, string toast)
     {
         using var game = AtHome(arrange: pilot => pilot.Location.Place = located ? new Coordinates(41, 29) : null);
+        game.Tap("page-event");
+        game.Wait(1);
         game.Visit("nearby");
         game.Until(() => game.Shows(toast));
         game.Until(() => game.Menu.HomeState.IsCurrent);
+        Assert.Equal(State.HOME, game.Menu.state);
     }
 
     [Theory]

@@ -10,6 +10,7 @@ public sealed class SettingsTests : MenuTest
     {
         using var game = InSettings();
         game.Tap("music-switch");
+        game.Tap("narrator-switch");
         game.Tap("voice-requests-switch");
         game.Choose("theme-choice", 1);
         game.Choose("language-choice", 0);
@@ -17,9 +18,12 @@ public sealed class SettingsTests : MenuTest
 
         var stored = game.Store.PlayerSettings;
         Assert.Equal(
-            ("passive", "false", "dark", "turkish"),
-            (stored.player_background_sound, stored.player_voice_chat_requests, stored.player_theme, stored.player_language));
-        Assert.True(IsMusicMuted(game));
+            ("passive", "passive", "false", "dark", "turkish"),
+            (stored.player_background_sound, stored.player_narrators_voice, stored.player_voice_chat_requests, stored.player_theme,
+                stored.player_language));
+        Assert.True(IsMuted(game, MixerName.SoundsMixer));
+        Assert.False(IsMuted(game, MixerName.NarratorMixer));
+        Assert.Equal((-55, 55), (Knob(game, "music-switch"), Knob(game, "effects-switch")));
         Assert.True(game.ShowsText("Gece"));
     }
 
@@ -62,8 +66,14 @@ public sealed class SettingsTests : MenuTest
         game.Until(() => game.Shows("sign-in-guest"));
     }
 
-    private static bool IsMusicMuted(Pilot game) =>
-        game.Read(() => AudioManager.Instance.ChooseMixer(MixerName.SoundsMixer).Master.Decibels < -70);
+    private static bool IsMusicMuted(Pilot game) => IsMuted(game, MixerName.SoundsMixer);
+
+    /// <summary>The knob is what moves in a switch.</summary>
+    private static float Knob(Pilot game, string name) =>
+        game.Read(() => game.Find(name).Descendants().Skip(1).Select(node => node.X).MaxBy(MathF.Abs));
+
+    private static bool IsMuted(Pilot game, MixerName mixer) =>
+        game.Read(() => AudioManager.Instance.ChooseMixer(mixer).Master.Decibels < -70);
 
     private static Pilot InSettings()
     {

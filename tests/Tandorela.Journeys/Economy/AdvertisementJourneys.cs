@@ -37,6 +37,56 @@ public sealed class AdvertisementJourneys : EconomyJourney
         Assert.Contains("shop-watch", game.Targets());
     }
 
+    [Theory]
+    [InlineData("AdsManager")]
+    [InlineData("AddGold")]
+    public void An_earned_shop_gift_outlasts_failures_and_reloads_and_is_granted_once_after_its_rest_began(string failing)
+    {
+        using var game = At("shop");
+        var before = game.OnBackend;
+        game.Realm.Treat(failing, RequestFate.Fail);
+        game.Realm.Treat("AddSkill", RequestFate.Fail);
+
+        game.WatchAdvertisement("shop-watch");
+        game.Wait(1);
+        var shown = game.TextOf("shop-gift-amount");
+        game.Tap("shop-gift-claim");
+        game.Wait(1);
+        game.Tap("shop-gift-close");
+        game.Wait(1);
+        Assert.Empty(GainedSince(game, before));
+        Assert.False(game.Find("shop-watch").Get<Button>().Interactable);
+
+        game.Load(GameScenes.MainMenu);
+        game.GoHome();
+        game.Tap("home-shop");
+        game.Wait(1);
+        Assert.Equal(shown, game.TextOf("shop-gift-amount"));
+
+        game.Realm.Treat(failing, RequestFate.Serve);
+        game.Realm.Treat("AddSkill", RequestFate.Serve);
+        game.Tap("shop-gift-claim");
+        game.Wait(1);
+        Assert.Equal(shown, $"{Assert.Single(GainedSince(game, before)).Amount}");
+        Assert.DoesNotContain("shop-watch", game.Targets());
+        Assert.StartsWith("Time left 00:2", game.TextOf("shop-watch-time"), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("shop")]
+    [InlineData("nest")]
+    public void An_advertisement_that_fails_to_show_counts_for_nothing(string place)
+    {
+        var ads = new FickleAdvertisements { Supply = (_, _) => Task.FromResult<IRewardedAd?>(new BrokenAd()) };
+        using var game = At(place, new() { Advertisements = ads }, player => player.player_dragon_egg_slot_1 = "2030-03-05 16:00:00");
+
+        game.Tap($"{place}-watch");
+        game.Wait(2);
+
+        Assert.Equal((0, 5), (Calls(game, "AdsManager"), game.Read(Helper.DragonAdsLeft)));
+        Assert.Contains($"{place}-watch", game.Targets());
+    }
+
     [Fact]
     public void Without_an_advertisement_a_press_spends_nothing_and_asks_for_one()
     {
@@ -49,7 +99,9 @@ public sealed class AdvertisementJourneys : EconomyJourney
         Assert.Equal(0, Calls(game, "AdsManager"));
 
         game.Tap("shop-watch");
-        game.Until(() => game.Shows("ad-sheet") && Calls(game, "AdsManager") == 1);
+        game.Until(() => game.Shows("ad-sheet"));
+        game.Tap("ad-close");
+        game.Until(() => Calls(game, "AdsManager") == 1);
     }
 
     [Fact]

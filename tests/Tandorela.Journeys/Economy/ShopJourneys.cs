@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tandorela.Game.Platform.Local;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
@@ -150,6 +151,25 @@ public sealed class ShopJourneys : EconomyJourney
             game.Load(GameScenes.MainMenu);
             return game.Present().Find(node => node.Name == "offer-buy")?.Caption.Text ?? "";
         }
+    }
+
+    [Theory]
+    [InlineData("yyyy-MM-dd HH:mm:ss", false)]
+    [InlineData("dd.MM.yyyy HH:mm", false)]
+    [InlineData("d/M/yyyy", false)]
+    [InlineData("MM/dd/yyyy hh:mm:ss tt", true)]
+    [InlineData("'not a date'", true)]
+    public void An_offer_whose_stored_date_cannot_be_read_has_not_been_shown(string storedForm, bool opens)
+    {
+        using var game = Pilot.NewPlayer();
+        game.Store.GameSettings.product_1_android_12 = "true";
+        var now = game.World.Clock.Now;
+        game.World.Stored.SetString("Special_Product1ANDROID12", now.ToString(storedForm, CultureInfo.InvariantCulture));
+
+        game.Load(GameScenes.MainMenu);
+
+        Assert.Equal(opens, game.Shows("offer-buy"));
+        Assert.Equal(now.Day, DateText.Read(game.World.Stored.GetString("Special_Product1ANDROID12"))?.Day);
     }
 
     private static void Offer(Pilot game, int itemId)

@@ -67,6 +67,42 @@ public sealed class WheelJourneys : EconomyJourney
         Assert.Equal(["wheel-back", "wheel-gold", "wheel-spin"], game.Targets().Order());
     }
 
+    [Theory]
+    [InlineData(RequestFate.Fail)]
+    [InlineData(RequestFate.Refuse)]
+    public void A_won_spin_that_cannot_be_reported_is_not_won_again_and_is_reported_once_the_backend_answers(RequestFate fate)
+    {
+        using var game = At("spin");
+        var before = game.OnBackend;
+        game.Realm.Treat("SpinEvent", fate);
+        game.Tap("wheel-spin");
+        game.Until(() => game.Shows("wheel-prize-claim"));
+        game.Tap("wheel-prize-claim");
+        game.Wait(1);
+
+        for (var press = 0; press < 2; press++)
+        {
+            game.Tap("wheel-spin");
+            game.Wait(6);
+        }
+
+        game.Load(GameScenes.MainMenu);
+        game.GoHome();
+        game.Tap("home-spin");
+        game.Wait(1);
+        game.Tap("wheel-spin");
+        game.Wait(6);
+        Assert.Single(GainedSince(game, before));
+        Assert.False(game.Shows("wheel-prize-claim"));
+
+        game.Realm.Treat("SpinEvent", RequestFate.Serve);
+        game.Tap("wheel-spin");
+        game.Wait(1);
+        Assert.Single(GainedSince(game, before));
+        Assert.StartsWith("Time left 03:5", game.TextOf("wheel-time"), StringComparison.Ordinal);
+        Assert.DoesNotContain("wheel-spin", game.Targets());
+    }
+
     [Fact]
     public void The_pick_follows_the_weights()
     {

@@ -50,6 +50,24 @@ public sealed class OnlineJourneys : IDisposable
         host.Reach(GameScenes.MainMenu);
     }
 
+    [Theory]
+    [InlineData("GameServerActive", true)]
+    [InlineData("GameServerPassive", false)]
+    public void A_friend_s_search_without_a_game_server_ends_as_a_lost_connection(string status, bool unreachable)
+    {
+        var file = Path.GetTempFileName();
+        File.WriteAllText(file, $$"""{ "game": { "gameServer": { "status": "{{status}}" } } }""");
+        using var game = Pilot.NewPlayer(new PilotOptions { SettingsFile = file });
+        game.Realm.ServersAreUp = !unreachable;
+
+        using var searching = game.Restart(launchLink: game.Read(() => GameModManager.Instance.deepLinkCallbackURL + "Ember"));
+        File.Delete(file);
+        searching.Reach(GameScenes.Versus);
+        searching.Until(() => searching.Shows("server_connection"), 5);
+        searching.Reach(GameScenes.MainMenu);
+        Assert.Equal("", searching.Read(() => GameModManager.Instance.deeplinkURL));
+    }
+
     [Fact]
     public void A_player_who_is_ready_before_the_opponent_is_told_to_get_ready()
     {
@@ -78,6 +96,41 @@ public sealed class OnlineJourneys : IDisposable
         duel.One.Tap("rematch-no");
         duel.Two.Until(() => duel.Two.Shows("play_again_failed"));
         Array.ForEach(duel.Both, game => game.Reach(GameScenes.MainMenu));
+    }
+
+    [Fact]
+    public void A_rematch_question_closes_with_a_word_when_the_asker_stops_waiting_and_leaves_the_other_where_they_are()
+    {
+        duel.Search().PlayToTheEnd();
+        duel.One.Tap("play-again");
+        duel.Two.Until(() => duel.Two.Shows("rematch-question"));
+
+        duel.Two.Until(() => duel.Two.Shows("play_again_expired"), 10);
+        Assert.False(duel.Two.Shows("rematch-question"));
+        duel.One.Until(() => duel.One.Shows("play_again_no_answer"), 2);
+        duel.One.Reach(GameScenes.MainMenu);
+        duel.Two.Wait(15);
+        Assert.Equal(GameScenes.Versus, duel.Two.Scene);
+        duel.Two.Tap("result-menu");
+        duel.Two.Reach(GameScenes.MainMenu);
+    }
+
+    [Fact]
+    public void A_yes_that_reaches_the_server_after_the_asker_has_gone_changes_nothing()
+    {
+        duel.Search().PlayToTheEnd();
+        duel.Two.Network.Delay = 1.5f;
+        duel.One.Tap("play-again");
+        duel.Two.Until(() => duel.Two.Shows("rematch-question"));
+        duel.Two.Wait(7.5f);
+
+        duel.Two.Tap("rematch-yes");
+        duel.Two.Until(() => duel.Two.Shows("play_again_expired"), 10);
+        duel.One.Reach(GameScenes.MainMenu);
+        duel.Two.Wait(15);
+        Assert.Equal(GameScenes.Versus, duel.Two.Scene);
+        duel.Two.Tap("result-menu");
+        duel.Two.Reach(GameScenes.MainMenu);
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public sealed class NestJourneys
         game.Wait(4);
 
         Assert.Equal((5, "5 / 5"), (game.OnBackend.player_dragon_egg, game.TextOf("nest-eggs")));
+        Assert.Equal(3, game.Sounds.Count(sound => sound == "effects/dragon-egg-collect"));
         Assert.Single(game.Realm.Requests, request => request.Method == "EggCollect");
         Assert.Equal([false, true, true, true, true, false], game.Menu.DragonEggs.Select(slot => slot.RefilledContainer.Active));
 
@@ -53,7 +54,7 @@ public sealed class NestJourneys
     [Theory]
     [InlineData(0, 1000, "none", 700, 5)]
     [InlineData(0, 1000, "FullEgg", 1000, 0)]
-    [InlineData(0, 1000, "RemoveGold", 1000, 5)]
+    [InlineData(0, 1000, "RemoveGold", 1000, 0)]
     [InlineData(1, 1000, "none", 1000, 0)]
     [InlineData(0, 299, "none", 299, 0)]
     public void ARefillIsPaidForOnlyIfItHappens(int eggs, int gold, string failing, int goldAfter, int ready)
@@ -61,6 +62,33 @@ public sealed class NestJourneys
         using var game = InNest(eggs, waiting: 5, gold);
         game.Realm.Treat(failing, RequestFate.Fail);
         game.Tap("nest-refill");
+        game.Wait(1);
+
+        Assert.Equal((goldAfter, $"{goldAfter}", ready), (game.OnBackend.player_gold, game.TextOf("nest-gold"), Ready(game)));
+    }
+
+    [Theory]
+    [InlineData(RequestFate.Fail, 1000, 0, true)]
+    [InlineData(RequestFate.LoseAnswer, 700, 5, false)]
+    public void ARefillThatFailsAfterItsChargeIsToldAndRefundedOnceTheBackendAnswers(
+        RequestFate fill, int goldAfter, int ready, bool isTold)
+    {
+        using var game = InNest(eggs: 0, waiting: 5);
+        game.Realm.Treat("FullEgg", fill);
+        game.Realm.Treat("AddGold", RequestFate.Fail);
+        game.Tap("nest-refill");
+        game.Wait(1);
+        Assert.Equal(isTold, game.ShowsText(game.Read(() => LocaleSelector.GetKeyValue("process_failed"))));
+        Assert.Equal(700, game.OnBackend.player_gold);
+
+        game.Realm.Treat("AddGold", RequestFate.Serve);
+        game.Load(GameScenes.MainMenu);
+        game.GoHome();
+        game.Tap("home-nest");
+        game.Wait(1);
+        game.Load(GameScenes.MainMenu);
+        game.GoHome();
+        game.Tap("home-nest");
         game.Wait(1);
 
         Assert.Equal((goldAfter, $"{goldAfter}", ready), (game.OnBackend.player_gold, game.TextOf("nest-gold"), Ready(game)));

@@ -26,6 +26,21 @@ public sealed class OutreachJourneys
     }
 
     [Fact]
+    public void AChallengeCarriesTheNameEscapedAndTheFriendMeetsTheSharerUnderIt()
+    {
+        using var host = Pilot.NewPlayer(player: new Newcomer { Name = "Jo&Ann #1" });
+        host.Do(() => ShareManager.Instance.RequestFriendMatchLink().Forget());
+        host.Reach(GameScenes.Versus);
+        var shared = host.Share.Items.Single().Url;
+        Assert.Equal("tandorela://match?playername=Jo%26Ann%20%231", shared);
+
+        using var friend = Pilot.NewPlayer(host.Options with { Realm = host.Realm, Seed = 2 }).Restart(launchLink: shared);
+        friend.Until(() => host.HasTheMove || friend.HasTheMove, 60);
+        Assert.Equal(host.MatchData.MatchToken, friend.MatchData.MatchToken);
+        Assert.Equal("Jo&Ann #1", friend.MatchData._opponentPlayerName);
+    }
+
+    [Fact]
     public void ACaptureLeavesTheScreenDrawnAsBefore()
     {
         using var game = Pilot.Launch(new PilotOptions { Scene = () => Kit.Picture("brand/logo", 900).Node });

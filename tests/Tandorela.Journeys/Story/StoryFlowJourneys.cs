@@ -155,6 +155,26 @@ public sealed class StoryFlowJourneys
         Assert.True(game.Shows("chain-machine"));
     }
 
+    /// <summary>A standard level's buttons come in from the right; a rescue's come 250 to the right, and keep its veil till home.</summary>
+    [Theory]
+    [InlineData(Standard, 0, 186, false)]
+    [InlineData(Rescue, 150, -100, true)]
+    public void EachKindOfLevelSlidesItsOwnSettingsOut(string text, float open, float shut, bool veilWaits)
+    {
+        string[] buttons = ["toggle-music", "toggle-sound", "toggle-vibration", "leave-level"];
+        using var game = OnLevelOne(text);
+        game.StartLevel(1);
+        game.Tap("level-settings");
+        game.Wait(1.2f);
+        Assert.All(game.Read(() => buttons.Select(name => game.Find(name).X)), x => Assert.Equal(open, x));
+
+        game.Tap("level-settings");
+        Assert.Equal(veilWaits, game.Shows("level-settings-veil"));
+        game.Wait(1.2f);
+        Assert.False(game.Shows("level-settings-veil"));
+        Assert.All(game.Read(() => buttons.Select(name => game.Find(name).X)), x => Assert.Equal(shut, x));
+    }
+
     [Fact]
     public void ALostRescueOpensTheNextLevelWithoutStars()
     {

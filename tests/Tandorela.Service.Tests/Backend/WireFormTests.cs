@@ -58,4 +58,26 @@ public class WireFormTests
     public void A_gift_list_yields_only_known_items_with_real_amounts() => Assert.Equal(
         [new Gift("gold", 500), new Gift("player_air_power", 3)],
         Gift.ParseList("gold-500||gold|gold--5|gold-0|player_type-1|player_air_power-x|player_air_power-3"));
+
+    [Theory]
+    [InlineData("player_fire_power-5-extra", "player_fire_power", 5)]
+    [InlineData("xgold-7", "gold", 7)]
+    [InlineData("player_hint_property_2-4", "player_hint_property", 4)]
+    [InlineData("bonus_player_lealf_special-2-3", "player_lealf_special", 2)]
+    [InlineData("gold- +12 ", "gold", 12)]
+    public void A_gift_is_the_known_key_that_its_text_contains_with_the_amount_after_the_first_dash(
+        string text, string key, int amount)
+    {
+        Assert.True(Gift.TryParse(text, out var gift));
+        Assert.Equal(new Gift(key, amount), gift);
+    }
+
+    [Theory]
+    [InlineData("player_fire_power-5.5")]
+    [InlineData("player_fire_power--5")]
+    [InlineData("player_fire_power-x-5")]
+    [InlineData("gold-0")]
+    [InlineData("-gold-5")]
+    [InlineData("player_tnt_boost-1")]
+    public void A_gift_without_a_whole_amount_above_0_is_none(string text) => Assert.False(Gift.TryParse(text, out _));
 }

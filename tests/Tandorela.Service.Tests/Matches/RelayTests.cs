@@ -18,7 +18,7 @@ public sealed class RelayTests : GameServerTest
             (18, token => [false, new byte[56], token], 19, [false, new byte[56]]),
             (20, token => [1, 4, 9, 2, token, HoledGrid], 21, [1, 4, 9, 2]),
             (22, token => [2, 77, 4, token, 0, 1, 6, 5, HoledGrid], 23, [2, 4, 0, 1, 6, 5]),
-            (24, token => [12, token, true, Origins, HoledGrid], 25, [12, true, Origins]),
+            (24, token => [12, token, false, Origins, HoledGrid], 25, [12, false, Origins]),
             (26, token => [6, 0, token], 27, [6, 0]),
             (43, token => [token, "FourHeadRocket"], 43, ["FourHeadRocket"]),
         ];

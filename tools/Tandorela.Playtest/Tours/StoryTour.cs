@@ -94,8 +94,11 @@ public sealed class StoryTour : ITour
         album.Take(game, "rescue-popup");
         game.Tap("play-level");
         game.Until(() => game.LevelIsInPlay);
+        game.Tap("level-settings");
+        album.Take(game, "rescue-settings", after: 1.2f);
+        game.Tap("level-settings");
         game.CheatMoves(3);
-        album.Take(game, "rescue");
+        album.Take(game, "rescue", after: 1.2f);
         game.CheatMoves(12);
         album.Take(game, "freed", after: 3.5f);
         game.Tap("level-continue");

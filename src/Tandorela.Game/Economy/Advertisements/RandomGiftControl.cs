@@ -5,11 +5,13 @@ using Tandorela.Wire.Economy;
 namespace Tandorela.Game.Economy.Advertisements;
 
 /// <summary>
-/// Presents the gift of the shop's advertisement. Nothing is granted until the player claims it, and a claim that the
-/// backend turns down leaves the gift waiting for another try.
+/// Presents the gift of the shop's advertisement. Nothing is granted until the player claims it. A gift that was earned is
+/// kept until it has been granted: a failed claim can be left for later, and the shop presents the gift again.
 /// </summary>
 public sealed class RandomGiftControl
 {
+    private static readonly Owed waiting = new("ShopGift");
+
     private readonly PrizeView view = new("shop-gift", "shop_gift_title");
     private Gift gift;
 
@@ -21,14 +23,42 @@ public sealed class RandomGiftControl
 
     public static IReadOnlyList<Gift> GiftList => World.Current.Assets.Json<Gift[]>("data/shop-gifts.json");
 
-    public void GiftInitialize(Gift drawn) => view.Present(gift = drawn);
+    /// <summary>A gift was earned and is not granted yet.</summary>
+    public static bool IsWaiting => waiting.IsDue;
+
+    /// <summary>What must go through before a gift is granted: the start of the button's rest.</summary>
+    internal Func<Task<bool>> BeforeGrant { get; set; } = () => Task.FromResult(true);
+
+    public void GiftInitialize(Gift drawn)
+    {
+        waiting.Set($"{drawn}");
+        PresentWaiting();
+    }
+
+    /// <summary>Presents the gift that waits, unless it is on show already.</summary>
+    public void PresentWaiting()
+    {
+        if (!Gift.TryParse(waiting.Value, out var owed))
+        {
+            waiting.Settle();
+        }
+        else if (!view.Node.Active || owed != gift)
+        {
+            view.Present(gift = owed);
+        }
+    }
 
     private async Task ClaimGift()
     {
         view.ClaimButton.Interactable = false;
-        if (await gift.Receive())
+        if (await BeforeGrant() && await gift.Receive())
         {
+            waiting.Settle();
             view.Dismiss();
+        }
+        else
+        {
+            view.CloseButton.Node.Show();
         }
 
         view.ClaimButton.Interactable = true;

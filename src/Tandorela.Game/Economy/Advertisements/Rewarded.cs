@@ -1,5 +1,13 @@
 namespace Tandorela.Game.Economy.Advertisements;
 
+/// <summary>How far the viewer got. Only an advertisement that was shown counts against a limit or starts a rest.</summary>
+public enum AdShowing
+{
+    NotShown,
+    ClosedEarly,
+    Earned,
+}
+
 /// <summary>A scene's one holder of a rewarded advertisement. It loads the next as soon as one has been shown.</summary>
 public sealed class Rewarded : Component, ISingleton
 {
@@ -23,12 +31,12 @@ public sealed class Rewarded : Component, ISingleton
         }
     }
 
-    /// <returns>Whether the reward was earned, and this scene is still there to give it.</returns>
-    public async Task<bool> ShowRewardedAd()
+    /// <returns>Earned only if this scene is still there to give the reward.</returns>
+    public async Task<AdShowing> ShowRewardedAd()
     {
         if (!RequireAd())
         {
-            return false;
+            return AdShowing.NotShown;
         }
 
         DeveloperLog.Log("Rewarded ad opening.");
@@ -36,7 +44,9 @@ public sealed class Rewarded : Component, ISingleton
         DeveloperLog.Log(outcome.Error is { } error ? $"Rewarded ad failed to show with error: {error}" : "Rewarded ad closed.");
         RewardedAd = null;
         RequestAndLoadRewardedAd();
-        return outcome.RewardEarned && !IsDestroyed;
+        return outcome.Error is not null ? AdShowing.NotShown
+            : outcome.RewardEarned && !IsDestroyed ? AdShowing.Earned
+            : AdShowing.ClosedEarly;
     }
 
     protected override void OnStart() => RequestAndLoadRewardedAd();

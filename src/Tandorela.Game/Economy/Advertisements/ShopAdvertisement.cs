@@ -2,9 +2,17 @@ using Tandorela.Game.Economy.Prizes;
 
 namespace Tandorela.Game.Economy.Advertisements;
 
-/// <summary>The shop's button that gives a gift for a watched advertisement, and then rests until the backend's date.</summary>
+/// <summary>
+/// The shop's button that gives a gift for a watched advertisement, and then rests until the backend's date. It stays shut
+/// while a gift waits to be granted or the backend has not yet been told of a rest.
+/// </summary>
 internal sealed class ShopAdvertisement : Component
 {
+    /// <summary>An advertisement was shown whose rest the backend has not started.</summary>
+    private static readonly Owed restReport = new("ShopAdRest");
+
+    private Task<bool>? reporting;
+
     public required Button WatchAds { get; init; }
 
     public required Cooldown Rest { get; init; }
@@ -13,28 +21,65 @@ internal sealed class ShopAdvertisement : Component
 
     private static ModelContainer Store => ModelContainer.Shared;
 
-    /// <summary>The rest begins when the advertisement does, whether or not it is watched to its end.</summary>
+    /// <summary>
+    /// The rest begins once an advertisement has been shown, whether or not it was watched to its end. Without one, nothing
+    /// is spent.
+    /// </summary>
     public async Task ShowRewardShopButton()
     {
-        if (Rewarded.Instance.RequireAd())
+        var showing = await Rewarded.Instance.ShowRewardedAd();
+        if (showing == AdShowing.NotShown)
+        {
+            return;
+        }
+
+        restReport.Set("shop");
+        if (showing == AdShowing.Earned)
+        {
+            GiveGift();
+        }
+
+        await SetAdsTime();
+    }
+
+    protected override void OnCreate() => GiftControl.BeforeGrant = SetAdsTime;
+
+    protected override void OnEnable()
+    {
+        UpdateAllTime();
+        if (restReport.IsDue)
         {
             SetAdsTime().Forget();
-            if (await Rewarded.Instance.ShowRewardedAd())
-            {
-                GiveGift();
-            }
+        }
+
+        if (RandomGiftControl.IsWaiting)
+        {
+            GiftControl.PresentWaiting();
         }
     }
 
-    protected override void OnEnable() => UpdateAllTime();
+    protected override void OnUpdate() =>
+        WatchAds.Interactable = Rest.Tick() && !restReport.IsDue && !RandomGiftControl.IsWaiting;
 
-    protected override void OnUpdate() => WatchAds.Interactable = Rest.Tick();
+    /// <summary>Tells the backend of a rest that it does not know of yet; true once it knows. One report at a time.</summary>
+    private Task<bool> SetAdsTime() => reporting is { IsCompleted: false } ? reporting : reporting = ReportRest();
 
-    private async Task SetAdsTime()
+    private async Task<bool> ReportRest()
     {
-        await Store.AdsManager("shop");
+        if (!restReport.IsDue)
+        {
+            return true;
+        }
+
+        if (!await Store.AdsManager("shop"))
+        {
+            return false;
+        }
+
+        restReport.Settle();
         await Store.GetPlayerData(true);
         UpdateAllTime();
+        return true;
     }
 
     private void UpdateAllTime() => Rest.CountDownStart(Store.Player.player_ads_shop_time);

@@ -1,3 +1,4 @@
+using Tandorela.Game.Economy.Prizes;
 using Tandorela.Game.Menu;
 
 namespace Tandorela.Game.Economy.Eggs;
@@ -19,7 +20,7 @@ public sealed partial class DragonEgg
         }
     }
 
-    /// <summary>Charges the fee and opens the slot. If the slot cannot be opened, the fee is paid back.</summary>
+    /// <summary>Charges the fee and opens the slot. If the slot cannot be opened, the fee is paid back, now or later.</summary>
     private static async Task<bool> Buy(int fee)
     {
         var id = Store.Player.player_id;
@@ -30,7 +31,7 @@ public sealed partial class DragonEgg
 
         if (!await Store.SetPlayerData("player_dragon_egg_slot_6_status", "true", getData: true))
         {
-            await Store.AddGold(id, fee, updateTMP: true);
+            await GoldRefund.Owe(fee);
             return false;
         }
 

@@ -8,7 +8,7 @@ public sealed class FakeEggControl : Component, ISingleton
     private const float MoveTime = 0.45f;
     private const float ScaleTime = 0.25f;
     private const float LaunchPause = 0.25f;
-    private const int Segments = 7;
+    private const int Segments = 50;
     private const float Xradius = 260;
     private const float Yradius = 200;
     private const float LandingScale = 0.45f;
@@ -38,9 +38,9 @@ public sealed class FakeEggControl : Component, ISingleton
         var (slots, eggs) = (UIMachine.Instance.DragonEggs.Take(count).ToList(), FakeEggs.Take(count).ToList());
         if (count > 0)
         {
-            AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.DragonEggCollect, CollectVolume);
             foreach (var (slot, egg) in slots.Zip(eggs))
             {
+                AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.DragonEggCollect, CollectVolume);
                 Lift(slot, egg);
             }
 

@@ -71,7 +71,12 @@ public sealed class GoldManager : Component, ISingleton
             GoldPlusText.Text = $"{(amount > 0 ? '+' : '-')} {Math.Abs(amount)}";
             GoldPlusText.Tint = amount > 0 ? IncreaseGoldTextColor : DecreaseGoldTextColor;
             GoldPlusText.Node.Show();
-            GoldPlusText.MoveYTo(GoldPlusMultiply, GoldPlusTime).Ease(Ease.OutCubic).Then(GoldPlusText.Node.Hide);
+            GoldPlusText.MoveYTo(GoldPlusMultiply, GoldPlusTime).Ease(Ease.OutCubic).Then(() =>
+            {
+                GoldPlusText.Node.Hide();
+                GoldPlusText.Text = "";
+                GoldPlusText.MoveYTo(0, GoldPlusTime);
+            });
         }
     }
 

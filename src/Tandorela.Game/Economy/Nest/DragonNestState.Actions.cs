@@ -1,4 +1,5 @@
 using Tandorela.Game.Economy.Advertisements;
+using Tandorela.Game.Economy.Prizes;
 
 namespace Tandorela.Game.Economy.Nest;
 
@@ -70,23 +71,37 @@ public sealed partial class DragonNestState
     }
 
     /// <summary>
-    /// The fee is taken only once the slots have been filled, so a failure can never cost the player gold. Should the charge
-    /// itself fail, that refill was free.
+    /// The fee is taken first, so that no refill is ever free. If the slots are then not filled, the fee is handed back, and a
+    /// refund that fails as well is made when the nest is next opened.
     /// </summary>
     private async Task Refill()
     {
-        if (Celebrate(await Store.FullEgg()))
+        var fee = Store.GameSettings.game_egg_filling_fee;
+        if (!await Store.RemoveGold(Store.Player.player_id, fee))
         {
-            await Store.RemoveGold(Store.Player.player_id, Store.GameSettings.game_egg_filling_fee);
+            Refuse("process_failed");
+        }
+        else if (!Celebrate(await Store.FullEgg() || await WereFilled()))
+        {
+            await GoldRefund.Owe(fee);
         }
     }
 
+    /// <summary>An answer can be lost after the slots were filled: the record tells.</summary>
+    private async Task<bool> WereFilled()
+    {
+        await Reload();
+        return ReadyEggs >= maxEggCount;
+    }
+
+    /// <summary>An advertisement uses up one of the day's only once it was shown, and not if the egg it earned was lost.</summary>
     private async Task ShowDragonNestAd()
     {
-        Helper.DailyDragonAdsLimit();
-        if (await Rewarded.Instance.ShowRewardedAd())
+        var showing = await Rewarded.Instance.ShowRewardedAd();
+        if (showing == AdShowing.ClosedEarly
+            || (showing == AdShowing.Earned && Celebrate(await Store.AdsEgg(Store.Player.player_id))))
         {
-            Celebrate(await Store.AdsEgg(Store.Player.player_id));
+            Helper.DailyDragonAdsLimit();
         }
     }
 

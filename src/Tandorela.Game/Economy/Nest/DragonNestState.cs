@@ -1,4 +1,5 @@
 using Tandorela.Game.Economy.Eggs;
+using Tandorela.Game.Economy.Prizes;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Game.Menu;
 
@@ -67,6 +68,7 @@ public sealed partial class DragonNestState : MenuState
 
     private async Task Arrive()
     {
+        await GoldRefund.Pay();
         await Reload();
         if (IsCurrent)
         {

@@ -40,8 +40,8 @@ public sealed class SpecialOffers(UIMachine ui)
     /// <summary>Both ends belong to a window.</summary>
     private static bool TimePeriodDetection(int startHour) => Now.TimeOfDay.TotalHours - startHour is >= 0 and <= WindowHours;
 
-    /// <summary>Only the day of the month counts, and an unreadable date counts as today.</summary>
-    private static bool IsAnotherDay(string date) => DateText.TryRead(date, out var shown) && shown.Day != Now.Day;
+    /// <summary>Only the day of the month counts. A date that cannot be read was never shown, and is written afresh.</summary>
+    private static bool IsAnotherDay(string date) => !DateText.TryRead(date, out var shown) || shown.Day != Now.Day;
 
     /// <summary>The windows that are switched on, slot by slot. Any text at all is "on".</summary>
     private static IEnumerable<(int ItemID, int StartHour, string Key)> SpecialOfferList(DB_Game_Settings s)

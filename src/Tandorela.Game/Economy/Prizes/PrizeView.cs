@@ -12,6 +12,8 @@ internal sealed class PrizeView : IHasNode
     private const float ScaleTime = 0.4f;
     private const float AlphaTime = 0.2f;
     private const float FlightTime = 0.5f;
+    private const float CloseX = 420;
+    private const float CloseY = 820;
 
     private readonly Image picture = Kit.Picture(null, 400);
     private readonly Label amount = Kit.Value(Theme.Banner with { Size = 150 }, 700, 190);
@@ -21,6 +23,7 @@ internal sealed class PrizeView : IHasNode
     public PrizeView(string name, string titleKey)
     {
         ClaimButton = Kit.Button($"{name}-claim", "reward_claim", Theme.Green, 560, 160);
+        CloseButton = Kit.CloseButton($"{name}-close");
         Node = Kit.Veil(name).Hidden().Holding(
             Kit.Veil("shade"),
             Kit.Glow(1100, Theme.Violet.Top).At(0, PictureY),
@@ -31,18 +34,23 @@ internal sealed class PrizeView : IHasNode
             FireWorkParticle.At(0, PictureY),
             picture,
             amount.Named($"{name}-amount").At(0, -200),
-            ClaimButton.At(0, -660));
+            ClaimButton.At(0, -660),
+            CloseButton.At(CloseX, CloseY).Hidden());
+        CloseButton.Does(Node.Close);
     }
 
     public Node Node { get; }
 
     public Button ClaimButton { get; }
 
+    /// <summary>Shown only once a claim has failed, so that the player can leave the prize for later.</summary>
+    public Button CloseButton { get; }
+
     public void Present(Gift prize)
     {
         picture.CancelTweens();
         (picture.Sprite, amount.Text) = (prize.Picture, $"{prize.Amount}");
-        (GoldParticle.Active, FireWorkParticle.Active) = (prize.IsGold, !prize.IsGold);
+        (GoldParticle.Active, FireWorkParticle.Active, CloseButton.Node.Active) = (prize.IsGold, !prize.IsGold, false);
         Node.Open();
         picture.At(0, PictureY).Scaled(0).ScaleTo(1, ScaleTime).Ease(Ease.OutBack);
         amount.Faded(0).FadeTo(1, AlphaTime).Delay(ScaleTime);

@@ -9,6 +9,13 @@ internal sealed class DailyBonusController : Component
 {
     private const float PulseScale = 0.9f;
     private const float PulseTime = 0.15f;
+    private const string FreeSpinReport = "free";
+    private const string AdsSpinReport = "ad";
+
+    /// <summary>A spin whose prize was granted and of which the backend has not been told.</summary>
+    private static readonly Owed unreported = new("WheelSpinReport");
+
+    private Task? reporting;
 
     public required SpinWheel Wheel { get; init; }
 
@@ -42,29 +49,43 @@ internal sealed class DailyBonusController : Component
         }
     }
 
-    /// <summary>The menu runs the turn, so that it comes to its end even if something else takes the screen.</summary>
+    /// <summary>
+    /// The menu runs the turn, so that it comes to its end even if something else takes the screen. While the backend has
+    /// not been told of the last spin, a press tells it instead.
+    /// </summary>
     public void ChoiceRandom()
     {
+        if (unreported.IsDue)
+        {
+            Report().Forget();
+            return;
+        }
+
         Spinning = true;
         UIMachine.Instance.Run(Spin(ProbabilityController.ChoiceRandom(BonusItem.All, World.Chance)));
     }
 
     public async Task ShowAdvertisement()
     {
-        if (!Rewarded.Instance.RequireAd())
+        if (unreported.IsDue)
+        {
+            await Report();
+        }
+        else if (!Rewarded.Instance.RequireAd())
         {
             DeveloperLog.Log("Kullanıcı çark haklarını doldurdu!");
-            return;
-        }
-
-        Spinning = true;
-        if (await Rewarded.Instance.ShowRewardedAd())
-        {
-            ChoiceRandom();
         }
         else
         {
-            Spinning = false;
+            Spinning = true;
+            if (await Rewarded.Instance.ShowRewardedAd() == AdShowing.Earned)
+            {
+                ChoiceRandom();
+            }
+            else
+            {
+                Spinning = false;
+            }
         }
     }
 
@@ -74,6 +95,10 @@ internal sealed class DailyBonusController : Component
     {
         SpinTimeUpdate();
         ShowButtons();
+        if (unreported.IsDue)
+        {
+            Report().Forget();
+        }
     }
 
     protected override void OnUpdate() => ShowButtons();
@@ -93,23 +118,43 @@ internal sealed class DailyBonusController : Component
         EndRandomChoice().Forget();
     }
 
-    /// <summary>A spin whose prize was not granted is not reported, and so is still due.</summary>
+    /// <summary>
+    /// A spin whose prize was not granted is not reported, and so is still due. One whose prize was granted counts as used
+    /// from then on, also if the backend cannot be told of it yet.
+    /// </summary>
     private async Task EndRandomChoice()
     {
         var prize = Wheel.UnderArrow.Reward;
         if (await prize.Receive())
         {
-            await (FreeSpin.IsDue ? Store.SpinEvent() : Store.AdsManager("spin"));
+            unreported.Set(FreeSpin.IsDue ? FreeSpinReport : AdsSpinReport);
+            await Report();
             if (IsDestroyed)
             {
                 return;
             }
 
-            SpinTimeUpdate();
             rewardPanel.Present(prize);
         }
 
         Spinning = false;
+    }
+
+    /// <summary>Tells the backend of the spin that was won last, if it does not know of it yet; the answer dates the waits.</summary>
+    private Task Report() => reporting is { IsCompleted: false } ? reporting : reporting = SendReport();
+
+    private async Task SendReport()
+    {
+        if (unreported.Value is { } kind
+            && await (kind == FreeSpinReport ? Store.SpinEvent() : Store.AdsManager("spin")))
+        {
+            unreported.Settle();
+        }
+
+        if (!IsDestroyed)
+        {
+            SpinTimeUpdate();
+        }
     }
 
     private void SpinTimeUpdate()

@@ -38,7 +38,7 @@ public sealed class ShareManager : Component, IPersistentSingleton
             LocaleSelector.GetKeyValue("deeplink_share_description") + "\n",
             ShareImage,
             ShareImageFile,
-            Url: $"{game.deeplinkBrowserURL}?playername={name}"));
+            Url: game.SharedLink(name)));
         if (target.Length > 0)
         {
             game.deeplinkURL = game.deepLinkCallbackURL + name;

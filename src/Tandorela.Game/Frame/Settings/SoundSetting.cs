@@ -29,6 +29,12 @@ public sealed record SoundSetting(
 
     public bool IsOn => Read(ModelContainer.Shared.PlayerSettings) == Words.On;
 
+    /// <summary>
+    /// The narrator speaks only in a match and in the time race, which set its mixer as they open; the menu's switch only
+    /// stores the choice.
+    /// </summary>
+    public bool IsHeardInMenu => this != Narrator;
+
     private (string On, string Off) Words { get; init; } = ("active", "passive");
 
     /// <summary>Asks the backend for the other value. If it refuses, the setting stays as it was.</summary>
@@ -47,7 +53,8 @@ public sealed record SoundSetting(
 
     public void ApplyToMixer() => Sound(IsOn);
 
-    private Task Store(bool on) => ModelContainer.Shared.SetPlayerSetting(Field, on ? Words.On : Words.Off);
+    /// <summary>Tells the backend, and leaves the sound as it is.</summary>
+    public Task Store(bool on) => ModelContainer.Shared.SetPlayerSetting(Field, on ? Words.On : Words.Off);
 
     private void Sound(bool on)
     {

@@ -41,13 +41,12 @@ internal sealed class SeasonReward(UIMachine ui)
         isClaiming = false;
     }
 
-    /// <summary>One cell for each skill of a reward, and one for all its gold.</summary>
+    /// <summary>One cell for each skill of a reward, and one for all its gold, one place after them.</summary>
     private void RewardInfoButton(string rank_name)
     {
         var seasonGift = Store.get_Gift_List?.responseData?.RankRewardList.FindAll(row => row.rank_name == rank_name) ?? [];
-        view.Show([
-            .. seasonGift.Select(row => (RewardIcons.listSprite(row.gift_skill), 1)),
-            (RewardIcons.Of(ItemKeys.Gold), seasonGift.Sum(row => Math.Max(row.gift_gold, 0))),
-        ]);
+        view.Show(
+            seasonGift.Select(row => (RewardIcons.listSprite(row.gift_skill), 1)),
+            (RewardIcons.Of(ItemKeys.Gold), seasonGift.Sum(row => Math.Max(row.gift_gold, 0))));
     }
 }

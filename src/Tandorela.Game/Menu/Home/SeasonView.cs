@@ -21,10 +21,15 @@ internal sealed class SeasonView
 
     public Node seasonFinishPanel { get; }
 
-    public void Show(IEnumerable<(Sprite? Picture, int Amount)> rewards)
+    /// <summary>The skills' cells, then an empty place, then the gold's cell.</summary>
+    public void Show(IEnumerable<(Sprite? Picture, int Amount)> skills, (Sprite? Picture, int Amount) gold)
     {
         cells.Children.ToList().ForEach(cell => cell.Destroy());
-        cells.Holding(rewards.Where(reward => reward is (not null, > 0)).Select(reward => Cell(reward.Picture, reward.Amount)));
+        cells.Holding(skills.Where(reward => reward is (not null, > 0)).Select(reward => Cell(reward.Picture, reward.Amount)));
+        if (gold is (not null, > 0))
+        {
+            cells.Holding(new Node("season-gap").Sized(CellSize, CellSize + 30), Cell(gold.Picture, gold.Amount));
+        }
     }
 
     private static Node Cell(Sprite? picture, int amount) => Kit.Card(CellSize, CellSize + 30)

@@ -84,8 +84,14 @@ public sealed class LeaderboardState : PageState
         await call;
         if (IsCurrent)
         {
-            var standings = answer()?.leaderboard_list?.Select(read).DistinctBy(standing => standing.Id).Index();
+            // Only a missing list is an empty board; a present one that holds nobody shows neither rows nor the marker.
+            var list = answer()?.leaderboard_list;
+            var standings = list?.Select(read).DistinctBy(standing => standing.Id).Index();
             board.Show(standings, entry => entry.Item.Id, (row, entry) => row.Show(entry.Item, entry.Index));
+            if (list is not null)
+            {
+                board.HideEmpty();
+            }
         }
     }
 

@@ -57,7 +57,10 @@ internal sealed class LeaderboardView
     public void LeaderboardButtonControl(int index)
     {
         Select(leaderboardButtons, leaderboardPanels, index);
-        LeaderboardGlobalOrCountryButton(0);
+        if (index == 0)
+        {
+            LeaderboardGlobalOrCountryButton(0);
+        }
     }
 
     private static ListWell<LeaderboardRow> Board(string name, UIPoolType pool, float height, Sprite emptyPicture) =>

@@ -54,9 +54,16 @@ internal sealed class Messages(ScrollView MessageScroll) : Component
         Node.Hide();
     }
 
+    /// <summary>A conversation is stored only while one is open.</summary>
     public void GetThisMessages(MessageDetailList_MODAL conversation)
     {
-        if (!IsRunning || conversation.DetailList.Any(IsOfAnotherConversation))
+        if (!IsRunning)
+        {
+            return;
+        }
+
+        ModelContainer.Shared.messageDetailList_MODAL = conversation;
+        if (conversation.DetailList.Any(IsOfAnotherConversation))
         {
             return;
         }
@@ -79,12 +86,12 @@ internal sealed class Messages(ScrollView MessageScroll) : Component
     {
         if (SendMessages(messageInputField.Value))
         {
-            messageInputField.Value = "";
             messageInputField.Focus();
         }
     }
 
-    /// <returns>False without a connection.</returns>
+    /// <summary>Sends a text or an emoji's code. Either way the field is emptied, of a half-typed text too.</summary>
+    /// <returns>False without a connection, which leaves the field as it was.</returns>
     public bool SendMessages(string content)
     {
         if (!RequireChat())
@@ -97,6 +104,7 @@ internal sealed class Messages(ScrollView MessageScroll) : Component
             CHT_ClientSend.CreateMessage(OwnId, Player_ID, content);
         }
 
+        messageInputField.Value = "";
         Poll();
         return true;
     }

@@ -99,6 +99,6 @@ public sealed class CloseCircleState : MenuState
     {
         Toast.Failure(LocaleSelector.GetKeyValue(key), ToastTime);
         yield return Wait.Seconds(0.5f);
-        ui.ReturnToPage();
+        ui.GoHome();
     }
 }

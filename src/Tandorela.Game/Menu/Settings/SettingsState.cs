@@ -77,7 +77,10 @@ public sealed class SettingsState : MenuState
         foreach (var (setting, toggle) in view.Switches)
         {
             toggle.SetQuietly(setting.IsOn);
-            setting.ApplyToMixer();
+            if (setting.IsHeardInMenu)
+            {
+                setting.ApplyToMixer();
+            }
         }
 
         view.languageDropdown.SetQuietly(LocaleSelector.LocaleID);

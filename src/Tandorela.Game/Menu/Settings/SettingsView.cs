@@ -81,7 +81,7 @@ internal sealed class SettingsView
     private Toggle Switch(SoundSetting setting)
     {
         var toggle = Kit.Switch($"{setting.Name.Replace('_', '-')}-switch");
-        toggle.Changed.Bind(on => setting.Set(on).Forget());
+        toggle.Changed.Bind(on => (setting.IsHeardInMenu ? setting.Set(on) : setting.Store(on)).Forget());
         Switches.Add((setting, toggle));
         return toggle;
     }

@@ -1,6 +1,9 @@
 namespace Tandorela.Game.Menu.Shell;
 
-/// <summary>The five page buttons. The chosen page's is raised and named, and takes no presses.</summary>
+/// <summary>
+/// The five page buttons. The chosen page's is raised and named. Right after a change of page only its button takes presses;
+/// after a moment every other one does, and it no longer.
+/// </summary>
 public sealed class BottomBar : Component
 {
     private const float RestingScale = 0.85f;
@@ -30,7 +33,7 @@ public sealed class BottomBar : Component
         foreach (var (index, (button, plate, icon, caption)) in Buttons.Index())
         {
             var chosen = index == page;
-            button.Interactable = false;
+            button.Interactable = chosen;
             button.ScaleTo(chosen ? 1 : RestingScale, ButtonTime).Ease(Ease.OutBounce);
             icon.MoveYTo(chosen ? RaisedIconY : 0, ButtonTime).Ease(Ease.OutBack);
             plate.Active = caption.Active = chosen;

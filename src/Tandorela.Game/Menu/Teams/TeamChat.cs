@@ -85,6 +85,7 @@ internal sealed class TeamChat : IHasNode
 
         CHT_ClientSend.SendTeamNewMessage(Helper.ForbiddenWordControl(messageField.Value.Trim()), TeamMessageContainer.Message);
         messageField.Value = "";
+        team.ResetChatTimer();
     }
 
     /// <summary>Only a player with room in the nest asks.</summary>

@@ -75,6 +75,9 @@ public sealed class TeamState : PageState
         }
     }
 
+    /// <summary>A message just sent is enough news for now: the next poll waits its full time.</summary>
+    internal void ResetChatTimer() => currentChatTimeRemaining = ChatTimeRemaining;
+
     public override void StateExit()
     {
         StateParticleController.ControlParticles(ui.Shell.Particles.TeamStateParticles, play: false);
@@ -146,7 +149,6 @@ public sealed class TeamState : PageState
                 TryAgain();
             }
 
-            CHT_ClientSend.GetTeamMembers();
             await Chat.Open();
         }
     }

@@ -110,10 +110,10 @@ internal sealed partial class ClientHandle
 
     private static Action ShuffleOtherPlayerReceived(Packet packet)
     {
-        _ = (packet.ReadInt(), packet.ReadBool());
+        var (skillIndex, _) = (packet.ReadInt(), packet.ReadBool());
         Cell[] shuffle = [.. Board.Cells.Select(_ => ReadCell(packet))];
         Require(Board.IsShuffle(shuffle), "a shuffle loses pieces");
-        return () => Mode.Replay(shuffle);
+        return () => Mode.Replay(shuffle, skillIndex);
     }
 
     private static Action HammerOtherPlayerReceived(Cell cell) => () => Player.Run(Player.UseHammer(PieceAt(cell)));

@@ -24,7 +24,7 @@ public sealed class ClientSetup : Component, ISingleton
         if (await tcp.Connect(address) == false)
         {
             DeveloperLog.Log($"<color=red>>GAME SERVER ERROR -> </color> {address.IpAddress}:{address.Port} cannot be reached");
-            MatchFindUser.Instance.LimitRandomSearch();
+            MatchFindUser.Instance.ServerUnreachable();
         }
     }
 

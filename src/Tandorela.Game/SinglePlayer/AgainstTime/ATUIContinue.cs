@@ -59,7 +59,7 @@ public sealed class ATUIContinue(AgainstTimeUIManager guiManager) : BaseState<Ag
         }
 
         UseUp();
-        if (await Rewarded.Instance.ShowRewardedAd())
+        if (await Rewarded.Instance.ShowRewardedAd() == AdShowing.Earned)
         {
             Resume(AdsSeconds);
         }

@@ -69,7 +69,14 @@ public sealed class AgainstTimePlayer : BoardPlayer, ISingleton
         }
     }
 
-    protected override void OnQuit() => ChangeOnlineStatus("offline");
+    /// <summary>Quitting pauses the game first, so a player who closes the window is offline too.</summary>
+    protected override void OnPauseChanged(bool paused)
+    {
+        if (paused)
+        {
+            ChangeOnlineStatus("offline");
+        }
+    }
 
     private static void ChangeOnlineStatus(string status) =>
         ModelContainer.Shared.SetPlayerData("player_online_statu", status, getData: false).Forget();

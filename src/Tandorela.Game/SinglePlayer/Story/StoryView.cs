@@ -28,7 +28,8 @@ public static class StoryView
             BackgroundInGameImage = Kit.Backdrop("backdrops/story-fire"),
             Hud = new LevelHud(),
             Rescue = rescue,
-            Settings = new LevelSettings(() => View.ExitGameButtonControl()),
+            Settings = LevelSettings.Standard(() => View.ExitGameButtonControl()),
+            SaveTheDragonSettingsPanel = LevelSettings.Rescue(() => View.ExitGameButtonControl()),
             EndPanels = new EndPanels(
                 () => View.LevelCompletedButtonControl(),
                 () => View.LevelFailedButtonControl(),
@@ -49,7 +50,8 @@ public static class StoryView
             otherPlayer,
             internetPopup);
         screen.GameViewCanvas.Holding(
-            screen.BackgroundInGameImage, table, rescue, rescue.ChainMachine, screen.Hud, screen.Settings, screen.EndPanels);
+            screen.BackgroundInGameImage, table, rescue, rescue.ChainMachine, screen.Hud, screen.Settings,
+            screen.SaveTheDragonSettingsPanel, screen.EndPanels);
 
         var managers = new Node("story-managers");
         var clock = managers.Add(new StoryModeGameTimeManager());

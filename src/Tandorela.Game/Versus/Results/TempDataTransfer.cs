@@ -3,8 +3,9 @@ using System.Text.Json;
 namespace Tandorela.Game.Versus.Results;
 
 /// <summary>
-/// The results that the backend does not have yet, one of each kind. They live in the stored settings, so that neither an
-/// outage nor a closed window loses one.
+/// The results that the backend does not have yet. They live in the stored settings, so that neither an outage nor a closed
+/// window loses one. The oldest of a kind is kept under the kind's key, and each later one under that key and its place in
+/// line: "WinData", "WinData2", "WinData3" and so on.
 /// </summary>
 public sealed class TempDataTransfer : IDataAsset
 {
@@ -32,7 +33,9 @@ public sealed class TempDataTransfer : IDataAsset
 
     private static int PlayerId => ModelContainer.Shared.Player.player_id;
 
-    /// <summary>Keeps a result in place of any older one of its kind. An offline match has no backend to reach.</summary>
+    private static StoredSettings Stored => World.Current.Stored;
+
+    /// <summary>Keeps a result behind the others of its kind that wait. An offline match has no backend to reach.</summary>
     public void SaveData(BaseData dataToSave)
     {
         if (GameModManager.IsOffline)
@@ -40,25 +43,23 @@ public sealed class TempDataTransfer : IDataAsset
             return;
         }
 
-        var (stored, key) = (World.Current.Stored, KeyOf(dataToSave));
-        stored.SetString(key, JsonSerializer.Serialize(dataToSave, dataToSave.GetType(), Format));
-        stored.SetInt(OwnerKey(key), PlayerId);
-        stored.Save();
+        var key = Places(KeyOf(dataToSave)).First(place => !Stored.HasKey(place));
+        Keep(key, JsonSerializer.Serialize(dataToSave, dataToSave.GetType(), Format), PlayerId);
+        Stored.Save();
     }
 
     /// <summary>The signed-in player's result under a key; null if there is none, or none that can be read.</summary>
     public BaseData? LoadData(string loadFrom)
     {
-        var stored = World.Current.Stored;
-        if (!stored.HasKey(loadFrom) || stored.GetInt(OwnerKey(loadFrom), PlayerId) != PlayerId)
+        if (!Stored.HasKey(loadFrom) || Stored.GetInt(OwnerKey(loadFrom), PlayerId) != PlayerId)
         {
             return null;
         }
 
         try
         {
-            var kind = Array.Find(Kinds, entry => entry.Key == loadFrom).Kind;
-            return (BaseData?)JsonSerializer.Deserialize(stored.GetString(loadFrom), kind, Format);
+            var kind = Array.Find(Kinds, entry => loadFrom.StartsWith(entry.Key, StringComparison.Ordinal)).Kind;
+            return (BaseData?)JsonSerializer.Deserialize(Stored.GetString(loadFrom), kind, Format);
         }
         catch (JsonException)
         {
@@ -66,32 +67,58 @@ public sealed class TempDataTransfer : IDataAsset
         }
     }
 
-    /// <summary>Forgets a result, unless another has taken its place.</summary>
+    /// <summary>Forgets a result, if it still waits. Those behind it move up.</summary>
     public void Drop(BaseData record)
     {
-        var (stored, key) = (World.Current.Stored, KeyOf(record));
-        if (LoadData(key) == record)
+        var line = Waiting(KeyOf(record));
+        var index = line.FindIndex(place => LoadData(place) == record);
+        if (index < 0)
         {
-            stored.DeleteKey(key);
-            stored.DeleteKey(OwnerKey(key));
-            stored.Save();
+            return;
         }
+
+        for (var next = index + 1; next < line.Count; next++)
+        {
+            Keep(line[next - 1], Stored.GetString(line[next]), Stored.GetInt(OwnerKey(line[next]), PlayerId));
+        }
+
+        Stored.DeleteKey(line[^1]);
+        Stored.DeleteKey(OwnerKey(line[^1]));
+        Stored.Save();
     }
 
-    /// <summary>Sends the signed-in player's results. A call during a sending joins it; offline nothing is sent.</summary>
+    /// <summary>Sends the signed-in player's owed charges and results. A call during a sending joins it; offline nothing is sent.</summary>
     public Task SendPending() => sending.IsCompleted && !GameModManager.IsOffline ? sending = SendAll() : sending;
 
     private static string KeyOf(BaseData record) => Array.Find(Kinds, entry => entry.Kind == record.GetType()).Key;
 
     private static string OwnerKey(string key) => $"{key}Player";
 
+    /// <summary>The keys of a kind's places in line, from the first.</summary>
+    private static IEnumerable<string> Places(string kindKey) =>
+        Enumerable.Range(1, int.MaxValue).Select(place => place == 1 ? kindKey : $"{kindKey}{place}");
+
+    /// <summary>The keys of a kind's results that wait, whoever's they are.</summary>
+    private static List<string> Waiting(string kindKey) => [.. Places(kindKey).TakeWhile(Stored.HasKey)];
+
+    private static void Keep(string place, string record, int owner)
+    {
+        Stored.SetString(place, record);
+        Stored.SetInt(OwnerKey(place), owner);
+    }
+
+    /// <summary>Stops at the first result that does not get through, to try again at the next sending.</summary>
     private async Task SendAll()
     {
+        await OwedCharges.Shared.Collect();
         foreach (var (key, _) in Kinds)
         {
-            if (LoadData(key) is { dataCanSet: true } record)
+            foreach (var record in Waiting(key).Select(LoadData).OfType<BaseData>().Where(record => record.dataCanSet).ToList())
             {
-                await record.SetData(delivered: () => Drop(record));
+                if (!await record.SetData(delivered: () => Drop(record)))
+                {
+                    return;
+                }
             }
         }
     }

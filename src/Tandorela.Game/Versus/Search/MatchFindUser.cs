@@ -44,6 +44,23 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
     /// <summary>Starts a random search's countdown, unless it runs already. A search by link has no limit.</summary>
     public void LimitRandomSearch() => counter ??= Data.VSType == VSType.RandomOpponent ? Run(StartMatchCounter()) : null;
 
+    /// <summary>
+    /// Without a game server a random search counts down as one that finds nobody, while a search by link, which would wait
+    /// for ever, ends as a lost connection does.
+    /// </summary>
+    public void ServerUnreachable()
+    {
+        if (Data.VSType == VSType.RandomOpponent)
+        {
+            LimitRandomSearch();
+        }
+        else if (!Matched)
+        {
+            LeaveButton.Node.Hide();
+            GameManager.Instance.ServerConnectionLost();
+        }
+    }
+
     /// <summary>After it a basic game is played against the computer, and a bet is called off.</summary>
     private IEnumerator<Wait> StartMatchCounter()
     {
@@ -94,7 +111,7 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
         }
         else if (!GameModManager.Instance.InitGameServer())
         {
-            LimitRandomSearch();
+            ServerUnreachable();
         }
     }
 

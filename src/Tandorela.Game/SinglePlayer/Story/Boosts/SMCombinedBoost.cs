@@ -45,10 +45,20 @@ public static class SMCombinedBoost
         moved.ScaleTo(1.3f + (0.5f * reach), MergeTime * (1 + reach)).Ease(Ease.OutBack);
         yield return Wait.WhileTweening(moved);
         Remove(moved, partner);
-        for (var offset = -reach; offset <= reach; offset++)
+        if (reach == 0)
         {
-            Launch(BoostSM.HorizontalRocket, partner.Cell + (Cell.Up * offset));
-            Launch(BoostSM.VerticalRocket, partner.Cell + (Cell.Right * offset));
+            Launch(BoostSM.VerticalRocket, partner.Cell);
+            Launch(BoostSM.HorizontalRocket, partner.Cell);
+        }
+        else
+        {
+            // The middle's pair first, then the lines below and above, then the places left and right.
+            Launch(BoostSM.HorizontalRocket, partner.Cell);
+            Launch(BoostSM.VerticalRocket, partner.Cell);
+            Launch(BoostSM.HorizontalRocket, partner.Cell + Cell.Down);
+            Launch(BoostSM.HorizontalRocket, partner.Cell + Cell.Up);
+            Launch(BoostSM.VerticalRocket, partner.Cell + Cell.Left);
+            Launch(BoostSM.VerticalRocket, partner.Cell + Cell.Right);
         }
 
         void Launch(SMRocket rocket, Cell cell)

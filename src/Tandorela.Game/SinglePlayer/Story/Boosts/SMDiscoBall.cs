@@ -2,7 +2,10 @@ using Tandorela.Game.SinglePlayer.Story.Play;
 
 namespace Tandorela.Game.SinglePlayer.Story.Boosts;
 
-/// <summary>Marks every piece of one element, its partner's or a random one, and pops them all at once.</summary>
+/// <summary>
+/// Marks every piece of one kind, that of the plain piece it was swapped with or else a random element, and pops them all at
+/// once.
+/// </summary>
 public sealed class SMDiscoBall() : BoostSM(GamePoolType.SMDiscoBall)
 {
     private const float scaleMultiplier = 1.4f;
@@ -32,7 +35,9 @@ public sealed class SMDiscoBall() : BoostSM(GamePoolType.SMDiscoBall)
     public override IEnumerator<Wait> UseBoost(StoryBoard board, Cell cell, Dot? partner = null)
     {
         var ball = board[cell]!.Element!;
-        var whichObjects = partner?.Element?.Plain ?? Helper.RandomEnumValue<GamePoolType>(0, CellCodes.ElementCount);
+        var whichObjects = partner is { Element: { } element } && partner.poolType == element.Plain
+            ? partner.poolType
+            : Helper.RandomEnumValue<GamePoolType>(0, CellCodes.ElementCount);
         var selectedObjects = Board.Pieces.Where(piece => piece.poolType == whichObjects).ToList();
         Board.IsBusy = true;
         Swell(ball);

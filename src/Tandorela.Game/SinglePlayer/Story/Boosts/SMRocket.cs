@@ -6,7 +6,6 @@ namespace Tandorela.Game.SinglePlayer.Story.Boosts;
 public sealed class SMRocket(GamePoolType boostType, params (GamePoolType Kind, Cell Direction)[] halves) : BoostSM(boostType)
 {
     private const float CellTime = 0.04f;
-    private const float FlyOffDistance = 500;
     private const float FlyOffTime = 0.16f;
 
     public IReadOnlyList<(GamePoolType Kind, Cell Direction)> Halves => halves;
@@ -34,7 +33,10 @@ public sealed class SMRocket(GamePoolType boostType, params (GamePoolType Kind, 
             board.BoostInteract(cell, obstacleDamagingNormal: false);
         }
 
-        half.MoveTo(half.Position + (new Vector2(direction.Row, direction.Column) * FlyOffDistance), FlyOffTime)
+        half.MoveTo(half.Position + (new Vector2(direction.Row, direction.Column) * FlyOffDistance(direction)), FlyOffTime)
             .Then(() => ObjectPooling.Instance.GameDestroy(kind, half));
     }
+
+    /// <summary>How far a half flies on past the edge before it is gone.</summary>
+    public static float FlyOffDistance(Cell direction) => direction == Cell.Right ? 350 : direction == Cell.Up ? 700 : 500;
 }

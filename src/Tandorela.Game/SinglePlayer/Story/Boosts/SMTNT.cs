@@ -17,8 +17,7 @@ public sealed class SMTNT() : BoostSM(GamePoolType.SMTNT)
         Board.Mode.Layers.Spawn(GamePoolType.SMTNTPopParticle, Board.BackgroundTiles[middle.Column, middle.Row])
             .Scaled(reach * 0.8f + 0.2f);
         QuorvexUniqueShaker.Instance.PlayLocalShake(ShakeTime * reach, ShakeStrength, [board.Table], ShakeTime);
-        foreach (var cell in Board.Cells.Where(
-            cell => Math.Abs(cell.Column - middle.Column) <= reach && Math.Abs(cell.Row - middle.Row) <= reach))
+        foreach (var cell in (reach == 1 ? ThreeByThree(middle) : Block(middle, reach)).Where(Board.Contains))
         {
             board.BoostInteract(cell);
         }
@@ -31,4 +30,16 @@ public sealed class SMTNT() : BoostSM(GamePoolType.SMTNT)
         PopOwnPiece(board, cell);
         yield return Wait.For(Blast(board, cell, reach: 1));
     }
+
+    /// <summary>Place by place from the left, and in each place the cell below, the one above, then the middle one.</summary>
+    private static IEnumerable<Cell> ThreeByThree(Cell middle) =>
+        from row in Enumerable.Range(middle.Row - 1, 3)
+        from up in (int[])[-1, 1, 0]
+        select new Cell(middle.Column + up, row);
+
+    /// <summary>Line by line from the bottom, each from the left.</summary>
+    private static IEnumerable<Cell> Block(Cell middle, int reach) =>
+        from column in Enumerable.Range(middle.Column - reach, (2 * reach) + 1)
+        from row in Enumerable.Range(middle.Row - reach, (2 * reach) + 1)
+        select new Cell(column, row);
 }

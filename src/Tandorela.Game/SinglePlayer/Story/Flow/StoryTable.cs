@@ -44,10 +44,11 @@ public sealed class StoryTable : IHasNode
     public void Lay(Level level)
     {
         var size = new Vector2(level.Column, level.Row) * GridCellSize;
-        foreach (var (cell, frame) in level.Tiles.Zip(level.BackgroundTileData))
+        foreach (var (index, (cell, frame)) in level.Tiles.Zip(level.BackgroundTileData).Index())
         {
-            LayCell(level, cell, (FrameCode)frame.Element,
-                (new Vector2(cell.Column + 0.5f, cell.Row + 0.5f) * GridCellSize) - (size / 2));
+            var (row, column) = level.CellAt(index);
+            LayCell(level, cell.Element, (row + column) % 2, (FrameCode)frame.Element,
+                (new Vector2(column + 0.5f, row + 0.5f) * GridCellSize) - (size / 2));
         }
 
         outline.Sized(size).Sprite = new BoardOutline(level);
@@ -72,16 +73,16 @@ public sealed class StoryTable : IHasNode
         taken.Clear();
     }
 
-    private void LayCell(Level level, TileData cell, FrameCode frame, Vector2 position)
+    private void LayCell(Level level, int code, int chequer, FrameCode frame, Vector2 position)
     {
         const float ChequerLight = 0.06f;
-        if (cell.Element == LevelCells.Hole)
+        if (code == LevelCells.Hole)
         {
             Take(GamePoolType.EmptyTile, BackgroundTileParent);
             return;
         }
 
-        var tint = Color.Lerp(level.BackgroundTileColor, Color.White, (cell.Row + cell.Column) % 2 * ChequerLight);
+        var tint = Color.Lerp(level.BackgroundTileColor, Color.White, chequer * ChequerLight);
         Take(GamePoolType.StoryModeBackground, BackgroundParent).Get<Image>().Sprite = new RoundedBox(level.BackgroundColor, 8);
         Take(GamePoolType.StoryModeBackgroundTile, BackgroundTileParent).Get<Image>().Sprite = new RoundedBox(tint, 20);
         if (frame != FrameCode.None)

@@ -65,9 +65,10 @@ public sealed record BoardOutline(Level Level) : Sprite
 
         void Plates(float reach, Color color)
         {
-            foreach (var cell in Level.Tiles.Where(cell => cell.Element != LevelCells.Hole))
+            foreach (var (row, column) in Level.Tiles.Index().Where(cell => cell.Item.Element != LevelCells.Hole)
+                .Select(cell => Level.CellAt(cell.Index)))
             {
-                var plate = SKRect.Create(cell.Column * side, size.Y - ((cell.Row + 1) * side), side, side + Lip);
+                var plate = SKRect.Create(column * side, size.Y - ((row + 1) * side), side, side + Lip);
                 canvas.Box(plate.Inset(-reach), reach, color);
             }
         }

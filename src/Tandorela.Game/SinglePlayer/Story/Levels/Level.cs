@@ -10,7 +10,10 @@ public enum LevelType
     SaveTheDragon,
 }
 
-/// <summary>One cell of a level. <see cref="Row"/> counts up from the bottom, <see cref="Column"/> from the left.</summary>
+/// <summary>
+/// One cell of a level. <see cref="Row"/> counts up from the bottom, <see cref="Column"/> from the left; the board goes by the
+/// entry's place in its list (<see cref="Level.CellAt"/>) and only reads its <see cref="Element"/>.
+/// </summary>
 public readonly record struct TileData(int Row, int Column, int Element);
 
 /// <summary>One story level as its file defines it, and the player's best result on it.</summary>
@@ -81,4 +84,7 @@ public sealed partial class Level
     public float BackgroundSoundVolume => 0.5f;
 
     public int CodeAt(int row, int column) => Tiles[(row * Column) + column].Element;
+
+    /// <summary>The cell of the entry at this place in <see cref="Tiles"/> or <see cref="BackgroundTileData"/>.</summary>
+    public (int Row, int Column) CellAt(int index) => Math.DivRem(index, Column);
 }

@@ -96,20 +96,23 @@ public sealed partial class StoryBoard
             changed |= tile.CanGetElement && FirstAbove(tile) is { Element: not null } source && ElementFalling(source, tile);
         }
 
+        // A roofed cell takes its up-left neighbour before its up-right one, so every cell looks up-left first: a landed
+        // piece with room on both sides then slides down-right.
+        foreach (var side in (Cell[])[Cell.Left, Cell.Right])
+        {
+            foreach (var tile in Tiles)
+            {
+                changed |= tile.CanGetElement && FirstAbove(tile) is { Obstacle: not null } && Slide(side, tile);
+            }
+        }
+
         foreach (var tile in Tiles)
         {
-            changed |= tile.CanGetElement && NeedElement(tile);
+            changed |= tile.CanGetElement && FirstAbove(tile) is null && RefillFromTop(tile);
         }
 
         return changed;
     }
-
-    private bool NeedElement(SMBackgroundTiles tile) => FirstAbove(tile) switch
-    {
-        null => RefillFromTop(tile),
-        { Obstacle: not null } => Slide(Cell.Left, tile) || Slide(Cell.Right, tile),
-        _ => false,
-    };
 
     private SMBackgroundTiles? FirstAbove(SMBackgroundTiles tile)
     {

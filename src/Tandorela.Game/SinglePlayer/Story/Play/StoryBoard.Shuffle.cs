@@ -1,3 +1,5 @@
+using Tandorela.Game.SinglePlayer.Story.Boosts;
+
 namespace Tandorela.Game.SinglePlayer.Story.Play;
 
 // The way out of a board that offers no move.
@@ -8,9 +10,12 @@ public sealed partial class StoryBoard
     /// <summary>After this many fruitless draws the pieces are too mixed for the room they have, and one is changed.</summary>
     private const int DrawsBeforeAChange = 20;
 
-    /// <summary>Sends the pieces to new cells that offer a move.</summary>
-    /// <returns>False if the open cells allow no move whatever stands in them.</returns>
-    private bool SMShuffle()
+    /// <summary>
+    /// Sends the pieces to new cells that offer a move. Where no draw finds one, as where the pieces that stand cannot line up
+    /// wherever they stand, one of them becomes a TNT, which is a move of its own.
+    /// </summary>
+    /// <returns>False only for a board that has no piece at all.</returns>
+    internal bool SMShuffle()
     {
         var tiles = Tiles.Where(tile => tile.Element is not null).ToArray();
         for (var draws = 1; draws <= MostShuffleDraws && Board.CheckDeadLock(); draws++)
@@ -30,19 +35,28 @@ public sealed partial class StoryBoard
 
         BoardSounds.Shuffle();
         Array.ForEach(tiles, tile => tile.Element!.SwirlTo(tile.Cell));
+        if (Board.CheckDeadLock() && tiles.Length > 0)
+        {
+            BoostSM.Of(GamePoolType.SMTNT).Spawn(this, World.Current.Chance.Pick(tiles).Cell);
+        }
+
         return !Board.CheckDeadLock();
     }
 
     private static bool BoardMatchable() =>
         Board.Pieces.CountBy(piece => piece.poolType).Any(kind => kind.Value >= BoardData.LineLength);
 
-    /// <summary>Turns the first piece of another kind into the commonest element.</summary>
+    /// <summary>
+    /// Turns the first piece of another kind into the first element that has exactly two pieces, so that it has three; with
+    /// no such element the first piece becomes a random one.
+    /// </summary>
     private void ChangeElementRandomly()
     {
-        var target = BoardData.DotPrefabs.MaxBy(kind => Board.Pieces.Count(piece => piece.poolType == kind));
-        if (Board.Pieces.FirstOrDefault(piece => piece.poolType != target) is { } odd)
+        var pair = BoardData.DotPrefabs.Cast<GamePoolType?>()
+            .FirstOrDefault(kind => Board.Pieces.Count(piece => piece.poolType == kind) == 2);
+        if (Board.Pieces.FirstOrDefault(piece => piece.poolType != pair) is { } odd)
         {
-            Place(target, odd.Cell);
+            Place(pair ?? World.Current.Chance.Pick(BoardData.DotPrefabs), odd.Cell);
         }
     }
 }

@@ -16,7 +16,13 @@ public sealed class GameViewState(SMUIManager manager) : BaseState<SMUIManager>(
         Machine.Rescue.Node.Active = Machine.Rescue.ChainMachine.Node.Active = level.SavesADragon;
         Machine.Hud.Show(level);
         InitHeaderGoalContainers();
-        Machine.Settings.ApplyAll();
+        foreach (var settings in Machine.AllSettings)
+        {
+            settings.ApplyAll();
+        }
+
+        Machine.Settings.Node.Active = !level.SavesADragon;
+        Machine.SaveTheDragonSettingsPanel.Node.Active = level.SavesADragon;
         Machine.GameViewCanvas.Show();
         if (level.SavesADragon)
         {
@@ -32,7 +38,11 @@ public sealed class GameViewState(SMUIManager manager) : BaseState<SMUIManager>(
     {
         Game.ClearBoard();
         Machine.EndPanels.Hide();
-        Machine.Settings.CloseAtOnce();
+        foreach (var settings in Machine.AllSettings)
+        {
+            settings.CloseAtOnce();
+        }
+
         Machine.GameViewCanvas.Hide();
     }
 

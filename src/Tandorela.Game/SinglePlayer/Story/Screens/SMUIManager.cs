@@ -31,6 +31,12 @@ public sealed class SMUIManager : StateMachine, ISingleton
 
     public required LevelSettings Settings { get; init; }
 
+    /// <summary>The settings of a save-the-dragon level, which has a fly-out of its own.</summary>
+    public required LevelSettings SaveTheDragonSettingsPanel { get; init; }
+
+    /// <summary>Both, so that the six switches always agree.</summary>
+    public IEnumerable<LevelSettings> AllSettings => [Settings, SaveTheDragonSettingsPanel];
+
     public required EndPanels EndPanels { get; init; }
 
     public StoryGameManager GameManager => StoryGameManager.Instance;
@@ -61,7 +67,11 @@ public sealed class SMUIManager : StateMachine, ISingleton
 
     public void InitLevelStatuPanel(bool isLevelCompleted, int starCount)
     {
-        Settings.CloseAtOnce();
+        foreach (var settings in AllSettings)
+        {
+            settings.CloseAtOnce();
+        }
+
         if (isLevelCompleted)
         {
             Run(EndPanels.ShowCompleted(GameManager.Level, starCount));
