@@ -79,21 +79,29 @@ internal sealed class Siege(SiegeOptions options)
         Check(failedCalls == 0, $"{failedCalls} honest calls failed");
         Check(service.PeakMegabytes <= options.MostMegabytes, $"the service's memory reached {service.PeakMegabytes} MB");
         Check(service.IsAlive, $"the service has died: {string.Join(' ', service.Errors)}");
-        failures.ForEach(failure => Console.Error.WriteLine($"siege: {failure}"));
+        failures.Distinct().ToList().ForEach(failure => Console.Error.WriteLine($"siege: {failure}"));
         Console.WriteLine(failures.Count == 0 ? "siege: the service held" : "siege: the service did not hold");
         return failures.Count == 0;
 
         async Task Step(string what, Func<Task> work)
         {
             var started = clock.Elapsed;
-            await work();
+            try
+            {
+                await work();
+            }
+            catch (Failure failure)
+            {
+                Check(false, failure.Message);
+            }
+
             Check(service.IsAlive, $"the service died during {what}");
             var took = clock.Elapsed - started;
             Console.WriteLine($"{clock.Elapsed.TotalSeconds,5:0.0} s  {what}: done in {took.TotalSeconds:0.0} s");
         }
     }
 
-    private static InvalidOperationException Failed(string what) => new($"siege: {what}");
+    private static Failure Failed(string what) => new(what);
 
     private static async Task<int> GuestAsync(Http http, SiegedService service, string name)
     {
@@ -362,4 +370,7 @@ internal sealed class Siege(SiegeOptions options)
 
     [StructLayout(LayoutKind.Sequential)]
     private record struct Limit(ulong Current, ulong Most);
+
+    /// <summary>A part of the siege that could not go on.</summary>
+    private sealed class Failure(string what) : Exception(what);
 }
