@@ -21,12 +21,13 @@ internal sealed class Http : IDisposable
     };
 
     /// <summary>The envelope, or null when the call failed in any way.</summary>
-    public async Task<JsonNode?> CallAsync(SiegedService service, string method, string form)
+    public Task<JsonNode?> CallAsync(SiegedService service, string method, string form) =>
+        CallAsync(service, method, new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded"));
+
+    /// <inheritdoc cref="CallAsync(SiegedService, string, string)"/>
+    public async Task<JsonNode?> CallAsync(SiegedService service, string method, HttpContent body)
     {
-        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(service.BaseUrl, method))
-        {
-            Content = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded"),
-        };
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(service.BaseUrl, method)) { Content = body };
         request.Headers.Add(BackendProtocol.AuthorizationHeader, service.Credentials.Authorization);
         request.Headers.Add(BackendProtocol.TokenHeader, service.Credentials.Token);
         try
@@ -36,6 +37,19 @@ internal sealed class Http : IDisposable
                 ? JsonNode.Parse(await answer.Content.ReadAsStringAsync())
                 : null;
             return envelope?["IsSuccess"]?.GetValue<bool>() == true ? envelope : null;
+        }
+        catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException or IOException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A picture's bytes, which need no credentials, or null.</summary>
+    public async Task<byte[]?> PictureAsync(SiegedService service, string name)
+    {
+        try
+        {
+            return await client.GetByteArrayAsync(new Uri(service.BaseUrl, BackendProtocol.ProfileImagePath + name));
         }
         catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException or IOException)
         {

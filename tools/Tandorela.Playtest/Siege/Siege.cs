@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Json.Nodes;
+using SkiaSharp;
 
 namespace Tandorela.Playtest.Siege;
 
@@ -24,6 +26,7 @@ internal sealed class Siege(SiegeOptions options)
     private const int ChatLines = 5_000;
     private const int NonReaders = 20;
     private const int Polls = 500;
+    private const int Pictures = 64;
 
     private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(5);
 
@@ -62,6 +65,8 @@ internal sealed class Siege(SiegeOptions options)
             HonestMatchesAsync(service, options.Matches),
             SpoilMatchesAsync(service),
             FloodChatAsync(service, victim, writer),
+            FetchPicturesAsync(http, service, victim),
+            MalformHttpAsync(service),
             OverfillQueuesAsync(http, service, victim),
             MalformChatAndVoiceAsync(service)));
         await Step("afterwards", () => HonestMatchesAsync(service, 1));
@@ -342,6 +347,57 @@ internal sealed class Siege(SiegeOptions options)
         var hungUp = closed.Count(isClosed => isClosed);
         Console.WriteLine(
             $"        {NonReaders} clients that asked for {Polls * 35 / 1000} MB each and read nothing: {hungUp} hung up on");
+    }
+
+    // Anyone may fetch pictures, which are large; an honest call should not notice.
+    private async Task FetchPicturesAsync(Http http, SiegedService service, int owner)
+    {
+        using var noise = new SKBitmap(900, 900);
+        new Random(1).NextBytes(noise.GetPixelSpan());
+        using var encoded = noise.Encode(SKEncodedImageFormat.Png, 100);
+        using var form = new MultipartFormDataContent
+        {
+            { new ByteArrayContent(encoded.ToArray()), "player_image", "noise.png" },
+        };
+        var name = (await http.CallAsync(service, $"SetPlayerData/{owner}", form))?["responseData"]?["player_image"]?.ToString()
+            ?? throw Failed("the picture could not be uploaded");
+        using var fetcher = new Http();
+        var fetched = await Task.WhenAll(Enumerable.Range(0, Pictures).Select(_ => fetcher.PictureAsync(service, name)));
+        var megabytes = fetched.Sum(picture => picture?.Length ?? 0) / (1024 * 1024);
+        Console.WriteLine(
+            $"        {Pictures} fetches at once of a picture of {encoded.Size / 1024} KiB: {megabytes} MiB served");
+    }
+
+    // Bodies that are too large, requests that are nonsense, and headers that never end.
+    private async Task MalformHttpAsync(SiegedService service)
+    {
+        var auth = $"{BackendProtocol.AuthorizationHeader}: {service.Credentials.Authorization}\r\n"
+            + $"{BackendProtocol.TokenHeader}: {service.Credentials.Token}\r\n";
+        byte[][] requests =
+        [
+            [.. Encoding.ASCII.GetBytes($"POST /GetPlayerData HTTP/1.1\r\nHost: here\r\n{auth}Content-Length: 2000000\r\n"
+                + "Content-Type: application/x-www-form-urlencoded\r\n\r\n"), .. new byte[1_000_000]],
+            [0, 1, 2, .. "nonsense\r\n\r\n"u8],
+            [.. "GET /assets/images/profile_images/../../backend.db HTTP/1.1\r\nHost: here\r\n\r\n"u8],
+            [.. "POST /GetPlayerData HTTP/1.1\r\nHost: here\r\nContent-Le"u8],
+        ];
+        var sockets = Enumerable.Range(0, 100).Select(index => (Request: requests[index % requests.Length],
+            Socket: WirePeer.Open((byte)(FirstOfMany + (index % 16)), service.BaseUrl.Port))).ToList();
+        foreach (var (request, socket) in sockets)
+        {
+            try
+            {
+                socket?.Send(request);
+            }
+            catch (SocketException)
+            {
+                // Refused on the way, as a body that is too large may be.
+            }
+        }
+
+        await Task.Delay(TimeSpan.FromSeconds(2), TimeProvider.System);
+        sockets.ForEach(sent => sent.Socket?.Dispose());
+        Console.WriteLine($"        {sockets.Count} malformed, oversized or unfinished HTTP requests");
     }
 
     private async Task MalformChatAndVoiceAsync(SiegedService service)
