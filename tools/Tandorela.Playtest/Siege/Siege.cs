@@ -38,6 +38,7 @@ internal sealed class Siege(SiegeOptions options)
     private long refused;
     private long held;
     private int honestMatches;
+    private int wrongMatches;
     private int passedEmotes;
 
     /// <returns>Whether the service held.</returns>
@@ -78,8 +79,8 @@ internal sealed class Siege(SiegeOptions options)
         Console.WriteLine($"http: {calls} honest calls in {seconds:0} s, {calls / seconds:0} a second, "
             + $"median {median:0.0} ms, {failedCalls} failed");
         Console.WriteLine($"connections: {held} idle ones held, {refused} refused");
-        var wrong = failures.Count(failure => failure.Contains("match", StringComparison.Ordinal));
-        Console.WriteLine($"matches: {honestMatches} honest ones played, {wrong} ended wrongly");
+        Console.WriteLine(
+            $"matches: {honestMatches} honest ones played, {wrongMatches} of them and of the spoilt ones ended wrongly");
         Console.WriteLine($"memory: the service's peak was {service.PeakMegabytes} MB, within {options.MostMegabytes} MB");
         Check(failedCalls == 0, $"{failedCalls} honest calls failed");
         Check(service.PeakMegabytes <= options.MostMegabytes, $"the service's memory reached {service.PeakMegabytes} MB");
@@ -151,6 +152,11 @@ internal sealed class Siege(SiegeOptions options)
             var answer = await http.CallAsync(service, "GetPlayerData", $"player_id={playerId}");
             latencies.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             Interlocked.Increment(ref answer is null ? ref failedCalls : ref calls);
+            if (answer is null)
+            {
+                // Counted, and not repeated in a tight loop while the service is gone.
+                await Task.Delay(TimeSpan.FromMilliseconds(50), TimeProvider.System, CancellationToken.None);
+            }
         }
     }
 
@@ -243,6 +249,7 @@ internal sealed class Siege(SiegeOptions options)
             ? await Matches.PlayAsync(a, b, token)
             : "the match did not start";
         Interlocked.Increment(ref honestMatches);
+        Interlocked.Add(ref wrongMatches, outcome is null ? 0 : 1);
         Check(outcome is null, $"an honest match went wrong: {outcome}");
     }
 
@@ -262,6 +269,7 @@ internal sealed class Siege(SiegeOptions options)
             using var honest = await ConnectWithPatienceAsync(service.GamePort);
             using var hostile = await ConnectWithPatienceAsync(service.GamePort);
             var (outcome, emotes) = await Matches.SpoilAsync(honest, hostile, spoiler.Spoil);
+            Interlocked.Add(ref wrongMatches, outcome is null ? 0 : 1);
             Check(outcome is null, $"a match spoilt by {spoiler.Kind} went wrong: {outcome}");
             Interlocked.Add(ref passedEmotes, emotes);
         }));
