@@ -6,7 +6,7 @@ namespace Tandorela.Game.Economy.Wheel;
 public sealed class SpinWheel : IHasNode
 {
     private const float DiscSize = 860;
-    private const int FullTurns = 4;
+    private const int FullTurns = 1;
     private const float SlowestSpeed = 10;
     private const float FlickAngle = -20;
     private const float FlickTime = 0.15f;
