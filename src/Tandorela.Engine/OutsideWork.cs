@@ -6,7 +6,9 @@ public sealed class OutsideWork(Clock clock, bool lockstep) : IDisposable
     private static readonly TimeSpan HangLimit = TimeSpan.FromSeconds(60);
 
     private readonly Queue<(double Due, Action Finish)> waiting = new();
+    private readonly List<(double Due, Action Deliver)> late = [];
     private readonly CancellationTokenSource closing = new();
+    private CancellationTokenSource? underWay;
 
     /// <summary>
     /// In lockstep, the seconds of game time that each job appears to take. It lets a test play a slow network.
@@ -17,15 +19,22 @@ public sealed class OutsideWork(Clock clock, bool lockstep) : IDisposable
     public Task Ready { get; set; } = Task.CompletedTask;
 
     /// <summary>In lockstep, whether no job is under way.</summary>
-    public bool IsIdle => waiting.Count == 0;
+    public bool IsIdle => waiting.Count == 0 && late.Count == 0;
+
 
     /// <summary>Runs the job on the thread pool. In lockstep, jobs run one by one, in order, within the next step.</summary>
-    public Task<T> Run<T>(Func<CancellationToken, Task<T>> job)
+    public Task<T> Run<T>(Func<CancellationToken, Task<T>> job) => Run(job, Timeout.InfiniteTimeSpan);
+
+    /// <summary>
+    /// Runs a job whose token is also cancelled once it has taken so long. In lockstep, a job that ends by its limit seems to
+    /// have taken all of it: its answer comes that much game time after it began.
+    /// </summary>
+    public Task<T> Run<T>(Func<CancellationToken, Task<T>> job, TimeSpan limit)
     {
         var token = closing.Token;
         if (!lockstep)
         {
-            return Ready.ContinueWith(_ => job(token), TaskScheduler.Default).Unwrap();
+            return Ready.ContinueWith(_ => Limited(token, limit, job), TaskScheduler.Default).Unwrap();
         }
 
         var answer = new TaskCompletionSource<T>();
@@ -34,13 +43,45 @@ public sealed class OutsideWork(Clock clock, bool lockstep) : IDisposable
 
         void Finish()
         {
-            var running = Task.Run(() => job(token));
-            if (Task.WaitAny([running], HangLimit) < 0)
+            using var limited = CancellationTokenSource.CreateLinkedTokenSource(token);
+            if (limit != Timeout.InfiniteTimeSpan)
+            {
+                limited.CancelAfter(limit);
+            }
+
+            Volatile.Write(ref underWay, limited);
+            var running = Task.Run(() => job(limited.Token));
+            var ended = Task.WaitAny([running], HangLimit);
+            Volatile.Write(ref underWay, null);
+            if (ended < 0)
             {
                 throw new TimeoutException("Outside work did not end.");
             }
 
-            answer.SetFromTask(running);
+            if (limited.IsCancellationRequested && !token.IsCancellationRequested)
+            {
+                late.Add((clock.RealTime + limit.TotalSeconds, () => answer.SetFromTask(running)));
+            }
+            else
+            {
+                answer.SetFromTask(running);
+            }
+        }
+    }
+
+    /// <summary>
+    /// In lockstep, tells the job under way that it will get no answer, so that it ends as it would at its limit. A stand-in
+    /// for a silent server calls this, since in lockstep no game time passes while a job runs.
+    /// </summary>
+    public void Stall()
+    {
+        try
+        {
+            Volatile.Read(ref underWay)?.Cancel();
+        }
+        catch (ObjectDisposedException)
+        {
+            // The job has just ended.
         }
     }
 
@@ -52,5 +93,26 @@ public sealed class OutsideWork(Clock clock, bool lockstep) : IDisposable
         {
             waiting.Dequeue().Finish();
         }
+
+        for (var i = 0; i < late.Count; i++)
+        {
+            if (late[i].Due < clock.RealTime)
+            {
+                var deliver = late[i].Deliver;
+                late.RemoveAt(i--);
+                deliver();
+            }
+        }
+    }
+
+    private static async Task<T> Limited<T>(CancellationToken token, TimeSpan limit, Func<CancellationToken, Task<T>> job)
+    {
+        using var limited = CancellationTokenSource.CreateLinkedTokenSource(token);
+        if (limit != Timeout.InfiniteTimeSpan)
+        {
+            limited.CancelAfter(limit);
+        }
+
+        return await job(limited.Token);
     }
 }

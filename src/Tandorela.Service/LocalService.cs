@@ -75,14 +75,15 @@ public sealed class LocalService : IAsyncDisposable
 
     private async Task ListenAsync()
     {
-        GameServer = Listen(Ports.Game, new Lobby(options.Seed));
-        ChatServer = Listen(Ports.Chat, new ChatServer(Store));
+        GameServer = Listen(Ports.Game, new Lobby(options.Seed, options.Time));
+        ChatServer = Listen(Ports.Chat, new ChatServer(Store, options.Time));
         VoiceRelay = Listen(Ports.Voice, new VoiceRelay());
         Ports = Ports with { Game = GameServer.Port, Chat = ChatServer.Port, Voice = VoiceRelay.Port };
 
         // The backend comes last: its first answer already names the ports of the others.
         var endpoint = new BackendEndpoint(this, options);
-        var backend = new HttpServer(new IPEndPoint(options.Listen, Ports.Backend), endpoint.HandleAsync);
+        var backend = new HttpServer(
+            new IPEndPoint(options.Listen, Ports.Backend), options.Connections, endpoint.HandleAsync);
         servers.Push(backend);
         await backend.StartAsync().ConfigureAwait(false);
         Ports = Ports with { Backend = backend.Port };
@@ -93,7 +94,8 @@ public sealed class LocalService : IAsyncDisposable
 
     private FrameServer Listen(int port, IProtocol protocol)
     {
-        var server = new FrameServer(new IPEndPoint(options.Listen, port), protocol, options.Time, options.OnFault);
+        var server = new FrameServer(
+            new IPEndPoint(options.Listen, port), protocol, options.Time, options.Connections, options.OnFault);
         servers.Push(server);
         return server;
     }

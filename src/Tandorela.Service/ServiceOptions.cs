@@ -1,4 +1,5 @@
 using System.Net;
+using Tandorela.Service.Net;
 using Tandorela.Wire.Backend;
 using Tandorela.Wire.Files;
 
@@ -16,6 +17,9 @@ public sealed record ServiceOptions(BackendSettings Credentials, TimeProvider Ti
     public ServicePorts Ports { get; init; } = ServicePorts.AnyFree;
 
     public string DataFolder { get; init; } = DataFile.ShippedFolder;
+
+    /// <summary>How many connections each server holds; by default well within the process's open descriptors.</summary>
+    public ConnectionLimits Connections { get; init; } = ConnectionLimits.ForThisProcess;
 
     /// <summary>Hears of every failure that is the service's own fault. Any thread may call it.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;

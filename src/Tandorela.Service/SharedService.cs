@@ -70,7 +70,7 @@ public sealed record SharedService(string BaseUrl, LocalService? Hosted) : IAsyn
         var address = options.BaseUrl(options.Ports.Backend);
         try
         {
-            using var answer = await http.PostAsync(address + "GetSettings", content: null).ConfigureAwait(false);
+            using var answer = await http.PostAsync(address + BackendMethods.GetSettings, content: null).ConfigureAwait(false);
             var body = await answer.Content.ReadAsStringAsync().ConfigureAwait(false);
             return answer.StatusCode == HttpStatusCode.Unauthorized
                 ? throw new IOException($"The service at {address} asks for other credentials.")

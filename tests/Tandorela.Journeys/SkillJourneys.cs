@@ -111,6 +111,19 @@ public sealed class SkillJourneys : IDisposable
     }
 
     [Fact]
+    public void The_charged_boost_steps_aside_while_the_player_is_asked_about_leaving_and_comes_back_after_a_no()
+    {
+        game.ChargeBoost();
+        Assert.True(game.Shows("boost"));
+
+        game.Tap("match-exit");
+        Assert.False(game.Shows("boost"));
+
+        game.Tap("mini-dialog-no");
+        Assert.True(game.Shows("boost"));
+    }
+
+    [Fact]
     public void An_emote_plays_for_two_seconds_and_its_button_rests_for_two_more()
     {
         game.Until(() => InGameUIManager.Instance.Emotes.EmoteButton.Interactable);
@@ -124,5 +137,22 @@ public sealed class SkillJourneys : IDisposable
         Assert.DoesNotContain("emote", game.Targets());
         game.Wait(1.2f);
         Assert.Contains("emote", game.Targets());
+    }
+
+    [Fact]
+    public void An_emote_of_the_opponents_that_comes_while_one_of_theirs_shows_is_ignored()
+    {
+        var emotes = game.Read(() => InGameUIManager.Instance.Emotes);
+        game.Do(() => Array.ForEach([2, 3, 4], emotes.Receive));
+        game.Step();
+        Assert.Equal(1, Showing());
+
+        game.Wait(2.1f);
+        Assert.Equal(0, Showing());
+        game.Do(() => emotes.Receive(5));
+        game.Step();
+        Assert.Equal(1, Showing());
+
+        int Showing() => game.Read(() => emotes.OpponentEmoteParticleParent.Children.Skip(1).Count(child => child.IsActive));
     }
 }

@@ -54,6 +54,30 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void A_guest_who_gave_a_birthday_and_a_gender_is_not_asked_again_and_no_day_list_outlasts_its_month()
+    {
+        using var game = Pilot.Launch();
+        game.Consent();
+        game.FillGuestForm("Marigold");
+        var youngest = game.World.Clock.Now.Year - Helper.YoungestAge;
+        Assert.Equal([$"{youngest}", "1955"], Options("guest-year") is var years ? [years[1], years[^1]] : null);
+        game.Choose("guest-day", 31);
+        game.Choose("guest-month", 2);
+        Assert.Equal((29, "29"), (Options("guest-day").Count - 1, game.TextOf("guest-day")));
+        game.Choose("guest-year", 1 + youngest - 2017);
+        Assert.Equal((28, "28"), (Options("guest-day").Count - 1, game.TextOf("guest-day")));
+        game.Tap("guest-confirm");
+        game.Reach(GameScenes.Tutorial);
+
+        game.TakeTheLessons();
+        Assert.True(game.Shows("origin") && !game.Shows("birthday"));
+        game.AnswerTheQuestions("Sunny");
+        Assert.Equal(("28-February-2017", "Female"), (game.OnBackend.player_date_of_birth, game.OnBackend.player_gender));
+
+        IReadOnlyList<string> Options(string dropdown) => game.Read(() => game.Find(dropdown).Get<Dropdown>().Options);
+    }
+
+    [Fact]
     public void A_player_who_skips_can_say_that_they_are_younger_and_keeps_a_country_with_a_dash_in_its_name()
     {
         using var game = Pilot.InTheTutorial(record: player => player.player_gender = "Male");
@@ -78,8 +102,10 @@ public sealed class TutorialJourneys
         game.Wait(3);
 
         Assert.Equal(GameScenes.Tutorial, game.Scene);
-        Assert.Equal(("1-January-2012", "Korea - Republic of"),
-            (game.OnBackend.player_date_of_birth, game.OnBackend.player_country.Trim()));
+        var born = game.OnBackend.player_date_of_birth;
+        Assert.Equal(($"1-January-{game.World.Clock.Now.Year - 11}", "Korea - Republic of"),
+            (born, game.OnBackend.player_country.Trim()));
+        Assert.True(game.Read(() => Helper.IsChild(born)));
 
         game.Fill("dragon-name", "Cinder");
         game.Tap("dragon-save");
@@ -101,6 +127,8 @@ public sealed class TutorialJourneys
         game.Tap("mascot-sun");
         game.Wait(4);
         Assert.Equal(speaks ? 1 : 0, game.Visible().Count(node => node.Name == "bubble"));
+        var bubble = game.Find("mascot-ice").Parent!.Children.Single(node => node.Name == "bubble");
+        Assert.Equal(1.5f, game.Read(() => bubble.Scale.X), 0.01f);
         game.Wait(2);
         Assert.False(game.Shows("bubble"));
     }

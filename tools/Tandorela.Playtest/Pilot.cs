@@ -34,7 +34,12 @@ public sealed partial class Pilot : IDisposable
     {
         Options = options;
         ownsRealm = options.Realm is null;
-        Realm = options.Realm ?? new Realm(options.Seed, options.SettingsFile);
+        Realm = options.Realm ?? new Realm(options.Seed, options.SettingsFile, options.Faults);
+        if (ownsRealm)
+        {
+            options.FaultLog?.Add(Realm.Faults);
+        }
+
         Device = new FakeDevice(
             Locale.All.FirstOrDefault(locale => locale.Code == options.Language)?.SystemName ?? options.Language,
             options.DeviceId ?? Realm.NewDeviceId(),
@@ -204,6 +209,9 @@ public sealed partial class Pilot : IDisposable
 
     public PlaytestException Failure(string problem) => new(problem, Options.Seed);
 
+    /// <summary>A failure that no trouble of the servers excuses.</summary>
+    public PlaytestException Breach(string problem) => new(problem, Options.Seed) { IsBreach = true };
+
     /// <summary>
     /// A digest of what this game has played: its frames, every sound it started, and the player's record on the backend.
     /// The same seed and the same input give the same one.
@@ -252,7 +260,7 @@ public sealed partial class Pilot : IDisposable
     {
         if (!faultsAreExpected && World.Faults.Take() is { Count: > 0 } faults)
         {
-            throw Failure($"Fault in {Scene} at frame {World.Clock.Frame}: {string.Join(Environment.NewLine, faults.Take(3))}");
+            throw Breach($"Fault in {Scene} at frame {World.Clock.Frame}: {string.Join(Environment.NewLine, faults.Take(3))}");
         }
     }
 }

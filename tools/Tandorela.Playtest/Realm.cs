@@ -18,10 +18,12 @@ public sealed class Realm : INameLookup, IDisposable
     private readonly ConcurrentQueue<BackendRequest> requests = new();
     private readonly ConcurrentQueue<Exception> faults = new();
     private readonly List<Pilot> pilots = [];
+    private Pilot? stepping;
     private int devices;
 
-    public Realm(int seed = 1, string? settingsFile = null)
+    public Realm(int seed = 1, string? settingsFile = null, float faultShare = 0)
     {
+        Faults = new Faults(seed ^ 0x5eed, faultShare);
         var credentials = BackendSettings.From(SettingsFile.Load(settingsFile));
         var options = new ServiceOptions(credentials, Time, seed) { OnFault = faults.Enqueue };
         Service = Task.Run(() => LocalService.StartAsync(options)).GetAwaiter().GetResult();
@@ -32,6 +34,9 @@ public sealed class Realm : INameLookup, IDisposable
     public FakeTimeProvider Time { get; } = new(Dawn);
 
     public LocalService Service { get; }
+
+    /// <summary>The trouble that the backend and the servers make on purpose, once begun.</summary>
+    public Faults Faults { get; }
 
     public BackendSettings Backend { get; }
 
@@ -68,6 +73,8 @@ public sealed class Realm : INameLookup, IDisposable
 
     internal string NewDeviceId() => $"device{++devices}";
 
+    internal IReadOnlyList<Pilot> Pilots => pilots;
+
     internal void Join(Pilot pilot) => pilots.Add(pilot);
 
     internal void Leave(Pilot pilot) => pilots.Remove(pilot);
@@ -77,20 +84,31 @@ public sealed class Realm : INameLookup, IDisposable
         Time.Advance(TimeSpan.FromSeconds(Pilot.FrameTime));
         foreach (var pilot in pilots)
         {
+            stepping = pilot;
             pilot.Network.DeliverWhatIsDue();
             pilot.StepAlone();
             pilot.Network.SendWhatIsDue();
         }
 
+        stepping = null;
+
         if (faults.TryDequeue(out var fault))
         {
-            throw pilots[0].Failure($"Fault in the local service: {fault}");
+            throw pilots[0].Breach($"Fault in the local service: {fault}");
         }
     }
 
+    /// <summary>A silent backend is given up on as soon as it is seen to be silent, since no game time passes meanwhile.</summary>
     private RequestFate Decide(BackendRequest request)
     {
         requests.Enqueue(request);
-        return BackendIsUp && HasInternet ? fates.GetValueOrDefault(request.Method, RequestFate.Serve) : RequestFate.Drop;
+        var fate = BackendIsUp && HasInternet ? fates.GetValueOrDefault(request.Method, RequestFate.Serve) : RequestFate.Drop;
+        fate = Faults.Decide(request, Time.GetUtcNow(), Backend.TimeLimit, fate);
+        if (fate == RequestFate.Stall)
+        {
+            stepping?.World.Outside.Stall();
+        }
+
+        return fate;
     }
 }

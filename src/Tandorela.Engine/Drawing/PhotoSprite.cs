@@ -15,11 +15,13 @@ public sealed record PhotoSprite : Sprite
     public override Vector2? NaturalSize => new Vector2(image.Width, image.Height);
 
     /// <summary>The picture in a file's bytes, reduced to fit <paramref name="longestSide"/>; null if they hold none.</summary>
-    public static PhotoSprite? Decode(byte[] file, int longestSide = 1024)
+    /// <param name="largestSide">A picture that claims a longer side is refused before it is decoded.</param>
+    public static PhotoSprite? Decode(byte[] file, int longestSide = 1024, int largestSide = int.MaxValue)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
         using var whole = codec is null || (long)codec.Info.Width * codec.Info.Height > MostPixels
+            || Math.Max(codec.Info.Width, codec.Info.Height) > largestSide
             ? null
             : SKBitmap.Decode(codec);
         if (whole is null)

@@ -17,13 +17,15 @@ public sealed class Api_Manager : IDataAsset
     /// <summary>Empty until the run mode has chosen a backend.</summary>
     public string ApiBaseUrl { get; set; } = "";
 
-    /// <summary>Posts once, with no time limit.</summary>
+    /// <summary>
+    /// Posts once. A call that has no answer within the backend's time limit ends as one whose connection dropped.
+    /// </summary>
     /// <param name="FileUploadStatu">Whether the form is sent as multipart data.</param>
     public Task<DB_Base_Model<T>> PostAsync<T>(string MethodName, Form? formData = null, bool FileUploadStatu = false)
         where T : class
     {
         var (baseUrl, credentials, clients) = (ApiBaseUrl, GameHost.Current.Backend, HttpClients.Shared);
-        return World.Current.Outside.Run(async closing =>
+        return World.Current.Outside.Run(async (CancellationToken closing) =>
         {
             try
             {
@@ -48,7 +50,7 @@ public sealed class Api_Manager : IDataAsset
             {
                 return DeserializeError<T>(failure.Message);
             }
-        });
+        }, credentials.TimeLimit);
     }
 
     /// <summary>Whether the text is one whole JSON object or array.</summary>

@@ -21,6 +21,7 @@ internal sealed class BackendCall<T>(string? logTag, string method, Form form)
     private Func<Task>? followUp;
     private HideOverlay? overlay;
     private bool toasts;
+    private bool owed;
     private bool logsSuccess = true;
 
     public bool Uploads { get; init; }
@@ -30,6 +31,9 @@ internal sealed class BackendCall<T>(string? logTag, string method, Form form)
 
     /// <summary>Shows the error text of a failure in a red toast.</summary>
     public BackendCall<T> Toasting(bool when = true) => With(() => toasts = when);
+
+    /// <summary>Keeps a call that failed among the <see cref="OwedCharges"/>, to be made again.</summary>
+    public BackendCall<T> Owed(bool when = true) => With(() => owed = when);
 
     /// <summary>Replaces the standard test of the answer.</summary>
     public BackendCall<T> PassingIf(Predicate<DB_Base_Model<T>> test) => With(() => passes = test);
@@ -115,6 +119,11 @@ internal sealed class BackendCall<T>(string? logTag, string method, Form form)
         }
 
         failed?.Invoke(answer);
+        if (owed)
+        {
+            OwedCharges.Shared.Owe(method, form);
+        }
+
         if (toasts)
         {
             Toast.Failure(answer is { IsClientMade: false, ErrorText.Length: > 0 }

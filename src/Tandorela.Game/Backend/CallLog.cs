@@ -8,17 +8,21 @@ internal static class CallLog
     public static void Ok(string tag) => DeveloperLog.Write(
         $" || ---- {Head(tag)} API {Rule(tag)} OK", Color.Green, $"<color=green>>{Head(tag)} API -> OK</color>");
 
+    /// <remarks>The match update's warning says no more than that, and its console line names the match's creation.</remarks>
     public static void Warning(string tag, string errorText)
     {
-        var text = tag == "UpdateMatch" ? "Match Update Error" : errorText;
+        var (text, consoleTag) = tag == "UpdateMatch" ? ("Match Update Error", "AddMatch") : (errorText, tag);
         var kind = tag == "GetPlayerData" ? "ERROR" : "WARNING";
         DeveloperLog.Write(
-            $" || ---- {Plain(tag)} API {kind} {Rule(tag)} {text}",
+            $" || ---- {Plain(consoleTag)} API {kind} {Rule(tag)} {text}",
             Color.Yellow,
             $"<color=yellow>>{Head(tag)} API WARNING -> </color> {text}");
     }
 
-    public static void Error(string tag, Exception failure) => DeveloperLog.Caught($"{Plain(tag)} API", failure);
+    /// <remarks>Three calls name themselves with a space before the bracket when they fail.</remarks>
+    public static void Error(string tag, Exception failure) => DeveloperLog.Caught(
+        tag is "CreateMatchRequest" or "SetMatchRequest" or "GetNotShowedMessageCount" ? $"[{tag} ] API" : $"{Plain(tag)} API",
+        failure);
 
     /// <summary>The location write's OK lines and warning log line name it so; its other lines say SetPlayerData.</summary>
     private static string Head(string tag) => tag == LocationTag ? "[SetPlayerData]-Location" : Plain(tag);

@@ -1,6 +1,9 @@
 namespace Tandorela.Game.Backend;
 
-/// <summary>A world's HTTP connections. They have no time limit, and reach this machine without a proxy.</summary>
+/// <summary>
+/// A world's HTTP connections. They reach this machine without a proxy. Each call sets its own time limit, and follows
+/// redirects itself: a backend call never (a redirected form would be lost), a picture only on the web.
+/// </summary>
 internal sealed class HttpClients : IDataAsset, IDisposable
 {
     private readonly HttpClient local = Create(useProxy: false);
@@ -15,5 +18,5 @@ internal sealed class HttpClients : IDataAsset, IDisposable
     }
 
     private static HttpClient Create(bool useProxy) =>
-        new(new SocketsHttpHandler { UseProxy = useProxy }) { Timeout = Timeout.InfiniteTimeSpan };
+        new(new SocketsHttpHandler { UseProxy = useProxy, AllowAutoRedirect = false }) { Timeout = Timeout.InfiniteTimeSpan };
 }

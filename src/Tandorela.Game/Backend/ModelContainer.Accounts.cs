@@ -9,7 +9,7 @@ public sealed partial class ModelContainer
     public async Task<LoginResult> GetLoginPlayerInfo(string player_auth_type, string authID)
     {
         var refused = false;
-        var signedIn = await PlayerCall("GetLoginPlayerInfo", [$"S|player_auth_type|{player_auth_type}", $"S|authID|{authID}"])
+        var signedIn = await PlayerCall(BackendMethods.GetLoginPlayerInfo, [$"S|player_auth_type|{player_auth_type}", $"S|authID|{authID}"])
             .OnFailure(answer => refused = answer.IsRefusal)
             .Send();
         return signedIn ? LoginResult.SignedIn : refused ? LoginResult.Refused : LoginResult.NoAnswer;
@@ -17,7 +17,7 @@ public sealed partial class ModelContainer
 
     /// <summary>The player who signs in with a Facebook id, or null.</summary>
     public Task<DB_Base_Model<DB_User_Data_Model>?> GetPlayerDataFB(string player_facebook_id) =>
-        Call<DB_User_Data_Model>("GetPlayerDataFB", [$"S|player_facebook_id|{player_facebook_id}"]).Fetch();
+        Call<DB_User_Data_Model>(BackendMethods.GetPlayerDataFB, [$"S|player_facebook_id|{player_facebook_id}"]).Fetch();
 
     /// <summary>Like every registration, this finds or creates the account when <paramref name="player_id"/> is -1.</summary>
     public Task<bool> SetPlayerDataFB(
@@ -29,7 +29,7 @@ public sealed partial class ModelContainer
         string player_gender,
         string player_image,
         string player_device_platform) =>
-        PlayerCall($"SetPlayerDataFB/{player_id}",
+        PlayerCall($"{BackendMethods.SetPlayerDataFB}/{player_id}",
         [
             $"S|player_facebook_id|{player_facebook_id}",
             $"S|player_username|{player_username}",
@@ -45,7 +45,7 @@ public sealed partial class ModelContainer
 
     public Task<bool> SetPlayerDataGoogle(
         int player_id, string google_id, string player_username, string player_email, string player_device_platform) =>
-        PlayerCall($"SetPlayerDataGoogle/{player_id}",
+        PlayerCall($"{BackendMethods.SetPlayerDataGoogle}/{player_id}",
         [
             $"S|player_google_id|{google_id}",
             $"S|player_username|{player_username}",
@@ -59,7 +59,7 @@ public sealed partial class ModelContainer
 
     public Task<bool> SetPlayerDataApple(
         int player_id, string apple_id, string player_username, string player_email, string player_device_platform) =>
-        PlayerCall($"SetPlayerDataApple/{player_id}",
+        PlayerCall($"{BackendMethods.SetPlayerDataApple}/{player_id}",
         [
             $"S|player_apple_id|{apple_id}",
             $"S|player_username|{player_username}",
@@ -78,7 +78,7 @@ public sealed partial class ModelContainer
         string player_date_of_birth,
         string player_gender,
         string player_device_platform) =>
-        PlayerCall($"SetPlayerDataGuest/{player_id}",
+        PlayerCall($"{BackendMethods.SetPlayerDataGuest}/{player_id}",
         [
             $"S|player_device_id|{player_device_id}",
             $"S|player_device_platform|{player_device_platform}",
@@ -91,7 +91,7 @@ public sealed partial class ModelContainer
     /// <summary>A moderator's ban. The id 0 bans the signed-in player.</summary>
     public Task<bool> SetPlayerDataBan(string banDescription, int banPlayerID) =>
         Call<DB_User_Data_Model>(
-                $"SetPlayerData/{(banPlayerID == 0 ? Player.player_id : banPlayerID)}",
+                $"{BackendMethods.SetPlayerData}/{(banPlayerID == 0 ? Player.player_id : banPlayerID)}",
                 ["S|player_statu|passive", $"S|player_ban_reason|{banDescription}"])
             .PassingIf(answer => answer.HasData)
             .Send();

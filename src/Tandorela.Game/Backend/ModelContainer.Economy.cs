@@ -5,75 +5,79 @@ public sealed partial class ModelContainer
     public Task<bool> RemoveGold(int player_id, int player_gold)
     {
         ChangeGoldOffline(-player_gold);
-        return PlayerCall("RemoveGold", GoldItems(player_id, player_gold)).OnSuccess(RedrawGold).Send();
+        return PlayerCall(BackendMethods.RemoveGold, GoldItems(player_id, player_gold)).OnSuccess(RedrawGold).Send();
     }
 
     /// <param name="updateTMP">Whether the menu's gold labels are redrawn.</param>
     public Task<bool> AddGold(int player_id, int player_gold, bool updateTMP)
     {
         ChangeGoldOffline(player_gold);
-        var call = PlayerCall("AddGold", GoldItems(player_id, player_gold));
+        var call = PlayerCall(BackendMethods.AddGold, GoldItems(player_id, player_gold));
         return (updateTMP ? call.OnSuccess(RedrawGold) : call).Send();
     }
 
-    public Task<bool> AddSkill(string skillName, int amount) => PlayerCall("AddSkill", SkillItems(skillName, amount)).Send();
+    public Task<bool> AddSkill(string skillName, int amount) => PlayerCall(BackendMethods.AddSkill, SkillItems(skillName, amount)).Send();
 
-    public Task<bool> RemoveSkill(string skillName, int amount) =>
-        PlayerCall("RemoveSkill", SkillItems(skillName, amount)).Send();
+    /// <param name="owed">Whether the skill has been used already, so that a charge that gets no answer is made again.</param>
+    public Task<bool> RemoveSkill(string skillName, int amount, bool owed = false) =>
+        PlayerCall(BackendMethods.RemoveSkill, SkillItems(skillName, amount)).Owed(owed).Send();
 
-    /// <summary>Uses an egg. Like every egg call it stores nothing: <see cref="GetPlayerData"/> reads the new count.</summary>
-    public Task EggRemove() => Call<DB_User_Data_Model>($"EggRemove/{Player.player_id}").Send();
+    /// <summary>
+    /// Uses an egg, for a game that goes on whatever the answer, so one that gets none is owed. Like every egg call it stores
+    /// nothing: <see cref="GetPlayerData"/> reads the new count.
+    /// </summary>
+    public Task EggRemove() => Call<DB_User_Data_Model>($"{BackendMethods.EggRemove}/{Player.player_id}").Owed().Send();
 
-    public Task<bool> EggCollect() => Call<DB_User_Data_Model>($"EggCollect/{Player.player_id}").Send();
+    public Task<bool> EggCollect() => Call<DB_User_Data_Model>($"{BackendMethods.EggCollect}/{Player.player_id}").Send();
 
     /// <summary>Fills every slot of the nest.</summary>
-    public Task<bool> FullEgg() => Call<DB_User_Data_Model>($"FullEgg/{Player.player_id}").Send();
+    public Task<bool> FullEgg() => Call<DB_User_Data_Model>($"{BackendMethods.FullEgg}/{Player.player_id}").Send();
 
-    public Task AddEgg(int player_id) => Call<DB_Empty_Model>($"AddEgg/{player_id}").Send();
+    public Task AddEgg(int player_id) => Call<DB_Empty_Model>($"{BackendMethods.AddEgg}/{player_id}").Send();
 
     /// <summary>The egg for a watched advertisement.</summary>
-    public Task<bool> AdsEgg(int player_id) => Call<DB_Empty_Model>($"AdsEgg/{player_id}").Send();
+    public Task<bool> AdsEgg(int player_id) => Call<DB_Empty_Model>($"{BackendMethods.AdsEgg}/{player_id}").Send();
 
     public Task AddUnlimitedEgg(int hour) =>
-        Call<DB_Empty_Model>($"AddUnlimitedEgg/{Player.player_id}", [$"I|hour|{hour}"]).Send();
+        Call<DB_Empty_Model>($"{BackendMethods.AddUnlimitedEgg}/{Player.player_id}", [$"I|hour|{hour}"]).Send();
 
-    public Task RankRewardList() => Call<DB_Rank_Gift_Model>("RankRewardList").OnSuccess(answer => get_Gift_List = answer).Send();
+    public Task RankRewardList() => Call<DB_Rank_Gift_Model>(BackendMethods.RankRewardList).OnSuccess(answer => get_Gift_List = answer).Send();
 
     /// <summary>Claims the reward of a rank, or of the season.</summary>
     /// <param name="refused">Runs if the backend itself said no, as opposed to not being reached.</param>
     public Task<bool> RankReward(string rank_name, Action? refused = null) =>
-        Call<DB_Rank_Gift_Model>("RankReward", [OwnId, $"S|rank_name|{rank_name}"])
+        Call<DB_Rank_Gift_Model>(BackendMethods.RankReward, [OwnId, $"S|rank_name|{rank_name}"])
             .Toasting()
             .OnSuccess(answer => get_Gift_List = answer)
             .OnFailure(answer => (answer.IsRefusal ? refused : null)?.Invoke())
             .Send();
 
-    public Task AddMoneyBox(int amount) => Call<DB_Game_Settings>("AddMoneyBox", [$"F|amount|{amount}"])
+    public Task AddMoneyBox(int amount) => Call<DB_Game_Settings>(BackendMethods.AddMoneyBox, [$"F|amount|{amount}"])
         .NeedingRecord()
         .Toasting()
         .OnSuccess(answer => game_Data = answer)
         .Send();
 
     /// <summary>Records the free spin of the wheel.</summary>
-    public Task<bool> SpinEvent() => PlayerCall("SpinEvent", [OwnId]).Toasting().Send();
+    public Task<bool> SpinEvent() => PlayerCall(BackendMethods.SpinEvent, [OwnId]).Toasting().Send();
 
     /// <summary>Records a watched advertisement: "spin" or "shop".</summary>
     public Task<bool> AdsManager(string ads_type) =>
-        PlayerCall("AdsManager", [OwnId, $"S|ads_type|{ads_type}"]).Busy().Toasting().Send();
+        PlayerCall(BackendMethods.AdsManager, [OwnId, $"S|ads_type|{ads_type}"]).Busy().Toasting().Send();
 
     public Task GetDailyRewards() =>
-        Call<DB_Daily_Rewards_Model>("GetDailyRewards").Toasting().OnSuccess(answer => daily_rewards_data = answer).Send();
+        Call<DB_Daily_Rewards_Model>(BackendMethods.GetDailyRewards).Toasting().OnSuccess(answer => daily_rewards_data = answer).Send();
 
     /// <summary>False offline; true once the backend was asked, whatever came of it.</summary>
     public async Task<bool> GetShopList()
     {
-        await Call<DB_Shop_List_Model>("ShopItems").OnSuccess(answer => shop_list = answer).Send();
+        await Call<DB_Shop_List_Model>(BackendMethods.ShopItems).OnSuccess(answer => shop_list = answer).Send();
         return !GameModManager.IsOffline;
     }
 
     /// <summary>Records how a purchase ended: "success" or "fail".</summary>
     public Task<bool> BuyItem(int item_id, string payment_status) =>
-        Call<DB_Empty_Model>("BuyItem", [OwnId, $"I|item_id|{item_id}", $"S|payment_status|{payment_status}"]).Send();
+        Call<DB_Empty_Model>(BackendMethods.BuyItem, [OwnId, $"I|item_id|{item_id}", $"S|payment_status|{payment_status}"]).Send();
 
     private static string[] GoldItems(int player_id, int player_gold) =>
         [$"I|player_id|{player_id}", $"I|player_gold|{player_gold}"];

@@ -2,10 +2,10 @@ namespace Tandorela.Game.Backend;
 
 public sealed partial class ModelContainer
 {
-    private string OwnRecord => $"SetPlayerData/{Player.player_id}";
+    private string OwnRecord => $"{BackendMethods.SetPlayerData}/{Player.player_id}";
 
     /// <param name="refresher">Whether the busy overlay shows meanwhile.</param>
-    public Task GetPlayerData(bool refresher) => PlayerCall("GetPlayerData", [OwnId])
+    public Task GetPlayerData(bool refresher) => PlayerCall(BackendMethods.GetPlayerData, [OwnId])
         .Busy(when: refresher)
         .Toasting()
         .OnSuccess(_ => Redraw(menu => menu.UserExperience()))
@@ -13,7 +13,7 @@ public sealed partial class ModelContainer
         .Send();
 
     public Task<DB_Base_Model<DB_User_Data_Model>?> GetOtherPlayerData(int player_id, bool showWarning) =>
-        Call<DB_User_Data_Model>("GetPlayerData", [$"I|player_id|{player_id}"]).Toasting(showWarning).Fetch();
+        Call<DB_User_Data_Model>(BackendMethods.GetPlayerData, [$"I|player_id|{player_id}"]).Toasting(showWarning).Fetch();
 
     /// <summary>
     /// Changes the name for a fee, which is paid back if the name is not accepted. A fee that is refused says why, and no name is
@@ -22,13 +22,13 @@ public sealed partial class ModelContainer
     public Task SetPlayerData(string player_username, int remove_gold)
     {
         var fee = GoldItems(Player.player_id, remove_gold);
-        return Call<DB_User_Data_Model>("RemoveGold", fee).Busy().Toasting().LeadingTo(Rename).Send();
+        return Call<DB_User_Data_Model>(BackendMethods.RemoveGold, fee).Busy().Toasting().LeadingTo(Rename).Send();
 
         async Task Rename()
         {
             if (!await PlayerCall(OwnRecord, [$"S|player_username|{player_username}"]).Toasting().OnSuccess(AnnounceName).Send())
             {
-                await Call<DB_User_Data_Model>("AddGold", fee, tag: null).Send();
+                await Call<DB_User_Data_Model>(BackendMethods.AddGold, fee, tag: null).Send();
             }
 
             Redraw(menu => menu.GoldTMP());
@@ -83,7 +83,7 @@ public sealed partial class ModelContainer
 
     /// <param name="emoji_slot_field">One of "player_emoji_slot1" to "player_emoji_slot9".</param>
     public Task SetEmojiSlot(string emoji_slot_field, int emoji_id) =>
-        PlayerCall("SetEmojiSlot", [OwnId, $"S|emoji_slot_field|{emoji_slot_field}", $"I|emoji_id|{emoji_id}"]).Send();
+        PlayerCall(BackendMethods.SetEmojiSlot, [OwnId, $"S|emoji_slot_field|{emoji_slot_field}", $"I|emoji_id|{emoji_id}"]).Send();
 
     public Task SetDragonInformation(int player_dragon, string player_dragon_name) => Call<DB_User_Data_Model>(
         OwnRecord,

@@ -8,9 +8,11 @@ public sealed partial class ModelContainer
     public int dataBufferSize { get; private set; } = 1024;
 
     /// <summary>Reads the game's configuration, with the rank table, the board's timings and the packet size.</summary>
-    public Task GetSettings() => Call<DB_Game_Settings>("GetSettings").NeedingRecord().OnSuccess(Configure).Send();
+    /// <summary>A failed read writes its OK lines after the warning too.</summary>
+    public Task<bool> GetSettings() => Call<DB_Game_Settings>(BackendMethods.GetSettings).NeedingRecord().OnSuccess(Configure)
+        .OnFailure(_ => CallLog.Ok(BackendMethods.GetSettings)).Send();
 
-    public Task GetPlayerSetting() => StoringSettings(Call<DB_User_Settings_Data_Model>("GetPlayerSetting", [OwnId]));
+    public Task GetPlayerSetting() => StoringSettings(Call<DB_User_Settings_Data_Model>(BackendMethods.GetPlayerSetting, [OwnId]));
 
     /// <param name="whichSetting">The name of a field of <see cref="PlayerSettings"/>.</param>
     public Task SetPlayerSetting(string whichSetting, string value)
@@ -21,7 +23,7 @@ public sealed partial class ModelContainer
         }
 
         return StoringSettings(
-            Call<DB_User_Settings_Data_Model>($"SetPlayerSetting/{Player.player_id}", [$"S|{whichSetting}|{value}"]));
+            Call<DB_User_Settings_Data_Model>($"{BackendMethods.SetPlayerSetting}/{Player.player_id}", [$"S|{whichSetting}|{value}"]));
     }
 
     private static void ChangeOffline(DB_User_Settings_Data_Model settings, string key, string value) => _ = key switch

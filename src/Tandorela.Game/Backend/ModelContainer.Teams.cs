@@ -10,8 +10,8 @@ public sealed partial class ModelContainer
     private string OwnTeamId => $"I|team_id|{Player.player_team_id}";
 
     /// <summary>Reads the player's record first, since the player may have joined or lost a team meanwhile.</summary>
-    public Task GetTeamAndMembers() => PlayerCall("GetPlayerData", [OwnId], tag: null)
-        .LeadingTo(() => Call<DB_Teams_Data_Model>("GetTeamAndMembers", [OwnTeamId]).OnSuccess(StoreTeam).Send())
+    public Task GetTeamAndMembers() => PlayerCall(BackendMethods.GetPlayerData, [OwnId], tag: null)
+        .LeadingTo(() => Call<DB_Teams_Data_Model>(BackendMethods.GetTeamAndMembers, [OwnTeamId]).OnSuccess(StoreTeam).Send())
         .Send();
 
     /// <summary>Founds a team for a fee, which is paid back if the team is not accepted.</summary>
@@ -31,11 +31,11 @@ public sealed partial class ModelContainer
             $"S|team_description|{team_description}",
             $"I|team_avatar_no|{team_avatar_no}",
         ];
-        return PlayerCall("RemoveGold", fee).Busy().Toasting().OnSuccess(RedrawGold).LeadingTo(Found).Send();
+        return PlayerCall(BackendMethods.RemoveGold, fee).Busy().Toasting().OnSuccess(RedrawGold).LeadingTo(Found).Send();
 
         async Task Found()
         {
-            if (await Call<DB_Teams_Data_Model>("CreateTeam", team).Toasting().OnSuccess(StoreTeam).Send())
+            if (await Call<DB_Teams_Data_Model>(BackendMethods.CreateTeam, team).Toasting().OnSuccess(StoreTeam).Send())
             {
                 await GetPlayerData(refresher: true);
                 Redraw(menu => menu.AllTeamNameTMP());
@@ -49,21 +49,21 @@ public sealed partial class ModelContainer
     }
 
     /// <summary>Leaves the busy overlay for the caller to hide.</summary>
-    public Task TeamSearch(string team_name) => Call<DB_Search_Data_Model>("TeamSearch", [$"S|team_name|{team_name}"])
+    public Task TeamSearch(string team_name) => Call<DB_Search_Data_Model>(BackendMethods.TeamSearch, [$"S|team_name|{team_name}"])
         .Busy(HideOverlay.Never)
         .OnSuccess(answer => team_names = answer)
         .OnFailure(_ => team_names = null)
         .Send();
 
     /// <summary>Leaves the busy overlay for the caller to hide.</summary>
-    public Task TeamJoinList() => Call<DB_Join_Teams_Model>("TeamJoinList")
+    public Task TeamJoinList() => Call<DB_Join_Teams_Model>(BackendMethods.TeamJoinList)
         .Busy(HideOverlay.Never)
         .OnSuccess(answer => teams_join_list = answer)
         .OnFailure(_ => teams_join_list = null)
         .Send();
 
     /// <summary>Joins a team. After a failure the busy overlay is left for the caller to hide.</summary>
-    public Task AddTeamMember(int team_id) => Call<DB_Teams_Data_Model>("AddTeamMember", [$"I|team_id|{team_id}", OwnId])
+    public Task AddTeamMember(int team_id) => Call<DB_Teams_Data_Model>(BackendMethods.AddTeamMember, [$"I|team_id|{team_id}", OwnId])
         .Busy(HideOverlay.AfterSuccess)
         .OnSuccess(StoreTeam)
         .Then(async () =>
@@ -78,7 +78,7 @@ public sealed partial class ModelContainer
 
     public Task<bool> EditTeamDescription(int team_avatar_no, string team_description) =>
         Call<DB_Teams_Data_Model>(
-                $"SetTeamData/{Player.player_team_id}",
+                $"{BackendMethods.SetTeamData}/{Player.player_team_id}",
                 [$"I|team_avatar_no|{team_avatar_no}", $"S|team_description|{team_description}"])
             .Busy()
             .OnSuccess(StoreTeam)
@@ -87,7 +87,7 @@ public sealed partial class ModelContainer
     /// <summary>Dissolves the team in <see cref="teams_Data"/>.</summary>
     public Task RemoveTeam() => teams_Data?.responseData is not { } team
         ? Task.CompletedTask
-        : Call<DB_Teams_Data_Model>("RemoveTeam", [$"I|team_id|{team.team_id}"])
+        : Call<DB_Teams_Data_Model>(BackendMethods.RemoveTeam, [$"I|team_id|{team.team_id}"])
             .Busy()
             .Then(async () =>
             {
@@ -100,7 +100,7 @@ public sealed partial class ModelContainer
 
     /// <summary>Leaves the team, or removes another of its members.</summary>
     public Task<bool> RemoveTeamMember(int player_id) =>
-        Call<DB_Teams_Data_Model>("RemoveTeamMember", [OwnTeamId, $"I|player_id|{player_id}"])
+        Call<DB_Teams_Data_Model>(BackendMethods.RemoveTeamMember, [OwnTeamId, $"I|player_id|{player_id}"])
             .OnSuccess(_ => ForgetMember(player_id))
             .Then(() => GetPlayerData(refresher: true))
             .Send();

@@ -3,8 +3,6 @@ namespace Tandorela.Game.Board;
 // The double elements that round three drops onto the corners.
 public sealed partial class BoardData
 {
-    public const int DoubleElementCountOnBorad = 4;
-
     /// <summary>How many places the screen has for a double element to fly in from.</summary>
     public const int DoubleSpawnPointCount = 3;
 
@@ -15,7 +13,7 @@ public sealed partial class BoardData
     {
         Cell[] doubleElementSpawnPoints = [(0, 0), (0, Height - 1), (Width - 1, 0), (Width - 1, Height - 1)];
         List<DoubleElementData> doubleElementDatas = [];
-        foreach (var corner in doubleElementSpawnPoints.Take(DoubleElementCountOnBorad))
+        foreach (var corner in doubleElementSpawnPoints.Take(BoardTuning.Shared.DoubleElementCountOnBorad))
         {
             var code = DrawUntil(MostDoubleDraws, DrawDouble, code => Suits(corner, code) && IsNew(code));
 

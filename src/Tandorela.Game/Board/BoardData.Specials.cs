@@ -3,9 +3,6 @@ namespace Tandorela.Game.Board;
 // Special elements: how they come onto the board, and their blast.
 public sealed partial class BoardData
 {
-    /// <summary>How many cells a blast reaches in each of the four directions.</summary>
-    public const int SpecialElementPopBorder = 2;
-
     /// <summary>The skill aims only at this many lines and places from the bottom left corner.</summary>
     private const int SkillTargetExtent = 5;
     private const int MostSkillTargetDraws = 200;
@@ -119,9 +116,10 @@ public sealed partial class BoardData
 
     private void CheckAroundForSpecialElement(Cell centre, List<Dot> reached)
     {
+        var tuning = BoardTuning.Shared;
         foreach (var direction in Cell.Directions)
         {
-            for (var distance = 1; distance <= SpecialElementPopBorder; distance++)
+            for (var distance = 1; distance <= tuning.ReachTowards(direction); distance++)
             {
                 Reach(centre + (direction * distance));
             }

@@ -19,7 +19,15 @@ public enum ScoreSource
     Blast,
     Hammer,
     Skill,
+
+    /// <summary>A dragon's pop: reported at once, and counted up when the dragon's show ends.</summary>
+    Dragon,
+
+    /// <summary>A line of the boost's rockets.</summary>
     Boost,
+
+    /// <summary>The boost's strike on the middle piece, which no count-up shows.</summary>
+    RocketStrike,
 }
 
 /// <summary>One rise of the player's score or, if it is not local, of the opponent's.</summary>

@@ -27,7 +27,8 @@ public static class BoardSounds
 
     public static void SpecialFormed() => PlaySkill(SpecialSkillIndex);
 
-    public static void Shuffle() => PlaySkill(BoardData.AutoShuffleSkillIndex);
+    /// <param name="skillIndex">The shuffle skill's place in the panel, or the automatic shuffle's; another plays nothing.</param>
+    public static void Shuffle(int skillIndex = BoardData.AutoShuffleSkillIndex) => PlaySkill(skillIndex);
 
     public static void Hammer()
     {

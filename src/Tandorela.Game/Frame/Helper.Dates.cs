@@ -1,19 +1,28 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 
 namespace Tandorela.Game.Frame;
 
 public static partial class Helper
 {
+    /// <summary>Players younger than this are children, whatever else they may do: no voice chat, for one.</summary>
+    public const int YoungestAge = 12;
+
     private const int DaysInWeek = 7;
     private const int DaysInMonth = 30;
     private const int DaysInYear = 365;
 
+    private static readonly string[] MonthKeys =
+    [
+        "january", "february", "march", "april", "may", "june", "july", "august", "september", "october", "november", "december",
+    ];
+
+    /// <summary>What a sign-in stores when its account tells no birthday: no player gave it.</summary>
+    private static readonly string[] StandInBirthdays = ["01-January-1940", "01-January-1941"];
+
     private static DateTime Now => World.Current.Clock.Now;
 
-    /// <summary>A birthday as the profile questions store it, with the month's name in the player's language.</summary>
-    [GeneratedRegex(@"^[0-9]{1,2}-\p{L}+-(?<year>[0-9]{4})$")]
-    private static partial Regex SpelledBirthday { get; }
+    /// <summary>The keys of the months' names, from January on.</summary>
+    public static IReadOnlyList<string> MonthNames => MonthKeys;
 
     /// <summary>How long ago a date was, in the player's language. A date in the future counts as now.</summary>
     public static string CalculateRelativeTime(DateTime date)
@@ -55,9 +64,38 @@ public static partial class Helper
         return ((date.AddDays(-daysSinceMonday).Day - 1) / DaysInWeek) + 1;
     }
 
-    /// <summary>This year minus the year of birth, which counts as 0 when the text is no date.</summary>
-    public static int CalculateAge(string? birth_date) =>
-        Now.Year - (SpelledBirthday.Match(birth_date ?? "") is { Success: true } birthday
-            ? int.Parse(birthday.Groups["year"].ValueSpan, CultureInfo.InvariantCulture)
-            : DateText.Read(birth_date)?.Year ?? 0);
+    /// <summary>
+    /// A birthday that a player gave, as the date forms store it: the day, the month's name in any of the game's languages
+    /// and the year, joined by "-". Any other text that is a date is read too. Null for a text that is no real date, and for
+    /// what a sign-in stores in place of one.
+    /// </summary>
+    public static DateTime? ReadBirthDate(string? birth_date)
+    {
+        if (birth_date is null || StandInBirthdays.Contains(birth_date.Trim(), StringComparer.OrdinalIgnoreCase))
+        {
+            return null;
+        }
+
+        var parts = birth_date.Trim().Split('-');
+        if (parts.Length == 3 && MonthNumber(parts[1]) is { } month)
+        {
+            parts[1] = month.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return DateText.Read(string.Join('-', parts));
+    }
+
+    /// <summary>This year minus the year of birth; null when the birthday is unknown.</summary>
+    public static int? CalculateAge(string? birth_date) => ReadBirthDate(birth_date) is { } born ? Now.Year - born.Year : null;
+
+    /// <summary>A player whose age is unknown counts as a child.</summary>
+    public static bool IsChild(string? birth_date) => CalculateAge(birth_date) is not >= YoungestAge;
+
+    private static int? MonthNumber(string name)
+    {
+        var texts = World.Current.Assets.Texts.Entries;
+        var index = Array.FindIndex(MonthKeys, key => texts.GetValueOrDefault(key)?.Values
+            .Any(text => string.Equals(text, name, StringComparison.OrdinalIgnoreCase)) is true);
+        return index < 0 ? null : index + 1;
+    }
 }

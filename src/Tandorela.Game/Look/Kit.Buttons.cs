@@ -12,8 +12,9 @@ public static partial class Kit
     private const float CloseSize = 100;
 
     /// <summary>A slab with words, and perhaps an icon before them. Give it its action with <c>Does</c>.</summary>
+    /// <param name="clicks">Whether the button itself gives the click feedback, before whatever it does.</param>
     public static Button Button(string name, string? key, Palette palette, float width = 480, float height = ButtonHeight,
-        Sprite? icon = null)
+        Sprite? icon = null, bool clicks = true)
     {
         var lip = LipOf(height);
         var iconSize = icon is null ? 0 : height * 0.56f;
@@ -26,7 +27,10 @@ public static partial class Kit
             caption.Fit();
         }
 
-        return Pressable(name, width, height, ButtonSlab(palette, width, height), content.At(0, lip / 2));
+        var slab = ButtonSlab(palette, width, height);
+        return clicks
+            ? Pressable(name, width, height, slab, content.At(0, lip / 2))
+            : Responsive(new Button(), name, width, height, [slab, content.At(0, lip / 2)]);
     }
 
     /// <summary>A square slab with a picture.</summary>

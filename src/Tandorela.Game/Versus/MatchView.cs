@@ -27,7 +27,8 @@ public static class MatchView
         board.Holding(hammer.DotAreaHammerMask, board.Layers.Pieces, cover, dragons.Lighting, board.Layers.Effects, dragons);
         var overlays = new Node("overlays");
         var opponentCard = new OpponentCard();
-        var spawnPoints = new Table<Node>(SpawnPoints.Select(place => new Node("spawn-point").At(place)));
+        Node[] places = [.. SpawnPoints.Select(place => new Node("spawn-point").At(place))];
+        var spawnPoints = new Table<Node>(places, places[0]);
 
         var screen = new InGameUIManager
         {

@@ -6,9 +6,10 @@ using Tandorela.Wire.Net;
 namespace Tandorela.Service.Chat;
 
 /// <summary>The chat server's protocol: ties each connection to one player and answers its requests from the store.</summary>
-internal sealed class ChatServer(Store store) : IProtocol
+internal sealed class ChatServer(Store store, TimeProvider time) : IProtocol
 {
     private readonly Dictionary<IPeer, Client> clients = [];
+    private readonly Throttle throttle = new(time);
 
     public void Connected(IPeer peer)
     {
@@ -21,6 +22,7 @@ internal sealed class ChatServer(Store store) : IProtocol
         var (id, _) = ((ToChatServer)message.ReadInt(), message.ReadInt());
         var request = ChatRequest.Read(id, message);
         var client = clients[peer];
+        client.SilentSeconds = 0;
 
         // Polls may come before the introduction, so the first request that names its player serves as one.
         if (client.PlayerId is null && request.PlayerId is { } named)
@@ -37,13 +39,17 @@ internal sealed class ChatServer(Store store) : IProtocol
         {
             client.Early[id] = request;
         }
-        else if ((request.PlayerId ?? playerId) == playerId)
+        else if ((request.PlayerId ?? playerId) != playerId)
         {
-            Answer(peer, playerId, request);
+            throw new InvalidDataException("A connection speaks for one player only.");
+        }
+        else if (id is ToChatServer.CreateMessage or ToChatServer.SendTeamNewMessage && !throttle.Allows(playerId))
+        {
+            peer.Send(FromChatServer.Error, fields => fields.WriteUTF("You are writing too fast. Wait a moment."));
         }
         else
         {
-            throw new InvalidDataException("A connection speaks for one player only.");
+            Answer(peer, playerId, request);
         }
     }
 
@@ -52,6 +58,16 @@ internal sealed class ChatServer(Store store) : IProtocol
         if (clients.Remove(peer, out var gone) && gone.PlayerId is { } id && clients.Values.All(other => other.PlayerId != id))
         {
             SetStatus(id, "offline");
+        }
+    }
+
+    // The menu polls every few seconds.
+    public void Tick()
+    {
+        foreach (var (peer, _) in clients.Where(client => ++client.Value.SilentSeconds > IProtocol.MaxSilentSeconds).ToList())
+        {
+            Closed(peer);
+            peer.Close();
         }
     }
 
@@ -76,6 +92,8 @@ internal sealed class ChatServer(Store store) : IProtocol
     private sealed class Client
     {
         public int? PlayerId { get; set; }
+
+        public int SilentSeconds { get; set; }
 
         /// <summary>Requests that name only a team and came before the player was known: the latest of each kind.</summary>
         public Dictionary<ToChatServer, ChatRequest> Early { get; } = [];

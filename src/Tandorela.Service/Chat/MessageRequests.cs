@@ -9,6 +9,9 @@ namespace Tandorela.Service.Chat;
 /// <summary>The requests about conversations and about the messages that the game itself sends.</summary>
 internal static class MessageRequests
 {
+    /// <summary>The game shows no more of a conversation than its latest 48 messages.</summary>
+    private const int ShownMessages = 48;
+
     // A conversation is found by its two players, since a client knows no inbox id before the first message.
     public static ChatRequest ReadConversation(Packet message)
     {
@@ -21,8 +24,10 @@ internal static class MessageRequests
                 WHERE inbox_id = {inboxId} AND player_id = {partnerId} AND message_show = 'false'
                 """);
             var messages = db.Query<MessageDetailList_DetailList_MODAL>($"""
-                SELECT messages.*, player_username FROM messages JOIN players USING (player_id)
-                WHERE inbox_id = {inboxId} ORDER BY detail_id
+                SELECT * FROM (
+                    SELECT messages.*, player_username FROM messages JOIN players USING (player_id)
+                    WHERE inbox_id = {inboxId} ORDER BY detail_id DESC LIMIT {ShownMessages})
+                ORDER BY detail_id
                 """);
             var conversation = new MessageDetailList_MODAL { DetailList = messages };
             return ChatReply.Json(FromChatServer.GetMessage, conversation, Unread(db, playerId));

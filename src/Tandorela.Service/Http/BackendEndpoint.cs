@@ -14,6 +14,11 @@ namespace Tandorela.Service.Http;
 /// </summary>
 internal sealed class BackendEndpoint(LocalService service, ServiceOptions options)
 {
+    // Pictures need no credentials, so they are read beside the store's transactions, and only a few at once.
+    private const int MostPictureReads = 4;
+
+    private readonly SemaphoreSlim pictureReads = new(MostPictureReads);
+
     public async Task HandleAsync(HttpContext context)
     {
         try
@@ -27,6 +32,10 @@ internal sealed class BackendEndpoint(LocalService service, ServiceOptions optio
         catch (BadHttpRequestException mistake)
         {
             await SendErrorAsync(context, mistake.StatusCode, mistake.Message);
+        }
+        catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
+        {
+            // The client has gone.
         }
         catch (Exception failure)
         {
@@ -86,6 +95,21 @@ internal sealed class BackendEndpoint(LocalService service, ServiceOptions optio
                 Serve(request, context.Connection);
                 await SendFailureAsync(context);
                 break;
+            case RequestFate.DropAfterActing:
+                try
+                {
+                    Serve(request, context.Connection);
+                }
+                catch (Refusal)
+                {
+                    // Refused is acted on too, and that answer is lost as well.
+                }
+
+                context.Abort();
+                break;
+            case RequestFate.Stall:
+                await Task.Delay(Timeout.Infinite, context.RequestAborted).ContinueWith(_ => { }, TaskScheduler.Default);
+                break;
             default:
                 await SendFailureAsync(context);
                 break;
@@ -107,18 +131,28 @@ internal sealed class BackendEndpoint(LocalService service, ServiceOptions optio
         });
     }
 
-    private Task SendPictureAsync(HttpContext context)
+    private async Task SendPictureAsync(HttpContext context)
     {
         var path = RequestReader.CleanPath(context.Request);
         var name = path[(path.LastIndexOf('/') + 1)..];
-        var picture = path[..^name.Length] switch
+        byte[]? picture;
+        await pictureReads.WaitAsync(context.RequestAborted);
+        try
         {
-            BackendProtocol.ProfileImagePath => service.Store.Run(db => new ProfilePictures(db).Find(name)),
-            BackendProtocol.NewsImagePath => service.Content.NewsPicture(name),
-            _ => null,
-        };
-        return picture is null
+            picture = path[..^name.Length] switch
+            {
+                BackendProtocol.ProfileImagePath => service.Store.Read(db => new ProfilePictures(db).Find(name)),
+                BackendProtocol.NewsImagePath => service.Content.NewsPicture(name),
+                _ => null,
+            };
+        }
+        finally
+        {
+            pictureReads.Release();
+        }
+
+        await (picture is null
             ? throw new BadHttpRequestException("There is no such picture.", StatusCodes.Status404NotFound)
-            : SendAsync(context, "image/" + Path.GetExtension(name)[1..], picture);
+            : SendAsync(context, "image/" + Path.GetExtension(name)[1..], picture));
     }
 }

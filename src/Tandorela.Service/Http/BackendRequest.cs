@@ -22,4 +22,10 @@ public enum RequestFate
 
     /// <summary>Do what the call asks, and then answer with HTTP status 500.</summary>
     LoseAnswer,
+
+    /// <summary>Do what the call asks, and then close the connection without answering.</summary>
+    DropAfterActing,
+
+    /// <summary>Say nothing, until the client gives up.</summary>
+    Stall,
 }

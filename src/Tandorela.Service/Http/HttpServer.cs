@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
@@ -6,6 +7,7 @@ using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.Logging.Abstractions;
 using Microsoft.Extensions.Options;
+using Tandorela.Service.Net;
 
 namespace Tandorela.Service.Http;
 
@@ -16,13 +18,21 @@ internal sealed class HttpServer : IHttpApplication<HttpContext>, IAsyncDisposab
 
     private readonly KestrelServer kestrel;
     private readonly RequestDelegate handle;
+    private readonly ConnectionLimits limits;
+    private readonly Dictionary<IPAddress, int> connectionsFrom = [];
     private ListenOptions? listener;
 
-    public HttpServer(IPEndPoint endPoint, RequestDelegate handle)
+    public HttpServer(IPEndPoint endPoint, ConnectionLimits limits, RequestDelegate handle)
     {
         this.handle = handle;
+        this.limits = limits;
         var options = new KestrelServerOptions { AddServerHeader = false };
-        options.Listen(endPoint, bound => listener = bound);
+        options.Limits.MaxConcurrentConnections = limits.Total;
+        options.Listen(endPoint, bound =>
+        {
+            listener = bound;
+            bound.Use(next => connection => ServeWithinLimitAsync(connection, next));
+        });
         var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
         kestrel = new KestrelServer(Options.Create(options), sockets, NullLoggerFactory.Instance);
     }
@@ -36,6 +46,38 @@ internal sealed class HttpServer : IHttpApplication<HttpContext>, IAsyncDisposab
     {
         using var patience = new CancellationTokenSource(Grace);
         await kestrel.StopAsync(patience.Token).ConfigureAwait(false);
+    }
+
+    // Kestrel itself keeps to the limit in all.
+    private async Task ServeWithinLimitAsync(ConnectionContext connection, ConnectionDelegate next)
+    {
+        var address = (connection.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
+        lock (connectionsFrom)
+        {
+            var fromThere = connectionsFrom.GetValueOrDefault(address);
+            if (fromThere >= limits.PerAddress)
+            {
+                connection.Abort();
+                return;
+            }
+
+            connectionsFrom[address] = fromThere + 1;
+        }
+
+        try
+        {
+            await next(connection);
+        }
+        finally
+        {
+            lock (connectionsFrom)
+            {
+                if (--connectionsFrom[address] == 0)
+                {
+                    connectionsFrom.Remove(address);
+                }
+            }
+        }
     }
 
     HttpContext IHttpApplication<HttpContext>.CreateContext(IFeatureCollection features) => new DefaultHttpContext(features);

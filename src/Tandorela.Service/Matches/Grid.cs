@@ -5,7 +5,7 @@ namespace Tandorela.Service.Matches;
 /// <summary>A versus board's cell codes: 0 to 4 are plain elements, 5 to 9 their specials, 10 to 14 their doubles.</summary>
 internal sealed class Grid
 {
-    public const int Size = 7;
+    public const int Size = MoveFields.BoardSize;
     public const int Hole = -1;
     public const int Elements = 5;
     public const int FirstSpecial = 5;

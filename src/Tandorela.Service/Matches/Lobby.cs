@@ -4,11 +4,8 @@ using Tandorela.Wire.Net;
 namespace Tandorela.Service.Matches;
 
 /// <summary>The game server's protocol: greets clients, pairs their searches, and routes the rest to their matches.</summary>
-internal sealed class Lobby(int seed) : IProtocol
+internal sealed class Lobby(int seed, TimeProvider time) : IProtocol
 {
-    // A client in a match reports its ping every five seconds.
-    private const int MaxSilentSeconds = 30;
-
     private readonly Random matchSeeds = new(seed);
     private readonly Dictionary<IPeer, Client> clients = [];
     private readonly Dictionary<Search, Client> waiting = [];
@@ -54,6 +51,14 @@ internal sealed class Lobby(int seed) : IProtocol
         }
     }
 
+    public void Malformed(IPeer peer)
+    {
+        if (clients.GetValueOrDefault(peer) is { Match: { } match, Player: { } player })
+        {
+            match.Forfeit(player);
+        }
+    }
+
     public void Closed(IPeer peer)
     {
         if (clients.Remove(peer, out var client))
@@ -65,9 +70,10 @@ internal sealed class Lobby(int seed) : IProtocol
 
     public void Tick()
     {
-        // A search and a result panel may last as long as the player likes.
+        // A client in a match reports its ping every five seconds. A search and a result panel may last as long as the
+        // player likes.
         var expected = clients.Values.Where(client => !IsWaiting(client) && client.Match is not { IsOver: true }).ToList();
-        foreach (var client in expected.Where(client => ++client.SilentSeconds > MaxSilentSeconds))
+        foreach (var client in expected.Where(client => ++client.SilentSeconds > IProtocol.MaxSilentSeconds))
         {
             Closed(client.Peer);
             client.Peer.Close();
@@ -104,7 +110,7 @@ internal sealed class Lobby(int seed) : IProtocol
 
         if (waiting.Remove(search, out var other))
         {
-            client.Match = other.Match = new Match(other.Player!, player, new Dealer(matchSeeds.Next()));
+            client.Match = other.Match = new Match(other.Player!, player, new Dealer(matchSeeds.Next()), time);
         }
         else
         {

@@ -6,6 +6,9 @@ namespace Tandorela.Service.Matches;
 // The token lies at a different place in each message, so a message is first read whole and only then takes effect.
 internal sealed partial class Match
 {
+    /// <summary>The emote button's rest, less a little for the network, which may bring one emote late and the next early.</summary>
+    private static readonly TimeSpan EmoteCoolDown = TimeSpan.FromSeconds(3.75);
+
     private Player? rematchAsker;
     private bool rematchAnswered;
 
@@ -27,7 +30,7 @@ internal sealed partial class Match
     /// <summary>Takes a message, read up to its fields. One with a wrong token or out of turn is dropped.</summary>
     /// <exception cref="InvalidDataException">
     /// The message is malformed, or it is a skill that asks for no refill out of turn: it reached the match after the turn
-    /// had run out, and the sender's board has parted from the other's.
+    /// had run out, and the sender's board has parted from the other's. Or the owner sends it where the rules never do.
     /// </exception>
     public void Receive(Player sender, ToGameServer id, Packet message)
     {
@@ -43,6 +46,11 @@ internal sealed partial class Match
 
         if (MaySend(sender, request.When))
         {
+            if (phase == Phase.Playing)
+            {
+                CheckOrder(id, request.Moment);
+            }
+
             stillSeconds = sender == Awaited && request.When is not (Allowed.Always or Allowed.OnceStarted) ? 0 : stillSeconds;
             request.Effect();
         }
@@ -96,10 +104,19 @@ internal sealed partial class Match
         return new(token, Allowed.Always, () => sender.Ping = ping);
     }
 
+    // The game's emote button rests for four seconds after each emote, so more come from a client of another kind only.
     private Request ReadEmote(Player sender, Packet message)
     {
         var emote = message.ReadInt();
-        return Social(sender, message.ReadString(), FromGameServer.Emote, fields => fields.Write(emote));
+        return new(message.ReadString(), Allowed.OnceStarted, () =>
+        {
+            var now = time.GetTimestamp();
+            if (sender.LastEmote is not { } last || time.GetElapsedTime(last, now) >= EmoteCoolDown)
+            {
+                sender.LastEmote = now;
+                OpponentOf(sender).Peer.Send(FromGameServer.Emote, fields => fields.Write(emote));
+            }
+        });
     }
 
     private Request ReadGift(Player sender, Packet message)
@@ -151,5 +168,5 @@ internal sealed partial class Match
     private Request Social(Player sender, string sentToken, FromGameServer id, Action<Packet>? writeFields = null) =>
         new(sentToken, Allowed.OnceStarted, () => OpponentOf(sender).Peer.Send(id, writeFields));
 
-    private sealed record Request(string Token, Allowed When, Action Effect);
+    private sealed record Request(string Token, Allowed When, Action Effect, Moment Moment = Moment.Any);
 }

@@ -27,7 +27,7 @@ internal sealed partial class Match
     private Request ReadCollapse(Packet message)
     {
         var (sentToken, reported) = (message.ReadString(), Grid.Read(message));
-        return new(sentToken, Allowed.OnOwnTurn, () => grid = reported);
+        return new(sentToken, Allowed.OnOwnTurn, () => grid = reported, Moment.Standing);
     }
 
     private Request ReadNormalMove(Packet message)
@@ -38,7 +38,8 @@ internal sealed partial class Match
 
     private Request ReadSpecialMove(Packet message)
     {
-        var (shouldMove, swap) = (message.ReadBool(), message.ReadSwap());
+        var shouldMove = message.ReadBool();
+        var swap = message.ReadSwap(moved: shouldMove);
         return Move(message.ReadString(), grid, FromGameServer.MoveSpecialDot, fields => fields.Write(shouldMove).Write(swap));
     }
 
@@ -46,14 +47,14 @@ internal sealed partial class Match
     {
         var target = message.ReadCell();
         var code = message.ReadInt(Grid.FirstSpecial, Grid.FirstDouble - 1);
-        var spawnPoint = message.ReadInt(0, int.MaxValue);
+        var spawnPoint = message.ReadSpawnPoint();
         return Move(message.ReadString(), Grid.Read(message), FromGameServer.SpecialElementSkill, fields => fields
             .WriteCells(target).Write(code).Write(spawnPoint), Allowed.UnrefilledMove);
     }
 
     private Request ReadElementSkill(Packet message)
     {
-        var (count, _, skill) = (message.ReadInt(0, Cell.All.Count), message.ReadInt(), message.ReadInt(0, Grid.Elements - 1));
+        var (count, _, skill) = (message.ReadCellCount(), message.ReadInt(), message.ReadElementSkill());
         var (sentToken, cells) = (message.ReadString(), message.ReadDistinctCells(count));
         return Move(sentToken, Grid.Read(message), FromGameServer.ElementSkill, fields => fields
             .Write(count).Write(skill).WriteCells(cells));
@@ -64,7 +65,7 @@ internal sealed partial class Match
         var (skill, sentToken, automatic) = (message.ReadInt(), message.ReadString(), message.ReadBool());
         var origins = message.ReadDistinctCells(Cell.All.Count);
         return Move(sentToken, Grid.Read(message), FromGameServer.Shuffle, fields => fields
-            .Write(skill).Write(automatic).WriteCells(origins), Allowed.UnrefilledMove);
+            .Write(skill).Write(automatic).WriteCells(origins), Allowed.UnrefilledMove, automatic ? Moment.InMove : Moment.Held);
     }
 
     private Request ReadHammer(Packet message)
@@ -76,20 +77,25 @@ internal sealed partial class Match
     // Unlike every other move, the boost comes without a request to hold the clock.
     private Request ReadBoost(Packet message)
     {
-        var (sentToken, name) = (message.ReadString(), message.ReadString());
+        var (sentToken, name) = (message.ReadString(), message.ReadBoostName());
         return new(sentToken, Allowed.OnOwnTurn, () =>
         {
             clock.Hold();
             owner.BoostProgress = 0;
             OpponentOf(owner).Peer.Send(FromGameServer.Boost, fields => fields.Write(name));
-        });
+        }, Moment.Resting);
     }
 
     private Request Move(
-        string sentToken, Grid reported, FromGameServer id, Action<Packet> writeFields, Allowed when = Allowed.OnOwnTurn) =>
+        string sentToken,
+        Grid reported,
+        FromGameServer id,
+        Action<Packet> writeFields,
+        Allowed when = Allowed.OnOwnTurn,
+        Moment moment = Moment.Held) =>
         new(sentToken, when, () =>
         {
             grid = reported;
             OpponentOf(owner).Peer.Send(id, writeFields);
-        });
+        }, moment);
 }

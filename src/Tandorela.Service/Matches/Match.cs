@@ -11,18 +11,19 @@ namespace Tandorela.Service.Matches;
 internal sealed partial class Match
 {
     private const int TokenLength = 32;
-    private const string BoostName = "FourHeadRocket";
 
     private readonly string token = RandomNumberGenerator.GetHexString(TokenLength, lowercase: true);
     private readonly Dealer dealer;
+    private readonly TimeProvider time;
     private readonly Player playerA;
     private readonly Player playerB;
     private Phase phase;
 
     /// <summary>Draws the sides and tells both clients whom they have found.</summary>
-    public Match(Player one, Player another, Dealer dealer)
+    public Match(Player one, Player another, Dealer dealer, TimeProvider time)
     {
         this.dealer = dealer;
+        this.time = time;
 
         // The sides follow from the seed alone, whichever search happened to arrive first.
         var inIdOrder = one.Profile.PlayerId <= another.Profile.PlayerId;
@@ -67,6 +68,19 @@ internal sealed partial class Match
         }
     }
 
+    /// <summary>
+    /// A player sent a malformed frame and loses its connection. During play, that gives the match to the other, however
+    /// long the other had kept it waiting.
+    /// </summary>
+    public void Forfeit(Player player)
+    {
+        if (phase == Phase.Playing)
+        {
+            phase = Phase.Over;
+            OpponentOf(player).Peer.Send(FromGameServer.GameDisconnected);
+        }
+    }
+
     private void Introduce(Player player, string side, BoostQuest quest)
     {
         var opponent = OpponentOf(player);
@@ -75,7 +89,7 @@ internal sealed partial class Match
             .Write(opponent.Peer.Id).Write(profile.PlayerId).WriteUTF(profile.Username).Write(profile.Rank)
             .Write(side).Write(token)
             .Write(profile.Dragon).WriteUTF(profile.DragonName)
-            .Write(BoostName).Write(quest.TargetCount).Write(quest.Element));
+            .Write(MoveFields.BoostName).Write(quest.TargetCount).Write(quest.Element));
     }
 
     private void Ready(Player player)

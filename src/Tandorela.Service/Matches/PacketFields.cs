@@ -2,15 +2,17 @@ using Tandorela.Wire.Net;
 
 namespace Tandorela.Service.Matches;
 
-/// <summary>The board's fields on the wire. What cannot be on a board is malformed, and never reaches the opponent.</summary>
+/// <summary>
+/// The board's fields on the wire, read with the checks of <see cref="MoveFields"/>. What cannot be on a board is malformed,
+/// and never reaches the opponent.
+/// </summary>
 internal static class PacketFields
 {
-    public static int ReadInt(this Packet message, int least, int most) =>
-        message.ReadInt() is var value && value >= least && value <= most
-            ? value
-            : throw new InvalidDataException($"{value} is not within {least} to {most}.");
-
-    public static Cell ReadCell(this Packet message) => new(message.ReadInt(0, Grid.Size - 1), message.ReadInt(0, Grid.Size - 1));
+    public static Cell ReadCell(this Packet message)
+    {
+        var (column, row) = message.ReadColumnAndRow();
+        return new(column, row);
+    }
 
     public static Cell[] ReadDistinctCells(this Packet message, int count)
     {
@@ -18,13 +20,22 @@ internal static class PacketFields
         return cells.Distinct().Count() == count ? cells : throw new InvalidDataException("A cell is named twice.");
     }
 
-    /// <summary>Reads the two pieces of a swap, each with its cell, target position and target cell, for passing on.</summary>
-    public static byte[] ReadSwap(this Packet message)
+    /// <summary>
+    /// Reads the two pieces of a swap, each with its cell, target position and target cell, for passing on. The two are
+    /// neighbours, unless the piece is only tapped: then it is swapped with itself.
+    /// </summary>
+    public static byte[] ReadSwap(this Packet message, bool moved = true)
     {
-        return [.. ReadPiece(), .. ReadPiece()];
+        var (one, other) = (ReadPiece(), ReadPiece());
+        return moved && !MoveFields.AreNeighbours(one.Cell, other.Cell)
+            ? throw new InvalidDataException("The pieces of a swap are no neighbours.")
+            : [.. one.Bytes, .. other.Bytes];
 
-        byte[] ReadPiece() =>
-            new Packet().WriteCells(message.ReadCell()).Write(message.ReadVector3()).WriteCells(message.ReadCell()).ToArray();
+        ((int, int) Cell, byte[] Bytes) ReadPiece()
+        {
+            var (cell, place, target) = (message.ReadCell(), message.ReadPosition(), message.ReadCell());
+            return ((cell.Column, cell.Row), new Packet().WriteCells(cell).Write(place).WriteCells(target).ToArray());
+        }
     }
 
     public static Packet WriteCells(this Packet message, params IEnumerable<Cell> cells)

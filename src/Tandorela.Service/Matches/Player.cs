@@ -23,5 +23,8 @@ internal sealed class Player(IPeer peer, Profile profile)
 
     public int BoostProgress { get; set; }
 
+    /// <summary>The timestamp of the latest emote passed on, if any.</summary>
+    public long? LastEmote { get; set; }
+
     public PingReport Ping { get; set; } = new(0, "", 0);
 }

@@ -1,25 +1,40 @@
+using System.Net;
 using System.Net.Sockets;
 using System.Threading.Channels;
 using Tandorela.Wire.Net;
 
 namespace Tandorela.Service.Net;
 
-/// <summary>One accepted socket, with a queue in front of it so that a slow reader holds up nobody else.</summary>
-internal sealed class Connection(int id, Socket socket) : IPeer
+/// <summary>
+/// One accepted socket, with a small queue in front of it so that a slow reader holds up nobody else. A client that leaves
+/// the queue full for <see cref="FullSeconds"/>, or lets it grow past <see cref="MostQueuedBytes"/>, is hung up on.
+/// </summary>
+internal sealed class Connection(int id, Socket socket, IPAddress address) : IPeer
 {
-    private const long MaxBacklogBytes = 2L * FrameCutter.DefaultMaxLength;
+    /// <summary>Beyond this the queue is full.</summary>
+    public const int QueueBytes = 256 * 1024;
+
+    public const int MostQueuedBytes = 4 * 1024 * 1024;
+
+    public const int FullSeconds = 10;
 
     private readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
     private long bytesWritten;
+    private int secondsFull;
 
     public int Id => id;
 
+    public IPAddress Address => address;
+
     public Traffic Traffic { get; } = new();
 
+    private long Queued => Traffic.BytesSent - Interlocked.Read(ref bytesWritten);
+
+    /// <summary>A frame of any size goes into an empty queue, so that every answer can be had by a client that reads.</summary>
     public void Send(Packet message)
     {
         var frame = message.WriteLength().ToArray();
-        if (Traffic.BytesSent - Interlocked.Read(ref bytesWritten) > MaxBacklogBytes)
+        if (Queued is > 0 and var queued && queued + frame.Length > MostQueuedBytes)
         {
             Abort();
         }
@@ -27,6 +42,16 @@ internal sealed class Connection(int id, Socket socket) : IPeer
         {
             Traffic.CountSent(frame.Length);
             outbox.Writer.TryWrite(frame);
+        }
+    }
+
+    /// <summary>Comes once a second, and hangs up on a client that has left its queue full for too long.</summary>
+    public void CountSecond()
+    {
+        secondsFull = Queued > QueueBytes ? secondsFull + 1 : 0;
+        if (secondsFull >= FullSeconds)
+        {
+            Abort();
         }
     }
 

@@ -11,22 +11,30 @@ public sealed class FrameServer : IAsyncDisposable
     private const int MaxRequestLength = 64 * 1024;
     private const int ReadSize = 4096;
 
+    private static readonly TimeSpan FirstPause = TimeSpan.FromMilliseconds(10);
+    private static readonly TimeSpan LongestPause = TimeSpan.FromSeconds(1);
+
     private readonly Lock gate = new();
     private readonly Dictionary<Connection, Task> connections = [];
+    private readonly Dictionary<IPAddress, int> connectionsFrom = [];
     private readonly ConcurrentDictionary<int, Traffic> trafficByClientPort = new();
     private readonly CancellationTokenSource stopping = new();
     private readonly TcpListener listener;
     private readonly IProtocol protocol;
     private readonly Action<Exception> onFault;
+    private readonly ConnectionLimits limits;
     private readonly ITimer ticker;
     private readonly Task accepting;
     private int lastClientId;
+    private long refusals;
 
     /// <exception cref="SocketException">The address cannot be listened on.</exception>
-    internal FrameServer(IPEndPoint address, IProtocol protocol, TimeProvider time, Action<Exception> onFault)
+    internal FrameServer(
+        IPEndPoint address, IProtocol protocol, TimeProvider time, ConnectionLimits limits, Action<Exception> onFault)
     {
         this.protocol = protocol;
         this.onFault = onFault;
+        this.limits = limits;
         listener = new TcpListener(address);
         listener.Start();
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
@@ -36,6 +44,9 @@ public sealed class FrameServer : IAsyncDisposable
 
     /// <summary>The port that was really bound.</summary>
     public int Port { get; }
+
+    /// <summary>The connections that were closed as soon as they came, because the server was full.</summary>
+    public long Refusals => Interlocked.Read(ref refusals);
 
     /// <summary>
     /// The counters of the latest connection from a client's local port, or null before the first. Every protocol speaks
@@ -71,21 +82,31 @@ public sealed class FrameServer : IAsyncDisposable
     {
         lock (gate)
         {
+            foreach (var connection in connections.Keys)
+            {
+                connection.CountSecond();
+            }
+
             protocol.Tick();
         }
     }
 
+    // A failed accept is mostly a client that gave up meanwhile; a run of them is the process out of descriptors, which
+    // another attempt at once would not mend.
     private async Task AcceptAllAsync()
     {
+        var pause = FirstPause;
         while (!stopping.IsCancellationRequested)
         {
             try
             {
                 Admit(await listener.AcceptSocketAsync(stopping.Token));
+                pause = FirstPause;
             }
             catch (SocketException)
             {
-                // The client gave up while it was being accepted.
+                await Task.Delay(pause, TimeProvider.System, stopping.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                pause = pause * 2 < LongestPause ? pause * 2 : LongestPause;
             }
             catch (OperationCanceledException)
             {
@@ -96,13 +117,30 @@ public sealed class FrameServer : IAsyncDisposable
 
     private void Admit(Socket socket)
     {
+        var from = (IPEndPoint)socket.RemoteEndPoint!;
         lock (gate)
         {
-            var connection = new Connection(++lastClientId, socket);
-            trafficByClientPort[((IPEndPoint)socket.RemoteEndPoint!).Port] = connection.Traffic;
+            var fromThere = connectionsFrom.GetValueOrDefault(from.Address);
+            if (connections.Count >= limits.Total || fromThere >= limits.PerAddress)
+            {
+                Refuse(socket);
+                return;
+            }
+
+            connectionsFrom[from.Address] = fromThere + 1;
+            var connection = new Connection(++lastClientId, socket, from.Address);
+            trafficByClientPort[from.Port] = connection.Traffic;
             protocol.Connected(connection);
             connections[connection] = Task.Run(() => ServeAsync(connection));
         }
+    }
+
+    // Reset at once, so that the descriptor is free again and the client knows at once.
+    private void Refuse(Socket socket)
+    {
+        Interlocked.Increment(ref refusals);
+        socket.LingerState = new LingerOption(enable: true, seconds: 0);
+        socket.Dispose();
     }
 
     private async Task ServeAsync(Connection connection)
@@ -117,7 +155,7 @@ public sealed class FrameServer : IAsyncDisposable
 
         lock (gate)
         {
-            Guarded(() => protocol.Closed(connection));
+            Guarded(connection, () => protocol.Closed(connection));
             connection.Close();
         }
 
@@ -125,6 +163,14 @@ public sealed class FrameServer : IAsyncDisposable
         lock (gate)
         {
             connections.Remove(connection);
+            if (connectionsFrom[connection.Address] > 1)
+            {
+                connectionsFrom[connection.Address]--;
+            }
+            else
+            {
+                connectionsFrom.Remove(connection.Address);
+            }
         }
     }
 
@@ -134,15 +180,25 @@ public sealed class FrameServer : IAsyncDisposable
         var fault = cutter.HandleData(bytes, frames.Add);
         lock (gate)
         {
-            return frames.All(Deliver) && fault == FrameFault.None;
+            if (!frames.All(Deliver))
+            {
+                return false;
+            }
+
+            if (fault != FrameFault.None)
+            {
+                Guarded(connection, () => protocol.Malformed(connection));
+            }
+
+            return fault == FrameFault.None;
         }
 
         bool Deliver(byte[] frame) =>
-            !connection.Traffic.Closed && Guarded(() => protocol.Received(connection, new Packet(frame)));
+            !connection.Traffic.Closed && Guarded(connection, () => protocol.Received(connection, new Packet(frame)));
     }
 
     // Whatever one client causes costs that client its connection and nobody else anything.
-    private bool Guarded(Action handle)
+    private bool Guarded(Connection connection, Action handle)
     {
         try
         {
@@ -151,6 +207,7 @@ public sealed class FrameServer : IAsyncDisposable
         }
         catch (InvalidDataException)
         {
+            Guarded(connection, () => protocol.Malformed(connection));
             return false;
         }
         catch (Exception failure)

@@ -20,7 +20,7 @@ public sealed class Inbox(Transaction db)
         db.Players.Get(writerId);
         db.Players.Get(readerId);
         var inbox = Conversation(writerId, readerId);
-        Add(inbox > 0 ? inbox : Open(writerId, readerId, "message"), writerId, PlayerText.Message(text), gifts: "");
+        Add(inbox > 0 ? inbox : Open(writerId, readerId, "message"), writerId, PlayerText.Line(text), gifts: "");
     }
 
     public void SendGifts(int readerId, string text, params IEnumerable<Gift> gifts) =>

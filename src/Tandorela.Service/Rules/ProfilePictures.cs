@@ -9,11 +9,17 @@ internal sealed class ProfilePictures(Transaction db)
 {
     private const int ShortestPicture = 24;
 
+    /// <summary>Keeps a picture, which must open and end as a picture file does and claim no more pixels than are shown.</summary>
     /// <returns>The picture's new name. It differs from every earlier one, so no cache shows the old picture.</returns>
     public string Replace(int playerId, byte[] picture)
     {
         Refusal.Unless(picture.Length <= BackendProtocol.MaxImageBytes, "That picture is too large.");
         var format = Format(picture) ?? throw new Refusal("That file is not a picture.");
+        var size = PictureSize.Of(picture, format) ?? throw new Refusal("That file is not a picture.");
+        Refusal.Unless(size is ( > 0, > 0), "That file is not a picture.");
+        Refusal.Unless(
+            Math.Max(size.Width, size.Height) <= BackendProtocol.MaxImageSide,
+            $"That picture is too large: it may have {BackendProtocol.MaxImageSide} pixels a side.");
         var id = db.Number($"""
             REPLACE INTO pictures (player_id, format, content) VALUES ({playerId}, {format}, {picture}) RETURNING picture_id
             """);

@@ -39,7 +39,7 @@ public sealed class TeamChat(Transaction db)
 
         db.Execute($"""
             INSERT INTO team_chat (team_id, player_id, message_content, chat_type, chat_credate)
-            VALUES ({teamId}, {playerId}, {PlayerText.Message(text)}, {(asksForEgg ? Request : Message)}, {db.NowText})
+            VALUES ({teamId}, {playerId}, {PlayerText.Line(text)}, {(asksForEgg ? Request : Message)}, {db.NowText})
             """);
     }
 

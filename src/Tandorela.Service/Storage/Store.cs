@@ -10,6 +10,7 @@ public sealed class Store : IDisposable
 {
     private readonly Lock turn = new();
     private readonly SqliteConnection connection;
+    private readonly string readerConnection;
     private readonly ServiceContent content;
     private readonly TimeProvider time;
     private readonly Random random;
@@ -21,8 +22,17 @@ public sealed class Store : IDisposable
         this.content = content;
         this.time = time;
         random = new Random(seed);
-        var path = folder is null ? ":memory:" : Path.Combine(Directory.CreateDirectory(folder).FullName, "backend.db");
-        connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true }.ToString());
+        var path = folder is null ? null : Path.Combine(Directory.CreateDirectory(folder).FullName, "backend.db");
+
+        // A store in memory is shared with the connections that read beside the transactions, under a name of its own.
+        var where = path is null
+            ? new SqliteConnectionStringBuilder { DataSource = $"store-{Guid.NewGuid():N}", Mode = SqliteOpenMode.Memory, Cache = SqliteCacheMode.Shared }
+            : new SqliteConnectionStringBuilder { DataSource = path };
+        (where.Pooling, where.ForeignKeys) = (false, true);
+        connection = new(where.ToString());
+        where.Mode = path is null ? SqliteOpenMode.Memory : SqliteOpenMode.ReadOnly;
+        readerConnection = where.ToString();
+        path ??= ":memory:";
         try
         {
             Open();
@@ -44,6 +54,18 @@ public sealed class Store : IDisposable
             transaction.Commit();
             return result;
         }
+    }
+
+    /// <summary>
+    /// Reads on a connection of its own, beside the transactions, so that a large read holds up no call. It sees what the
+    /// transactions have committed.
+    /// </summary>
+    public T Read<T>(Func<Transaction, T> read)
+    {
+        using var reader = new SqliteConnection(readerConnection);
+        reader.Open();
+        using var transaction = reader.BeginTransaction(deferred: true);
+        return read(new Transaction(reader, content, time.GetLocalNow().DateTime, new Random(0)));
     }
 
     public void Run(Action<Transaction> work) => Run(db =>

@@ -8,11 +8,17 @@ internal sealed class VoiceRelay : IProtocol
 {
     private readonly Dictionary<string, Room> rooms = [];
     private readonly Dictionary<IPeer, Room> roomOf = [];
+    private readonly Dictionary<IPeer, int> silentSeconds = [];
 
-    public void Connected(IPeer peer) => peer.Send(new Packet(FromVoiceRelay.Connected));
+    public void Connected(IPeer peer)
+    {
+        silentSeconds[peer] = 0;
+        peer.Send(new Packet(FromVoiceRelay.Connected));
+    }
 
     public void Received(IPeer peer, Packet message)
     {
+        silentSeconds[peer] = 0;
         switch ((ToVoiceRelay)message.ReadInt())
         {
             case ToVoiceRelay.JoinOrCreateRoom:
@@ -26,8 +32,24 @@ internal sealed class VoiceRelay : IProtocol
         }
     }
 
+    // A player who shares a room may go quiet for as long as the talk lasts.
+    public void Tick()
+    {
+        foreach (var peer in silentSeconds.Keys.ToList())
+        {
+            var talking = roomOf.GetValueOrDefault(peer) is { Players.Count: > 1 };
+            silentSeconds[peer] = talking ? 0 : silentSeconds[peer] + 1;
+            if (silentSeconds[peer] > IProtocol.MaxSilentSeconds)
+            {
+                Closed(peer);
+                peer.Close();
+            }
+        }
+    }
+
     public void Closed(IPeer peer)
     {
+        silentSeconds.Remove(peer);
         if (!roomOf.Remove(peer, out var room))
         {
             return;

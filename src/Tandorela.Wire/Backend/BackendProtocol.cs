@@ -17,4 +17,7 @@ public static class BackendProtocol
 
     /// <summary>The size of the largest picture that may be uploaded or downloaded.</summary>
     public const int MaxImageBytes = 4 * 1024 * 1024;
+
+    /// <summary>The longest side, in pixels, of a picture that may be uploaded or downloaded; none is shown larger.</summary>
+    public const int MaxImageSide = 2048;
 }

@@ -5,8 +5,11 @@ namespace Tandorela.Wire.Backend;
 
 /// <summary>Where the backend is and the credentials that it asks for: the "backend" section of the settings.</summary>
 public sealed record BackendSettings(
-    string ProductUrl, string DeveloperUrl, string User, string Password, string Token, string ProbeHost)
+    string ProductUrl, string DeveloperUrl, string User, string Password, string Token, string ProbeHost, double Timeout)
 {
+    /// <summary>How long a call waits for its answer before it counts as dropped.</summary>
+    public TimeSpan TimeLimit => TimeSpan.FromSeconds(Timeout);
+
     /// <summary>False when the game is to host the local service, or join the one that runs.</summary>
     public bool NamesBackend => ProductUrl.Length > 0;
 
@@ -23,6 +26,11 @@ public sealed record BackendSettings(
             {
                 throw file.Invalid($"backend.{field}", "expected an http or https address, or nothing");
             }
+        }
+
+        if (!(settings.Timeout is > 0 and <= 3600))
+        {
+            throw file.Invalid("backend.timeout", "expected seconds above 0, up to an hour");
         }
 
         return settings.DeveloperUrl.Length > 0 ? settings : settings with { DeveloperUrl = settings.ProductUrl };

@@ -7,6 +7,21 @@ public sealed class DrawingTests : Stage
     private static readonly Color Blue = new(0, 0, 1);
 
     [Theory]
+    [InlineData(3000, 10, 2048, false)]
+    [InlineData(10, 3000, 2048, false)]
+    [InlineData(2048, 10, 2048, true)]
+    [InlineData(3000, 10, int.MaxValue, true)]
+    public void A_photo_that_claims_a_longer_side_than_is_allowed_is_not_decoded(int width, int height, int most, bool decoded)
+    {
+        using var bitmap = new SKBitmap(width, height);
+        using var file = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+
+        var photo = PhotoSprite.Decode(file.ToArray(), largestSide: most);
+
+        Assert.Equal(decoded, photo is not null);
+    }
+
+    [Theory]
     [InlineData(108, 192)]
     [InlineData(400, 192)]
     [InlineData(216, 900)]

@@ -81,17 +81,21 @@ public sealed class FailedCallTests : StoreTest
         Assert.NotNull(Store.location_list);
     }
 
-    [Fact]
-    public void A_call_that_ends_by_an_exception_hides_its_overlay_and_keeps_its_result()
+    /// <summary>Three calls write a space before the bracket of their error's console line, but not of its log line.</summary>
+    [Theory]
+    [InlineData("Probe", "[Probe]")]
+    [InlineData("SetMatchRequest", "[SetMatchRequest ]")]
+    public void A_call_that_ends_by_an_exception_hides_its_overlay_and_keeps_its_result(string tag, string named)
     {
-        var call = new BackendCall<DB_Join_Teams_Model>("Probe", "TeamJoinList", new Form())
+        var call = new BackendCall<DB_Join_Teams_Model>(tag, "TeamJoinList", new Form())
             .Busy(HideOverlay.Never)
             .OnSuccess(_ => throw new InvalidOperationException(IsBusy ? "gone" : "no overlay"));
 
         Game.Provoke(() => Assert.True(Game.Await(() => call.Send())));
         Game.Step();
 
-        Assert.Equal((false, " || ---- [Probe] API ERROR ----- gone"), (IsBusy, ConsoleLines[^1]));
+        Assert.Equal((false, $" || ---- {named} API ERROR ----- gone"), (IsBusy, ConsoleLines[^1]));
+        Assert.Contains($"<color=red>>[{tag}] API ERROR -> </color> gone", Game.Log, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -109,6 +113,19 @@ public sealed class FailedCallTests : StoreTest
         var written = string.Join('\n', [Game.Log, .. ConsoleLines]);
         string[] secrets = [Realm.Backend.Token, Realm.Backend.Password, Realm.Backend.Authorization["Basic ".Length..]];
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, written, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("GetSettings", " || ---- [GetSettings] API WARNING ---- That cannot be done right now.",
+        " || ---- [GetSettings] API ---- OK")]
+    [InlineData("UpdateMatch", " || ---- [AddMatch] API WARNING ---- Match Update Error", null)]
+    public void A_refused_read_of_the_settings_logs_its_ok_too_and_a_refused_match_update_names_the_match(
+        string method, string warning, string? after)
+    {
+        Realm.Treat(method, RequestFate.Refuse);
+        Game.Await(() => method == "GetSettings" ? Store.GetSettings() : Store.UpdateMatch(1, 3, 2, 7, "done"));
+
+        Assert.Equal(after is null ? [warning] : [warning, after], ConsoleLines[^(after is null ? 1 : 2)..]);
     }
 
     private static void Note(List<string> names, MethodInfo call, bool applies) => names.AddRange(applies ? [call.Name] : []);

@@ -21,7 +21,11 @@ internal sealed class ScriptedServer : IDisposable
 
     public string Url { get; }
 
-    public byte[] Answer { get; set; } = Http("{}");
+    /// <summary>Null keeps the connection open without a word, until the client gives up.</summary>
+    public byte[]? Answer { get; set; } = Http("{}");
+
+    /// <summary>Answers to give, one a request, before <see cref="Answer"/> again.</summary>
+    public Queue<byte[]> Answers { get; set; } = [];
 
     /// <summary>The request line, the headers, an empty line and the body.</summary>
     public List<string> LastRequest { get; private set; } = [];
@@ -62,7 +66,14 @@ internal sealed class ScriptedServer : IDisposable
 
             RequestCount++;
             LastRequest = [.. lines, "", new string(body)];
-            await reader.BaseStream.WriteAsync(Answer);
+            if ((Answers.TryDequeue(out var next) ? next : Answer) is { } answer)
+            {
+                await reader.BaseStream.WriteAsync(answer);
+            }
+            else
+            {
+                await reader.BaseStream.CopyToAsync(Stream.Null);
+            }
         }
     }
 }

@@ -1,3 +1,4 @@
+using Tandorela.Playtest.Moves;
 using static Tandorela.Game.Tests.Backend.ScriptedServer;
 
 namespace Tandorela.Game.Tests.Backend;
@@ -66,6 +67,49 @@ public sealed class WireTests : StoreTest
         server.Answer = [];
         Game.Await(Store.EggRemove);
         Assert.Equal(1, server.RequestCount);
+    }
+
+    [Fact]
+    public void A_backend_that_never_answers_is_given_up_at_the_time_limit_as_a_dropped_call()
+    {
+        var settings = Path.Combine(Path.GetTempPath(), $"{Guid.NewGuid()}.json");
+        File.WriteAllText(settings, """{ "backend": { "timeout": 0.5 } }""");
+        using var game = Pilot.Launch(new PilotOptions { Scene = () => new Node(), SettingsFile = settings }).SignedIn();
+        File.Delete(settings);
+        game.Do(() => Api_Manager.GetInstance.ApiBaseUrl = server.Url);
+        server.Answer = null;
+
+        var began = game.World.Clock.Time;
+        game.Await(() => game.Store.GetPlayerData(refresher: true));
+        Assert.InRange(game.World.Clock.Time - began, 0.5, 1);
+        Assert.Equal((false, 1), (game.Read(() => PopupManager.Instance.IsBusy), server.RequestCount));
+        Assert.Equal("Ada", game.Store.Player.player_username);
+        game.Wait(0.5f);
+        Assert.True(game.ShowsText(game.Read(() => LocaleSelector.GetKeyValue("please_try_again"))));
+    }
+
+    [Theory]
+    [InlineData("file:///etc/hostname")]
+    [InlineData("ftp://example.com/me.png")]
+    [InlineData("tandorela://match?playername=Ada")]
+    [InlineData("http://[broken")]
+    public void A_picture_that_redirects_away_from_the_web_is_none(string location)
+    {
+        server.Answer = Http("", $"302 Found\r\nLocation: {location}");
+        Assert.Null(Game.Await(() => Pictures.Download(server.Url + "me")));
+    }
+
+    [Fact]
+    public void A_picture_follows_a_few_redirects_on_the_web()
+    {
+        var png = Game.Renderer.Capture(Game.World, new Viewport(18, 32));
+        var (moved, found) = (Http("", $"301 Moved\r\nLocation: /elsewhere"), Http(png));
+        server.Answers = new([moved, moved, found]);
+        Assert.NotNull(Game.Await(() => Pictures.Download(server.Url + "me")));
+        Assert.Equal("GET /elsewhere HTTP/1.1", server.LastRequest[0]);
+
+        server.Answers = new(Enumerable.Repeat(moved, 20));
+        Assert.Null(Game.Await(() => Pictures.Download(server.Url + "me")));
     }
 
     [Fact]

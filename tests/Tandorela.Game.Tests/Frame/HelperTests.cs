@@ -77,13 +77,31 @@ public sealed class HelperTests : IDisposable
             (Helper.InputCleaner(" a_B ç9! "), Helper.InputControl("a-b"), Helper.InputControl("a \"B\" 9")));
         Assert.Equal(["", "12345678", "12345678..."], new[] { null, "12345678", "123456789" }.Select(Helper.PlayerNameControl));
         Assert.Equal([3.5f, 3.5f, 0, 0], "3,5|3.5|abc|1e99".Split('|').Select(Helper.SafeParseFloat));
-        Assert.Equal([90, 89, 18, 2030], "31.12.1940|01-January-1941|3-Şubat-2012|soon".Split('|').Select(Helper.CalculateAge));
 
         // March 2030 begins on a Friday, so its first days end the fourth week of February.
         Assert.Equal(
             [4, 1, 1, 2],
             Array.ConvertAll([3, 4, 10, 11], (int day) => Helper.GetWeekForMonth(new DateTime(2030, 3, day))));
     });
+
+    /// <summary>The clock stands in 2030. A birthday as a date form writes it has the month's name in the player's language.</summary>
+    [Theory]
+    [InlineData("31.12.1940", 90)]
+    [InlineData("1940-06-30", 90)]
+    [InlineData("3-Şubat-2012", 18)]
+    [InlineData("3-february-2012", 18)]
+    [InlineData("1-Gennaio-2019", 11)]
+    [InlineData("29-Februar-2012", 18)]
+    [InlineData("31-Şubat-2012", null)]
+    [InlineData("29-February-2011", null)]
+    [InlineData("choose_day-choose_mounth-choose_year", null)]
+    [InlineData("01-January-1941", null)]
+    [InlineData("", null)]
+    [InlineData("soon", null)]
+    public void An_age_is_read_from_any_birthday_that_is_a_date_and_is_a_child_s_otherwise(string birthday, int? age) =>
+        game.Do(() => Assert.Equal(
+            (age, age is null or < Helper.YoungestAge),
+            (Helper.CalculateAge(birthday), Helper.IsChild(birthday))));
 
     [Theory]
     [InlineData(0, 0, 4, true)]

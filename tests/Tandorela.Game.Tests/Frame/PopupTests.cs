@@ -64,6 +64,28 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(5, game.Read(() => ObjectPooling.Instance.UIFindByPoolType(UIPoolType.WarningFailed).FreeCount));
     }
 
+    /// <summary>Only the small dialog's yes gives its click feedback before its action; the others give it after.</summary>
+    [Theory]
+    [InlineData("mini-dialog-yes", 1)]
+    [InlineData("mini-dialog-no", 0)]
+    [InlineData("dialog-yes", 0)]
+    [InlineData("dialog-no", 0)]
+    public void The_click_feedback_comes_before_or_after_the_action(string button, int feltFirst)
+    {
+        var felt = game.Device.Vibrations;
+        var feltAtAction = -1;
+        Action answer = () => feltAtAction = felt.Count;
+        game.Do(() => game.Store.PlayerSettings.player_vibration = "active");
+        game.Do(() => _ = button.StartsWith("mini", StringComparison.Ordinal)
+            ? Popups.MiniShowAllButton("y", "n").MiniShowPanel().MiniYesAction(answer).MiniNoAction(answer)
+            : Popups.ShowAllButton("y", "n").ShowPanel().YesAction(answer).NoAction(answer));
+        var before = felt.Count;
+
+        game.Tap(button);
+
+        Assert.Equal((feltFirst, 1), (feltAtAction - before, felt.Count - before));
+    }
+
     [Fact]
     public void The_busy_overlay_does_not_count_its_callers()
     {

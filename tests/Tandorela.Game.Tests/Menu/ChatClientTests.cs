@@ -25,6 +25,20 @@ public sealed class ChatClientTests : MenuTest
     }
 
     [Fact]
+    public void AfterTheServerDropsItTheChatClientConnectsAgainByItself()
+    {
+        using var game = AtHome();
+
+        game.Await(game.Realm.Service.ChatServer.DropConnectionsAsync);
+        Assert.Equal("offline", Status());
+
+        game.Until(() => Status() == "online");
+        Assert.True(game.Menu.Chat.isConnected);
+
+        string Status() => game.Realm.Service.Store.Player(game.PlayerId).player_online_statu;
+    }
+
+    [Fact]
     public void APlayerIsOnlineUntilTheLoadingOverlayCoversTheMenu()
     {
         using var game = AtHome();

@@ -22,7 +22,7 @@ public sealed class MessageTests : MenuTest
         game.Wait(5);
         Assert.Equal(1, list.Position);
 
-        game.Post(friend, game.PlayerId, new string('W', 1000));
+        game.Post(friend, game.PlayerId, new string('W', 300));
         game.Wait(3);
         Assert.Equal(bubbles[1..], game.Rows("bubble")[..^1]);
         Assert.Equal(0, list.Position);

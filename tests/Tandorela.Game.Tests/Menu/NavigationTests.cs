@@ -1,3 +1,4 @@
+using Tandorela.Game.Frame.Accounts;
 using Tandorela.Game.Menu;
 using Tandorela.Playtest.Moves;
 
@@ -89,5 +90,22 @@ public sealed class NavigationTests : MenuTest
         game.Load(GameScenes.MainMenu);
         game.Wait(1);
         Assert.False(game.Shows("announcement"));
+    }
+
+    [Fact]
+    public void The_account_menu_offers_only_the_sign_ins_of_its_platform()
+    {
+        using var game = Pilot.NewPlayer();
+        game.World.Stored.DeleteKey(LinkAccountMenu.PanelKey);
+        game.Load(GameScenes.MainMenu);
+        game.Until(() => game.Shows("link-account"));
+
+        string[] buttons = ["link-google", "link-game-center", "link-facebook", "link-guest"];
+        Assert.Equal(["link-google", "link-facebook", "link-guest"], buttons.Where(game.Shows));
+        Assert.Equal(
+            ["+-++", "--++", "+-++"],
+            new[] { DevicePlatforms.android, DevicePlatforms.ios, DevicePlatforms.other }.Select(platform =>
+                string.Concat(Enumerable.Range(0, buttons.Length).Select(index =>
+                    LinkAccountMenu.IsOffered(index, platform) ? '+' : '-'))));
     }
 }

@@ -27,14 +27,16 @@ public sealed class ProfileTests : MenuTest
         Assert.Equal(("Onyx", "Onyx"), (game.OnBackend.player_username, game.TextOf("profile/username")));
     }
 
+    /// <summary>The backend takes no picture of more than 2048 pixels a side, so a wider one is sent reduced.</summary>
     [Theory]
-    [InlineData(RequestFate.Serve, true)]
-    [InlineData(RequestFate.Refuse, false)]
-    public void A_picked_picture_shows_only_once_the_backend_has_it(RequestFate fate, bool shows)
+    [InlineData(RequestFate.Serve, 54, true)]
+    [InlineData(RequestFate.Refuse, 54, false)]
+    [InlineData(RequestFate.Serve, 2400, true)]
+    public void A_picked_picture_shows_only_once_the_backend_has_it(RequestFate fate, int width, bool shows)
     {
         using var game = AtHome();
         game.Pictures.File = Path.Combine(Path.GetTempPath(), $"{Guid.NewGuid()}.png");
-        game.Shot(game.Pictures.File, 54, 96);
+        game.Shot(game.Pictures.File, width, 96);
         game.Realm.Treat("SetPlayerData", fate);
 
         game.Tap("header-profile");

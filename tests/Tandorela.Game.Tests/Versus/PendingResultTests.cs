@@ -2,6 +2,7 @@ using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Results;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
+using Tandorela.Wire.Economy;
 
 namespace Tandorela.Game.Tests.Versus;
 
@@ -115,6 +116,36 @@ public sealed class PendingResultTests : IDisposable
 
         game.Store.Player.player_id--;
         Assert.Equal(["SetGameData", "RemoveExperience"], Send());
+    }
+
+    [Theory]
+    [InlineData(RequestFate.Drop, RequestFate.Serve, 2)]
+    [InlineData(RequestFate.Fail, RequestFate.Serve, 2)]
+    [InlineData(RequestFate.Stall, RequestFate.Serve, 2)]
+    [InlineData(RequestFate.Refuse, RequestFate.Serve, 2)]
+    [InlineData(RequestFate.Refuse, RequestFate.Refuse, 3)]
+    public void A_charge_for_what_was_had_is_made_again_until_the_backend_answers(RequestFate first, RequestFate later, int eggs)
+    {
+        string[] charges = ["EggRemove", "RemoveSkill", "RemoveExperience"];
+        game.Realm.Service.Store.ChangePlayer(game.PlayerId, player => player.player_dragon_egg = 3);
+        Array.ForEach(charges, method => game.Realm.Treat(method, first));
+        game.Await(game.Store.EggRemove);
+        game.Await(() => game.Store.RemoveSkill(ItemKeys.Skills[0], 1, owed: true));
+        game.Await(() => game.Store.RemoveSkill(ItemKeys.Skills[1], 1));
+        game.Await(() => game.Store.RemoveExperience(40));
+        var before = game.OnBackend;
+        game.Realm.TakeMethods();
+
+        game.Realm.Treat("EggRemove", RequestFate.Drop);
+        Assert.Equal(["EggRemove"], Send());
+        Array.ForEach(charges, method => game.Realm.Treat(method, later));
+        Assert.Equal(charges, Send());
+        Assert.Empty(Send());
+
+        var after = game.OnBackend;
+        Assert.Equal(
+            (eggs, before.CountOf(ItemKeys.Skills[0]) + eggs - 3, before.CountOf(ItemKeys.Skills[1])),
+            (after.player_dragon_egg, after.CountOf(ItemKeys.Skills[0]), after.CountOf(ItemKeys.Skills[1])));
     }
 
     private void Save(params BaseData[] results)

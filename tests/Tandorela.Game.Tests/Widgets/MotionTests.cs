@@ -65,11 +65,11 @@ public sealed class MotionTests
                 fillAreaImage = fill,
                 startColor = Color.Green,
                 endColor = Color.Red,
-                colorChangeTime = 0.5f,
+                colorChangeTime = 1,
             },
             out var pulse);
-        game.Until(() => fill.Tint.R > 0.95f, seconds: 0.6f);
-        game.Until(() => fill.Tint.G > 0.95f, seconds: 0.6f);
+        game.Until(() => fill.Tint.R > 0.95f, seconds: 1.1f);
+        game.Until(() => fill.Tint.G > 0.95f, seconds: 1.1f);
         game.Do(() => pulse.Enabled = false);
         Assert.Equal(Color.White, fill.Tint);
     }

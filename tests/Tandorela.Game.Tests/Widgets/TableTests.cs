@@ -25,7 +25,12 @@ public sealed class TableTests : IDisposable
         Assert.Equal(["", "turkish", "Spanish", ""], ((int[])[-1, 0, 4, 5]).Select(Tables.GetLang));
 
         Assert.Equal((Sprite)"dragons/head-sun", Tables.DragonHeadImage(3));
-        Assert.Equal((Sprite)"dragons/head-fire", Tables.DragonHeadImage(int.MinValue));
+        Sprite[] noDragon = [.. ((int[])[0, 6, int.MinValue]).Select(Tables.DragonHeadImage)];
+        Assert.Equal([(Sprite)"dragons/head-none", "dragons/head-none", "dragons/head-none"], noDragon);
+        Sprite[] eggs = [.. ((int[])[0, 5, 6]).Select(dragon => Tables.DragonEggSprites[dragon])];
+        Assert.Equal([(Sprite)"dragons/egg-none", "dragons/egg-air", "dragons/egg-none"], eggs);
+        Sprite[] emotes = [.. ((int[])[-1, 0, 31]).Select(Tables.GetEmoteData)];
+        Assert.Equal([(Sprite)"emotes/unknown", "emotes/angry", "emotes/unknown"], emotes);
         Assert.Equal(["", "wind_power_active", ""], ((int[])[0, 5, 6]).Select(Tables.DragonRaceActive));
         Assert.Equal(Tables.teamAvatars[0], Tables.teamAvatars[99]);
         Assert.Equal([11, 31, 54, 75, 81, 11], ((int[])[-1, 0, 23, 24, 30, 31]).Select(i => (int)Tables.GetEmoteParticleType(i)));

@@ -62,6 +62,9 @@ public sealed class FriendJourneys
         ada.Realm.ServersAreUp = false;
         ada.Await(ada.Realm.Service.ChatServer.DropConnectionsAsync);
         ada.Until(() => duel.Both.All(game => !game.Menu.Chat.isConnected));
+
+        // Each client tries once more by itself.
+        ada.Until(() => duel.Both.All(game => game.Menu.Chat.ConnectionFailedError));
         ada.OpenFriends();
         Assert.DoesNotContain("friend-challenge", ada.Targets());
 

@@ -99,6 +99,41 @@ public sealed class OnlineJourneys : IDisposable
     }
 
     [Fact]
+    public void A_rematch_question_closes_with_a_word_when_the_asker_stops_waiting_and_leaves_the_other_where_they_are()
+    {
+        duel.Search().PlayToTheEnd();
+        duel.One.Tap("play-again");
+        duel.Two.Until(() => duel.Two.Shows("rematch-question"));
+
+        duel.Two.Until(() => duel.Two.Shows("play_again_expired"), 10);
+        Assert.False(duel.Two.Shows("rematch-question"));
+        duel.One.Until(() => duel.One.Shows("play_again_no_answer"), 2);
+        duel.One.Reach(GameScenes.MainMenu);
+        duel.Two.Wait(15);
+        Assert.Equal(GameScenes.Versus, duel.Two.Scene);
+        duel.Two.Tap("result-menu");
+        duel.Two.Reach(GameScenes.MainMenu);
+    }
+
+    [Fact]
+    public void A_yes_that_reaches_the_server_after_the_asker_has_gone_changes_nothing()
+    {
+        duel.Search().PlayToTheEnd();
+        duel.Two.Network.Delay = 1.5f;
+        duel.One.Tap("play-again");
+        duel.Two.Until(() => duel.Two.Shows("rematch-question"));
+        duel.Two.Wait(7.5f);
+
+        duel.Two.Tap("rematch-yes");
+        duel.Two.Until(() => duel.Two.Shows("play_again_expired"), 10);
+        duel.One.Reach(GameScenes.MainMenu);
+        duel.Two.Wait(15);
+        Assert.Equal(GameScenes.Versus, duel.Two.Scene);
+        duel.Two.Tap("result-menu");
+        duel.Two.Reach(GameScenes.MainMenu);
+    }
+
+    [Fact]
     public void A_player_who_quits_in_the_middle_of_a_cascade_gives_the_other_one_win()
     {
         var (quitter, stayer) = (duel.Search().Mover, duel.Waiter);

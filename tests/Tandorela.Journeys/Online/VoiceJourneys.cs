@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tandorela.Game.Platform.Local;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Playtest.Fakes;
@@ -62,6 +63,32 @@ public sealed class VoiceJourneys : IDisposable
     }
 
     [Fact]
+    public void A_chat_at_the_match_end_counts_down_to_0_and_ends_eleven_seconds_after_the_result()
+    {
+        Ask(duel.One);
+        duel.Two.Tap("voice-yes");
+        duel.One.Until(() => duel.One.Microphone.IsOpen);
+        Send(duel.One, new Packet(FromGameServer.MatchOver).Write(0).Write("Win"));
+        duel.One.AwaitResultPanel();
+        var (start, shown) = (duel.One.Time.GetUtcNow(), new List<string>());
+
+        duel.One.Until(() =>
+        {
+            var text = InGameUIManager.Instance.Voice.VoiceChatCounter.Text;
+            if (shown.LastOrDefault() != text)
+            {
+                shown.Add(text);
+            }
+
+            return !InGameUIManager.Instance.Voice.Room.IsConnected;
+        }, seconds: 15);
+
+        Assert.InRange((duel.One.Time.GetUtcNow() - start).TotalSeconds, 10.5, 11.5);
+        Assert.Equal(
+            ["Voice chat ends in 10 s.", "Voice chat ends in 0 s.", "Voice chat is over."], [shown[1], shown[^2], shown[^1]]);
+    }
+
+    [Fact]
     public void An_asker_who_was_declined_pays_nothing_when_they_later_accept()
     {
         var gold = duel.One.OnBackend.player_gold;
@@ -75,10 +102,17 @@ public sealed class VoiceJourneys : IDisposable
         Assert.Equal((true, gold), (duel.One.Microphone.IsOpen, duel.One.OnBackend.player_gold));
     }
 
-    [Fact]
-    public void A_child_is_never_asked_and_no_message_opens_a_microphone_unasked()
+    /// <summary>A birthday that is no date, or none at all, is a child's.</summary>
+    [Theory]
+    [InlineData("{0}-01-01")]
+    [InlineData("1-Ocak-{0}")]
+    [InlineData("")]
+    [InlineData("choose_day-choose_mounth-choose_year")]
+    [InlineData("31-February-2000")]
+    public void A_child_is_never_asked_and_no_message_opens_a_microphone_unasked(string birthday)
     {
-        duel.Two.Store.Player.player_date_of_birth = $"{duel.Two.Time.GetUtcNow().Year - 11}-01-01";
+        duel.Two.Store.Player.player_date_of_birth =
+            string.Format(CultureInfo.InvariantCulture, birthday, duel.Two.Time.GetUtcNow().Year - 11);
         Ask(duel.One);
         duel.One.Until(() => duel.One.Shows("voice_chat_opponent_under_age"));
 

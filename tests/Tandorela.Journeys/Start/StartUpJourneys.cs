@@ -28,7 +28,7 @@ public sealed class StartUpJourneys
         first.Fill("guest-name", "Em ber!");
         first.Choose("guest-day", 28);
         first.Choose("guest-month", 9);
-        first.Choose("guest-year", 58);
+        first.Choose("guest-year", first.World.Clock.Now.Year - Helper.YoungestAge - 1955 + 1);
         first.Tap("guest-confirm");
         first.Reach(GameScenes.MainMenu);
         Assert.Equal(
@@ -46,15 +46,21 @@ public sealed class StartUpJourneys
     }
 
     [Theory]
-    [InlineData(RequestFate.Drop)]
-    [InlineData(RequestFate.Fail)]
-    public void ABackendThatIsDownAtLoginLeavesTheAccountAlone(RequestFate fate)
+    [InlineData("GetLoginPlayerInfo", RequestFate.Drop)]
+    [InlineData("GetLoginPlayerInfo", RequestFate.Fail)]
+    [InlineData("GetLoginPlayerInfo", RequestFate.Stall)]
+    [InlineData("GetSettings", RequestFate.Drop)]
+    [InlineData("GetSettings", RequestFate.Fail)]
+    [InlineData("GetSettings", RequestFate.Refuse)]
+    [InlineData("GetSettings", RequestFate.Stall)]
+    public void ABackendThatIsDownAtStartOffersToPlayOfflineAndLeavesTheAccountAlone(string method, RequestFate fate)
     {
         using var game = Pilot.LaunchSignedIn();
-        game.Realm.Treat("GetLoginPlayerInfo", fate);
+        game.Realm.Treat(method, fate);
         game.Until(() => game.Shows("no_internet_connection"));
+        Assert.Equal(GameScenes.Loading, game.Scene);
 
-        game.Realm.Treat("GetLoginPlayerInfo", RequestFate.Serve);
+        game.Realm.Treat(method, RequestFate.Serve);
         game.Tap("mini-dialog-no");
         game.Reach(GameScenes.MainMenu);
         Assert.Equal(game.Device.MachineName, game.Store.Player.player_device_id);

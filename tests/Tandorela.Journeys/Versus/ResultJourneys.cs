@@ -118,6 +118,28 @@ public sealed class ResultJourneys : IDisposable
         Assert.DoesNotContain("UpdateMatch", game.Realm.TakeMethods());
     }
 
+    [Theory]
+    [InlineData(RequestFate.Drop)]
+    [InlineData(RequestFate.Stall)]
+    public void AWalkOutThatTheBackendMissedIsSentFromTheHomeScreenOnce(RequestFate fate)
+    {
+        game.SearchMatch().AwaitMove();
+        game.PlayBestMove();
+        game.Realm.Treat("SetGameData", fate);
+        game.Tap("match-exit");
+        game.Tap("mini-dialog-yes");
+        game.Reach(GameScenes.MainMenu);
+        Assert.Equal((250, 0), (game.OnBackend.player_experience, game.OnBackend.player_left_game));
+
+        game.Realm.Treat("SetGameData", RequestFate.Serve);
+        game.Load(GameScenes.MainMenu);
+        game.Settle();
+        game.Load(GameScenes.MainMenu);
+        game.Settle();
+
+        Assert.Equal((50, 1), (game.OnBackend.player_experience, game.OnBackend.player_left_game));
+    }
+
     [Fact]
     public void TheQuestionWhetherToStopSearchingGoesWhenAnOpponentIsFound()
     {

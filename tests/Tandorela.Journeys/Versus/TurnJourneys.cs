@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Playtest.Moves;
@@ -42,6 +43,29 @@ public sealed class TurnJourneys : IDisposable
 
         Assert.Equal((1, 2), (game.MatchData.Round, game.MatchData.MoveCount));
         Assert.True(game.Match.ExtraGold >= 5);
+    }
+
+    /// <summary>
+    /// Fire is laid on the bottom line and above its third cell, and the fire at <paramref name="from"/> is swapped onto the
+    /// ice there. Four in a line only score; five in a line, or an L, leave a special element, and the move is free.
+    /// </summary>
+    [Theory]
+    [InlineData("0,0 0,1 0,3 1,2", "1,2", false)]
+    [InlineData("0,0 0,1 0,3 0,4 1,2", "1,2", true)]
+    [InlineData("0,0 0,1 0,3 1,2 2,2", "0,3", true)]
+    public void OnlyFiveInALineOrAnLOrATMakeASpecialElementAndAFreeMove(string fire, string from, bool free)
+    {
+        game.AwaitMove();
+        Lay(GamePoolType.IceElement, (0, 2));
+        Lay(GamePoolType.LeafElement, (0, 4), (1, 1), (1, 3), (3, 2));
+        Lay(GamePoolType.FireElement, [.. fire.Split(' ').Select(Read)]);
+
+        game.Swap(Read(from), (0, 2));
+        game.UntilBoardSettles();
+
+        Assert.Equal((free, free ? 2 : 1), (game.Board.Pieces.Any(piece => piece.IsSpecial), game.MatchData.MoveCount));
+
+        static Cell Read(string cell) => new(int.Parse(cell[..1], CultureInfo.InvariantCulture), int.Parse(cell[2..], CultureInfo.InvariantCulture));
     }
 
     [Fact]

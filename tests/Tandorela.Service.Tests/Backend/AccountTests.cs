@@ -123,6 +123,38 @@ public class AccountTests : BackendTest
         Assert.Equal(HttpStatusCode.NotFound, (await Client.Http.GetAsync($"assets/images/profile_images/{first}")).StatusCode);
     }
 
+    /// <summary>A small file can claim an enormous picture, which the game would have to decode whole.</summary>
+    [Theory]
+    [InlineData("png", 2048, 2048, true)]
+    [InlineData("png", 6300, 6300, false)]
+    [InlineData("png", 1, 2049, false)]
+    [InlineData("gif", 3000, 10, false)]
+    [InlineData("gif", 640, 480, true)]
+    [InlineData("jpeg", 4000, 3000, false)]
+    [InlineData("jpeg", 300, 200, true)]
+    [InlineData("webp", 2049, 2049, false)]
+    [InlineData("webp", 256, 256, true)]
+    [InlineData("bmp", 10, -3000, false)]
+    [InlineData("bmp", 100, -100, true)]
+    public async Task A_picture_may_claim_no_more_than_2048_pixels_a_side(string format, int width, int height, bool kept)
+    {
+        var answer = await Upload(Claiming(format, width, height));
+
+        Assert.Equal(kept ? "true " : "false That picture is too large: it may have 2048 pixels a side.", answer.Show("IsSuccess", "ErrorText"));
+    }
+
+    [Fact]
+    public async Task A_picture_is_served_while_a_call_holds_the_store()
+    {
+        var name = (await Upload(Convert.FromBase64String(Pixel)))["responseData"]!.Show("player_image");
+        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(5) };
+        using var question = new HttpRequestMessage(HttpMethod.Get, $"{Service.BaseUrl}assets/images/profile_images/{name}");
+
+        var answer = Service.Store.Run(_ => http.Send(question));
+
+        Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+    }
+
     [Fact]
     public async Task A_facebook_players_upload_becomes_a_whole_address()
     {
@@ -133,6 +165,20 @@ public class AccountTests : BackendTest
 
         Assert.Equal(picture, await Client.Http.GetByteArrayAsync(new Uri(address, UriKind.Absolute)));
     }
+
+    /// <summary>The least of a file that opens and ends as a picture of that format and size.</summary>
+    private static byte[] Claiming(string format, int width, int height) => format switch
+    {
+        "png" => [0x89, .. "PNG\r\n\x1a\n\0\0\0\rIHDR"u8, .. Big(width, 4), .. Big(height, 4), .. new byte[8], .. "IEND"u8, 0, 0, 0, 0],
+        "gif" => [.. "GIF89a"u8, .. Little(width, 2), .. Little(height, 2), .. new byte[16], (byte)';'],
+        "jpeg" => [0xFF, 0xD8, 0xFF, 0xE0, 0, 4, 0, 0, 0xFF, 0xC0, 0, 11, 8, .. Big(height, 2), .. Big(width, 2), .. new byte[8], 0xFF, 0xD9],
+        "webp" => [.. "RIFF"u8, .. Little(22, 4), .. "WEBPVP8X"u8, .. new byte[8], .. Little(width - 1, 3), .. Little(height - 1, 3)],
+        _ => [.. "BM"u8, .. Little(40, 4), .. new byte[8], .. Little(40, 4), .. Little(width, 4), .. Little(height, 4), .. new byte[14]],
+    };
+
+    private static byte[] Big(int value, int bytes) => [.. Little(value, bytes).Reverse()];
+
+    private static byte[] Little(int value, int bytes) => BitConverter.GetBytes(value)[..bytes];
 
     private async Task<JsonNode> Upload(byte[] file)
     {

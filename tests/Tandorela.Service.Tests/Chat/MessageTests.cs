@@ -70,4 +70,42 @@ public sealed class MessageTests : ChatTest
         Assert.Equal(before.player_hint_property + 2, after.player_hint_property);
         Assert.Equal(boBefore.player_gold, Service.Store.Player(boId).player_gold);
     }
+
+    [Fact]
+    public void AConversationCarriesTheLatestMessagesThatTheGameShows()
+    {
+        var ((_, id), (bo, boId)) = (SignIn("Ada"), SignIn("Bo"));
+        Service.Store.Run(db => Enumerable.Range(1, 60).ToList().ForEach(line => db.Inbox.Send(id, boId, $"{line}")));
+
+        var shown = Rows(Ask(bo, 2, 0, id, boId), "DetailList", "inbox_message");
+
+        Assert.Equal([.. Enumerable.Range(13, 48).Select(line => $"{line}")], shown);
+    }
+
+    [Fact]
+    public void ALineIsShortAndPrintableAndAWriterIsSlowedDown()
+    {
+        var ((ada, id), (_, boId), (cy, cyId)) = (SignIn("Ada"), SignIn("Bo"), SignIn("Cy"));
+        var team = Service.Store.Run(db => db.Teams.Create(cyId, "Wyrms", "", 1)).team_id;
+
+        ada.Send(5, id, boId, new string('x', 301));
+        ada.Expect(10, "A message has up to 300 printable characters.");
+        ada.Send(5, id, boId, "\u0007\u0007");
+        ada.Expect(10, "A message has up to 300 printable characters.");
+        for (var line = 0; line < 3; line++)
+        {
+            ada.Send(5, id, boId, new string('x', 300));
+        }
+
+        ada.Send(5, id, boId, "too fast");
+        ada.Expect(10, "You are writing too fast. Wait a moment.");
+        Wait(1);
+        ada.Send(5, id, boId, "in time");
+        Assert.Empty(ada.Take());
+        Assert.Equal(4, Service.Store.Run(db => db.Inbox.Between(id, boId)).Count);
+
+        Array.ForEach(Enumerable.Range(0, 5).ToArray(), _ => Ask(cy, 14, cyId, team, "hi", "message"));
+        cy.Send(14, cyId, team, "hi", "message");
+        cy.Expect(10, "You are writing too fast. Wait a moment.");
+    }
 }

@@ -51,6 +51,23 @@ public sealed class PresenceTests : ChatTest
         Assert.Equal("offline", Service.Store.Player(id).player_online_statu);
     }
 
+    [Fact]
+    public void AConnectionThatSaysNothingForHalfAMinuteIsDroppedAndThePlayerGoesOffline()
+    {
+        var ((polling, id), (silent, silentId), stranger) = (SignIn("Ada"), SignIn("Bo"), Greeted());
+
+        Wait(20);
+        Ask(polling, 6, id);
+        Wait(10);
+        Assert.False(silent.WasDropped);
+        Wait(1);
+
+        Assert.True(silent.WasDropped);
+        Assert.True(stranger.WasDropped);
+        Assert.False(polling.WasDropped);
+        Assert.Equal("offline", Service.Store.Player(silentId).player_online_statu);
+    }
+
     [Theory]
     [InlineData("08000000 09000000 01000000")]
     [InlineData("14000000 05000000 01000000 01000000 02000000 FFFFFF7F")]

@@ -36,7 +36,11 @@ public sealed class TeamChatTests : ChatTest
         Assert.Equal(["request 2 1"], Rows(Ask(ada, 11, team), "chat_list", "chat_type", "request_player_ids", "request_limit"));
         Assert.False(Ask(ada, 13, id, team).ReadBool());
         Wait(Service.Content.Tuning.EggRequestHours * 3600);
-        Assert.True(Ask(ada, 13, id, team).ReadBool());
+
+        // A connection that has been silent so long is gone, and the game comes back with a new one.
+        var again = Greeted();
+        again.Send(1, "Ada", id);
+        Assert.True(Ask(again, 13, id, team).ReadBool());
     }
 
     [Fact]

@@ -62,6 +62,22 @@ public sealed class LeavingTests : GameServerTest
         Assert.Equal(!wins, a.WasDropped);
     }
 
+    /// <summary>The sender is to blame, not the one that it kept waiting.</summary>
+    [Theory]
+    [InlineData("04000000 63000000")]
+    [InlineData("FFFFFF7F")]
+    public void AMalformedFrameCostsItsSenderTheMatchEvenWhenTheOtherKeptItWaiting(string frame)
+    {
+        var (a, b, _) = Started();
+        Wait(11);
+
+        b.SendRaw(Hex(frame));
+
+        Assert.True(b.WasDropped);
+        Assert.Equal([33], a.TakeIds().Where(id => id != 6));
+        Assert.False(a.WasDropped);
+    }
+
     [Fact]
     public void AClientThatFallsSilentLoses()
     {

@@ -5,6 +5,7 @@ namespace Tandorela.Service.Tests.Matches;
 public sealed class RelayTests : GameServerTest
 {
     private static readonly byte[] Swap = Encode(2, 3, 130f, -65f, 0f, 2, 4, 2, 4, 0f, -65f, 0f, 2, 3);
+    private static readonly Placeholder Token = new();
     private static readonly int[] Origins = [.. Enumerable.Range(0, 49).SelectMany(index => new[] { index % 7, index / 7 })];
 
     [Fact]
@@ -17,7 +18,7 @@ public sealed class RelayTests : GameServerTest
             (18, token => [false, new byte[56], token], 19, [false, new byte[56]]),
             (20, token => [1, 4, 9, 2, token, HoledGrid], 21, [1, 4, 9, 2]),
             (22, token => [2, 77, 4, token, 0, 1, 6, 5, HoledGrid], 23, [2, 4, 0, 1, 6, 5]),
-            (24, token => [12, token, true, Origins, HoledGrid], 25, [12, true, Origins]),
+            (24, token => [12, token, false, Origins, HoledGrid], 25, [12, false, Origins]),
             (26, token => [6, 0, token], 27, [6, 0]),
             (43, token => [token, "FourHeadRocket"], 43, ["FourHeadRocket"]),
         ];
@@ -38,6 +39,34 @@ public sealed class RelayTests : GameServerTest
             table.ExpectNothing();
             strangers.ExpectNothing();
         }
+    }
+
+    public static TheoryData<string, int, object[]> Refused => new()
+    {
+        { "a spawn point that is not on the screen", 20, [1, 4, 9, 3, Token, HoledGrid] },
+        { "the largest spawn point", 20, [1, 4, 9, int.MaxValue, Token, HoledGrid] },
+        { "an element skill that pops nothing", 22, [0, 77, 4, Token, HoledGrid] },
+        { "an element skill that does not exist", 22, [1, 77, 5, Token, 0, 1, HoledGrid] },
+        { "a boost of another name", 43, [Token, "Nonsense"] },
+        { "a swap of pieces that are not neighbours", 13, [Encode(2, 3, 0f, 0f, 0f, 4, 4, 4, 4, 0f, 0f, 0f, 2, 3), Token] },
+        { "a swap of a piece with itself", 13, [Encode(2, 3, 0f, 0f, 0f, 2, 3, 2, 3, 0f, 0f, 0f, 2, 3), Token] },
+        { "a swap to no place", 13, [Encode(2, 3, float.NaN, 0f, 0f, 2, 4, 2, 4, 0f, 0f, 0f, 2, 3), Token] },
+        { "a special fired over a distance", 18, [true, Encode(2, 3, 0f, 0f, 0f, 2, 5, 2, 5, 0f, 0f, 0f, 2, 3), Token] },
+        { "a special fired to no place", 18, [false, Encode(2, 3, 0f, float.PositiveInfinity, 0f, 2, 3, 2, 3, 0f, 0f, 0f, 2, 3), Token] },
+    };
+
+    /// <summary>The other client would drop its connection over these, so they would cost it the match.</summary>
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void AMoveThatTheOtherClientWouldRefuseIsNeverPassedOnAndCostsItsSenderTheMatch(
+        string what, int id, object[] fields)
+    {
+        var table = Started();
+
+        table.A.Send(id, [.. fields.Select(field => field == Token ? table.Token : field)]);
+
+        Assert.True(table.A.WasDropped, what);
+        table.B.Expect(33);
     }
 
     /// <summary>It came after the turn had run out: the other board never saw it, so the two boards have parted.</summary>
@@ -87,6 +116,26 @@ public sealed class RelayTests : GameServerTest
         }
     }
 
+    [Fact]
+    public void EachSidePassesOnOneEmoteInFourSeconds()
+    {
+        var (a, b, token) = Started();
+
+        Array.ForEach([1, 2, 3], emote => a.Send(30, emote, token));
+        b.Send(30, 4, token);
+        Wait(3);
+        a.Send(30, 5, token);
+        Wait(1);
+        a.Send(30, 6, token);
+
+        Assert.Equal([[1], [6]], b.Take().Where(IsEmote).Select(Relayed));
+        Assert.Equal([[4]], a.Take().Where(IsEmote).Select(Relayed));
+
+        static bool IsEmote(byte[] frame) => BitConverter.ToInt32(frame) == 31;
+
+        static int[] Relayed(byte[] frame) => [BitConverter.ToInt32(frame, 8)];
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -121,4 +170,7 @@ public sealed class RelayTests : GameServerTest
 
         table.B.Expect(41, false);
     }
+
+    /// <summary>Stands for the match's token in a table of fields.</summary>
+    private sealed class Placeholder;
 }

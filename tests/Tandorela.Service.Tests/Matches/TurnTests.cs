@@ -117,6 +117,7 @@ public sealed class TurnTests : GameServerTest
         // An undone swap, then a move that the other board is slow to finish.
         a.Send(32, true, token);
         Assert.Equal([1, 0], Ticks(a, 2));
+        a.Send(32, false, token);
         table.Collapse(a);
         a.Send(7, true, token, 3);
         a.Send(32, true, token);

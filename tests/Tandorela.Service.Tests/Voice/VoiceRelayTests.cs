@@ -34,6 +34,21 @@ public sealed class VoiceRelayTests() : ServerTest(service => service.VoiceRelay
         Assert.Equal([1, 3], Join("ab").TakeIds());
     }
 
+    [Fact]
+    public void AConnectionThatSaysNothingForHalfAMinuteIsDroppedUnlessItHasSomebodyToTalkTo()
+    {
+        var (silent, alone, talking, listening) = (Connect(), Join("ab"), Join("cd"), Join("cd"));
+
+        Wait(30);
+        Assert.False(silent.WasDropped);
+        Wait(1);
+
+        Assert.True(silent.WasDropped);
+        Assert.True(alone.WasDropped);
+        Assert.False(talking.WasDropped);
+        Assert.False(listening.WasDropped);
+    }
+
     private ScriptedClient Join(string room)
     {
         var client = Connect();

@@ -26,11 +26,16 @@ internal static class SoakCommand
         {
             Description = "Prints a digest of each run's play. The same seed must give the same ones.",
         };
+        var faults = new Option<float>("--faults")
+        {
+            Description = "The share of backend calls and server connections that fail on purpose, such as 0.2. "
+                + "The first run is then played twice, and must be the same.",
+        };
         var seed = Supervisor.SeedOption(Random.Shared.Next(1_000_000));
 
         var command = new Command("soak", "Lets a bot play a mode many times. Run n has the seed plus n.")
         {
-            mode, list, runs, jobs, culture, fingerprints, seed,
+            mode, list, runs, jobs, culture, fingerprints, faults, seed,
         };
         command.SetAction(given =>
         {
@@ -47,36 +52,75 @@ internal static class SoakCommand
             }
 
             CultureInfo.DefaultThreadCurrentCulture = CultureInfo.GetCultureInfo(given.GetRequiredValue(culture));
-            return Run(soak, given.GetValue(seed), given.GetValue(runs), given.GetValue(jobs), given.GetValue(fingerprints));
+            var share = given.GetValue(faults);
+            if (share is < 0 or > 1)
+            {
+                Console.Error.WriteLine("The share of faults lies between 0 and 1.");
+                return 2;
+            }
+
+            var run = new Soaking(soak, given.GetValue(seed), given.GetValue(runs), share);
+            return run.Go(given.GetValue(jobs), given.GetValue(fingerprints));
         });
         return command;
     }
 
-    private static int Run(ISoak soak, int firstSeed, int runs, int jobs, bool showFingerprints)
+    /// <summary>The runs of one soak.</summary>
+    private sealed record Soaking(ISoak Soak, int FirstSeed, int Runs, float Faults)
     {
-        var clean = new ConcurrentBag<(double Played, double Took)>();
-        var fingerprints = new ConcurrentDictionary<int, List<string>>();
-        Supervisor.SideBySide(Enumerable.Range(firstSeed, runs), jobs, seed => Supervisor.Watch($"soak {soak.Mode}", seed, () =>
+        public int Go(int jobs, bool showFingerprints)
         {
-            var watch = Stopwatch.StartNew();
-            var options = new PilotOptions { Seed = seed, Fingerprints = fingerprints.GetOrAdd(seed, _ => []) };
-            clean.Add((soak.Run(options), watch.Elapsed.TotalSeconds));
-        }));
+            var clean = new ConcurrentBag<(double Played, double Took)>();
+            var fingerprints = new ConcurrentDictionary<int, List<string>>();
+            var troubles = new ConcurrentBag<Faults>();
+            var seeds = Enumerable.Range(FirstSeed, Runs).ToList();
+            Supervisor.SideBySide(seeds, jobs, seed => Supervisor.Watch($"soak {Soak.Mode}", seed, () =>
+            {
+                var watch = Stopwatch.StartNew();
+                clean.Add((Soak.Run(Options(seed, fingerprints.GetOrAdd(seed, _ => []), troubles)), watch.Elapsed.TotalSeconds));
+            }));
 
-        foreach (var (seed, prints) in fingerprints.Where(_ => showFingerprints).OrderBy(run => run.Key))
-        {
-            Console.WriteLine($"seed {seed}: {string.Join(' ', prints)}");
+            var replayed = Faults == 0 || Replays(fingerprints.GetValueOrDefault(FirstSeed));
+            foreach (var (seed, prints) in fingerprints.Where(_ => showFingerprints).OrderBy(run => run.Key))
+            {
+                Console.WriteLine($"seed {seed}: {string.Join(' ', prints)}");
+            }
+
+            var (played, took, culture) = (clean.Sum(run => run.Played), clean.Sum(run => run.Took), CultureInfo.CurrentCulture.Name);
+            var met = Faults == 0 ? "" : $"; faults met: {Total(troubles)}";
+            Console.WriteLine(FormattableString.Invariant(
+                $"soak {Soak.Mode}: {clean.Count} of {Runs} runs clean from seed {FirstSeed} under culture '{culture}'; ")
+                + FormattableString.Invariant($"{played / 60:0} minutes played at {played / took:0} × real time{met}"));
+            foreach (var summary in new[] { Soak.Summary(), Trouble.Summary() }.Where(summary => summary.Length > 0))
+            {
+                Console.WriteLine(summary);
+            }
+
+            return clean.Count == Runs && replayed ? 0 : 1;
         }
 
-        var (played, took, culture) = (clean.Sum(run => run.Played), clean.Sum(run => run.Took), CultureInfo.CurrentCulture.Name);
-        Console.WriteLine(FormattableString.Invariant(
-            $"soak {soak.Mode}: {clean.Count} of {runs} runs clean from seed {firstSeed} under culture '{culture}'; ")
-            + FormattableString.Invariant($"{played / 60:0} minutes played at {played / took:0} × real time"));
-        if (soak.Summary() is { Length: > 0 } summary)
+        private static string Total(IEnumerable<Faults> troubles)
         {
-            Console.WriteLine(summary);
+            var all = troubles.ToList();
+            return string.Join(", ", Playtest.Faults.Kinds.Select(kind => $"{kind} {all.Sum(faults => faults.Of(kind))}"));
         }
 
-        return clean.Count == runs ? 0 : 1;
+        private PilotOptions Options(int seed, List<string> fingerprints, ConcurrentBag<Faults> troubles) =>
+            new() { Seed = seed, Fingerprints = fingerprints, Faults = Faults, FaultLog = troubles };
+
+        /// <summary>Plays the first run again, which must give the same fingerprints.</summary>
+        private bool Replays(List<string>? first)
+        {
+            var again = new List<string>();
+            var played = Supervisor.Watch($"soak {Soak.Mode} again", FirstSeed, () => Soak.Run(Options(FirstSeed, again, [])));
+            if (played && first is not null && !first.SequenceEqual(again))
+            {
+                Console.Error.WriteLine($"soak {Soak.Mode}: seed {FirstSeed} played otherwise the second time: "
+                    + $"{string.Join(' ', first)} and then {string.Join(' ', again)}.");
+                return false;
+            }
+
+            return played || first is null;
+        }
     }
 }

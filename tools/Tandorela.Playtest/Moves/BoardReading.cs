@@ -71,7 +71,7 @@ public static class BoardReading
                 .Select(node => $"{node.Path} is a stray");
             if (board.Cells.Select(cell => FlawAt(board, cell)).Concat(strays).OfType<string>().FirstOrDefault() is { } found)
             {
-                throw game.Failure($"The board is not whole: {found}. {string.Join(" / ", game.ReadBoard())}");
+                throw game.Breach($"The board is not whole: {found}. {string.Join(" / ", game.ReadBoard())}");
             }
         }
 

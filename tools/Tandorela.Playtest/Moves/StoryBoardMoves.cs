@@ -56,7 +56,7 @@ public static class StoryBoardMoves
                     && roof.Cell.Column > tile.Cell.Column))));
             if (wrong is not null)
             {
-                throw game.Failure($"Level {game.Story.LevelIndex} has settled with cell {wrong.Cell} amiss.");
+                throw game.Breach($"Level {game.Story.LevelIndex} has settled with cell {wrong.Cell} amiss.");
             }
         }
     }

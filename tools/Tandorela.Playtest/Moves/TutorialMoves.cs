@@ -38,7 +38,7 @@ public static class TutorialMoves
                 game.Swap(mover, mover + towards);
             });
             Lesson("shuffle", 7, () => game.Tap("player_shuffle_property"));
-            game.Until(() => game.Shows("birthday"));
+            game.Until(() => game.Shows("birthday") || game.Shows("origin"));
 
             void TapWhereItPoints() => game.Tap(game.Find("guide/hand").ScreenPosition);
 
@@ -52,18 +52,14 @@ public static class TutorialMoves
             }
         }
 
+        /// <summary>Answers what is asked: the birthday and the gender only while the backend lacks them.</summary>
         public void AnswerTheQuestions(string dragonName, Action<string>? look = null)
         {
-            game.Choose("day", 3);
-            game.Choose("month", 2);
-            game.Choose("year", 4);
-            if (game.Shows("gender"))
+            if (game.Shows("birthday"))
             {
-                game.Choose("gender", 2);
+                game.AnswerAboutThePlayer(look);
             }
 
-            look?.Invoke("birthday");
-            game.Tap("birthday-confirm");
             look?.Invoke("country");
             game.Tap("country-confirm");
             game.Tap("dragon-next");
@@ -75,6 +71,24 @@ public static class TutorialMoves
             look?.Invoke("naming");
             game.Tap("dragon-save");
             game.Reach(GameScenes.MainMenu);
+        }
+
+        private void AnswerAboutThePlayer(Action<string>? look)
+        {
+            if (game.Shows("day"))
+            {
+                game.Choose("day", 3);
+                game.Choose("month", 2);
+                game.Choose("year", 4);
+            }
+
+            if (game.Shows("gender"))
+            {
+                game.Choose("gender", 2);
+            }
+
+            look?.Invoke("birthday");
+            game.Tap("birthday-confirm");
         }
     }
 }

@@ -63,13 +63,21 @@ public sealed class MenuSoak : ISoak
 
         // Experience gained elsewhere, as on another device, shows at the menu's next look at the record.
         game.Realm.Service.Store.ChangePlayer(game.PlayerId, player => player.player_experience += chance.Pick([0, 0, 700]));
-        Treat(game, methods, () => chance.Happens(0.25f) ? chance.Pick(Enum.GetValues<RequestFate>()) : RequestFate.Serve);
-        game.World.Outside.Latency = chance.Happens(0.5f) ? chance.Between(0, 0.8f) : 0;
-        for (var action = 0; action < ActionsInABout; action++)
+        var troubled = game.Realm.Faults.Share > 0;
+        if (!troubled)
         {
-            Act(game, chance);
-            Linger(game, chance, frames: chance.Happens(0.5f) ? 1 : chance.Range(2, 40));
+            Treat(game, methods, () => chance.Happens(0.25f) ? chance.Pick(Enum.GetValues<RequestFate>()) : RequestFate.Serve);
         }
+
+        game.World.Outside.Latency = chance.Happens(0.5f) ? chance.Between(0, 0.8f) : 0;
+        Trouble.Through(game, () =>
+        {
+            for (var action = 0; action < ActionsInABout; action++)
+            {
+                Act(game, chance);
+                Linger(game, chance, frames: chance.Happens(0.5f) ? 1 : chance.Range(2, 40));
+            }
+        });
 
         Settle(game, chance);
         Treat(game, methods, () => RequestFate.Serve);
@@ -174,7 +182,7 @@ public sealed class MenuSoak : ISoak
         {
             if (left <= 0)
             {
-                throw game.Failure($"After {SettlingTime} s the busy overlay is still there.");
+                throw game.Breach($"After {SettlingTime} s the busy overlay is still there.");
             }
 
             Linger(game, chance, frames: 1);

@@ -21,8 +21,26 @@ public sealed class OnlineSoak : ISoak
         using var duel = new Duel(options, player => ItemKeys.Skills.ToList().ForEach(key => player.SetCount(key, Stock)));
         duel.One.Network.Splits = duel.Two.Network.Splits = true;
         chance.Pick(duel.Both).Network.Delay = chance.Between(0, 0.45f);
-        duel.Search();
+        var before = Array.ConvertAll(duel.Both, game => game.OnBackend);
+        var ended = Trouble.Through(duel.One, () => Play(duel, chance));
+        if (options.Faults > 0 && ended)
+        {
+            foreach (var (game, record) in duel.Both.Zip(before))
+            {
+                var won = game.Shows("win-panel");
+                game.Load(GameScenes.MainMenu);
+                game.Reach(GameScenes.MainMenu);
+                game.Settle();
+                Trouble.OneMoreResult(game, record, won);
+            }
+        }
 
+        return duel.One.World.Clock.Time;
+    }
+
+    private static void Play(Duel duel, Chance chance)
+    {
+        duel.Search();
         var diaries = Array.ConvertAll(duel.Both, game => game.Read(() => game.Match.Node.Add(new Diary(game))));
         while (duel.AwaitMove())
         {
@@ -36,17 +54,15 @@ public sealed class OnlineSoak : ISoak
         if (duel.One.Board.PlayerScore != duel.Two.Board.OpponentScore
             || !duel.Both.All(game => game.Shows(game.Board.PlayerScore > game.Board.OpponentScore ? "win-panel" : "lose-panel")))
         {
-            throw duel.One.Failure("The match does not have one winner and one loser by its scores.");
+            throw duel.One.Breach("The match does not have one winner and one loser by its scores.");
         }
-
-        return duel.One.World.Clock.Time;
     }
 
     private static void Compare(Pilot game, List<string> one, List<string> two)
     {
         if (one.Zip(two).FirstOrDefault(pair => pair.First != pair.Second) is ({ } first, { } second))
         {
-            throw game.Failure($"The boards have parted:{Environment.NewLine}{first}{Environment.NewLine}{second}");
+            throw game.Breach($"The boards have parted:{Environment.NewLine}{first}{Environment.NewLine}{second}");
         }
     }
 
@@ -62,7 +78,8 @@ public sealed class OnlineSoak : ISoak
         protected override void OnLateUpdate()
         {
             var (board, isMoving) = (BoardData.Shared, GameManager.IsMoveRunning || !game.Board.Pieces.Any());
-            if (GameManager.Instance is { IsClosed: true, Result: null })
+            // Unless the servers fail on purpose: then the match may end as a lost connection does.
+            if (GameManager.Instance is { IsClosed: true, Result: null } && game.Realm.Faults.Share == 0)
             {
                 throw game.Failure("The connection was given up.");
             }

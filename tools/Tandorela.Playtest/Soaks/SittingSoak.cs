@@ -46,6 +46,16 @@ public sealed class SittingSoak : ISoak
         player.player_story_mode_data = StoryMoves.ProgressUpTo(101);
     }
 
+    /// <summary>A play that faults threw off its course may have left the game anywhere.</summary>
+    private static void ToMenu(Pilot game)
+    {
+        if (game.Scene != GameScenes.MainMenu)
+        {
+            game.Load(GameScenes.MainMenu);
+            game.Reach(GameScenes.MainMenu);
+        }
+    }
+
     private static void Collect()
     {
         GC.Collect();
@@ -80,7 +90,7 @@ public sealed class SittingSoak : ISoak
     private static void PlayOnline(Pilot game, int round)
     {
         var guestOptions = game.Options with { Realm = game.Realm, Seed = game.Options.Seed + (1_000_000 * round) };
-        using var guest = Pilot.NewPlayer(guestOptions, new Newcomer { Record = Wealthy });
+        using var guest = game.Realm.Faults.Without(() => Pilot.NewPlayer(guestOptions, new Newcomer { Record = Wealthy }));
         new Duel(game, guest).Search().PlayToTheEnd();
         game.Load(GameScenes.MainMenu);
     }
@@ -105,7 +115,9 @@ public sealed class SittingSoak : ISoak
         game.Do(() => game.World.Scenes.Persist(new Node("remains").With(remains)));
 
         var (methods, heaps, collected) = (new SortedSet<string>(StringComparer.Ordinal), new List<string>(), 0);
-        for (var round = 1; game.World.Clock.Time < Sitting; round++)
+        // While the servers fail on purpose, one round shows what an hour would, at a twelfth of the cost.
+        var rounds = options.Faults > 0 ? 1 : int.MaxValue;
+        for (var round = 1; round <= rounds && game.World.Clock.Time < Sitting; round++)
         {
             // Each begins on the home screen, past whatever the last has brought up: a new rank, a gift.
             Action[] plays =
@@ -115,9 +127,15 @@ public sealed class SittingSoak : ISoak
             ];
             foreach (var play in plays)
             {
-                game.GoHome();
-                play();
+                Trouble.Through(game, () =>
+                {
+                    ToMenu(game);
+                    game.GoHome();
+                    play();
+                });
             }
+
+            ToMenu(game);
 
             // A bout may have spent the eggs, or left for another account: whoever plays on is given plenty again.
             game.Realm.Service.Store.ChangePlayer(game.PlayerId, Wealthy);
@@ -131,7 +149,7 @@ public sealed class SittingSoak : ISoak
                 { Scene: { } held } dead)
             {
                 var kinds = dead.Parts.Where(part => part.IsAlive).Select(part => part.Target?.GetType().Name).Distinct();
-                throw game.Failure(FormattableString.Invariant(
+                throw game.Breach(FormattableString.Invariant(
                     $"The scene {held}, ended at {dead.Time / 60:0.0} minutes, is still held, with {string.Join(", ", kinds)}."));
             }
 

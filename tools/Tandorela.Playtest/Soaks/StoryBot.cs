@@ -19,7 +19,7 @@ public sealed class StoryBot(Pilot game, Chance chance)
             .DefaultIfEmpty().MaxBy(option => option.Worth));
         if (from == to && game.Board[from] is not { IsBoost: true })
         {
-            throw game.Failure($"Level {game.Story.LevelIndex} offers no move.");
+            throw game.Breach($"Level {game.Story.LevelIndex} offers no move.");
         }
 
         if (from == to)

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Tandorela.Game.SinglePlayer.Story.Flow;
 using Tandorela.Game.SinglePlayer.Story.Levels;
 using Tandorela.Playtest.Moves;
 
@@ -15,6 +16,9 @@ public sealed class StorySoak : ISoak
     private const float QuickestLook = 1.2f;
     private const float LongestLook = 3.2f;
 
+    /// <summary>How many levels a run plays while the backend fails calls.</summary>
+    private const int TroubledLevels = 3;
+
     private readonly ConcurrentBag<(int Level, bool Won, int Moves)> attempts = [];
 
     public string Mode => "story";
@@ -23,17 +27,65 @@ public sealed class StorySoak : ISoak
     {
         var chance = new Chance(options.Seed);
         using var game = Pilot.OnTheMap(options, reached: 101, player => player.player_dragon_unlimited_eggs = "2099-01-01");
-        foreach (var level in game.Read(() => LevelCatalog.Shared.Levels.Select(level => level.LevelNumber).ToList()))
+        var levels = game.Read(() => LevelCatalog.Shared.Levels.Select(level => level.LevelNumber).ToList());
+        if (options.Faults > 0)
         {
-            game.StartLevel(level);
-            var moves = Play(game, chance);
-            game.Until(() => game.Shows("level-completed") || game.Shows("level-failed"), 60);
-            attempts.Add((level, game.Shows("level-completed"), moves));
-            game.Tap(game.Shows("level-completed") ? "level-continue" : "give-up");
-            game.Wait(1);
+            PlayInTrouble(game, chance, levels);
+            return game.World.Clock.Time;
+        }
+
+        foreach (var level in levels)
+        {
+            Attempt(game, chance, level);
         }
 
         return game.World.Clock.Time;
+    }
+
+    /// <summary>
+    /// A few levels while the backend fails calls, each from the map. Once the trouble is over and the map has been opened
+    /// again, the backend has the progress that the device has.
+    /// </summary>
+    private void PlayInTrouble(Pilot game, Chance chance, List<int> levels)
+    {
+        for (var left = TroubledLevels; left > 0; left--)
+        {
+            var level = chance.Pick(levels);
+            Trouble.Through(game, () =>
+            {
+                if (game.Scene != GameScenes.StoryMode)
+                {
+                    game.Load(GameScenes.MainMenu);
+                    game.Reach(GameScenes.MainMenu);
+                    game.GoHome();
+                    game.EnterStory();
+                }
+
+                Attempt(game, chance, level);
+            });
+        }
+
+        game.Load(GameScenes.MainMenu);
+        game.Reach(GameScenes.MainMenu);
+        game.GoHome();
+        game.EnterStory();
+        game.Settle();
+        var (device, backend) = (game.World.Stored.GetString(StoryProgress.StoredKey), game.OnBackend.player_story_mode_data);
+        if (device != backend)
+        {
+            throw game.Breach($"The backend's story progress is not the device's: {backend} and {device}. "
+                + $"Calls that met faults: {game.Realm.Faults.Calls}.");
+        }
+    }
+
+    private void Attempt(Pilot game, Chance chance, int level)
+    {
+        game.StartLevel(level);
+        var moves = Play(game, chance);
+        game.Until(() => game.Shows("level-completed") || game.Shows("level-failed"), 60);
+        attempts.Add((level, game.Shows("level-completed"), moves));
+        game.Tap(game.Shows("level-completed") ? "level-continue" : "give-up");
+        game.Wait(1);
     }
 
     public string Summary()

@@ -18,17 +18,30 @@ public sealed class TimedSoak : ISoak
         var chance = new Chance(options.Seed);
         var before = game.OnBackend;
 
-        PlayPeriod(game, chance);
-        var continues = chance.Happens(0.5f);
-        game.Tap(continues ? "continue-gold" : "continue-no");
-        if (continues)
+        var continues = false;
+        var ended = Trouble.Through(game, () =>
         {
-            game.Until(() => game.TimedPlayer.TakesMoves);
             PlayPeriod(game, chance);
+            continues = chance.Happens(0.5f);
+            game.Tap(continues ? "continue-gold" : "continue-no");
+            if (continues)
+            {
+                game.Until(() => game.TimedPlayer.TakesMoves);
+                PlayPeriod(game, chance);
+            }
+
+            game.Until(() => game.Shows("end-panel") && game.World.Outside.IsIdle);
+        });
+
+        if (options.Faults == 0)
+        {
+            CheckBackend(game, Earned(game, before, continues));
+        }
+        else if (ended)
+        {
+            Trouble.Balances(game, Earned(game, before, continues));
         }
 
-        game.Until(() => game.Shows("end-panel") && game.World.Outside.IsIdle);
-        CheckBackend(game, before, continues);
         scores.Add(game.Board.PlayerScore);
         return game.World.Clock.Time;
     }
@@ -48,7 +61,7 @@ public sealed class TimedSoak : ISoak
             }
             else if (!game.PlayBestMove())
             {
-                throw game.Failure($"The board offers no move: {string.Join(" / ", game.ReadBoard())}");
+                throw game.Breach($"The board offers no move: {string.Join(" / ", game.ReadBoard())}");
             }
 
             // A gesture that begins during a move is refused, so no settled board goes unseen.
@@ -67,11 +80,12 @@ public sealed class TimedSoak : ISoak
         game.Do(() => player.Swipe(game.Board[move.From]!, move.To));
         if (game.Board.IsBusy || game.Board.PlayerScore != score)
         {
-            throw game.Failure("The board took a move after the time was up.");
+            throw game.Breach("The board took a move after the time was up.");
         }
     }
 
-    private static void CheckBackend(Pilot game, DB_User_Data_Model expected, bool continued)
+    /// <summary>What the backend should hold after a run: the gifts of the score reached, less a continuation.</summary>
+    private static DB_User_Data_Model Earned(Pilot game, DB_User_Data_Model expected, bool continued)
     {
         var score = game.Board.PlayerScore;
         expected.player_gold -= continued ? ATUIContinue.ContinueGoldValue : 0;
@@ -89,9 +103,14 @@ public sealed class TimedSoak : ISoak
         }
 
         expected.player_against_time_score = score;
+        return expected;
+    }
+
+    private static void CheckBackend(Pilot game, DB_User_Data_Model expected)
+    {
         if (Holdings(game.OnBackend) is var found && found != Holdings(expected))
         {
-            throw game.Failure($"The backend has {found}, and should have {Holdings(expected)}.");
+            throw game.Breach($"The backend has {found}, and should have {Holdings(expected)}.");
         }
     }
 

@@ -75,7 +75,7 @@ public sealed class VersusBot(Pilot game, Chance chance)
     {
         if (!game.PlayBestMove())
         {
-            throw game.Failure($"The board offers no move: {string.Join(" / ", game.ReadBoard())}");
+            throw game.Breach($"The board offers no move: {string.Join(" / ", game.ReadBoard())}");
         }
     }
 

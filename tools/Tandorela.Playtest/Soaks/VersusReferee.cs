@@ -69,7 +69,7 @@ public sealed class VersusReferee(Pilot game, DB_User_Data_Model expected) : Com
     {
         if (!holds)
         {
-            throw game.Failure(problem);
+            throw game.Breach(problem);
         }
     }
 }

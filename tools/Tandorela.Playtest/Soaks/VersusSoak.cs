@@ -26,18 +26,19 @@ public sealed class VersusSoak : ISoak
         using var game = Pilot.NewPlayer(options, newcomer);
         var expected = game.OnBackend;
 
+        if (options.Faults > 0)
+        {
+            return PlayInTrouble(game, chance, expected);
+        }
+
         game.SearchMatch();
         var won = PlayToTheEnd(game, chance, expected);
-        expected.player_gold += won ? game.Board.PlayerScore + game.Match.ExtraGold : 0;
-        expected.player_experience = Math.Max(expected.player_experience + (won ? Experience : -Experience), 0);
-        expected.player_games_wined += won ? 1 : 0;
-        expected.player_games_losed += won ? 0 : 1;
+        Earn(game, expected, won);
         game.PlayAnother(chance.Happens(0.5f) ? "play-again" : "new-match");
         CheckBackend(game, expected);
 
         WalkOut(game, chance, expected);
-        expected.player_experience = Math.Max(expected.player_experience - (2 * Experience), 0);
-        expected.player_left_game++;
+        Leave(expected);
         CheckBackend(game, expected);
         return game.World.Clock.Time;
     }
@@ -46,6 +47,52 @@ public sealed class VersusSoak : ISoak
         $"Won {matches.Count(match => match.Won)} of {matches.Count}, {matches.Average(match => match.Score):0} to ")
         + FormattableString.Invariant($"{matches.Average(match => match.OpponentScore):0} on average; ")
         + $"{matches.Count(match => match.Rounds > GameManager.Rounds)} went into overtime.";
+
+    private static void Earn(Pilot game, DB_User_Data_Model expected, bool won)
+    {
+        expected.player_gold += won ? game.Board.PlayerScore + game.Match.ExtraGold : 0;
+        expected.player_experience = Math.Max(expected.player_experience + (won ? Experience : -Experience), 0);
+        expected.player_games_wined += won ? 1 : 0;
+        expected.player_games_losed += won ? 0 : 1;
+    }
+
+    private static void Leave(DB_User_Data_Model expected)
+    {
+        expected.player_experience = Math.Max(expected.player_experience - (2 * Experience), 0);
+        expected.player_left_game++;
+    }
+
+    /// <summary>
+    /// A match to its end and one walked out of, while the backend fails calls. Once the trouble is over, the home screen sends
+    /// what is owed, and the backend must have what the matches that ended earned.
+    /// </summary>
+    private double PlayInTrouble(Pilot game, Chance chance, DB_User_Data_Model expected)
+    {
+        var ended = Trouble.Through(game, () =>
+        {
+            game.SearchMatch();
+            Earn(game, expected, PlayToTheEnd(game, chance, expected));
+        });
+        var left = ended && Trouble.Through(game, () =>
+        {
+            game.Load(GameScenes.MainMenu);
+            game.Reach(GameScenes.MainMenu);
+            game.GoHome();
+            game.SearchMatch();
+            WalkOut(game, chance, expected);
+            Leave(expected);
+        });
+
+        game.Load(GameScenes.MainMenu);
+        game.Reach(GameScenes.MainMenu);
+        game.Settle();
+        if (left)
+        {
+            Trouble.Balances(game, expected);
+        }
+
+        return game.World.Clock.Time;
+    }
 
     private static VersusBot Begin(Pilot game, Chance chance, DB_User_Data_Model expected)
     {
@@ -77,7 +124,7 @@ public sealed class VersusSoak : ISoak
     {
         if (Holdings(game.OnBackend) is var found && found != Holdings(expected))
         {
-            throw game.Failure($"The backend has {found}, and should have {Holdings(expected)}.");
+            throw game.Breach($"The backend has {found}, and should have {Holdings(expected)}.");
         }
     }
 
@@ -99,7 +146,7 @@ public sealed class VersusSoak : ISoak
         var won = score > opponentScore;
         if (score == opponentScore || rounds < GameManager.Rounds || !game.Shows(won ? "win-panel" : "lose-panel"))
         {
-            throw game.Failure($"The result does not fit {score} to {opponentScore} after {rounds} rounds.");
+            throw game.Breach($"The result does not fit {score} to {opponentScore} after {rounds} rounds.");
         }
 
         matches.Add((won, score, opponentScore, rounds));

@@ -21,6 +21,7 @@ public sealed class Line : IConnection
     private long written;
     private long read;
     private bool serverHasClosed;
+    private (DateTimeOffset At, TimeSpan Stall)? trouble;
 
     internal Line(Socket socket, FrameServer server, Network network)
     {
@@ -48,6 +49,9 @@ public sealed class Line : IConnection
 
     void IDisposable.Dispose() => outgoing.Enqueue((network.Now.AddSeconds(network.Delay), null));
 
+    /// <summary>From that moment on, the server says and hears nothing for so long; or, for no time, it drops the line.</summary>
+    internal void MeetTrouble(DateTimeOffset at, TimeSpan stall) => trouble = (at, stall);
+
     /// <summary>Closes it as the end of the game's process would.</summary>
     internal void Cut()
     {
@@ -59,6 +63,11 @@ public sealed class Line : IConnection
     /// <summary>Returns once the server has dealt with all of it.</summary>
     internal void SendWhatIsDue()
     {
+        if (IsStalled)
+        {
+            return;
+        }
+
         var before = written;
         while (!IsOver && outgoing.TryPeek(out var next) && next.Due <= network.Now)
         {
@@ -80,6 +89,29 @@ public sealed class Line : IConnection
 
     internal void DeliverWhatIsDue()
     {
+        if (trouble is var (at, stall) && at <= network.Now && !IsOver && listener is var (_, hangUp))
+        {
+            if (stall == TimeSpan.Zero)
+            {
+                trouble = null;
+                network.Faults.Note("server connections dropped", network.Now);
+                Cut();
+                hangUp();
+                return;
+            }
+
+            if (at + stall <= network.Now)
+            {
+                trouble = null;
+                network.Faults.Note("server connections stalled", network.Now);
+            }
+        }
+
+        if (IsStalled)
+        {
+            return;
+        }
+
         if (!IsOver && !serverHasClosed && (read < traffic.BytesSent || traffic.Closed))
         {
             Read();
@@ -99,6 +131,8 @@ public sealed class Line : IConnection
             }
         }
     }
+
+    private bool IsStalled => trouble is var (at, stall) && stall > TimeSpan.Zero && at <= network.Now;
 
     private static void Await(Func<bool> condition)
     {

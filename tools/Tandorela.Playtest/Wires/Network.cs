@@ -23,7 +23,11 @@ public sealed class Network(Realm realm, int seed) : ISockets
 
     public Line GameLine => Lines.Last(line => line.Server == realm.Service.GameServer);
 
+    public Line ChatLine => Lines.Last(line => line.Server == realm.Service.ChatServer);
+
     internal DateTimeOffset Now => realm.Time.GetUtcNow();
+
+    internal Faults Faults => realm.Faults;
 
     Task<IConnection?> ISockets.Connect(string host, int port, int bufferSize, CancellationToken cancel)
     {
@@ -39,6 +43,11 @@ public sealed class Network(Realm realm, int seed) : ISockets
         socket.Connect(host, port);
         socket.Poll(Timeout.InfiniteTimeSpan, SelectMode.SelectRead);
         Lines.Add(new Line(socket, reached, this));
+        if (realm.Faults.ForConnection() is var (at, stall))
+        {
+            Lines[^1].MeetTrouble(Now + at, stall);
+        }
+
         return Task.FromResult<IConnection?>(Lines[^1]);
     }
 

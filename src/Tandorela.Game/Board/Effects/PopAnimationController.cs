@@ -21,9 +21,14 @@ public sealed class PopAnimationController(Node parent)
     /// <summary>The cross of a special element's blast.</summary>
     public void SpawnBlast(Dot special)
     {
-        var size = new Vector2((2 * BoardData.SpecialElementPopBorder) + 2, BlastThickness);
-        SpawnBeam(special.Node.Position, LineDirection.Horizontal, special, size, BlastTime);
-        SpawnBeam(special.Node.Position, LineDirection.Vertical, special, size, BlastTime);
+        var tuning = BoardTuning.Shared;
+        var (left, right) = (tuning.SpecialElementPopLeftBorder, tuning.SpecialElementPopRightBorder);
+        var (down, up) = (tuning.SpecialElementPopDownBorder, tuning.SpecialElementPopUpBorder);
+        var across = new Vector2((right - left) * BoardData.DistanceBetweenDots / 2, 0);
+        var upright = new Vector2(0, (up - down) * BoardData.DistanceBetweenDots / 2);
+        var position = special.Node.Position;
+        SpawnBeam(position + across, LineDirection.Horizontal, special, new(left + right + 2, BlastThickness), BlastTime);
+        SpawnBeam(position + upright, LineDirection.Vertical, special, new(down + up + 2, BlastThickness), BlastTime);
     }
 
     /// <summary>A ring that closes on the cell in which a special element is forming.</summary>

@@ -19,8 +19,12 @@ public sealed partial class Dot
 
     public void Shake() => Bounce(Swell, Beat);
 
-    /// <summary>Springs up from half its size.</summary>
-    public void CollapsScale() => this.Scaled(0.5f).ScaleTo(1, Beat).Ease(Ease.OutBack);
+    /// <summary>Shrinks to half its size and springs back.</summary>
+    public void CollapsScale()
+    {
+        this.ScaleTo(0.5f, Beat);
+        this.ScaleTo(1, Beat).Ease(Ease.OutBack).Delay(Beat);
+    }
 
     /// <summary>Takes it to a cell in an arc, slowly enough for a shuffle to be followed.</summary>
     public void SwirlTo(Cell cell)

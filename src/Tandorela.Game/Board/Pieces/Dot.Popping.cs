@@ -5,6 +5,7 @@ namespace Tandorela.Game.Board.Pieces;
 // The ways in which a piece leaves play. Each ends with its return to the pool.
 public sealed partial class Dot
 {
+    private const float GatherCrouch = 0.5f;
     private const float GatherScale = 1.3f;
     private const float BlastScale = 2;
     private const float BlastCrouchTime = 0.1f;
@@ -28,9 +29,14 @@ public sealed partial class Dot
         isGathering = true;
         parts.SurroundImage.Node.Show();
         parts.SurroundParticle.Node.Show();
-        this.CancelTweens();
-        this.ScaleTo(GatherScale, Beat).Ease(Ease.OutBack);
-        this.MoveTo(targetPos, Beat).Ease(Ease.InQuad);
+        if (this.IsTweening())
+        {
+            return;
+        }
+
+        // Both begin together and the later one drives the scale; the move waits for it.
+        this.ScaleTo(GatherCrouch, Beat);
+        this.ScaleTo(GatherScale, Beat).Ease(Ease.OutBack).Then(() => this.MoveTo(targetPos, Beat));
     }
 
     /// <summary>Shrinks away and bursts. A plain element also sends a star to the target, if there is one.</summary>
@@ -59,7 +65,7 @@ public sealed partial class Dot
         this.After(Beat, () =>
         {
             parts.SpecialElementParticle?.Node.Show();
-            parts.SpecialElementImage?.ScaleTo(0, BlastFadeTime).Ease(Ease.InBack);
+            parts.SpecialElementImage?.ScaleTo(0, BlastFadeTime).Ease(Ease.OutBack);
             parts.ElementImage.FadeTo(0, BlastFadeTime).Ease(Ease.InCubic);
         });
         this.After(BlastTime, GiveBack);

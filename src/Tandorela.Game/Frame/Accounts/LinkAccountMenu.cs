@@ -2,7 +2,10 @@ using Tandorela.Game.Frame.Tables;
 
 namespace Tandorela.Game.Frame.Accounts;
 
-/// <summary>Asks once which kind of account the player prefers. It records the choice and contacts no service.</summary>
+/// <summary>
+/// Asks once which kind of account the player prefers, among those that this platform signs in to. It records the choice
+/// and contacts no service.
+/// </summary>
 public sealed class LinkAccountMenu : StateMachine
 {
     public const string PanelKey = "PanelID";
@@ -28,17 +31,25 @@ public sealed class LinkAccountMenu : StateMachine
 
     protected override void MachineStart() => MenuControl();
 
+    /// <summary>
+    /// Whether the choice at that index signs in to anything on the platform: Google Play is not on iPhones, and the game
+    /// has no Game Center sign-in anywhere.
+    /// </summary>
+    public static bool IsOffered(int index, DevicePlatforms platform) => index switch
+    {
+        0 => platform != DevicePlatforms.ios,
+        1 => false,
+        _ => true,
+    };
+
     private void MenuControl()
     {
         SaveKeys.Shared.panelID = World.Stored.GetInt(PanelKey);
         linkYourAccountContainer.Active = SaveKeys.Shared.panelID == 0;
-        var foreign = Helper.GetDevicePlatform switch
+        for (var index = 0; index < platformButtons.Count; index++)
         {
-            DevicePlatforms.ios => platformButtons[0],
-            DevicePlatforms.android => platformButtons[1],
-            _ => null,
-        };
-        foreign?.Node.FindAbove<Button>()?.Node.Hide();
+            platformButtons[index].Node.FindAbove<Button>()!.Node.Active = IsOffered(index, Helper.GetDevicePlatform);
+        }
     }
 
     private void Choose(int index)

@@ -7,20 +7,41 @@ namespace Tandorela.Game.Frame.Accounts;
 /// </summary>
 public static class ProfileOptions
 {
+    private const int EarliestYear = 1955;
     private const int LongestMonth = 31;
 
-    private static readonly string[] MonthKeys =
-    [
-        "january", "february", "march", "april", "may", "june", "july", "august", "september", "october", "november", "december",
-    ];
+    /// <summary>Any leap year: before a year is chosen, February may have its 29th.</summary>
+    private const int SomeLeapYear = 2000;
+
+    /// <summary>The youngest year of birth listed, which a player has turned 12 in by the end of this year.</summary>
+    public static int LatestYear => World.Current.Clock.Now.Year - Helper.YoungestAge;
 
     public static string[] Days() => [Text("choose_day"), .. Numbers(1, LongestMonth)];
 
-    public static string[] Months() => [Text("choose_mounth"), .. MonthKeys.Select(Text)];
+    public static string[] Months() => [Text("choose_mounth"), .. Helper.MonthNames.Select(Text)];
 
-    public static string[] Years(int earliest, int latest) => [Text("choose_year"), .. Numbers(earliest, latest).Reverse()];
+    /// <summary>From <see cref="LatestYear"/> back.</summary>
+    public static string[] Years() => [Text("choose_year"), .. Numbers(EarliestYear, LatestYear).Reverse()];
 
     public static string[] Genders() => [Text("choose_gender"), Text("male"), Text("female"), Text("not_specify")];
+
+    /// <summary>
+    /// Gives the day list the days of the chosen month and year. A day beyond them becomes the month's last.
+    /// </summary>
+    public static void FitDays(Dropdown day, Dropdown month, Dropdown year)
+    {
+        var chosenYear = year.Value > 0 && int.TryParse(year.Chosen, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : SomeLeapYear;
+        var count = month.Value > 0 ? DateTime.DaysInMonth(chosenYear, month.Value) : LongestMonth;
+        if (day.Options.Count != count + 1)
+        {
+            day.Options = [Text("choose_day"), .. Numbers(1, count)];
+        }
+    }
+
+    /// <summary>A date of birth that makes a player younger than every listed year: the 1st of January of the year after.</summary>
+    public static string YoungerThanListed() => $"1-{Months()[1]}-{LatestYear + 1}";
 
     private static string Text(string key) => LocaleSelector.GetKeyValue(key);
 

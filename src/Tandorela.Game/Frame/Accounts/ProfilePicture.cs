@@ -35,15 +35,21 @@ public sealed record ProfilePicture(PhotoSprite Sprite, byte[] Bytes, string Ext
         return uploaded;
     }
 
-    /// <summary>A photo that is too large for the backend is sent reduced. Without a picture, the key of the failure.</summary>
+    /// <summary>
+    /// A photo that is too large for the backend, in bytes or in pixels, is sent reduced. Without a picture, the key of the
+    /// failure.
+    /// </summary>
     private static (ProfilePicture? Picture, string Failure) Read(string path)
     {
         const string unreadable = "Failed_to_load_profile_picture";
         try
         {
             var bytes = new FileInfo(path).Length is > 0 and <= LargestFile ? File.ReadAllBytes(path) : null;
-            return (bytes is null || PhotoSprite.Decode(bytes) is not { } sprite ? null
-                : bytes.Length <= BackendProtocol.MaxImageBytes ? new ProfilePicture(sprite, bytes, Path.GetExtension(path))
+            var fitting = bytes is { Length: <= BackendProtocol.MaxImageBytes }
+                ? PhotoSprite.Decode(bytes, largestSide: BackendProtocol.MaxImageSide)
+                : null;
+            return (bytes is null || (fitting ?? PhotoSprite.Decode(bytes)) is not { } sprite ? null
+                : fitting is not null ? new ProfilePicture(sprite, bytes, Path.GetExtension(path))
                 : new ProfilePicture(sprite, sprite.EncodePng(), ".png"), unreadable);
         }
         catch (UnauthorizedAccessException)

@@ -21,6 +21,7 @@ public sealed partial class AudioManager
         [AudioSourceName.Defeat] = "Defeat",
         [AudioSourceName.DoubleElement] = "DoubleElement",
         [AudioSourceName.GameOver] = "GameOver",
+        [AudioSourceName.EndTrail] = "EndTrail",
         [AudioSourceName.MatchFound] = "MatchFound",
         [AudioSourceName.DoubleElementSpawn] = "DoubleElementSpawn",
         [AudioSourceName.Boost] = "Boost",

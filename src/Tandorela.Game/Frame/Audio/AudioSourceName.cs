@@ -38,6 +38,7 @@ public enum AudioSourceName
     One,
     DoubleElement,
     GameOver,
+    EndTrail,
     DoubleElementSpawn,
     MatchFound,
     Boost,

@@ -11,15 +11,25 @@ public sealed class SliderColorController : Component
 
     public Color defaultColor { get; init; } = Color.White;
 
-    /// <summary>The seconds from one colour to the other. Beyond a second, the colour rests at the end.</summary>
+    /// <summary>
+    /// The seconds of each half of the pulse, which moves the colour by a share of one a second: below a second it turns
+    /// back before it reaches the end, beyond a second it rests at the end.
+    /// </summary>
     public float colorChangeTime { get; init; } = 1;
 
-    protected override void OnEnable() => fillAreaImage.Tint = startColor;
+    private double enabledAt;
+
+    protected override void OnEnable()
+    {
+        enabledAt = World.Clock.Time;
+        fillAreaImage.Tint = startColor;
+    }
 
     protected override void OnUpdate()
     {
-        var folded = colorChangeTime - MathF.Abs((float)(World.Clock.Time % (2 * colorChangeTime)) - colorChangeTime);
-        fillAreaImage.Tint = Color.Lerp(startColor, endColor, MathF.Min(folded / MathF.Min(colorChangeTime, 1), 1));
+        var running = (float)((World.Clock.Time - enabledAt) % (2 * colorChangeTime));
+        var folded = colorChangeTime - MathF.Abs(running - colorChangeTime);
+        fillAreaImage.Tint = Color.Lerp(startColor, endColor, Math.Clamp(folded, 0, 1));
     }
 
     protected override void OnDisable() => fillAreaImage.Tint = defaultColor;

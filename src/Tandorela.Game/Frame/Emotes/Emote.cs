@@ -6,6 +6,9 @@ namespace Tandorela.Game.Frame.Emotes;
 /// <summary>An emote: its picture, its pool, how it moves and, for a phrase, the key of the words on its ribbon.</summary>
 public sealed record Emote(string Name, GamePoolType Pool, EmoteMood Mood, string Key = "")
 {
+    /// <summary>What a number that is no emote's shows: it plays nowhere.</summary>
+    public static Emote Unknown { get; } = new("unknown", GamePoolType.None, Serene);
+
     /// <summary>By the number that players store and send.</summary>
     public static Table<Emote> All { get; } = new(
     [
@@ -40,7 +43,7 @@ public sealed record Emote(string Name, GamePoolType Pool, EmoteMood Mood, strin
         new("stay-calm", GamePoolType.EmoteStayCalm, Serene, "emote_stay_calm"),
         new("very-lucky", GamePoolType.EmoteVeryLucky, Festive, "emote_very_lucky"),
         new("watchand-learn", GamePoolType.EmoteWatchandLearn, Serene, "emote_watch_and_learn"),
-    ]);
+    ], Unknown);
 
     public bool IsPhrase => Key.Length > 0;
 

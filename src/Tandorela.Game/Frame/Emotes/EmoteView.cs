@@ -8,7 +8,7 @@ public sealed class EmoteView : Graphic
     private Raster? raster;
     private Sprite? picture;
 
-    /// <summary>The emote's number. One that is none shows the first.</summary>
+    /// <summary>The emote's number. One that is none shows the default picture.</summary>
     public int Index
     {
         get;

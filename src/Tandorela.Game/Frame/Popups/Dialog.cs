@@ -14,7 +14,10 @@ public sealed record Dialog(Node Node, Label Title, Label Description, DialogBut
     }
 }
 
-/// <summary>One of a dialog's buttons. It has one action at a time, so a press never answers an earlier question too.</summary>
+/// <summary>
+/// One of a dialog's buttons. It has one action at a time, so a press never answers an earlier question too. The click
+/// feedback belongs to the action: a button without one does nothing at all.
+/// </summary>
 public sealed class DialogButton(Button button)
 {
     /// <summary>Null while the button is hidden.</summary>
@@ -31,7 +34,8 @@ public sealed class DialogButton(Button button)
     /// <param name="once">
     /// Whether the first press uses the action up. That happens before it runs, so it may ask a new question.
     /// </param>
-    public void Answer(Action action, bool once)
+    /// <param name="clicksFirst">Whether the click feedback comes before the action, or after it.</param>
+    public void Answer(Action action, bool once, bool clicksFirst)
     {
         Forget();
         if (once)
@@ -39,7 +43,16 @@ public sealed class DialogButton(Button button)
             button.Clicked.Listen(Forget);
         }
 
+        if (clicksFirst)
+        {
+            button.Clicked.Listen(Helper.ButtonClickAndVibration);
+        }
+
         button.Clicked.Listen(action);
+        if (!clicksFirst)
+        {
+            button.Clicked.Listen(Helper.ButtonClickAndVibration);
+        }
     }
 
     public void Forget() => button.Clicked.RemoveListeners();

@@ -18,9 +18,9 @@ public sealed partial class PopupManager
     public PopupManager ShowAllButton(string yesMessage, string noMessage) =>
         Chain(() => OtherPanel.Offer(yesMessage, noMessage));
 
-    public PopupManager YesAction(Action action) => Chain(() => OtherPanel.Yes.Answer(action, once: true));
+    public PopupManager YesAction(Action action) => Chain(() => OtherPanel.Yes.Answer(action, once: true, clicksFirst: false));
 
-    public PopupManager NoAction(Action action) => Chain(() => OtherPanel.No.Answer(action, once: true));
+    public PopupManager NoAction(Action action) => Chain(() => OtherPanel.No.Answer(action, once: true, clicksFirst: false));
 
     public PopupManager ShowPanel() => Chain(OtherPanel.Node.Show);
 
@@ -37,9 +37,9 @@ public sealed partial class PopupManager
     public PopupManager MiniYesButt(string yesMessage, bool closeOtherButton) =>
         Chain(() => MiniPanel.Offer(yesMessage, closeOtherButton ? null : MiniPanel.No.Text));
 
-    public PopupManager MiniYesAction(Action action) => Chain(() => MiniPanel.Yes.Answer(action, once: true));
+    public PopupManager MiniYesAction(Action action) => Chain(() => MiniPanel.Yes.Answer(action, once: true, clicksFirst: true));
 
-    public PopupManager MiniNoAction(Action action) => Chain(() => MiniPanel.No.Answer(action, once: false));
+    public PopupManager MiniNoAction(Action action) => Chain(() => MiniPanel.No.Answer(action, once: false, clicksFirst: false));
 
     public PopupManager MiniShowPanel() => Chain(MiniPanel.Node.Show);
 

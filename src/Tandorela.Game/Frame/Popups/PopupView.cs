@@ -34,8 +34,8 @@ public static class PopupView
             Kit.Card(inner, textHeight)
                 .Holding(Kit.PlayerText(Theme.Body with { Size = 44 }, inner - 60, textHeight - 50).As(out var text)),
             Kit.Row(30,
-                Kit.Button($"{name}-no", null, Theme.Violet, width: (inner - 30) / 2).As(out var no),
-                Kit.Button($"{name}-yes", null, Theme.Green, width: (inner - 30) / 2).As(out var yes)));
+                Kit.Button($"{name}-no", null, Theme.Violet, width: (inner - 30) / 2, clicks: false).As(out var no),
+                Kit.Button($"{name}-yes", null, Theme.Green, width: (inner - 30) / 2, clicks: false).As(out var yes)));
         return new Dialog(Kit.Modal(name, panel), ribbon.Caption, text, new DialogButton(yes), new DialogButton(no));
     }
 }

@@ -23,8 +23,8 @@ public sealed record SettingButton(SoundSetting Setting, Button Button, Image Fa
 /// <summary>The drawer of sound and vibration switches that drops from a playing screen's settings button.</summary>
 public sealed class QuickSettings : Component
 {
-    public const float OpenY = -350;
-    public const float ClosedY = 240;
+    public const float OpenY = -335;
+    public const float ClosedY = 290;
 
     private const float OpenTime = 0.1f;
     private const float CloseTime = 0.4f;
@@ -51,12 +51,11 @@ public sealed class QuickSettings : Component
         }
     }
 
+    /// <summary>The music keeps what the start-up or the settings screen gave it.</summary>
     protected override void OnCreate()
     {
-        foreach (var setting in SoundSetting.All)
-        {
-            setting.ApplyToMixer();
-        }
+        SoundSetting.Effects.ApplyToMixer();
+        SoundSetting.Narrator.ApplyToMixer();
     }
 
     private void Open()

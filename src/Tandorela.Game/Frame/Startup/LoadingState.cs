@@ -73,11 +73,21 @@ public sealed class LoadingState(LoadingSM loadingMachine) : BaseState<LoadingSM
     private static void ReportLocation(LocationReport place) =>
         Store.SetPlayerData(place.Latitude, place.Longitude, place.Ip).Forget();
 
-    /// <summary>Only the login decides anything. The other reads may fail without stopping the road.</summary>
+    /// <summary>
+    /// Without the game's settings there is no game to play, so they are asked for as the connection is. Of the rest only the
+    /// login decides anything: the other reads may fail without stopping the road.
+    /// </summary>
     private IEnumerator<Wait> SignIn(Account account)
     {
         Bar.Start(SettingsText);
-        yield return Request(Store.GetSettings(), "Get Settings...OK");
+        var settings = Store.GetSettings();
+        yield return Request(settings, "Get Settings...OK");
+        if (!settings.Result)
+        {
+            OfferOfflineMode();
+            yield break;
+        }
+
         Bar.versionGameTMP.Text = Store.GameSettings.game_version;
 
         Bar.loadingDescription.Key = LoginText;

@@ -4,7 +4,8 @@ namespace Tandorela.Game.Frame.Tables;
 
 public sealed partial class Avatars
 {
-    // The tables of this file are indexed by a player's dragon number, except where they say otherwise.
+    // The tables of this file are indexed by a player's dragon number, except where they say otherwise. Number 0, a player who
+    // has not chosen yet, and any number that is no dragon's, are shown in grey.
     public Table<Sprite> dragonHead { get; } = PerDragon("head");
     public Table<Sprite> DragonEggSprites { get; } = PerDragon("egg");
     public Table<Sprite> DragonEggSpritesAgainstTime { get; } = PerDragon("egg-timed");
@@ -31,14 +32,18 @@ public sealed partial class Avatars
         PerDragon(dragon => Theme.Heading with { Size = 60, Outline = dragon.Palette.Outline, Wraps = false });
 
     /// <summary>Five entries, by dragon number less one.</summary>
-    public Table<Sprite> DragonHeads { get; } = new(PerDragon("head").Skip(1));
+    public Table<Sprite> DragonHeads { get; } = new(DragonLook.All.Select(Picture("head")), Picture("head")(DragonLook.Unknown));
 
     public Sprite DragonHeadImage(int dragonIndex) => DragonHeads[dragonIndex - 1];
 
     /// <summary>The key of the text that names a dragon's power; empty for a number that is no dragon's.</summary>
     public string DragonRaceActive(int dragonIndex) => DragonHeads.Has(dragonIndex - 1) ? dragonActiveTableName[dragonIndex] : "";
 
-    private static Table<T> PerDragon<T>(Func<DragonLook, T> entry) => new(DragonLook.ByNumber.Select(entry));
+    private static Table<T> PerDragon<T>(Func<DragonLook, T> entry) =>
+        new([entry(DragonLook.Unknown), .. DragonLook.All.Select(entry)], entry(DragonLook.Unknown));
 
-    private static Table<Sprite> PerDragon(string picture) => PerDragon<Sprite>(dragon => $"dragons/{picture}-{dragon.Element}");
+    private static Table<Sprite> PerDragon(string picture) => PerDragon(Picture(picture));
+
+    private static Func<DragonLook, Sprite> Picture(string picture) =>
+        dragon => dragon == DragonLook.Unknown ? $"dragons/{picture}-none" : $"dragons/{picture}-{dragon.Element}";
 }

@@ -5,9 +5,12 @@ namespace Tandorela.Game.Frame.Tables;
 public sealed partial class Avatars
 {
     /// <summary>By emote number, in the language selected now.</summary>
-    public Table<Sprite> emoteSprites => new(Enumerable.Range(0, Emote.All.Count).Select(GetEmoteData));
+    public Table<Sprite> emoteSprites => new(Enumerable.Range(0, Emote.All.Count).Select(GetEmoteData), Emote.Unknown.Picture);
 
-    /// <summary>The emote's picture; a phrase carries its words in the language selected now.</summary>
+    /// <summary>
+    /// The emote's picture; a phrase carries its words in the language selected now. A number that is no emote's shows the
+    /// default picture.
+    /// </summary>
     public Sprite GetEmoteData(int index)
     {
         var emote = Emote.All[index];

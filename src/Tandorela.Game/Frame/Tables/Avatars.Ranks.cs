@@ -57,8 +57,12 @@ public sealed partial class Avatars
         return OfRank(frames, currentRank);
     }
 
-    private static Table<Sprite> PerRank(string picture) =>
-        new(RankLadder.Names.Select(rank => (Sprite)$"ranks/{picture}-{rank.ToLowerInvariant()}"));
+    /// <summary>A position beyond the ladder shows the lowest rank.</summary>
+    private static Table<Sprite> PerRank(string picture)
+    {
+        Sprite[] pictures = [.. RankLadder.Names.Select(rank => (Sprite)$"ranks/{picture}-{rank.ToLowerInvariant()}")];
+        return new(pictures, pictures[0]);
+    }
 
     private Sprite? OfRank(Table<Sprite> table, string rank) => IndexOfRank(rank) is > 0 and var level ? table[level - 1] : null;
 }

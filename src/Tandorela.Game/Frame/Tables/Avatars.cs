@@ -6,8 +6,9 @@ public sealed partial class Avatars : IDataAsset
     public const string DefaultCountry = "Türkiye";
     private const int TeamIconCount = 13;
 
-    /// <summary>By a team's icon number. Players choose from 1 upwards.</summary>
-    public Table<Sprite> teamAvatars { get; } = new(Enumerable.Range(0, TeamIconCount).Select(n => (Sprite)$"teams/icon-{n}"));
+    /// <summary>By a team's icon number. Players choose from 1 upwards; icon 0 is the default one.</summary>
+    public Table<Sprite> teamAvatars { get; } =
+        new(Enumerable.Range(0, TeamIconCount).Select(n => (Sprite)$"teams/icon-{n}"), "teams/icon-0");
 
     public CountryData countryData { get; } = CountryData.Shared;
 

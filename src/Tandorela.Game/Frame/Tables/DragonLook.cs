@@ -12,8 +12,17 @@ public sealed record DragonLook(string Element, string PowerKey, Palette Palette
         new("air", "wind_power_active", new Palette(0xebc2ff, 0xae6cf5, 0x7238c0)),
     ];
 
-    /// <summary>By a player's dragon number, 1 to 5. Someone who has not chosen yet, number 0, is shown the first.</summary>
-    public static Table<DragonLook> ByNumber { get; } = new([Five[0], .. Five]);
+    /// <summary>
+    /// By a player's dragon number, 1 to 5. A dragon in motion has no neutral rig, so someone who has not chosen yet, number 0,
+    /// and any number that is no dragon's, is shown the first.
+    /// </summary>
+    public static Table<DragonLook> ByNumber { get; } = new([Five[0], .. Five], Five[0]);
+
+    /// <summary>The five, by dragon number less one.</summary>
+    public static IReadOnlyList<DragonLook> All => Five;
+
+    /// <summary>The grey look of a dragon that a player has not chosen yet, or whose number is no dragon's.</summary>
+    public static DragonLook Unknown { get; } = new("none", "question_dragon_title", new Palette(0xd3d8e2, 0x9aa3b5, 0x5f6880));
 
     public string Rig => $"dragon-{Element}";
 

@@ -54,9 +54,16 @@ internal sealed class Messages(ScrollView MessageScroll) : Component
         Node.Hide();
     }
 
+    /// <summary>A conversation is stored only while one is open.</summary>
     public void GetThisMessages(MessageDetailList_MODAL conversation)
     {
-        if (!IsRunning || conversation.DetailList.Any(IsOfAnotherConversation))
+        if (!IsRunning)
+        {
+            return;
+        }
+
+        ModelContainer.Shared.messageDetailList_MODAL = conversation;
+        if (conversation.DetailList.Any(IsOfAnotherConversation))
         {
             return;
         }

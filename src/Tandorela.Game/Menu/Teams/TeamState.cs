@@ -149,7 +149,6 @@ public sealed class TeamState : PageState
                 TryAgain();
             }
 
-            CHT_ClientSend.GetTeamMembers();
             await Chat.Open();
         }
     }

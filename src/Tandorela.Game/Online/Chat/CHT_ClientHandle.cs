@@ -9,6 +9,7 @@ namespace Tandorela.Game.Online.Chat;
 /// </summary>
 public sealed class CHT_ClientHandle
 {
+    /// <summary>A conversation, which only an open one stores.</summary>
     public Signal<MessageDetailList_MODAL> GetMessageReceived { get; } = new();
 
     public Signal<MessageList_MODAL> GetMessageListReceived { get; } = new();
@@ -53,7 +54,7 @@ public sealed class CHT_ClientHandle
                 UserConnectPacketReceived(clientId);
                 break;
             case FromChatServer.GetMessage:
-                GetMessageReceived.Raise(Store.messageDetailList_MODAL = Read<MessageDetailList_MODAL>(packet));
+                GetMessageReceived.Raise(Read<MessageDetailList_MODAL>(packet));
                 goto case FromChatServer.GetMessageNotification;
             case FromChatServer.GetMessageNotification:
                 GetMessageNotificationReceived.Raise(Store.notShowedMessage_MODALLIST = Read<NotShowedMessage_MODALLIST>(packet));

@@ -3,11 +3,17 @@ using Tandorela.Wire.Net;
 
 namespace Tandorela.Game.Online.Chat;
 
-/// <summary>The client of the chat server, which lives as long as the menu. It does not reconnect by itself.</summary>
+/// <summary>
+/// The client of the chat server, which lives as long as the menu. When the server drops it, it connects again once, after a
+/// pause, as it does when the menu opens; if that fails too, the screens that need the server offer to try again.
+/// </summary>
 public sealed class CHT_ClientSetup : Component, ISingleton
 {
+    private const float ReconnectPause = 2;
+
     private ServerLink? tcp;
     private bool isConnecting;
+    private Routine? reconnecting;
 
     /// <summary>What the server answers, for the screens to bind to.</summary>
     public CHT_ClientHandle packetHandlers { get; } = new();
@@ -27,7 +33,7 @@ public sealed class CHT_ClientSetup : Component, ISingleton
             return;
         }
 
-        (tcp, isConnecting) = (new ServerLink(packetHandlers.Handle, Disconnect), true);
+        (tcp, isConnecting) = (new ServerLink(packetHandlers.Handle, () => Dropped(address)), true);
         ConnectionFailedError = await tcp.Connect(address) == false;
         isConnecting = false;
         if (ConnectionFailedError)
@@ -38,7 +44,24 @@ public sealed class CHT_ClientSetup : Component, ISingleton
 
     public void SendData(Packet packet) => tcp?.SendData(packet);
 
-    public void Disconnect() => tcp?.Disconnect();
+    public void Disconnect()
+    {
+        reconnecting?.Stop();
+        tcp?.Disconnect();
+    }
+
+    private void Dropped(ServerAddress address)
+    {
+        DeveloperLog.Log($"<color=red>>CHAT SERVER ERROR -> </color> {address.IpAddress}:{address.Port} has dropped the connection");
+        Disconnect();
+        reconnecting = Run(Reconnect(address));
+    }
+
+    private IEnumerator<Wait> Reconnect(ServerAddress address)
+    {
+        yield return Wait.Seconds(ReconnectPause);
+        ConnectToServer(address).Forget();
+    }
 
     protected override void OnDestroy() => Disconnect();
 }

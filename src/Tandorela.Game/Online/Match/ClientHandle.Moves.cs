@@ -36,7 +36,7 @@ internal sealed partial class ClientHandle
         FromGameServer.ElementSkill => ElementSkillOtherPlayerReceived(packet),
         FromGameServer.Shuffle => ShuffleOtherPlayerReceived(packet),
         FromGameServer.Hammer => HammerOtherPlayerReceived(ReadCell(packet)),
-        FromGameServer.Boost => BoostOtherPlayerReceived(packet.ReadString()),
+        FromGameServer.Boost => BoostOtherPlayerReceived(packet.ReadBoostName()),
         FromGameServer.ChangePlayerTurn => ChangePlayerTurnReceived(packet),
         FromGameServer.ChangeGameRound => ChangeGameRoundReceived(packet),
         _ => throw new InvalidDataException($"there is no message {id}"),
@@ -44,17 +44,17 @@ internal sealed partial class ClientHandle
 
     private static Dot PieceAt(Cell cell) => Board[cell] ?? throw new InvalidDataException($"there is no piece at {cell}");
 
-    private static int ReadSpawnPoint(Packet packet) => Read(packet, 0, Player.DoubleElementSpawnPoints.Count - 1);
+    private static int ReadSpawnPoint(Packet packet) => packet.ReadSpawnPoint();
 
-    /// <summary>The positions and target cells follow from the two cells, so they are passed over.</summary>
+    /// <summary>The positions and target cells follow from the two cells, so they are only checked.</summary>
     private static (Cell From, Cell To) ReadSwap(Packet packet)
     {
         return (ReadPiece(), ReadPiece());
 
         Cell ReadPiece()
         {
-            var cell = new Cell(packet.ReadInt(), packet.ReadInt());
-            _ = (packet.ReadVector3(), packet.ReadInt(), packet.ReadInt());
+            var cell = ReadCell(packet);
+            _ = (packet.ReadPosition(), ReadCell(packet));
             return cell;
         }
     }
@@ -62,7 +62,8 @@ internal sealed partial class ClientHandle
     /// <param name="to">Null for a tap.</param>
     private static void TakeUp(Cell from, Cell? to)
     {
-        Require(to is null || Cell.Directions.Any(step => from + step == to), "a swap of pieces that are no neighbours");
+        Require(to is not { } target || MoveFields.AreNeighbours((from.Column, from.Row), (target.Column, target.Row)),
+            "a swap of pieces that are no neighbours");
         Player.SetMoveParameters(PieceAt(from), to is { } other ? PieceAt(other) : null);
         UI.MoveHand(Player.ObjectToMoveDot, Player.OtherObjectDot ?? Player.ObjectToMoveDot);
     }
@@ -101,7 +102,7 @@ internal sealed partial class ClientHandle
 
     private static Action ElementSkillOtherPlayerReceived(Packet packet)
     {
-        var (count, skillIndex) = (Read(packet, 1, Board.Cells.Length), Read(packet, 0, Player.Skills.Powers.Count - 1));
+        var (count, skillIndex) = (packet.ReadCellCount(), packet.ReadElementSkill());
         Cell[] cells = [.. Enumerable.Range(0, count).Select(_ => ReadCell(packet))];
         Require(cells.Distinct().Count() == count, "a skill pops a piece twice");
         return () => Player.Skills.Powers[skillIndex].Play([.. cells.Select(PieceAt)]);
@@ -109,10 +110,10 @@ internal sealed partial class ClientHandle
 
     private static Action ShuffleOtherPlayerReceived(Packet packet)
     {
-        _ = (packet.ReadInt(), packet.ReadBool());
+        var (skillIndex, _) = (packet.ReadInt(), packet.ReadBool());
         Cell[] shuffle = [.. Board.Cells.Select(_ => ReadCell(packet))];
         Require(Board.IsShuffle(shuffle), "a shuffle loses pieces");
-        return () => Mode.Replay(shuffle);
+        return () => Mode.Replay(shuffle, skillIndex);
     }
 
     private static Action HammerOtherPlayerReceived(Cell cell) => () => Player.Run(Player.UseHammer(PieceAt(cell)));

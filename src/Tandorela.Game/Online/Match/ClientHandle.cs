@@ -76,7 +76,11 @@ internal sealed partial class ClientHandle
         return value;
     }
 
-    private static Cell ReadCell(Packet packet) => new(Read(packet, 0, Board.Width - 1), Read(packet, 0, Board.Height - 1));
+    private static Cell ReadCell(Packet packet)
+    {
+        var (column, row) = packet.ReadColumnAndRow();
+        return new(column, row);
+    }
 
     private static int ReadMoveCount(Packet packet) => Read(packet, 0, GameData.MovesPerTurn);
 

@@ -39,9 +39,12 @@ public static class ClientSend
     public static void MoveNormalDot(Cell from, Cell to) =>
         SendTCPData(ToGameServer.MoveNormalDot, packet => packet.Swap(from, to).Token());
 
-    /// <summary>A special that is only tapped is sent as a swap with itself.</summary>
-    public static void MoveSpecialDot(bool shouldMove, Cell from, Cell to) =>
-        SendTCPData(ToGameServer.MoveSpecialDot, packet => packet.Write(shouldMove).Swap(from, to).Token());
+    /// <summary>A special that is only tapped names its own cell, and zeros for the rest of the swap.</summary>
+    /// <param name="to">Null for a tap.</param>
+    public static void MoveSpecialDot(bool shouldMove, Cell from, Cell? to) =>
+        SendTCPData(ToGameServer.MoveSpecialDot, packet => packet.Write(shouldMove)
+            .Then(written => to is { } other ? written.Swap(from, other) : written.Cells(from).Untargeted().Untargeted(cells: 1))
+            .Token());
 
     public static void GetRefill() => SendTCPData(ToGameServer.GetRefill, Token);
 
@@ -127,6 +130,12 @@ public static class ClientSend
 
     private static Packet Grid(this Packet packet, params Cell[] without) => Board.Cells.Zip(Board.GridCodes())
         .Aggregate(packet, (written, entry) => written.Write(without.Contains(entry.First) ? CellCodes.Empty : entry.Second));
+
+    private static Packet Then(this Packet packet, Func<Packet, Packet> write) => write(packet);
+
+    /// <summary>Zeros for a target position and cell, after zeros for a cell if there are any.</summary>
+    private static Packet Untargeted(this Packet packet, int cells = 0) => Enumerable.Range(0, cells)
+        .Aggregate(packet, (written, _) => written.Write(0).Write(0)).Write(Vector3.Zero).Write(0).Write(0);
 
     /// <summary>For each of the two pieces: its cell, the position that it goes to, and the cell there.</summary>
     private static Packet Swap(this Packet packet, Cell from, Cell to) => packet

@@ -44,10 +44,11 @@ public sealed class OnlineMode : VersusMode
         }
     }
 
+    /// <summary>A line, a blast, the hammer and a dragon report the score beside the count-up's report.</summary>
     public override void OnScored(ScoreRise rise)
     {
         base.OnScored(rise);
-        if (rise.IsLocal)
+        if (rise.IsLocal && rise.Source is ScoreSource.Match or ScoreSource.Blast or ScoreSource.Hammer or ScoreSource.Dragon)
         {
             ClientSend.Score(rise.To);
         }
@@ -64,18 +65,21 @@ public sealed class OnlineMode : VersusMode
         yield return flight;
     }
 
-    public override IEnumerator<Wait> ShuffleBySkill()
+    public override IEnumerator<Wait> ShuffleBySkill(int skillIndex)
     {
-        yield return Shuffle(autoShuffle: false);
+        yield return Shuffle(autoShuffle: false, skillIndex);
     }
 
     /// <summary>Either way the board settles once after it, so each client reports the move exactly once.</summary>
     public override IEnumerator<Wait> ResolveDeadLock() => UI.WhileShuffling(IsLocalTurn ? AutoShuffle() : AwaitShuffle());
 
+    /// <summary>The server's clock is held while the pieces fly, as it is for the shuffle skill.</summary>
     private IEnumerator<Wait> AutoShuffle()
     {
+        ClientSend.DecreaseTimer(false);
         BoardSounds.Shuffle();
-        yield return Shuffle(autoShuffle: true);
+        yield return Shuffle(autoShuffle: true, BoardData.AutoShuffleSkillIndex);
+        ClientSend.DecreaseTimer(true);
     }
 
     private IEnumerator<Wait> AwaitShuffle()
@@ -85,25 +89,26 @@ public sealed class OnlineMode : VersusMode
         yield return replayedShuffle!;
     }
 
-    public void Replay(Cell[] shuffle)
+    /// <param name="skillIndex">Whose sound it makes: the shuffle skill's, or the automatic shuffle's.</param>
+    public void Replay(Cell[] shuffle, int skillIndex)
     {
-        replayedShuffle = Host.Run(Whirl(shuffle));
+        replayedShuffle = Host.Run(Whirl(shuffle, skillIndex));
         AwaitsShuffle = false;
     }
 
-    private static IEnumerator<Wait> Whirl(Cell[] shuffle)
+    private static IEnumerator<Wait> Whirl(Cell[] shuffle, int skillIndex)
     {
-        BoardSounds.Shuffle();
+        BoardSounds.Shuffle(skillIndex);
         UI.ShuffleParticle.Play();
         yield return Wait.For(Board.Shuffle(shuffle));
         UI.ShuffleParticle.Stop();
     }
 
-    private Routine Shuffle(bool autoShuffle)
+    private Routine Shuffle(bool autoShuffle, int skillIndex)
     {
         var shuffle = Board.DrawShuffle();
         var flight = Host.Run(Board.Shuffle(shuffle));
-        ClientSend.Shuffle(autoShuffle, shuffle, BoardData.AutoShuffleSkillIndex);
+        ClientSend.Shuffle(autoShuffle, shuffle, skillIndex);
         return flight;
     }
 }

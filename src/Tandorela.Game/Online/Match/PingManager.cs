@@ -21,6 +21,9 @@ public sealed class PingManager : Component
     private static readonly (string Status, Color Color)[] Classes =
         [("Connection Lost", Color.White), ("Too Bad", Theme.Red.Top), ("Not Bad", Theme.Gold.Top), ("Good", Theme.Green.Top)];
 
+    /// <summary>The signal of a good, a fair and a poor connection, in that order.</summary>
+    private static readonly string[] PingSprites = ["icons/signal-good", "icons/signal-fair", "icons/signal-poor"];
+
     private int PingVolume;
     private int OpponentPingVolume;
     private int OpponentPingTime;
@@ -92,9 +95,15 @@ public sealed class PingManager : Component
         UpdateOpponentPingIndicator();
     }
 
+    /// <summary>The picture of a class of connection; a lost connection, or any other number, has none.</summary>
+    public static string? GetPingImage(int index) => index is >= TooBad and <= Good ? PingSprites[Good - index] : null;
+
+    /// <summary>The colour of the time of a class of connection; white for a lost one or any other number.</summary>
+    public static Color GetColor(int index) => index is >= TooBad and <= Good ? Classes[index].Color : Color.White;
+
     /// <summary>Its first child is the signal's picture.</summary>
     private static Node Indicator(string name, float x) => new Node(name).At(x, 0).Hidden().Holding(
-        Kit.Picture("icons/signal", 40).At(0, 20),
+        Kit.Picture(PingSprites[0], 40).At(0, 20),
         Kit.PlayerText(Theme.Small with { Size = 30, Wraps = false }, 130, 36).At(0, -18));
 
     /// <summary>A failed ping leaves the indicator as it was.</summary>
@@ -105,10 +114,15 @@ public sealed class PingManager : Component
             return;
         }
 
-        var quality = pingVolume <= Good ? pingVolume : Lost;
-        indicator.Caption.Text = $"{pingTime}ms";
-        indicator.ForEach<Graphic>(graphic => graphic.Tint = Classes[quality].Color);
-        indicator.Children[0].Active = quality != Lost;
+        var (picture, time) = (indicator.Children[0].Get<Image>(), indicator.Caption);
+        time.Text = $"{pingTime}ms";
+        time.Tint = GetColor(pingVolume);
+        if (GetPingImage(pingVolume) is { } sprite)
+        {
+            picture.Sprite = sprite;
+        }
+
+        picture.Node.Active = GetPingImage(pingVolume) is not null;
         indicator.Show();
     }
 

@@ -4,12 +4,21 @@ using Tandorela.Game.Versus.Rules;
 
 namespace Tandorela.Game.Online.Match;
 
-/// <summary>Agrees a rematch between two people. Both then meet again under the asker's link.</summary>
+/// <summary>
+/// Agrees a rematch between two people. Both then meet again under the asker's link. The asker waits a while for the answer;
+/// the other's question closes a little before that, so that a yes still finds the asker.
+/// </summary>
 public sealed class Rematch : Component
 {
     private const float AnswerTime = 10;
+    private const float AnswerMargin = 1;
 
     private bool breakTimer;
+
+    /// <summary>Whether this side said yes to the other's question.</summary>
+    private bool accepted;
+
+    private Routine? questionTime;
 
     public MatchQuestion playAgainPopup { get; } = new("rematch", "play_again", "icons/swords");
 
@@ -21,7 +30,7 @@ public sealed class Rematch : Component
     public void Ask(bool hasEgg)
     {
         PlayAgainButton.Interactable = false;
-        Run(Timer());
+        Run(Timer("play_again_no_answer"));
         if (hasEgg)
         {
             Match.playAgainLink = GameModManager.Instance.deepLinkCallbackURL + ModelContainer.Shared.Player.player_username;
@@ -42,6 +51,7 @@ public sealed class Rematch : Component
         {
             var request = LocaleSelector.GetKeyValue("play_again_request", ("name", GameData.Shared._opponentPlayerName));
             playAgainPopup.Ask(request, PlayAgainResponse);
+            questionTime = Run(CloseTheQuestion());
         }
         else
         {
@@ -49,29 +59,71 @@ public sealed class Rematch : Component
         }
     }
 
+    /// <summary>A no to this side's yes means that the asker had stopped waiting: nothing changes, and the player is told.</summary>
     public void PlayAgainResponseReceived(bool response)
     {
-        if (Match.playAgainLink.Length > 0 && !breakTimer)
+        if (Match.playAgainLink.Length == 0 || breakTimer)
         {
-            breakTimer = true;
+            return;
+        }
+
+        breakTimer = true;
+        if (accepted && !response)
+        {
+            TooLate();
+        }
+        else
+        {
             Match.PlayAgain(response);
         }
     }
 
-    /// <summary>The server tells both sides the answer. If it has gone, the timer is the way out.</summary>
+    /// <summary>The server tells both sides the answer. A yes that it never answers came too late.</summary>
     private void PlayAgainResponse(bool resp)
     {
+        questionTime?.Stop();
+        accepted = resp;
         InGameUIManager.Instance.ResultPanel.Node.Interactable = false;
         ClientSend.PlayAgainRespone(resp);
-        Run(Timer());
+        Run(resp ? AwaitTheAsker() : Timer(word: null));
     }
 
-    private IEnumerator<Wait> Timer()
+    /// <summary>Leaves once the wait for the server's word on the rematch is over, saying why if there is a word for it.</summary>
+    private IEnumerator<Wait> Timer(string? word)
     {
         yield return Wait.Seconds(AnswerTime);
         if (!breakTimer)
         {
+            breakTimer = true;
+            if (word is not null)
+            {
+                Toast.Failure(LocaleSelector.GetKeyValue(word));
+            }
+
             Match.GoToMainMenu().Forget();
         }
+    }
+
+    private IEnumerator<Wait> AwaitTheAsker()
+    {
+        yield return Wait.Seconds(AnswerTime);
+        if (!breakTimer)
+        {
+            breakTimer = true;
+            TooLate();
+        }
+    }
+
+    private IEnumerator<Wait> CloseTheQuestion()
+    {
+        yield return Wait.Seconds(AnswerTime - AnswerMargin);
+        playAgainPopup.Withdraw();
+        Toast.Failure(LocaleSelector.GetKeyValue("play_again_expired"));
+    }
+
+    private static void TooLate()
+    {
+        Toast.Failure(LocaleSelector.GetKeyValue("play_again_expired"));
+        InGameUIManager.Instance.ResultPanel.Node.Interactable = true;
     }
 }

@@ -12,7 +12,6 @@ namespace Tandorela.Game.Online.Voice;
 /// </summary>
 public sealed class VoiceBooth : Component
 {
-    private const int YoungestAge = 12;
     private const int CountdownSeconds = 10;
     private const int CountdownWarning = 5;
     private const float ButtonSize = 96;
@@ -37,7 +36,7 @@ public sealed class VoiceBooth : Component
 
     private static int Fee => ModelContainer.Shared.GameSettings.game_live_chat_fee;
 
-    private static bool IsUnderAge => Helper.CalculateAge(Me.player_date_of_birth) < YoungestAge;
+    private static bool IsUnderAge => Helper.IsChild(Me.player_date_of_birth);
 
     private static bool IsBanned => Me.player_voice_chat_ban_status != "false";
 
@@ -124,7 +123,7 @@ public sealed class VoiceBooth : Component
     {
         Withdraw();
         yield return Wait.Seconds(1);
-        for (var counter = CountdownSeconds; counter > 0 && Room.IsConnected; counter--)
+        for (var counter = CountdownSeconds; counter >= 0 && Room.IsConnected; counter--)
         {
             VoiceChatCounter.Text = LocaleSelector.GetKeyValue("ingameleavepopup", ("counter", counter));
             if (counter == CountdownWarning)
@@ -132,11 +131,12 @@ public sealed class VoiceBooth : Component
                 AudioManager.Instance.PlayEffect("effects/voice-chat-counter");
             }
 
-            yield return Wait.Seconds(1);
+            yield return counter > 0 ? Wait.Seconds(1) : Wait.NextFrame;
         }
 
-        VoiceChatCounter.Key = VoiceChatCounter.Text.Length > 0 ? "voice_chat_stop_end_game" : null;
+        // The chat ends as the count reaches 0, which stays on screen until the next frame.
         Room.LeaveRoom();
+        VoiceChatCounter.Key = VoiceChatCounter.Text.Length > 0 ? "voice_chat_stop_end_game" : null;
     }
 
     protected override void OnCreate()

@@ -25,7 +25,7 @@ public sealed class FourHeadRocket : Boost
     public override IEnumerator<Wait> UseBoost(bool fromServer)
     {
         var (player, ui) = (PlayerManager.Instance, InGameUIManager.Instance);
-        player.BeginSkill();
+        player.BeginSkill(holdsServer: false);
         Board.IsBusy = true;
         if (!fromServer)
         {
@@ -47,7 +47,7 @@ public sealed class FourHeadRocket : Boost
         yield return Wait.WhileTweening(rocket);
 
         Board.PopPiece(Board[Centre]!, PopCause.Boost);
-        Board.AddScore(1, ScoreSource.Boost);
+        Board.AddScore(1, ScoreSource.RocketStrike);
         player.Run(QuorvexUniqueShaker.Instance.OneShotPlayLocalShakeCoroutine(scaleTime, shakeStrength, rocket.Node,
             ShakeEndTime, false));
         rocket.ScaleTo(scaleMuliplier, scaleTime);
@@ -61,7 +61,6 @@ public sealed class FourHeadRocket : Boost
             player.Run(head.MoveTarget(Centre, direction));
         }
 
-        Board.Mode.OnGridChanged();
         yield return Wait.Seconds(collapsDelay);
         Board.Mode.Collapse();
     }

@@ -22,6 +22,9 @@ public sealed class AIManager : StateMachine, ISingleton
 
     public Boost BoostSO { get; } = new FourHeadRocket();
 
+    /// <summary>The hard computer's weighted skills, which each choice leaves sorted.</summary>
+    public AISkillData[] AISkillData { get; } = Computer.AISkillData.Table();
+
     public AIDifficultyLevel difficultyLevel { get; set; }
 
     public bool StartTheGame { get; set; }

@@ -57,11 +57,26 @@ public sealed class AIPlayState(AIManager computer) : BaseState<AIManager>("AIPl
         }
         else
         {
-            PlayEasy(move);
+            yield return Wait.For(PlayEasy(move));
         }
     }
 
-    private void PlayEasy(int move)
+    /// <summary>The easy search, which looks at one cell a frame, from the bottom left.</summary>
+    private static IEnumerator<Wait> EasyFindObjectToMove()
+    {
+        foreach (var cell in Board.Cells)
+        {
+            if (MoveSearch.EasyMoveFrom(Board, cell) is { } swap)
+            {
+                MoveDots(swap);
+                yield break;
+            }
+
+            yield return Wait.NextFrame;
+        }
+    }
+
+    private IEnumerator<Wait> PlayEasy(int move)
     {
         var isBehind = Board.PlayerScore - Board.OpponentScore >= SkillScoreDifference;
         if (move == 1 && Machine.BoostSO.CanBeUsed)
@@ -75,7 +90,7 @@ public sealed class AIPlayState(AIManager computer) : BaseState<AIManager>("AIPl
         }
         else
         {
-            MoveDots(MoveSearch.EasyFindObjectToMove(Board));
+            yield return Wait.For(EasyFindObjectToMove());
         }
     }
 
@@ -94,7 +109,7 @@ public sealed class AIPlayState(AIManager computer) : BaseState<AIManager>("AIPl
             Hands.SetMoveParameters(special, other: null);
             Hands.Run(Hands.MoveSpecialDots(move: false));
         }
-        else if (AllowsSkills && !skillUsed && AISkillData.ChoiceRandom(World.Chance).SkillIndex is { } index)
+        else if (AllowsSkills && !skillUsed && AISkillData.ChoiceRandom(Machine.AISkillData, World.Chance).SkillIndex is { } index)
         {
             skillUsed = true;
             Hands.Run(Hands.Skills.Powers[index].AISkill());

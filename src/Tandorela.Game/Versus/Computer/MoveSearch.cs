@@ -17,7 +17,11 @@ public static class MoveSearch
     private static readonly Cell[] CornerOrder = [Cell.Right, Cell.Left, Cell.Up, Cell.Down];
 
     public static Swap? EasyFindObjectToMove(BoardData board) =>
-        First(board, LineOrder, swap => PartnersAcross(board, swap) >= AIMinMatchCount);
+        board.Cells.Select(cell => EasyMoveFrom(board, cell)).FirstOrDefault(swap => swap is not null);
+
+    /// <summary>The first swap of the piece in a cell that the easy computer sees.</summary>
+    public static Swap? EasyMoveFrom(BoardData board, Cell cell) =>
+        First(board, [cell], LineOrder, swap => PartnersAcross(board, swap) >= AIMinMatchCount);
 
     public static Swap? FindLongestLine(BoardData board)
     {
@@ -39,7 +43,10 @@ public static class MoveSearch
 
     public static Dot? SpecialElementOnBoard(BoardData board) => board.Pieces.FirstOrDefault(piece => piece.IsSpecial);
 
-    private static Swap? First(BoardData board, Cell[] steps, Func<Swap, bool> suits) => board.Cells
+    private static Swap? First(BoardData board, Cell[] steps, Func<Swap, bool> suits) =>
+        First(board, board.Cells, steps, suits);
+
+    private static Swap? First(BoardData board, IEnumerable<Cell> cells, Cell[] steps, Func<Swap, bool> suits) => cells
         .SelectMany(cell => steps.Select(step => new Swap(cell, cell + step)))
         .Where(swap => board[swap.From] is not null && board[swap.To] is not null && suits(swap))
         .Cast<Swap?>()

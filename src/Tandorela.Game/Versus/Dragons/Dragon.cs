@@ -1,4 +1,5 @@
 using Tandorela.Game.Frame.Effects;
+using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
 
@@ -39,8 +40,14 @@ public abstract class Dragon(Element element)
         Stage.Darken();
     }
 
+    /// <summary>The score is counted up now, which tells the game server of a local show once more.</summary>
     public void AnimationEnd()
     {
+        if (Player.IsLocalTurn && popElements.Count > 0)
+        {
+            ClientSend.Score(Board.PlayerScore);
+        }
+
         popElements = [];
         InGameUIManager.Instance.popAnimationPlay = false;
         Stage.Clear();
@@ -81,7 +88,7 @@ public abstract class Dragon(Element element)
         }
 
         Board.Mode.OnGridChanged();
-        Board.AddScore(scoreToAdd, ScoreSource.Skill);
+        Board.AddScore(scoreToAdd, ScoreSource.Dragon);
         yield return Wait.Seconds(Board.skillCollapsTime);
         Board.Mode.Collapse();
     }

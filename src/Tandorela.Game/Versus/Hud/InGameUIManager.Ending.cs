@@ -75,15 +75,21 @@ public sealed partial class InGameUIManager
         Helper.Vibrate();
     }
 
+    private static void ShakeBoard() =>
+        QuorvexUniqueShaker.Instance.PlayLocalShake(EndGameShakeTime, EndGameShakeStrength, Match.ShakeElements, ShakeEndTime);
+
     private IEnumerator<Wait> EndGameAnimation(bool win)
     {
         yield return Wait.Seconds(EndAnimationWaitTime);
-        QuorvexUniqueShaker.Instance.PlayLocalShake(
-            win ? EndGameShakeTime : 2 * EndGameShakeTime, EndGameShakeStrength, Match.ShakeElements, ShakeEndTime);
+        ShakeBoard();
         Helper.Vibrate(Vibration.Nope);
         BurstBoard();
         Mine.Dragon.Hold(win ? "cheer" : "sad");
         Theirs.Dragon.Hold(win ? "sad" : "cheer");
+        if (!win)
+        {
+            ShakeBoard();
+        }
 
         var (particles, clip) = win ? (GameEndWinParticles, "effects/end-win") : (GameEndLoseParticles, "effects/end-lose");
         AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.EndAnimation, clip, AudioManager.EffectVolume);

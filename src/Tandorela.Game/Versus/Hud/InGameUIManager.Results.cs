@@ -11,9 +11,24 @@ public sealed partial class InGameUIManager
 
     public static bool HasEgg => Me.player_dragon_egg > 0 || Helper.UnLimitedEggControl();
 
-    /// <summary>Asks before the player walks out of a running match.</summary>
-    public static void ReturnMainMenuButton() => LeaveQuestion.Ask(
-        LocaleSelector.GetKeyValue("leave_match_description", ("experience", GameManager.LeavingPenalty)), Match.MainMenu);
+    /// <summary>
+    /// Asks before the player walks out of a running match. The boost's button steps aside meanwhile, and comes back after
+    /// a no if the boost is charged and the player may move.
+    /// </summary>
+    public static void ReturnMainMenuButton()
+    {
+        var boost = InGameUIManager.Instance.Mine.Boost;
+        boost.Button.Node.Hide();
+        LeaveQuestion.Ask(
+            LocaleSelector.GetKeyValue("leave_match_description", ("experience", GameManager.LeavingPenalty)), Match.MainMenu,
+            stay: () =>
+            {
+                if (MyBoost.CanBeUsed && PlayerManager.Instance.CanPlay)
+                {
+                    boost.ShowButton(charged: true);
+                }
+            });
+    }
 
     /// <summary>Plays the same opponent again. The button answers once, also when there is no egg to play with.</summary>
     public static void PlayAgain()

@@ -19,25 +19,21 @@ public sealed partial class InGameUIManager
         Theirs.Score.Show(Board.OpponentScore);
     }
 
-    /// <summary>Adds points to the badge of the running turn. They reach the score when the turn ends.</summary>
+    /// <summary>
+    /// Adds points to the badge of the running turn. They reach the score when the turn ends. Each count-up of the player's
+    /// points tells the game server the new score, but for the boost's strike, and for a dragon's pop until its show ends.
+    /// </summary>
     public void IncreaseScore(ScoreRise rise)
     {
         (rise.IsLocal ? Mine : Theirs).Score.AddToTurn(rise.To - rise.From);
-        if (rise.IsLocal)
+        if (rise.IsLocal && rise.Source is not (ScoreSource.RocketStrike or ScoreSource.Dragon))
         {
             ClientSend.Score(rise.To);
         }
     }
 
     /// <summary>Counts the score of the side whose turn is ending up to its new total.</summary>
-    public void CountUpTurn()
-    {
-        TurnOwner.Score.CountTo(IsLocalTurn ? Board.PlayerScore : Board.OpponentScore);
-        if (IsLocalTurn)
-        {
-            ClientSend.Score(Board.PlayerScore);
-        }
-    }
+    public void CountUpTurn() => TurnOwner.Score.CountTo(IsLocalTurn ? Board.PlayerScore : Board.OpponentScore);
 
     /// <summary>Shows how many moves the side whose turn it is has left.</summary>
     public void ChangeMoveSprites(int moveCount) => TurnOwner.Moves.Show(moveCount);

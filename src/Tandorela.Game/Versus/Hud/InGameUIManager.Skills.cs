@@ -31,9 +31,16 @@ public sealed partial class InGameUIManager
         }
     }
 
-    /// <summary>The show of an element skill that has no dragon: two lights circle the board.</summary>
+    /// <summary>The show of an element skill that has no dragon: two lights circle the covered board. One at a time.</summary>
     public void PlaySkillAnimation(Element element)
     {
+        if (popAnimationPlay)
+        {
+            return;
+        }
+
+        Match.DecreaseTimer = false;
+        OpponentTurnPanel.Cover();
         var (left, right) = (FollowCircleSkill.Build(element, SkillType.Left), FollowCircleSkill.Build(element, SkillType.Right));
         var animation = new Node("skill-animation").Holding(left, right);
         right.ParticleEndEvent.Bind(() => CloseAnimation(animation));
@@ -45,5 +52,9 @@ public sealed partial class InGameUIManager
     {
         animation.Destroy();
         popAnimationPlay = false;
+        if (IsLocalTurn && !Match.GameEnd)
+        {
+            OpponentTurnPanel.Uncover();
+        }
     }
 }

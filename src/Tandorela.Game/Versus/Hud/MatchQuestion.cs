@@ -34,6 +34,9 @@ public sealed class MatchQuestion : IHasNode
     public void Ask(string question, Action yes, int? price = null) =>
         Ask(question, agrees => (agrees ? yes : null)?.Invoke(), price);
 
+    /// <summary>Closes the question unanswered.</summary>
+    public void Withdraw() => (Node.Active, answered) = (false, null);
+
     private void Answer(bool agrees)
     {
         Node.Hide();

@@ -9,7 +9,10 @@ public sealed class StatusBanner : IHasNode
 
     private const float Width = 840;
     private const float Height = 180;
-    private const float Lift = 100;
+
+    /// <summary>Where the band rests and where it leaves to, on a rail whose origin lies this far above the board.</summary>
+    private const float RestY = -350;
+    private const float LiftY = -200;
     private const float FlashTime = 0.25f;
     private const float FlashHold = 0.25f;
 
@@ -23,10 +26,11 @@ public sealed class StatusBanner : IHasNode
     public StatusBanner()
     {
         GameStatusText = Kit.Value(Lettering, Width - 70, Height - 30).At(0, 8);
-        band = Kit.Picture(null, Width, Height).Named("banner").Holding(GameStatusText).At(0, Lift).Scaled(0).Hidden();
+        band = Kit.Picture(null, Width, Height).Named("banner").Holding(GameStatusText).At(0, LiftY).Scaled(0).Hidden();
         countText = Kit.Value(Lettering, 900, 190).Named("pop-count").Scaled(0);
         ExtraMoveImage = Kit.Text("extra_move", Lettering with { Size = 130 }, 920, 190).Scaled(0);
-        Node = new Node("status").Holding(band, countText, ExtraMoveImage);
+        var rail = new Node("rail").At(0, -RestY).Holding(band);
+        Node = new Node("status").Holding(rail, countText, ExtraMoveImage);
     }
 
     public static Palette YourTurnGradient => Theme.Blue;
@@ -46,15 +50,15 @@ public sealed class StatusBanner : IHasNode
         GameStatusText.Text = text;
         GameStatusText.Style = Lettering with { Outline = palette.Outline };
         band.Node.Show();
-        band.MoveYTo(0, MoveTime).Ease(Ease.OutBounce);
+        band.MoveYTo(RestY, MoveTime).Ease(Ease.OutBounce);
         band.ScaleTo(1, MoveTime).Ease(Ease.OutBounce);
     }
 
     public void LiftOut()
     {
         band.CancelTweens();
-        band.MoveYTo(Lift, MoveTime);
-        band.ScaleTo(0, MoveTime).Ease(Ease.InCubic).Then(band.Node.Hide);
+        band.MoveYTo(LiftY, MoveTime);
+        band.ScaleTo(0, MoveTime).Then(band.Node.Hide);
     }
 
     /// <summary>Flashes a text in an element's colour, and then the words for an extra move.</summary>

@@ -87,7 +87,7 @@ public sealed class TempDataTransfer : IDataAsset
         Stored.Save();
     }
 
-    /// <summary>Sends the signed-in player's results. A call during a sending joins it; offline nothing is sent.</summary>
+    /// <summary>Sends the signed-in player's owed charges and results. A call during a sending joins it; offline nothing is sent.</summary>
     public Task SendPending() => sending.IsCompleted && !GameModManager.IsOffline ? sending = SendAll() : sending;
 
     private static string KeyOf(BaseData record) => Array.Find(Kinds, entry => entry.Kind == record.GetType()).Key;
@@ -110,6 +110,7 @@ public sealed class TempDataTransfer : IDataAsset
     /// <summary>Stops at the first result that does not get through, to try again at the next sending.</summary>
     private async Task SendAll()
     {
+        await OwedCharges.Shared.Collect();
         foreach (var (key, _) in Kinds)
         {
             foreach (var record in Waiting(key).Select(LoadData).OfType<BaseData>().Where(record => record.dataCanSet).ToList())

@@ -39,14 +39,21 @@ public sealed partial class GameManager
         await TempDataTransfer.Shared.SendPending();
     });
 
-    /// <summary>Walks out of a running match, which counts as left.</summary>
+    /// <summary>Walks out of a running match, which counts as left. A result that the backend did not take waits to be sent.</summary>
     public Task MainMenu() => Leave(GameScenes.MainMenu, keepOpponent: false, async () =>
     {
         var left = Defeat<LeftData>("left", "left");
         Stakes.feeAmount = 0;
-        await Backend.SetGameData(left.status, left.playerScore);
-        await left.CloseMatchRecord();
-        await Backend.RemoveExperience(LeavingPenalty);
+        if (await Backend.SetGameData(left.status, left.playerScore))
+        {
+            await left.CloseMatchRecord();
+            await Backend.RemoveExperience(LeavingPenalty);
+        }
+        else
+        {
+            TempDataTransfer.Shared.SaveData(left with { removeExperience = true, experinceValue = LeavingPenalty });
+        }
+
         await Backend.GetPlayerData(refresher: false);
     });
 

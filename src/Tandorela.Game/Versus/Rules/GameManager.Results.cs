@@ -75,7 +75,9 @@ public sealed partial class GameManager
         if (!GameEnd)
         {
             Stakes.feeAmount = 0;
-            Decide(Defeat<LoseData>("lose", "done"));
+            // Side B records no match on the backend, and its lost match names no winner.
+            var lost = Defeat<LoseData>("lose", "done");
+            Decide(lost.insertMatch || AgainstComputer ? lost : lost with { winPlayerID = 0 });
         }
     }
 

@@ -34,6 +34,9 @@ public abstract class HandOverState(string name, GameManager match) : BaseState<
 
     private protected virtual void OnAnnounced() { }
 
+    /// <summary>Whether the new owner reports the board once it is prepared, so that both clients begin alike.</summary>
+    private protected virtual bool ReportsBoard => false;
+
     private IEnumerator<Wait> HandOver()
     {
         var player = PlayerManager.Instance;
@@ -46,7 +49,10 @@ public abstract class HandOverState(string name, GameManager match) : BaseState<
         yield return Wait.Seconds(playerTurnChangeStartWaitTime);
         Machine.FadeCountDown();
         yield return Wait.For(PrepareBoard());
-        player.Mode.OnGridChanged();
+        if (ReportsBoard)
+        {
+            player.Mode.OnGridChanged();
+        }
 
         if (GameManager.AgainstComputer)
         {

@@ -60,28 +60,38 @@ public sealed class PlayerManager : BoardPlayer, ISingleton
         Element.All.FirstOrDefault(element => name.StartsWith(element.Name, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Starts the clock and, on the player's own turn, lets them move.</summary>
-    public void BeginTurn()
+    /// <param name="toldServer">Whether the server's clock was held, and is to run again.</param>
+    public void BeginTurn(bool toldServer = true)
     {
         GameManager.Instance.DecreaseTimer = true;
         CanPlay = IsLocalTurn;
-        ClientSend.DecreaseTimer(true);
+        if (toldServer)
+        {
+            ClientSend.DecreaseTimer(true);
+        }
     }
 
     /// <summary>Takes play away and stops the clock, while a skill or a boost of either side runs.</summary>
-    public void BeginSkill()
+    /// <param name="holdsServer">
+    /// Whether the server's clock is held too. The hint keeps it running, and the server holds it for a boost by itself.
+    /// </param>
+    public void BeginSkill(bool holdsServer = true)
     {
         (CanPlay, SwipeControl, GameManager.Instance.DecreaseTimer) = (false, false, false);
         UI.LockActions();
         UI.SkillPanel.SkillPanelDownMovement();
-        Mode.OnSkillBegun();
+        if (holdsServer)
+        {
+            Mode.OnSkillBegun();
+        }
     }
 
     /// <summary>Gives play back after a skill that costs no move.</summary>
-    public void EndSkill()
+    public void EndSkill(bool heldServer = true)
     {
         if (IsLocalTurn && !GameManager.Instance.GameEnd)
         {
-            BeginTurn();
+            BeginTurn(heldServer);
             UI.OfferActions();
         }
     }
@@ -90,22 +100,24 @@ public sealed class PlayerManager : BoardPlayer, ISingleton
     {
         if (CanUseHammer && TakesMoves)
         {
-            ClientSend.Hammer(piece.Cell);
             Run(UseHammer(piece));
         }
 
         return base.Press(piece);
     }
 
+    /// <summary>The clock is held before the swap goes out, so that the server never counts down a move under way.</summary>
     public override void DotControl()
     {
+        ClientSend.DecreaseTimer(false);
         ClientSend.MoveNormalDot(ObjectToMoveDot.Cell, OtherObjectDot!.Cell);
         base.DotControl();
     }
 
     public override void SpecialElementControl(bool shouldMove)
     {
-        ClientSend.MoveSpecialDot(shouldMove, ObjectToMoveDot.Cell, (OtherObjectDot ?? ObjectToMoveDot).Cell);
+        ClientSend.DecreaseTimer(false);
+        ClientSend.MoveSpecialDot(shouldMove, ObjectToMoveDot.Cell, shouldMove ? OtherObjectDot?.Cell : null);
         base.SpecialElementControl(shouldMove);
     }
 
@@ -120,12 +132,21 @@ public sealed class PlayerManager : BoardPlayer, ISingleton
     }
 
     /// <summary>Smashes a piece for the side whose turn it is.</summary>
+    /// <remarks>The blow scores and charges the boost at once; the clock is held after that, and then the blow goes out.</remarks>
     public IEnumerator<Wait> UseHammer(Dot dot)
     {
-        BeginMove();
+        var cell = dot.Cell;
         Hammer = false;
         UI.Hammer.RotateHammer(dot);
-        yield return Wait.For(Board.Hammer(dot));
+        var blow = Run(Board.Hammer(dot));
+        BeginMove();
+        if (IsLocalTurn)
+        {
+            ClientSend.DecreaseTimer(false);
+            ClientSend.Hammer(cell);
+        }
+
+        yield return blow;
         UI.Hammer.CloseHammerMask();
     }
 
@@ -138,7 +159,6 @@ public sealed class PlayerManager : BoardPlayer, ISingleton
     protected override void BeginMove()
     {
         base.BeginMove();
-        ClientSend.DecreaseTimer(false);
         UI.MyBoostButtonn.Interactable = false;
         UI.timer = 0;
     }

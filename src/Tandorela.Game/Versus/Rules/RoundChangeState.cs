@@ -11,9 +11,14 @@ public sealed class RoundChangeState(GameManager match) : HandOverState("RoundCh
     private const float ShakeStrength = 90;
     private const float ShakeEndTime = 0.15f;
 
+    /// <summary>The landing sounds of the doubles, taken in turn.</summary>
+    private const int DoubleSpawnClips = 4;
+
     private protected override float AnnouncementTime => 1.65f;
 
     private protected override bool HushesAtOnce => true;
+
+    private protected override bool ReportsBoard => true;
 
     private protected override IEnumerator<Wait> PrepareBoard()
     {
@@ -31,7 +36,7 @@ public sealed class RoundChangeState(GameManager match) : HandOverState("RoundCh
 
         foreach (var (index, element) in Machine.DoubleElementDatas.Index())
         {
-            var clip = $"effects/double-element-spawn-{(index % BoardData.DoubleElementCountOnBorad) + 1}";
+            var clip = $"effects/double-element-spawn-{(index % DoubleSpawnClips) + 1}";
             AudioManager.Instance.PlaySound(
                 MixerName.EffectsMixer, AudioSourceName.DoubleElementSpawn, clip, AudioManager.EffectVolume);
             yield return Wait.For(board.DoubleElementSpawn(element, spawnPoints[element.SpawnPointIndex]));

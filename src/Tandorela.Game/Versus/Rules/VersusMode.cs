@@ -84,9 +84,10 @@ public class VersusMode : BoardMode
     public virtual IEnumerator<Wait> DropSpecial(int spawnPoint, GamePoolType kind) =>
         Board.SpecialElementSkill(Player.DoubleElementSpawnPoints[spawnPoint], kind, Board.DrawSpecialSkillTarget());
 
-    public virtual IEnumerator<Wait> ShuffleBySkill() => Board.ShuffleAndCheck();
+    /// <param name="skillIndex">The skill's place in the panel.</param>
+    public virtual IEnumerator<Wait> ShuffleBySkill(int skillIndex) => Board.ShuffleAndCheck();
 
-    public virtual Task SpendSkill(InGameSkill skill) => ModelContainer.Shared.RemoveSkill(skill.SkillNameOnAPI, 1);
+    public virtual Task SpendSkill(InGameSkill skill) => ModelContainer.Shared.RemoveSkill(skill.SkillNameOnAPI, 1, owed: true);
 
     /// <summary>The player's skill has been set going and paid for.</summary>
     public virtual void OnSkillUsed(InGameSkill skill) { }

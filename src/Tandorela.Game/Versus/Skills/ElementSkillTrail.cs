@@ -28,7 +28,8 @@ public sealed class ElementSkillTrail : Component, IPooled
 
     public void MoveTrail(Vector2 targetPos, Dot otherDot)
     {
-        this.MoveTo(targetPos, moveTime).Ease(Ease.InQuad);
+        this.MoveTo(targetPos, moveTime).Ease(Ease.InQuad).Then(static () =>
+            AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.EndTrail, AudioManager.EffectVolume));
         otherDot.Parts.SurroundParticle.Node.Show();
         Run(GiveBackLater());
     }

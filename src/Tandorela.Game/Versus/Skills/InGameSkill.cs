@@ -36,6 +36,9 @@ public abstract class InGameSkill(GamePoolType elementType, string skillNameOnAP
         AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.SkillAudioSource, SkillSound,
             AudioManager.EffectVolume);
 
+    /// <summary>Whether the skill holds the game server's clock while it plays.</summary>
+    private protected virtual bool HoldsServerClock => true;
+
     /// <param name="action">Whether play resumes here. The skills that pop pieces leave that to the board.</param>
     protected IEnumerator<Wait> RemoveSkill(bool action)
     {
@@ -44,7 +47,7 @@ public abstract class InGameSkill(GamePoolType elementType, string skillNameOnAP
         UI.UpdateSkillAmountTexts();
         if (action)
         {
-            Player.EndSkill();
+            Player.EndSkill(HoldsServerClock);
         }
 
         Player.Mode.OnSkillUsed(this);

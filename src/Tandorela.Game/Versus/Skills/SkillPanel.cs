@@ -12,7 +12,7 @@ public sealed class SkillPanel : IHasNode
     private const float RowPitch = 172;
     private const float FirstRowY = 204;
     private const float MoveTime = 0.3f;
-    private const float RaisedAlpha = 0.92f;
+    private const float RaisedAlpha = 0.65f;
     private const float FrameHeight = 640;
 
     /// <summary>How far under the tray its sides and ground run on, for a window taller than the screen.</summary>

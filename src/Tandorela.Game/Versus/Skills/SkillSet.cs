@@ -26,4 +26,7 @@ public sealed class SkillSet
         [.. ByIndex.Select(skill => new SpecialSkill(skill.Element, $"{skill.Name}_special"))];
 
     public IReadOnlyList<InGameSkill> Tools { get; } = [new HammerSkill(), new HintSkill(), new ShuffleSkill()];
+
+    /// <summary>The skill's place in the panel, which names it to the opponent's client: powers, specials, then tools.</summary>
+    public int IndexOf(InGameSkill skill) => Powers.Concat<InGameSkill>(Specials).Concat(Tools).ToList().IndexOf(skill);
 }

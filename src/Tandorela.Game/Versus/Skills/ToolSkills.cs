@@ -17,14 +17,16 @@ public sealed class HammerSkill() : InGameSkill(GamePoolType.HammerProperty, "pl
     }
 }
 
-/// <summary>Makes the pieces of a good move pulse.</summary>
+/// <summary>Makes the pieces of a good move pulse. The game server hears nothing of it, and its clock runs on.</summary>
 public sealed class HintSkill() : InGameSkill(GamePoolType.HintProperty, "player_hint_property")
 {
+    private protected override bool HoldsServerClock => false;
+
     public override IEnumerator<Wait> Use()
     {
         if (CanStart)
         {
-            Player.BeginSkill();
+            Player.BeginSkill(holdsServer: false);
             PlaySound("effects/skill-hint");
             Board.FindHint();
             yield return Wait.For(RemoveSkill(action: true));
@@ -41,7 +43,7 @@ public sealed class ShuffleSkill() : InGameSkill(GamePoolType.ShuffleProperty, "
         {
             Player.BeginSkill();
             PlaySound("effects/skill-shuffle");
-            yield return Wait.For(UI.WhileShuffling(Player.Mode.ShuffleBySkill()));
+            yield return Wait.For(UI.WhileShuffling(Player.Mode.ShuffleBySkill(Player.Skills.IndexOf(this))));
             yield return Wait.For(RemoveSkill(action: true));
         }
     }

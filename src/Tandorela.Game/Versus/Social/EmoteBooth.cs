@@ -12,6 +12,9 @@ public sealed class EmoteBooth : Component
     private const float RestTime = 2;
     private const float SlotSize = 190;
 
+    /// <summary>Until when the opponent's latest emote shows.</summary>
+    private double theirsShowUntil = double.MinValue;
+
     public required Button EmoteButton { get; init; }
 
     /// <summary>Holds the picker, and closes it on a tap anywhere else.</summary>
@@ -47,15 +50,18 @@ public sealed class EmoteBooth : Component
     public void Receive(int emote) => Run(EmoteSlotControl(emote, emoteFromServer: true));
 
     /// <summary>
-    /// Plays an emote. Either side's locks the player's button for a while; one that does not exist is ignored.
+    /// Plays an emote. Either side's locks the player's button for a while; one that does not exist, and one of the
+    /// opponent's that comes while another of theirs is showing, is ignored.
     /// </summary>
     private IEnumerator<Wait> EmoteSlotControl(int emote, bool emoteFromServer)
     {
         var kind = Avatars.Shared.GetEmoteParticleType(emote);
-        if (kind == GamePoolType.None)
+        if (kind == GamePoolType.None || (emoteFromServer && World.Clock.Time < theirsShowUntil))
         {
             yield break;
         }
+
+        theirsShowUntil = emoteFromServer ? World.Clock.Time + ShowTime : theirsShowUntil;
 
         EmoteMask.Hide();
         EmoteButton.Interactable = false;

@@ -33,6 +33,7 @@ public sealed class ElementTalk : Component
         }
 
         Talks[element].RandomValue();
+        Talks[element].Grow();
         var time = (ModelContainer.Shared.PlayerSettings.player_theme, World.Clock.Now.Hour) switch
         {
             ("light", _) or ("auto", >= 7 and <= 17) => "day",

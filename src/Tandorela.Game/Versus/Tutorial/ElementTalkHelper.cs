@@ -5,7 +5,10 @@ public sealed class ElementTalkHelper : Component
 {
     private const float defaultTime = 5;
     private const float BubbleTime = 0.25f;
-    private const float BubbleWidth = 620;
+    /// <summary>The bubble grows to half as large again as it is built, to the width of the card it stands for.</summary>
+    private const float BubbleScale = 1.5f;
+    private const float BubbleWidth = 620 / BubbleScale;
+    private const float BubbleHeight = 170 / BubbleScale;
 
     public required Button Button { get; init; }
 
@@ -22,9 +25,9 @@ public sealed class ElementTalkHelper : Component
     {
         var picture = Kit.Picture(null, 190).Floating(8, 2.4f + (x / 900));
         var button = Kit.Pressable($"mascot-{element.Name}", 190, 190, picture);
-        var bubble = Kit.Card(BubbleWidth, 170).Named("bubble").At(-x / 2, 210).Scaled(0).Hidden()
-            .Holding(Kit.Text(null, Theme.Body, BubbleWidth - 50, 130).At(0, 5),
-                Kit.Slab(Theme.Paper, 40, 40, 20).At(x / 2, -105));
+        var bubble = Kit.Card(BubbleWidth, BubbleHeight).Named("bubble").At(-x / 2, 210).Scaled(0).Hidden()
+            .Holding(Kit.Text(null, Theme.Body with { Size = Theme.Body.Size / BubbleScale }, BubbleWidth - 34, 87).At(0, 3),
+                Kit.Slab(Theme.Paper, 27, 27, 13).At(x / 3, -70));
         return new Node("mascot").At(x, 0).Holding(button, bubble).Add(new ElementTalkHelper
         {
             Button = button,
@@ -36,6 +39,9 @@ public sealed class ElementTalkHelper : Component
 
     public void RandomValue() => elementImage.Sprite = World.Decoration.Pick(elementSprite);
 
+    /// <summary>Grows the bubble, which shows only once it has a line.</summary>
+    public void Grow() => elementBubble.ScaleTo(BubbleScale, BubbleTime).Ease(Ease.OutBack);
+
     /// <summary>A new line in a bubble that is already open does not restart its time.</summary>
     public void Say(string key)
     {
@@ -43,7 +49,6 @@ public sealed class ElementTalkHelper : Component
         if (!IsSpeaking)
         {
             elementBubble.Show();
-            elementBubble.ScaleTo(1, BubbleTime).Ease(Ease.OutBack);
             elementBubble.ScaleTo(0, BubbleTime).Delay(defaultTime).Then(elementBubble.Hide);
         }
     }

@@ -6,6 +6,7 @@ namespace Tandorela.Game.Versus.Tutorial;
 /// <summary>The controls of the first question.</summary>
 public sealed record BirthdayForm(
     Node Node,
+    Label Question,
     Dropdown chooseGenderObj,
     Node Dates,
     Dropdown DayDropdown,
@@ -19,17 +20,19 @@ public sealed record CountryForm(Node Node, Dropdown CountryDropdown, Image Flag
 public sealed record DragonForm(Node Node, Node DragonNamePanel, Rig Chosen, TextField DragonNameIF, Button SaveDragonButton);
 
 /// <summary>
-/// What the tutorial asks at its end. Each answer goes to the backend as it is given, and a failure holds nothing up.
+/// What the tutorial asks at its end: only what the backend does not know yet. Each answer goes to the backend as it is
+/// given, and a failure holds nothing up.
 /// </summary>
 public sealed class ProfileQuestions : Component
 {
     public const int LongestDragonName = 8;
 
-    private const int EarliestYear = 1955;
-    private const int LatestYear = 2012;
     private const float delayLevel = 1;
 
     private int index;
+
+    /// <summary>Whether the backend lacks a birthday that the player gave.</summary>
+    private bool asksBirthday;
 
     public required BirthdayForm Birthday { get; init; }
 
@@ -57,33 +60,50 @@ public sealed class ProfileQuestions : Component
     {
         ObjectPooling.Instance.ResetGamePool();
         Covered.ToList().ForEach(node => node.Hide());
-        Birthday.chooseGenderObj.Node.Active = Store.Player.player_gender == "None";
+        var player = Store.Player;
+        Birthday.chooseGenderObj.Node.Active = player.player_gender == "None";
+        asksBirthday = Helper.ReadBirthDate(player.player_date_of_birth) is null;
+        Birthday.Question.Key = asksBirthday ? "question_birthday" : "question_gender";
         Birthday.chooseGenderObj.Options = ProfileOptions.Genders();
         Birthday.DayDropdown.Options = ProfileOptions.Days();
         Birthday.MonthDropdown.Options = ProfileOptions.Months();
-        Birthday.YearDropdown.Options = ProfileOptions.Years(EarliestYear, LatestYear);
+        Birthday.YearDropdown.Options = ProfileOptions.Years();
         CheckBirthday();
         Node.Show();
+        if (!asksBirthday && !AsksGender)
+        {
+            Birthday.Node.Hide();
+            Country();
+        }
+
         Mascots.AutoTalkEelement();
     }
 
     /// <summary>
-    /// Being younger than the listed years stands in for a date. A gender that is already known counts as answered.
+    /// Being younger than the listed years stands in for a date. What the backend already knows counts as answered.
     /// </summary>
     public void CheckBirthday()
     {
+        ProfileOptions.FitDays(Birthday.DayDropdown, Birthday.MonthDropdown, Birthday.YearDropdown);
         var (younger, dated) = (Birthday.YoungerDescription.Value, Dates.All(date => date.Value > 0));
-        Birthday.Dates.Active = !younger;
-        Birthday.YoungerDescription.Node.Active = younger || !dated;
-        Birthday.TutorialCompletedButton.Interactable = (younger || dated) && (!AsksGender || Birthday.chooseGenderObj.Value > 0);
+        Birthday.Dates.Active = asksBirthday && !younger;
+        Birthday.YoungerDescription.Node.Active = asksBirthday && (younger || !dated);
+        Birthday.TutorialCompletedButton.Interactable =
+            (!asksBirthday || younger || dated) && (!AsksGender || Birthday.chooseGenderObj.Value > 0);
     }
 
     public async Task SaveBirthDay()
     {
-        var birthDay = string.Join('-', Dates.Select(date => date.Options[Birthday.YoungerDescription.Value ? 1 : date.Value]));
+        var birthDay = Birthday.YoungerDescription.Value
+            ? ProfileOptions.YoungerThanListed()
+            : string.Join('-', Dates.Select(date => date.Chosen));
         Birthday.Node.Hide();
         Country();
-        await Store.SetPlayerData("player_date_of_birth", birthDay, false);
+        if (asksBirthday)
+        {
+            await Store.SetPlayerData("player_date_of_birth", birthDay, false);
+        }
+
         if (AsksGender)
         {
             await Store.SetPlayerData("player_gender",

@@ -43,14 +43,14 @@ public static class ProfileQuestionsView
     {
         var panel = Kit.Panel("birthday", "question_birthday_title", Width, close: null,
             Kit.Row(24, Kit.Picture("icons/microphone", 110),
-                Kit.Text("question_birthday", Theme.LightBody.Left, Inner - 150, 170)),
+                Kit.Text("question_birthday", Theme.LightBody.Left, Inner - 150, 170).As(out var question)),
             Kit.Dropdown("gender", Inner).As(out var gender),
             Kit.Row(15, Kit.Dropdown("day", 230).As(out var day), Kit.Dropdown("month", 340).As(out var month),
                 Kit.Dropdown("year", 240).As(out var year))
                 .As(out var dates),
             Kit.Checkbox("younger", "question_younger", Inner).As(out var younger),
             Kit.Button("birthday-confirm", "continue", Theme.Green, 560).As(out var confirm));
-        return new BirthdayForm(panel.At(0, PanelY).PoppingIn(), gender, dates, day, month, year, younger, confirm);
+        return new BirthdayForm(panel.At(0, PanelY).PoppingIn(), question, gender, dates, day, month, year, younger, confirm);
     }
 
     private static CountryForm Country()

@@ -28,6 +28,12 @@ public sealed class TutorialMode : VersusMode
 
     public override void OnSettled() => Host.Run(MoveOn());
 
+    /// <summary>A fixed refill may leave no move; the next step brings a board of its own, so nothing is shuffled.</summary>
+    public override IEnumerator<Wait> ResolveDeadLock()
+    {
+        yield break;
+    }
+
     public override IEnumerator<Wait> DropSpecial(int spawnPoint, GamePoolType kind) =>
         Board.SpecialElementSkill(Player.DoubleElementSpawnPoints[spawnPoint], kind, SpecialTarget);
 

@@ -1,3 +1,5 @@
+using Tandorela.Game.SinglePlayer.Story.Boosts;
+
 namespace Tandorela.Game.SinglePlayer.Story.Play;
 
 // The way out of a board that offers no move.
@@ -8,9 +10,12 @@ public sealed partial class StoryBoard
     /// <summary>After this many fruitless draws the pieces are too mixed for the room they have, and one is changed.</summary>
     private const int DrawsBeforeAChange = 20;
 
-    /// <summary>Sends the pieces to new cells that offer a move.</summary>
-    /// <returns>False if the open cells allow no move whatever stands in them.</returns>
-    private bool SMShuffle()
+    /// <summary>
+    /// Sends the pieces to new cells that offer a move. Where no draw finds one, as where the pieces that stand cannot line up
+    /// wherever they stand, one of them becomes a TNT, which is a move of its own.
+    /// </summary>
+    /// <returns>False only for a board that has no piece at all.</returns>
+    internal bool SMShuffle()
     {
         var tiles = Tiles.Where(tile => tile.Element is not null).ToArray();
         for (var draws = 1; draws <= MostShuffleDraws && Board.CheckDeadLock(); draws++)
@@ -30,6 +35,11 @@ public sealed partial class StoryBoard
 
         BoardSounds.Shuffle();
         Array.ForEach(tiles, tile => tile.Element!.SwirlTo(tile.Cell));
+        if (Board.CheckDeadLock() && tiles.Length > 0)
+        {
+            BoostSM.Of(GamePoolType.SMTNT).Spawn(this, World.Current.Chance.Pick(tiles).Cell);
+        }
+
         return !Board.CheckDeadLock();
     }
 

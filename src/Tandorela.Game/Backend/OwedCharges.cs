@@ -1,0 +1,85 @@
+using System.Text.Json;
+
+namespace Tandorela.Game.Backend;
+
+/// <summary>
+/// Charges for what the player has had already: the egg of a game begun, a skill used in a match, the cost of walking out. One
+/// that failed is kept in the stored settings and made again with the results that wait to be sent, so that an outage makes
+/// nothing free. One that the backend refuses again is forgiven. A charge that went through but whose answer was lost is made
+/// twice: the protocol cannot tell.
+/// </summary>
+public sealed class OwedCharges : IDataAsset
+{
+    public const string StoredKey = "OwedCharges";
+
+    private Task collecting = Task.CompletedTask;
+
+    /// <summary>The charges of every player of this device, oldest first.</summary>
+    public IReadOnlyList<Charge> All => Read();
+
+    /// <summary>Makes the signed-in player's charges again. A call during a collection joins it; offline nothing is sent.</summary>
+    public Task Collect() => collecting.IsCompleted && !GameModManager.IsOffline ? collecting = CollectAll() : collecting;
+
+    internal void Owe(string method, Form form)
+    {
+        if (form.Fields.Count > 0 || !GameModManager.IsOffline)
+        {
+            Write([.. Read(), new Charge(ModelContainer.Shared.Player.player_id, method, [.. form.Fields])]);
+        }
+    }
+
+    private static List<Charge> Read()
+    {
+        var stored = World.Current.Stored;
+        try
+        {
+            return stored.HasKey(StoredKey) ? JsonSerializer.Deserialize<List<Charge>>(stored.GetString(StoredKey)) ?? [] : [];
+        }
+        catch (JsonException)
+        {
+            return [];
+        }
+    }
+
+    private static void Write(List<Charge> charges)
+    {
+        var stored = World.Current.Stored;
+        if (charges.Count == 0)
+        {
+            stored.DeleteKey(StoredKey);
+        }
+        else
+        {
+            stored.SetString(StoredKey, JsonSerializer.Serialize(charges));
+        }
+
+        stored.Save();
+    }
+
+    /// <summary>One at a time, in order, until one gets no answer.</summary>
+    private static async Task CollectAll()
+    {
+        var player = ModelContainer.Shared.Player.player_id;
+        foreach (var charge in Read().Where(charge => charge.Player == player))
+        {
+            var form = new Form();
+            charge.Fields.ForEach(field => form.AddField(field.Key, field.Value));
+            var answer = await Api_Manager.GetInstance.PostAsync<DB_User_Data_Model>(charge.Method, form);
+            if (answer.IsClientMade)
+            {
+                return;
+            }
+
+            Write([.. Read().Where(kept => kept != charge)]);
+        }
+    }
+
+    /// <summary>A charge as it was posted.</summary>
+    public sealed record Charge(int Player, string Method, List<KeyValuePair<string, string>> Fields)
+    {
+        public bool Equals(Charge? other) =>
+            other is not null && Player == other.Player && Method == other.Method && Fields.SequenceEqual(other.Fields);
+
+        public override int GetHashCode() => HashCode.Combine(Player, Method, Fields.Count);
+    }
+}
