@@ -50,7 +50,7 @@ public sealed class AssetLibrary
         }
         catch (JsonException failure)
         {
-            throw new AssetException(PathOf(file), failure.Path ?? "$", Problem(failure));
+            throw new AssetException(PathOf(file), failure.Path ?? "$", StrictJson.Problem(failure));
         }
     });
 
@@ -80,16 +80,6 @@ public sealed class AssetLibrary
             layer.Sprite.Load();
         }
     }
-
-    /// <summary>What is wrong, without the names of our types, which mean nothing to whoever edits the file.</summary>
-    private static string Problem(JsonException failure) => failure.Message switch
-    {
-        var message when message.StartsWith("The JSON value could not be converted", StringComparison.Ordinal) =>
-            "the value has the wrong form",
-        var message when message.Contains("could not be mapped to any .NET member", StringComparison.Ordinal) =>
-            "there is no such field",
-        var message => message.Split(" Path:")[0],
-    };
 
     private Dictionary<string, T> Index<T>(string subfolder, string ending, Func<string, T> open) =>
         Names(subfolder, ending).ToDictionary(name => name, open);
