@@ -81,7 +81,7 @@ internal sealed partial class ClientHandle
         if (!hasStarted)
         {
             Player.StartBoard = Board.ToGrid([.. Board.Cells.Select(cell => codes[cell])]);
-            DeveloperLog.Write(nameof(CreateBoardRecevied), Color.White);
+            DeveloperLog.Write(nameof(CreateBoardRecevied), Color.White, nameof(CreateBoardRecevied));
         }
     }
 

@@ -19,8 +19,12 @@ public sealed class ClientSetup : Component, ISingleton
 
     public bool isConnected => tcp.isConnected;
 
+    /// <summary>Where the match's server is, once the client has been told to connect.</summary>
+    public ServerAddress Server { get; private set; }
+
     public async Task ConnectToServer(ServerAddress address)
     {
+        Server = address;
         if (await tcp.Connect(address) == false)
         {
             DeveloperLog.Log($"<color=red>>GAME SERVER ERROR -> </color> {address.IpAddress}:{address.Port} cannot be reached");
