@@ -87,14 +87,26 @@ public sealed class RunModeTests
     [InlineData(DeveloperLog.StoryBoosts, " || ---- SGM Create Puzzle State -> BoostControl ---- no coin",
         "<color=red>>SGM Create Puzzle State -> BoostControl</color> no coin")]
     [InlineData(DeveloperLog.StoryLeaderboard, " || ---- GetLeaderboard ---- no coin", "<color=red>> GetLeaderboard -> </color> no coin")]
-    public void A_caught_failure_is_written_in_the_shape_of_its_operation(string what, string consoleLine, string logLine)
+    [InlineData(DeveloperLog.StartMatch, "StartMatchReceived -> no coin", null, "white")]
+    [InlineData(DeveloperLog.ServerRefill, "SendRefillPacketReceived || no coin", null)]
+    public void A_caught_failure_is_written_in_the_shape_of_its_operation(
+        string what, string consoleLine, string? logLine, string? colorName = null)
     {
         using var game = Pilot.Launch(Blank with { RunMode = GameModType.DeveloperMode });
         game.Provoke(() => game.World.Faults.Report(what, new InvalidOperationException("no coin")));
         game.Step();
 
-        var color = consoleLine.StartsWith("<color=yellow>", StringComparison.Ordinal) ? Color.Yellow : Color.Red;
+        var color = colorName == "white" ? Color.White
+            : consoleLine.StartsWith("<color=yellow>", StringComparison.Ordinal) ? Color.Yellow
+            : Color.Red;
         Assert.Contains((consoleLine, color), game.Read(() => GameModManager.Instance.Messages));
-        Assert.Contains(logLine, game.Log, StringComparison.Ordinal);
+        if (logLine is null)
+        {
+            Assert.DoesNotContain("no coin", game.Log, StringComparison.Ordinal);
+        }
+        else
+        {
+            Assert.Contains(logLine, game.Log, StringComparison.Ordinal);
+        }
     }
 }
