@@ -1,5 +1,6 @@
 using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus;
+using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Playtest.Moves;
 
@@ -78,6 +79,26 @@ public sealed class OnlineJourneys : IDisposable
 
         duel.Meet();
         Assert.False(duel.One.Shows("start_match"));
+    }
+
+    /// <summary>Player A has the first turn: as soon as the match is found, both screens show its badge with nothing scored.</summary>
+    [Fact]
+    public void A_match_that_is_found_shows_the_badge_of_the_first_turn_on_player_A_s_side_alone()
+    {
+        Array.ForEach(duel.Both, game => game.SearchMatch());
+        duel.One.Until(() => duel.Both.All(game => game.MatchData.MatchToken.Length > 0));
+        duel.One.Wait(0.5f);
+
+        foreach (var game in duel.Both)
+        {
+            var isA = game.Read(() => PlayerManager.Instance.Player) == PlayerEnum.PlayerA;
+            var (a, b) = (Badge(game, mine: isA), Badge(game, mine: !isA));
+            Assert.NotEqual(game.Match.Play, game.Read(() => game.Match.CurrentState));
+            Assert.Equal((1f, 0f, "0"), (a.Scale.X, b.Scale.X, a.Caption.Text));
+        }
+
+        static Node Badge(Pilot game, bool mine) => game.Read(() =>
+            (mine ? InGameUIManager.Instance.Mine : InGameUIManager.Instance.Theirs).Score.Node.Children.Single(node => node.Name == "turn-score"));
     }
 
     [Fact]
