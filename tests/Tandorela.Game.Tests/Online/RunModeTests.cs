@@ -1,3 +1,4 @@
+using Tandorela.Game.Online.Match;
 using Tandorela.Playtest.Moves;
 using Tandorela.Wire.Files;
 
@@ -34,6 +35,23 @@ public sealed class RunModeTests
 
         Assert.Equal(new ServerAddress("127.0.0.1", 7), game.Read(() => GameModManager.Instance.GameServerAddress()));
         Assert.Equal(game.Realm.Service.Ports.Chat, game.Read(() => GameModManager.Instance.ChatServerAddress()).Port);
+    }
+
+    [Fact]
+    public void A_passive_game_server_is_chosen_and_never_connected_to()
+    {
+        var file = Path.GetTempFileName();
+        File.WriteAllText(file, """{ "game": { "gameServer": { "status": "GameServerPassive" } } }""");
+        using var game = Pilot.NewPlayer(new PilotOptions { SettingsFile = file, RunMode = GameModType.DeveloperMode });
+        File.Delete(file);
+        game.SearchMatch();
+        game.Wait(1);
+
+        var lines = game.Read(() => GameModManager.Instance.Messages.Select(line => line.Text).ToList());
+        Assert.Single(lines, line => line.EndsWith("Server --> Selected", StringComparison.Ordinal));
+        Assert.Equal(
+            (game.Store.GameSettings.game_server_connect, false),
+            game.Read(() => (ClientSetup.Instance.Server.IpAddress, ClientSetup.Instance.isConnected)));
     }
 
     [Theory]

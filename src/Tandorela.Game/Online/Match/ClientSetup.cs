@@ -19,12 +19,12 @@ public sealed class ClientSetup : Component, ISingleton
 
     public bool isConnected => tcp.isConnected;
 
-    /// <summary>Where the match's server is, once the client has been told to connect.</summary>
-    public ServerAddress Server { get; private set; }
+    /// <summary>Where the match's server is. The run mode sets it before the client connects.</summary>
+    public ServerAddress Server { get; set; }
 
-    public async Task ConnectToServer(ServerAddress address)
+    public async Task ConnectToServer()
     {
-        Server = address;
+        var address = Server;
         if (await tcp.Connect(address) == false)
         {
             DeveloperLog.Log($"<color=red>>GAME SERVER ERROR -> </color> {address.IpAddress}:{address.Port} cannot be reached");
