@@ -3,6 +3,7 @@ using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Net;
 
 namespace Tandorela.Journeys.Online;
 
@@ -245,6 +246,22 @@ public sealed class OnlineJourneys : IDisposable
         Assert.True(duel.Two.Shows("champagne"));
         Assert.Equal([gold - 100, gold], duel.Both.Select(game => game.OnBackend.player_gold));
         Assert.Equal((true, true), (duel.One.Shows("ping_error"), duel.Two.Shows("ping_error_opponent")));
+    }
+
+    [Fact]
+    public void A_ping_without_an_answer_tells_the_server_the_line_is_lost_and_leaves_the_indicator_as_it_was()
+    {
+        var game = duel.Search().One;
+        game.Network.PingTime = 170;
+        game.Wait(6);
+        game.Network.PingTime = -1;
+        game.Wait(6);
+
+        var clientId = game.Read(() => ClientSetup.Instance.client_id);
+        using var lost = new Packet(ToGameServer.PingServer).Write(clientId).Write(0).Write("Connection Lost").Write(-1);
+        Assert.Equal(lost.WriteLength().ToArray(), game.Network.GameLine.Sent.Last(frame => frame[4] == (int)ToGameServer.PingServer));
+        Assert.Equal("170ms", game.TextOf("my-ping"));
+        Assert.False(game.Shows("lag"));
     }
 
     /// <summary>Like pieces lie a knight's move apart, so no refill of one corner makes a move.</summary>

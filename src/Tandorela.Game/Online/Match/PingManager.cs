@@ -68,7 +68,7 @@ public sealed class PingManager : Component
             yield return Wait.For(echo);
             PingVolume = ClassOf(echo.Result);
             ClientSend.PingServer(PingVolume, Classes[PingVolume].Status, echo.Result);
-            Show(Mine, echo.Result, PingVolume);
+            UpdateMyPingIndicator(echo.Result, PingVolume);
             UpdateErrorIndicator();
             yield return Wait.Seconds(Interval);
         }
@@ -112,6 +112,8 @@ public sealed class PingManager : Component
     private static Node Indicator(string name, float x) => new Node(name).At(x, 0).Hidden().Holding(
         Kit.Picture(PingSprites[0], 40).At(0, 20),
         Kit.PlayerText(Theme.Small with { Size = 30, Wraps = false }, 130, 36).At(0, -18));
+
+    private void UpdateMyPingIndicator(int pingTime, int imageIndex) => Show(Mine, pingTime, imageIndex);
 
     /// <summary>A failed ping leaves the indicator as it was.</summary>
     private static void Show(Node indicator, int pingTime, int pingVolume)
