@@ -36,6 +36,22 @@ public sealed class AgainstTimeJourneys
     }
 
     [Fact]
+    public void TheRaceDropsItsSettingsDrawerFurtherThanAMatchAndLiftsItOutOfSight()
+    {
+        using var game = Pilot.NewPlayer();
+        game.Load(GameScenes.Timed);
+        game.Until(() => game.TimedPlayer.TakesMoves);
+        game.Tap("settings");
+        game.Wait(0.6f);
+        var drawer = game.Find("settings-drawer");
+        Assert.Equal(-350, game.Read(() => drawer.Y));
+
+        game.Tap("settings");
+        game.Wait(0.6f);
+        Assert.Equal((false, 240f), game.Read(() => (drawer.IsActive, drawer.Y)));
+    }
+
+    [Fact]
     public void TheRaceSaysOfflineWhenItIsPutAwayAndOnlineWhenItIsFocusedAgain()
     {
         using var game = Pilot.NewPlayer();
