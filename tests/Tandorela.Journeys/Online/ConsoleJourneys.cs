@@ -1,3 +1,4 @@
+using Tandorela.Game.Platform.Local;
 using Tandorela.Playtest.Moves;
 
 namespace Tandorela.Journeys.Online;
@@ -25,5 +26,27 @@ public sealed class ConsoleJourneys
             Assert.Contains("<color=green>### Game Server Bağlantısı Başarılı ###</color>", game.Log, StringComparison.Ordinal);
             Assert.Contains("CreateBoardRecevied", game.Log, StringComparison.Ordinal);
         }
+    }
+
+    /// <summary>The room is named by the match's token, which the console keeps to itself.</summary>
+    [Fact]
+    public void The_console_names_the_voice_relay_and_the_other_player_and_not_the_room()
+    {
+        var options = new PilotOptions { RunMode = GameModType.DeveloperMode };
+        using var duel = new Duel(options, player => player.player_date_of_birth = "1990-05-01").Search();
+        Array.ForEach(duel.Both, game => game.World.Stored.SetInt(LocalPermissions.MicrophoneKey, 1));
+        var (asker, other) = (duel.One, duel.Two);
+        asker.Tap("microphone");
+        asker.Tap("voice-yes");
+        other.Tap("voice-yes");
+        asker.Until(() => asker.Shows("microphone-on") && other.Shows("microphone-on"));
+
+        var settings = asker.Store.GameSettings;
+        var lines = asker.Read(() => GameModManager.Instance.Messages.Select(line => line.Text).ToList());
+        Assert.Equal(
+            [$"Voice: Connected {settings.voice_server_connect}:{settings.voice_server_port}", "Voice: RoomCreated",
+                $"Voice: PlayerEntered {other.Store.Player.player_username}"],
+            lines.Where(line => line.StartsWith("Voice: ", StringComparison.Ordinal)));
+        Assert.DoesNotContain(lines, line => line.Contains(asker.MatchData.MatchToken, StringComparison.Ordinal));
     }
 }
