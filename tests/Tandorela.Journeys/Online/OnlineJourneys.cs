@@ -2,6 +2,7 @@ using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
+using Tandorela.Game.Versus.Search;
 using Tandorela.Playtest.Moves;
 using Tandorela.Wire.Net;
 
@@ -70,6 +71,20 @@ public sealed class OnlineJourneys : IDisposable
         searching.Until(() => searching.Shows("server_connection"), 5);
         searching.Reach(GameScenes.MainMenu);
         Assert.Equal("", searching.Read(() => GameModManager.Instance.deeplinkURL));
+    }
+
+    [Fact]
+    public void A_random_search_that_cannot_reach_the_game_server_waits_its_time_and_then_meets_the_computer()
+    {
+        var game = duel.One;
+        game.Realm.ServersAreUp = false;
+        game.SearchMatch();
+        var searched = game.World.Clock.Time;
+        game.Until(() => game.Read(() => MatchFindUser.Instance.Matched), 20);
+
+        Assert.InRange(game.World.Clock.Time - searched, game.Store.GameSettings.game_match_making_wait_time, 20);
+        Assert.Equal(OpponentType.AI, game.MatchData.OpponentType);
+        Assert.False(game.Shows("server_connection"));
     }
 
     [Fact]
