@@ -115,6 +115,24 @@ public sealed class WheelJourneys : EconomyJourney
     }
 
     [Fact]
+    public void A_prize_that_was_granted_although_its_answer_was_lost_is_granted_once_and_uses_the_spin()
+    {
+        using var game = At("spin");
+        var before = game.OnBackend;
+        game.Realm.Treat("AddGold", RequestFate.LoseAnswer);
+        game.Realm.Treat("AddSkill", RequestFate.LoseAnswer);
+
+        game.Tap("wheel-spin");
+        game.Until(() => game.Shows("wheel-prize-claim"));
+        game.Tap("wheel-prize-claim");
+        game.Wait(1);
+
+        Assert.Single(GainedSince(game, before));
+        Assert.Equal(1, Calls(game, "SpinEvent"));
+        Assert.DoesNotContain("wheel-spin", game.Targets());
+    }
+
+    [Fact]
     public void The_pick_follows_the_weights()
     {
         float[] weights = [20, 0, 50, 30];
