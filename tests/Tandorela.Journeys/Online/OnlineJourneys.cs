@@ -101,6 +101,8 @@ public sealed class OnlineJourneys : IDisposable
         duel.Two.Tap("play-again");
         duel.One.Tap("rematch-no");
         duel.Two.Until(() => duel.Two.Shows("play_again_failed"));
+        duel.One.Wait(0.5f);
+        Assert.False(duel.One.Shows("play_again_failed"));
         Array.ForEach(duel.Both, game => game.Reach(GameScenes.MainMenu));
     }
 
