@@ -31,7 +31,7 @@ internal sealed class Siege(SiegeOptions options)
     private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(5);
 
     private readonly List<string> failures = [];
-    private readonly ConcurrentBag<double> latencies = [];
+    private ConcurrentBag<double> latencies = [];
     private readonly List<Socket> idle = [];
     private long calls;
     private long failedCalls;
@@ -40,6 +40,7 @@ internal sealed class Siege(SiegeOptions options)
     private int honestMatches;
     private int wrongMatches;
     private int passedEmotes;
+    private TimeSpan slowestPoll;
 
     /// <returns>Whether the service held.</returns>
     public async Task<bool> RunAsync()
@@ -54,6 +55,14 @@ internal sealed class Siege(SiegeOptions options)
         var (victim, writer) = (await GuestAsync(http, service, "Victim"), await GuestAsync(http, service, "Writer"));
         var callers = Enumerable.Range(0, Http.Connections).ToList();
         await Task.WhenAll(callers.Select(_ => http.CallAsync(service, "GetPlayerData", $"player_id={victim}")));
+        using (var quiet = new CancellationTokenSource(TimeSpan.FromSeconds(2)))
+        {
+            await Task.WhenAll(callers.Select(_ => CallAllTheWhileAsync(http, service, victim, quiet.Token)));
+            Console.WriteLine($"http: {calls / 2} honest calls a second before the siege");
+            (calls, latencies) = (0, []);
+        }
+
+        clock.Restart();
         var load = Task.WhenAll(callers.Select(_ => CallAllTheWhileAsync(http, service, victim, stop.Token)));
         using var chat = await WirePeer.ConnectAsync(Honest, service.ChatPort) ?? throw Failed("the chat server did not greet");
         chat.Send(1, message => message.WriteUTF("Victim").Write(victim));
@@ -79,6 +88,7 @@ internal sealed class Siege(SiegeOptions options)
         Console.WriteLine($"http: {calls} honest calls in {seconds:0} s, {calls / seconds:0} a second, "
             + $"median {median:0.0} ms, {failedCalls} failed");
         Console.WriteLine($"connections: {held} idle ones held, {refused} refused");
+        Console.WriteLine($"chat: the slowest answer to an honest poll took {slowestPoll.TotalMilliseconds:0} ms");
         Console.WriteLine(
             $"matches: {honestMatches} honest ones played, {wrongMatches} of them and of the spoilt ones ended wrongly");
         Console.WriteLine($"memory: the service's peak was {service.PeakMegabytes} MB, within {options.MostMegabytes} MB");
@@ -165,8 +175,11 @@ internal sealed class Siege(SiegeOptions options)
     {
         while (!stop.IsCancellationRequested)
         {
+            var asked = Stopwatch.GetTimestamp();
             chat.Send(6, message => message.Write(playerId));
             Check(await chat.NextAsync(id => id == 6) is not null, "the chat server stopped answering an honest poll");
+            var took = Stopwatch.GetElapsedTime(asked);
+            slowestPoll = took > slowestPoll ? took : slowestPoll;
             await Task.Delay(TimeSpan.FromSeconds(2), TimeProvider.System, CancellationToken.None);
         }
     }
@@ -326,7 +339,8 @@ internal sealed class Siege(SiegeOptions options)
             {
                 socket.Send(Matches.Frame(1, message => message.WriteUTF("Victim").Write(victim)));
                 socket.Send([.. polls]);
-                await Task.Delay(TimeSpan.FromSeconds(3), TimeProvider.System);
+                // A server that is not read stops listening, and hangs up after ten seconds.
+                await Task.Delay(TimeSpan.FromSeconds(12), TimeProvider.System);
 
                 // Only now does it read, to find out whether the server has hung up.
                 socket.ReceiveTimeout = 2_000;
@@ -350,9 +364,8 @@ internal sealed class Siege(SiegeOptions options)
 
             return false;
         })));
-
-        // Those that the server has not come to yet are still open: the memory bound is what counts.
         var hungUp = closed.Count(isClosed => isClosed);
+        Check(hungUp == NonReaders, "a client that reads nothing kept its connection");
         Console.WriteLine(
             $"        {NonReaders} clients that asked for {Polls * 35 / 1000} MB each and read nothing: {hungUp} hung up on");
     }
