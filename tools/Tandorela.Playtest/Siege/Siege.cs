@@ -20,6 +20,8 @@ internal sealed class Siege(SiegeOptions options)
 {
     private const byte Honest = 1;
     private const byte LoneAttacker = 2;
+    private const byte SpoiltHonest = 3;
+    private const byte Spoiler = 4;
     private const byte FirstOfMany = 10;
     private const int ManyAttackers = 64;
     private const int Emotes = 20_000;
@@ -27,6 +29,7 @@ internal sealed class Siege(SiegeOptions options)
     private const int NonReaders = 20;
     private const int Polls = 500;
     private const int Pictures = 64;
+    private const int HonestPairsAtOnce = 24;
 
     private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(5);
 
@@ -233,19 +236,32 @@ internal sealed class Siege(SiegeOptions options)
         idle.Clear();
     }
 
-    private Task HonestMatchesAsync(SiegedService service, int count) => Task.WhenAll(Enumerable.Range(0, count).Select(async _ =>
+    // Honest players from one address stay within what a server takes from it.
+    private async Task HonestMatchesAsync(SiegedService service, int count)
     {
-        using var one = await ConnectWithPatienceAsync(service.GamePort);
-        using var another = await ConnectWithPatienceAsync(service.GamePort);
-        await PlayAsync(one, another);
-    }));
+        using var room = new SemaphoreSlim(HonestPairsAtOnce);
+        await Task.WhenAll(Enumerable.Range(0, count).Select(async _ =>
+        {
+            await room.WaitAsync();
+            try
+            {
+                using var one = await ConnectWithPatienceAsync(Honest, service.GamePort);
+                using var another = await ConnectWithPatienceAsync(Honest, service.GamePort);
+                await PlayAsync(one, another);
+            }
+            finally
+            {
+                room.Release();
+            }
+        }));
+    }
 
     // Connections that were just closed may still count for a moment.
-    private async Task<WirePeer> ConnectWithPatienceAsync(int port)
+    private async Task<WirePeer> ConnectWithPatienceAsync(byte host, int port)
     {
         for (var attempt = 0; attempt < 50; attempt++)
         {
-            if (await WirePeer.ConnectAsync(Honest, port) is { } peer)
+            if (await WirePeer.ConnectAsync(host, port) is { } peer)
             {
                 return peer;
             }
@@ -279,8 +295,8 @@ internal sealed class Siege(SiegeOptions options)
         }));
         await Task.WhenAll(spoilers.Append(flood).Select(async spoiler =>
         {
-            using var honest = await ConnectWithPatienceAsync(service.GamePort);
-            using var hostile = await ConnectWithPatienceAsync(service.GamePort);
+            using var honest = await ConnectWithPatienceAsync(SpoiltHonest, service.GamePort);
+            using var hostile = await ConnectWithPatienceAsync(Spoiler, service.GamePort);
             var (outcome, emotes) = await Matches.SpoilAsync(honest, hostile, spoiler.Spoil);
             Interlocked.Add(ref wrongMatches, outcome is null ? 0 : 1);
             Check(outcome is null, $"a match spoilt by {spoiler.Kind} went wrong: {outcome}");
