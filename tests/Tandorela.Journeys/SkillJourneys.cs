@@ -78,7 +78,7 @@ public sealed class SkillJourneys : IDisposable
     }
 
     [Fact]
-    public void A_shuffle_shades_the_board_and_a_use_that_the_backend_does_not_take_stays_in_stock()
+    public void A_shuffle_shades_the_board_and_a_use_that_the_backend_does_not_take_is_owed()
     {
         var stock = game.OnBackend.player_shuffle_property;
         var before = game.ReadBoard();
@@ -89,7 +89,8 @@ public sealed class SkillJourneys : IDisposable
         game.AwaitMove();
 
         Assert.NotEqual(before, game.ReadBoard());
-        Assert.Equal(stock, game.Store.Player.player_shuffle_property);
+        Assert.Equal((stock - 1, stock), (game.Store.Player.player_shuffle_property, game.OnBackend.player_shuffle_property));
+        Assert.Equal(["RemoveSkill"], game.Read(() => OwedCalls.Shared.All.Select(call => call.Method)));
     }
 
     [Fact]

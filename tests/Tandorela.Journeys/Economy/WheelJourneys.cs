@@ -30,6 +30,17 @@ public sealed class WheelJourneys : EconomyJourney
         }
     }
 
+    /// <summary>One full turn and up to one more, slowing all the way: about four seconds whichever sector comes up.</summary>
+    [Fact]
+    public void A_spin_turns_once_round_and_a_bit_in_about_four_seconds()
+    {
+        using var game = At("spin");
+        game.Tap("wheel-spin");
+        var start = game.World.Clock.Time;
+        game.Until(() => game.Sounds.Contains("effects/wheel-stop"));
+        Assert.InRange(game.World.Clock.Time - start, 3.4, 4.2);
+    }
+
     [Fact]
     public void After_the_free_spin_an_advertisement_pays_for_one_more_unless_it_is_closed_early()
     {
