@@ -55,20 +55,23 @@ public sealed class OnlineJourneys : IDisposable
         host.Reach(GameScenes.MainMenu);
     }
 
+    /// <summary>The server is down, switched off, or takes far longer to answer than a game server does.</summary>
     [Theory]
-    [InlineData("GameServerActive", true)]
-    [InlineData("GameServerPassive", false)]
-    public void A_friend_s_search_without_a_game_server_ends_as_a_lost_connection(string status, bool unreachable)
+    [InlineData("GameServerActive", false, 0)]
+    [InlineData("GameServerPassive", true, 0)]
+    [InlineData("GameServerActive", true, 60)]
+    public void A_friend_s_search_without_a_game_server_ends_as_a_lost_connection(string status, bool serversAreUp, float delay)
     {
         var file = Path.GetTempFileName();
         File.WriteAllText(file, $$"""{ "game": { "gameServer": { "status": "{{status}}" } } }""");
         using var game = Pilot.NewPlayer(new PilotOptions { SettingsFile = file });
-        game.Realm.ServersAreUp = !unreachable;
+        game.Realm.ServersAreUp = serversAreUp;
 
         using var searching = game.Restart(launchLink: game.Read(() => GameModManager.Instance.deepLinkCallbackURL + "Ember"));
         File.Delete(file);
+        searching.Network.Delay = delay;
         searching.Reach(GameScenes.Versus);
-        searching.Until(() => searching.Shows("server_connection"), 5);
+        searching.Until(() => searching.Shows("server_connection"), 15);
         searching.Reach(GameScenes.MainMenu);
         Assert.Equal("", searching.Read(() => GameModManager.Instance.deeplinkURL));
     }

@@ -13,6 +13,7 @@ internal sealed partial class ClientHandle
     private static void CreateUserFirstConnect(int clientId)
     {
         ClientSetup.Instance.client_id = clientId;
+        MatchFindUser.Instance.Greeted();
         if (Data.VSType == VSType.RandomOpponent)
         {
             DeveloperLog.Log("<color=green>### Game Server Bağlantısı Başarılı ###</color>");
