@@ -80,6 +80,18 @@ public sealed class TutorialJourneys
         IReadOnlyList<string> Options(string dropdown) => game.Read(() => game.Find(dropdown).Get<Dropdown>().Options);
     }
 
+    [Theory]
+    [InlineData("None", true)]
+    [InlineData("none", true)]
+    [InlineData("", true)]
+    [InlineData("Female", false)]
+    public void The_gender_is_asked_only_when_the_backend_holds_none(string gender, bool asked)
+    {
+        using var game = Pilot.InTheTutorial(record: player => player.player_gender = gender);
+        game.Tap("mini-dialog-yes");
+        Assert.Equal((asked, true), (game.Shows("gender"), game.Shows("day")));
+    }
+
     [Fact]
     public void A_player_who_skips_can_say_that_they_are_younger_and_keeps_a_country_with_a_dash_in_its_name()
     {

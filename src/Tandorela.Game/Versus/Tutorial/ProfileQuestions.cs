@@ -71,7 +71,7 @@ public sealed class ProfileQuestions : Component
         ObjectPooling.Instance.ResetGamePool();
         Covered.ToList().ForEach(node => node.Hide());
         var player = Store.Player;
-        Birthday.chooseGenderObj.Node.Active = player.player_gender == "None";
+        Birthday.chooseGenderObj.Node.Active = IsUnknownGender(player.player_gender);
         asksBirthday = Helper.ReadBirthDate(player.player_date_of_birth) is null;
         Birthday.Question.Key = asksBirthday ? "question_birthday" : "question_gender";
         Birthday.chooseGenderObj.Options = ProfileOptions.Genders();
@@ -148,6 +148,10 @@ public sealed class ProfileQuestions : Component
                 Birthday.chooseGenderObj.Value switch { 1 => "Male", 2 => "Female", _ => "None" }, false);
         }
     }
+
+    /// <summary>A sign-in may store no gender, or "none" as Facebook says it, where the game stores "None".</summary>
+    private static bool IsUnknownGender(string gender) =>
+        gender.Trim() is "" || string.Equals(gender.Trim(), "None", StringComparison.OrdinalIgnoreCase);
 
     public void CheckCountry()
     {
