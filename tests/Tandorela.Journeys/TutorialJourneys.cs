@@ -80,6 +80,44 @@ public sealed class TutorialJourneys
         IReadOnlyList<string> Options(string dropdown) => game.Read(() => game.Find(dropdown).Get<Dropdown>().Options);
     }
 
+    [Fact]
+    public void Each_step_has_a_card_and_a_hand_of_its_own_the_card_swells_by_half_and_settles_and_the_hammer_card_stays()
+    {
+        using var game = Pilot.InTheTutorial();
+        game.Tap("mini-dialog-no");
+        game.Tap("tutorial-start");
+        game.Until(() => game.Shows("tutorial-card-1"));
+        var scales = new List<float>();
+        for (var frame = 0; frame < 24; frame++)
+        {
+            game.Wait(1 / 60f);
+            scales.Add(game.Read(() => game.Shows("tutorial-card-1") ? game.Find("tutorial-card-1").Scale.X : 0));
+        }
+
+        Assert.Equal(1.5f, scales.Max(), 0.02f);
+        Assert.Equal(1f, scales[^1], 0.02f);
+        Assert.InRange(scales.Count(scale => scale > 1.01f), 14, 18);
+        var (mover, gap) = game.Read(() => (game.Board[new(4, 1)]!.Node.ScreenPosition.X, game.Board[new(4, 2)]!.Node.ScreenPosition.X));
+        game.Wait(0.8f);
+        Assert.Equal(mover - 85, game.Read(() => game.Find("guide/hand").Position.X), 2f);
+        game.Wait(1);
+        Assert.Equal(gap - 30, game.Read(() => game.Find("guide/hand").Position.X), 2f);
+
+        var seen = new List<string>();
+        game.TakeTheLessons(lesson => seen.Add(game.Read(() =>
+        {
+            var cards = game.Visible().Where(node => node.Name.StartsWith("tutorial-card-", StringComparison.Ordinal)).ToList();
+            var hands = game.Visible().Count(node => node.Name == "hand");
+            return $"{lesson} {string.Join(' ', cards.Select(card => $"{card.Name[^1]}@{card.Scale.X:0.0}"))} {hands}";
+        })), welcomed: true);
+        Assert.Equal(
+            [
+                "swap 1@1.0 1", "corner 2@1.0 1", "blast 3@1.0 1", "dragon 4@1.0 1", "special 5@1.0 1", "dropped 5@1.0 1",
+                "hammer 6@1.5 1", "hint 7@1.0 1", "hinted 7@1.0 1", "shuffle 8@1.0 1",
+            ],
+            seen);
+    }
+
     [Theory]
     [InlineData("None", true)]
     [InlineData("none", true)]

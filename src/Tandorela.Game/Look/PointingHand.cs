@@ -30,6 +30,16 @@ public sealed class PointingHand : IHasNode
         Node.MoveTo(to, seconds).Ease(Ease.InOutCubic).PingPong();
     }
 
+    /// <summary>Stands still at a point, in its parent's space.</summary>
+    public PointingHand Rest(Vector2 point)
+    {
+        Place(point);
+        return this;
+    }
+
+    /// <summary>Fades out where it stands, and then comes and goes again and again, taking as long each way.</summary>
+    public void Blink(float seconds) => Node.FadeTo(0, seconds).Then(() => Node.FadeTo(1, seconds).PingPong());
+
     /// <summary>Drags once, or taps if both points are the same, and then goes.</summary>
     public void Gesture(Vector2 from, Vector2 to, float seconds)
     {
@@ -43,6 +53,7 @@ public sealed class PointingHand : IHasNode
         Node.CancelTweens();
         glove.CancelTweens();
         glove.At(0, 0).Scaled(1);
+        Node.Alpha = 1;
         Node.At(point).Turned(point.Y < LowestUpright ? 160 : 20).Show();
     }
 }

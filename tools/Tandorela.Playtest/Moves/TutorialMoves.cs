@@ -15,11 +15,16 @@ public static class TutorialMoves
         }
 
         /// <param name="look">Called whenever the guide waits for the player, with a name for that moment.</param>
-        public void TakeTheLessons(Action<string>? look = null)
+        /// <param name="welcomed">Whether the skip question and the welcome have been answered already.</param>
+        public void TakeTheLessons(Action<string>? look = null, bool welcomed = false)
         {
-            game.Tap("mini-dialog-no");
-            look?.Invoke("welcome");
-            game.Tap("tutorial-start");
+            if (!welcomed)
+            {
+                game.Tap("mini-dialog-no");
+                look?.Invoke("welcome");
+                game.Tap("tutorial-start");
+            }
+
             Lesson("swap", 0, () => game.Swap((4, 1), (4, 2)));
             Lesson("corner", 1, () => game.Swap((4, 1), (4, 2)));
             Lesson("blast", 2, TapWhereItPoints);

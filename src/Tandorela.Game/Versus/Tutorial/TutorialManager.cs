@@ -88,12 +88,12 @@ public sealed class TutorialManager : StateMachine, ISingleton
         {
             case SpecialSkill:
                 Guide.Say(TutorialIndex, "tutorial_fire_special");
-                PointAtSpecial();
+                Guide.Point(TutorialIndex, LiftSpecial());
                 break;
             case HintSkill when Board.hintList is [.. var partners, var mover]:
                 Guide.Say(TutorialIndex, "tutorial_play_hint");
                 Guide.Spotlight([mover], partners);
-                Guide.Point(mover);
+                Guide.Point(TutorialIndex, mover);
                 break;
             case ShuffleSkill:
                 NextState();
@@ -148,23 +148,23 @@ public sealed class TutorialManager : StateMachine, ISingleton
     {
         Guide.Say(TutorialIndex);
         Guide.Spotlight([Board[Mover]!], partners.Select(cell => Board[cell]!));
-        Guide.Swing(Board[Mover]!, Board[Gap]!);
+        Guide.Swing(TutorialIndex, Board[Mover]!, Board[Gap]!);
         Player.CanPlay = true;
     }
 
     private IEnumerator<Wait> TeachBlast()
     {
         Guide.Say(TutorialIndex);
-        PointAtSpecial();
+        Guide.Blink(TutorialIndex, LiftSpecial());
         Player.CanPlay = true;
         yield break;
     }
 
-    private void PointAtSpecial()
+    private Dot LiftSpecial()
     {
         var special = Board.Pieces.First(piece => piece.IsSpecial);
         Guide.Spotlight([special], []);
-        Guide.Point(special);
+        return special;
     }
 
     private IEnumerator<Wait> TeachOnNewBoard(int[,] codes, GamePoolType skill, float delay = 0)
@@ -183,7 +183,8 @@ public sealed class TutorialManager : StateMachine, ISingleton
         var panel = UI.SkillPanel;
         var taught = panel.SkillButtons.First(skill => skill.SkillSO.ElementType == kind);
         Grant(taught.SkillSO);
-        Guide.Say(TutorialIndex);
+        Guide.Say(TutorialIndex, rise: TutorialIndex is DragonStep or DragonStep + 1 ? Ease.InBack : Ease.Linear,
+            holds: kind == GamePoolType.HammerProperty);
         Guide.Spotlight([], []);
         panel.Node.Show();
         if (taught.SkillSO is not ElementSkill)
@@ -194,7 +195,7 @@ public sealed class TutorialManager : StateMachine, ISingleton
         yield return Wait.WhileTweening(panel);
         Player.CanPlay = true;
         UI.ControlSkillButtons(closeAll: false);
-        Guide.Point(taught);
+        Guide.Point(TutorialIndex, taught);
     }
 
     private sealed class TutorialState(string name, TutorialManager manager, Func<IEnumerator<Wait>> lesson) : BaseState(name)
