@@ -81,6 +81,24 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void The_welcome_swells_its_greeting_its_text_its_button_and_its_hand_by_half_one_after_another()
+    {
+        using var game = Pilot.InTheTutorial();
+        string[] parts = ["tutorial_welcome", "tutorial_welcome_description", "tutorial-start", "tutorial-welcome/hand"];
+        var swollen = new List<(string Part, float Scale)>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Wait(1 / 60f);
+            swollen.AddRange(game.Read(() => parts.Select(part => (part, game.Find(part).Scale.X)).Where(seen => seen.X > 1.01f)
+                .Select(seen => (seen.part, seen.X)).ToList()));
+        }
+
+        Assert.Equal(parts, swollen.Select(seen => seen.Part).Distinct());
+        Assert.All(parts, part => Assert.Equal(1.5f, swollen.Where(seen => seen.Part == part).Max(seen => seen.Scale), 0.03f));
+        Assert.All(parts, part => Assert.Equal(1f, game.Read(() => game.Find(part).Scale.X)));
+    }
+
+    [Fact]
     public void Each_step_has_a_card_and_a_hand_of_its_own_the_card_swells_by_half_and_settles_and_the_hammer_card_stays()
     {
         using var game = Pilot.InTheTutorial();

@@ -10,6 +10,12 @@ public static class TutorialScene
 {
     private const float Width = 940;
 
+    /// <summary>Narrow enough that the welcome's text, swollen by half, stays on the screen.</summary>
+    private const float DescriptionWidth = 640;
+
+    private const float WelcomeSwell = 1.5f;
+    private const float WelcomeLean = 0.15f;
+
     public static Node Build()
     {
         BoardData.Shared.GameType = GameType.Tutorial;
@@ -46,11 +52,26 @@ public static class TutorialScene
         var card = Kit.Modal("tutorial-welcome", Kit.Panel("welcome", "tutorial_welcome_title", Width, close: null,
             Kit.Box(inner, 420).Holding(Kit.Glow(620, Theme.Gold.Top), Kit.Rig("dragon-fire", 440, loop: "talk")),
             Kit.Text("tutorial_welcome", Theme.Title, inner, 100).As(out var greeting),
-            Kit.Card(inner, 250).Holding(Kit.Text("tutorial_welcome_description", Theme.Body, inner - 60, 210).At(0, 5)),
-            next.Holding(new PointingHand().Tap(new Vector2(200, -20)))));
+            Kit.Card(inner, 250).Holding(
+                Kit.Text("tutorial_welcome_description", Theme.Body, DescriptionWidth, 210).As(out var description).At(0, 5)),
+            next.Holding(new PointingHand().Tap(new Vector2(200, -20)).As(out var hand))));
         greeting.MayOverflow = true;
         next.Does(card.Hide);
         card.Show();
+        Greet([greeting, description, next, hand], Ease.InBack);
         return card;
+    }
+
+    /// <summary>Swells each part of the welcome by half and back, the first with a run-up, one after another.</summary>
+    private static void Greet(IHasNode[] parts, Ease rise)
+    {
+        var (part, rest) = (parts[0], parts[1..]);
+        part.ScaleTo(WelcomeSwell, WelcomeLean).Ease(rise).Then(() => part.ScaleTo(1, WelcomeLean).Then(() =>
+        {
+            if (rest.Length > 0)
+            {
+                Greet(rest, Ease.Linear);
+            }
+        }));
     }
 }
