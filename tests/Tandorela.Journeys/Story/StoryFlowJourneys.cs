@@ -92,6 +92,21 @@ public sealed class StoryFlowJourneys
     }
 
     [Fact]
+    public void ABoostWhoseReportIsSlowIsCountedAlthoughThePlayerHasLeftTheStory()
+    {
+        using var game = OnLevelOne(Standard);
+        var before = Record(game).player_tnt_boost;
+        game.Realm.Treat("GetPlayerData", RequestFate.Stall);
+        game.StartLevel(1, "tnt");
+        game.Load(GameScenes.MainMenu);
+        game.Reach(GameScenes.MainMenu);
+        game.Realm.Treat("GetPlayerData", RequestFate.Serve);
+        game.Wait(20);
+
+        Assert.Equal(before - 1, Record(game).player_tnt_boost);
+    }
+
+    [Fact]
     public void AStockRefreshWhileTheLevelOpensDoesNotRefundTheChosenBoost()
     {
         using var game = OnLevelOne(Standard);

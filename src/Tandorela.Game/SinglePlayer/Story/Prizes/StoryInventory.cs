@@ -70,7 +70,11 @@ public sealed class StoryInventory
             await ModelContainer.Shared.GetPlayerData(refresher: false);
         }
 
-        InitBoosts();
+        // A slow answer may come once the player has left the story, and its slots with it.
+        if (!BoostInventorySlots[0].Node.IsDestroyed)
+        {
+            InitBoosts();
+        }
     }
 }
 
