@@ -112,6 +112,21 @@ public sealed class SkillJourneys : IDisposable
     }
 
     [Fact]
+    public void A_skill_without_a_dragon_covers_the_board_while_its_show_plays_and_plays_one_show_at_a_time()
+    {
+        var cover = game.Read(() => InGameUIManager.Instance.OpponentTurnPanel.Node);
+        game.Do(() => PlayerManager.Instance.Skills.LesserPowers[2].Play([.. game.Board.Pieces.Take(3)]));
+        game.Do(() => InGameUIManager.Instance.PlaySkillAnimation(Element.Sun));
+        game.Wait(0.5f);
+        Assert.True(cover.Active);
+        Assert.Single(game.Present(), node => node.Name == "skill-animation");
+
+        game.Until(() => !game.Present().Any(node => node.Name == "skill-animation"));
+        game.Wait(0.5f);
+        Assert.False(cover.Active);
+    }
+
+    [Fact]
     public void The_charged_boost_steps_aside_while_the_player_is_asked_about_leaving_and_comes_back_after_a_no()
     {
         game.ChargeBoost();

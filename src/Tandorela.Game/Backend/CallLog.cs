@@ -19,7 +19,10 @@ internal static class CallLog
             $"<color=yellow>>{Head(tag)} API WARNING -> </color> {text}");
     }
 
-    public static void Error(string tag, Exception failure) => DeveloperLog.Caught($"{Plain(tag)} API", failure);
+    /// <remarks>Three calls name themselves with a space before the bracket when they fail.</remarks>
+    public static void Error(string tag, Exception failure) => DeveloperLog.Caught(
+        tag is "CreateMatchRequest" or "SetMatchRequest" or "GetNotShowedMessageCount" ? $"[{tag} ] API" : $"{Plain(tag)} API",
+        failure);
 
     /// <summary>The location write's OK lines and warning log line name it so; its other lines say SetPlayerData.</summary>
     private static string Head(string tag) => tag == LocationTag ? "[SetPlayerData]-Location" : Plain(tag);

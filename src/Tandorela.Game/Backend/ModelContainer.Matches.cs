@@ -54,7 +54,7 @@ public sealed partial class ModelContainer
         Call<DB_Leaderboard_Player_Model>(BackendMethods.GetPlayerLeaderBoard).OnSuccess(answer => leaderboard_player_list = answer).Send();
 
     public Task GetTeamLeaderBoard() =>
-        Call<DB_Leaderboard_Team_Model>("GetTeamLeaderBoard ").OnSuccess(answer => leaderboard_team_list = answer).Send();
+        Call<DB_Leaderboard_Team_Model>($"{BackendMethods.GetTeamLeaderBoard} ").OnSuccess(answer => leaderboard_team_list = answer).Send();
 
     public Task GetATLeaderBoard() =>
         Call<DB_Leaderboard_AT_Model>(BackendMethods.GetATLeaderBoard).OnSuccess(answer => leaderboard_at_list = answer).Send();

@@ -132,6 +132,7 @@ public sealed partial class BoardData
         foreach (var stray in Mode.DotParent.Children.Select(child => child.Find<Dot>()).Where(IsStray).ToList())
         {
             stray!.GiveBack();
+            DeveloperLog.Write("Board Clear Method", Color.Magenta);
         }
 
         (IsBusy, collapsing, refillEnded) = (false, false, true);

@@ -3,6 +3,18 @@ namespace Tandorela.Game.Online;
 /// <summary>The game's diagnostics: lines for the log and for the developer console. Other run modes write neither.</summary>
 public static class DeveloperLog
 {
+    /// <summary>The story level's save, whose failure is a yellow line of its own shape.</summary>
+    public const string LevelSave = "[SetLevelData]";
+
+    /// <summary>The save of a level that sets a dragon free, shaped as <see cref="LevelSave"/>.</summary>
+    public const string RescueSave = "[SetSaveTheDragonData]";
+
+    /// <summary>The story boosts' report to the backend, whose failure names no "ERROR".</summary>
+    public const string StoryBoosts = "SGM Create Puzzle State -> BoostControl";
+
+    /// <summary>The story leaderboard's load, shaped as <see cref="StoryBoosts"/>.</summary>
+    public const string StoryLeaderboard = "GetLeaderboard";
+
     public static bool IsOn => GameModManager.Live?._GameModType == GameModType.DeveloperMode;
 
     /// <summary>Writes a console line and, if one is given, a log line.</summary>
@@ -36,6 +48,17 @@ public static class DeveloperLog
     {
         var (what, why) = (fault.Message, fault.Cause?.Message);
         var rule = what.EndsWith(" API", StringComparison.Ordinal) ? "-----" : "----";
-        Write($" || ---- {what} ERROR {rule} {why}", Color.Red, $"<color=red>>{what} ERROR -> </color> {why}");
+        var (console, color, log) = what switch
+        {
+            LevelSave or RescueSave =>
+                ($"<color=yellow>>{what} ERROR -> {why} </color>", Color.Yellow, $"<color=yellow>>{what} ERROR -> {why}</color>"),
+            StoryBoosts => ($" || ---- {what} ---- {why}", Color.Red, $"<color=red>>{what}</color> {why}"),
+            StoryLeaderboard => ($" || ---- {what} ---- {why}", Color.Red, $"<color=red>> {what} -> </color> {why}"),
+            _ => ($" || ---- {what} ERROR {rule} {why}", Color.Red, $"<color=red>>{LogName(what)} ERROR -> </color> {why}"),
+        };
+        Write(console, color, log);
     }
+
+    /// <summary>A call's console line may have a space before its bracket, which its log line does not.</summary>
+    private static string LogName(string what) => what.Replace(" ] API", "] API", StringComparison.Ordinal);
 }

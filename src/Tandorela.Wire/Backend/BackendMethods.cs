@@ -93,6 +93,7 @@ public static class BackendMethods
 
     public const string GetATLeaderBoard = "GetATLeaderBoard";
 
+    /// <summary>The client posts it with a space after it, which the backend passes over.</summary>
     public const string GetTeamLeaderBoard = "GetTeamLeaderBoard";
 
     public const string GetStoryLeaderBoard = "GetStoryLeaderBoard";

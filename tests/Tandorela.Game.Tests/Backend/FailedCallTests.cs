@@ -81,17 +81,21 @@ public sealed class FailedCallTests : StoreTest
         Assert.NotNull(Store.location_list);
     }
 
-    [Fact]
-    public void A_call_that_ends_by_an_exception_hides_its_overlay_and_keeps_its_result()
+    /// <summary>Three calls write a space before the bracket of their error's console line, but not of its log line.</summary>
+    [Theory]
+    [InlineData("Probe", "[Probe]")]
+    [InlineData("SetMatchRequest", "[SetMatchRequest ]")]
+    public void A_call_that_ends_by_an_exception_hides_its_overlay_and_keeps_its_result(string tag, string named)
     {
-        var call = new BackendCall<DB_Join_Teams_Model>("Probe", "TeamJoinList", new Form())
+        var call = new BackendCall<DB_Join_Teams_Model>(tag, "TeamJoinList", new Form())
             .Busy(HideOverlay.Never)
             .OnSuccess(_ => throw new InvalidOperationException(IsBusy ? "gone" : "no overlay"));
 
         Game.Provoke(() => Assert.True(Game.Await(() => call.Send())));
         Game.Step();
 
-        Assert.Equal((false, " || ---- [Probe] API ERROR ----- gone"), (IsBusy, ConsoleLines[^1]));
+        Assert.Equal((false, $" || ---- {named} API ERROR ----- gone"), (IsBusy, ConsoleLines[^1]));
+        Assert.Contains($"<color=red>>[{tag}] API ERROR -> </color> gone", Game.Log, StringComparison.Ordinal);
     }
 
     [Fact]

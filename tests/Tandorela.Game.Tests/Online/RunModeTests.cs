@@ -77,4 +77,24 @@ public sealed class RunModeTests
         Assert.True(game.ShowsText(" || ---- Refill ERROR ---- no cell"));
         Assert.Contains("<color=red>>Refill ERROR -> </color> no cell", game.Log);
     }
+
+    [Theory]
+    [InlineData("[MoneyBox] STATE", " || ---- [MoneyBox] STATE ERROR ---- no coin", "<color=red>>[MoneyBox] STATE ERROR -> </color> no coin")]
+    [InlineData(DeveloperLog.LevelSave, "<color=yellow>>[SetLevelData] ERROR -> no coin </color>",
+        "<color=yellow>>[SetLevelData] ERROR -> no coin</color>")]
+    [InlineData(DeveloperLog.RescueSave, "<color=yellow>>[SetSaveTheDragonData] ERROR -> no coin </color>",
+        "<color=yellow>>[SetSaveTheDragonData] ERROR -> no coin</color>")]
+    [InlineData(DeveloperLog.StoryBoosts, " || ---- SGM Create Puzzle State -> BoostControl ---- no coin",
+        "<color=red>>SGM Create Puzzle State -> BoostControl</color> no coin")]
+    [InlineData(DeveloperLog.StoryLeaderboard, " || ---- GetLeaderboard ---- no coin", "<color=red>> GetLeaderboard -> </color> no coin")]
+    public void A_caught_failure_is_written_in_the_shape_of_its_operation(string what, string consoleLine, string logLine)
+    {
+        using var game = Pilot.Launch(Blank with { RunMode = GameModType.DeveloperMode });
+        game.Provoke(() => game.World.Faults.Report(what, new InvalidOperationException("no coin")));
+        game.Step();
+
+        var color = consoleLine.StartsWith("<color=yellow>", StringComparison.Ordinal) ? Color.Yellow : Color.Red;
+        Assert.Contains((consoleLine, color), game.Read(() => GameModManager.Instance.Messages));
+        Assert.Contains(logLine, game.Log, StringComparison.Ordinal);
+    }
 }

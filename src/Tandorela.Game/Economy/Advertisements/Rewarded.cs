@@ -49,7 +49,12 @@ public sealed class Rewarded : Component, ISingleton
             : AdShowing.ClosedEarly;
     }
 
-    protected override void OnStart() => RequestAndLoadRewardedAd();
+    /// <summary>The service needs nothing more before the first advertisement is asked for.</summary>
+    protected override void OnStart()
+    {
+        DeveloperLog.Log("Initialization complete.");
+        RequestAndLoadRewardedAd();
+    }
 
     private async Task Load()
     {

@@ -55,6 +55,7 @@ public sealed class DailyReward : Component
 
     private void GetRewardData()
     {
+        DeveloperLog.Log("DailyRewardInitialize");
         if (ModelContainer.Shared.daily_rewards_data?.responseData is not { } week)
         {
             return;

@@ -74,13 +74,24 @@ public sealed class MoneyboxMachine : Component
         foreach (var place in CoinPile.Places().Take(piece))
         {
             var kind = World.Decoration.Pick(CoinPile.Kinds);
-            var coin = ObjectPooling.Instance.UIInstantiate(kind, GoldSpawnAreaRect);
-            coins.Add((kind, coin));
-            CoinPile.Drop(coin, place);
+            try
+            {
+                var coin = ObjectPooling.Instance.UIInstantiate(kind, GoldSpawnAreaRect);
+                coins.Add((kind, coin));
+                CoinPile.Drop(coin, place);
+            }
+            catch (Exception failure)
+            {
+                DeveloperLog.Caught("[MoneyBox] STATE", failure);
+            }
+
             yield return Wait.Seconds(SpawnSpeed);
         }
 
-        yield return Wait.WhileTweening(coins[^1].Coin);
+        if (coins.Count > 0)
+        {
+            yield return Wait.WhileTweening(coins[^1].Coin);
+        }
     }
 
     private void DestroyGolds()

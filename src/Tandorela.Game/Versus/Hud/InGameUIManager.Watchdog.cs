@@ -31,6 +31,11 @@ public sealed partial class InGameUIManager
 
     public void StopWatchdog()
     {
+        if (watchdog is { IsDone: false })
+        {
+            DeveloperLog.Write("CheckSliderValue break", new Color(0, 1, 1), "CheckSliderValue break");
+        }
+
         watchdog?.Stop();
         ShowStall(false);
     }

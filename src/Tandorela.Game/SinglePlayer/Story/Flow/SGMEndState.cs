@@ -79,25 +79,33 @@ public sealed class SGMEndState(StoryGameManager manager) : BaseState<StoryGameM
         return Save(level, stars, level.ScoreMultiplier * stars);
     }
 
-    /// <summary>A win's rewards are granted here, before the end panel shows them.</summary>
+    /// <summary>A win's rewards are granted here, before the end panel shows them. A failure ends the save where it is.</summary>
     private async Task Save(Level level, int stars, int score)
     {
-        var best = Machine.StoryModeData.Record(level.LevelNumber, stars, score);
-        level.SaveLevelStarData(best.Star, best.Score, isLocked: true);
-
         var popups = PopupManager.Instance.Refresh(true);
-        await StoryProgress.Save(Machine.StoryModeData);
-        if (StoryProgress.IsOnline)
+        try
         {
-            await ModelContainer.Shared.AddExperience(
-                Helper.SafeParseFloat(ModelContainer.Shared.GameSettings.story_mode_experience));
-        }
+            var best = Machine.StoryModeData.Record(level.LevelNumber, stars, score);
+            level.SaveLevelStarData(best.Star, best.Score, isLocked: true);
+            await StoryProgress.Save(Machine.StoryModeData);
+            if (StoryProgress.IsOnline)
+            {
+                await ModelContainer.Shared.AddExperience(
+                    Helper.SafeParseFloat(ModelContainer.Shared.GameSettings.story_mode_experience));
+            }
 
-        if (stars > 0)
+            if (stars > 0)
+            {
+                await Machine.RewardManager.GrantRewards(level.Rewards);
+            }
+        }
+        catch (Exception failure)
         {
-            await Machine.RewardManager.GrantRewards(level.Rewards);
+            DeveloperLog.Caught(level.SavesADragon ? DeveloperLog.RescueSave : DeveloperLog.LevelSave, failure);
         }
-
-        popups.Refresh(false);
+        finally
+        {
+            popups.Refresh(false);
+        }
     }
 }

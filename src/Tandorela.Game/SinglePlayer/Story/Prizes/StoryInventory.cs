@@ -55,19 +55,29 @@ public sealed class StoryInventory
         }
     }
 
-    /// <summary>Tells the backend of the boosts that were just put on the board, and forgets the choice.</summary>
+    /// <summary>
+    /// Tells the backend of the boosts that were just put on the board, and forgets the choice. The counts stay on the device
+    /// whatever the backend makes of them.
+    /// </summary>
     public async Task BoostControl()
     {
         var spent = SelectedBoost;
         ResetLevelBoost();
-        if (StoryProgress.IsOnline)
+        try
         {
-            foreach (var boost in spent)
+            if (StoryProgress.IsOnline)
             {
-                await ModelContainer.Shared.SetPlayerData(boost.BoostName, $"{boost.EquipmentAmount}", getData: false);
-            }
+                foreach (var boost in spent)
+                {
+                    await ModelContainer.Shared.SetPlayerData(boost.BoostName, $"{boost.EquipmentAmount}", getData: false);
+                }
 
-            await ModelContainer.Shared.GetPlayerData(refresher: false);
+                await ModelContainer.Shared.GetPlayerData(refresher: false);
+            }
+        }
+        catch (Exception failure)
+        {
+            DeveloperLog.Caught(DeveloperLog.StoryBoosts, failure);
         }
 
         // A slow answer may come once the player has left the story, and its slots with it.

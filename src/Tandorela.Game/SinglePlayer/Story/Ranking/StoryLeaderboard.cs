@@ -38,18 +38,30 @@ public sealed class StoryLeaderboard : IHasNode
         leaderboardLocalImage.Sprite = Avatars.Shared.GetCountryFlag(country);
         tabs.Tabs[1].Caption.Text = Avatars.Shared.CurrentFlagCountryName(country);
 
-        backend.sm_leaderboard_global_list = await backend.GetSMLeaderboard("");
-        backend.sm_leaderboard_country_list = await backend.GetSMLeaderboard(country);
-        if (Node.IsDestroyed)
+        try
         {
-            return;
+            backend.sm_leaderboard_global_list = await backend.GetSMLeaderboard("");
+            backend.sm_leaderboard_country_list = await backend.GetSMLeaderboard(country);
+            if (Node.IsDestroyed)
+            {
+                return;
+            }
+
+            global.Fill(backend.sm_leaderboard_global_list?.responseData?.list_data ?? []);
+            local.Fill(backend.sm_leaderboard_country_list?.responseData?.list_data ?? []);
+        }
+        catch (Exception failure)
+        {
+            ClearLeaderboard();
+            DeveloperLog.Caught(DeveloperLog.StoryLeaderboard, failure);
+        }
+        finally
+        {
+            popups.Refresh(false);
         }
 
-        global.Fill(backend.sm_leaderboard_global_list?.responseData?.list_data ?? []);
-        local.Fill(backend.sm_leaderboard_country_list?.responseData?.list_data ?? []);
         tabs.Select(0);
         Show(global);
-        popups.Refresh(false);
         Node.Show();
     }
 
