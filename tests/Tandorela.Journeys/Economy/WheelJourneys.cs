@@ -41,6 +41,25 @@ public sealed class WheelJourneys : EconomyJourney
         Assert.InRange(game.World.Clock.Time - start, 3.4, 4.2);
     }
 
+    /// <summary>A wait that is over says nothing: the wheel hides its clock, and the shop's gift leaves its line empty.</summary>
+    [Fact]
+    public void A_wait_that_is_over_is_not_counted_down()
+    {
+        using var game = At("spin");
+        Assert.False(game.Shows("wheel-time-well"));
+        game.Tap("wheel-spin");
+        game.Tap("wheel-prize-claim");
+        Assert.True(game.Shows("wheel-time-well"));
+        game.Time.Advance(TimeSpan.FromHours(4));
+        game.Step();
+        Assert.False(game.Shows("wheel-time-well"));
+
+        game.GoHome();
+        game.Tap("home-shop");
+        game.Wait(1);
+        Assert.Equal(("", true), (game.TextOf("shop-watch-time"), game.Shows("shop-watch")));
+    }
+
     [Fact]
     public void After_the_free_spin_an_advertisement_pays_for_one_more_unless_it_is_closed_early()
     {
