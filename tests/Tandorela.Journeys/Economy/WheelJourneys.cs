@@ -41,6 +41,24 @@ public sealed class WheelJourneys : EconomyJourney
         Assert.InRange(game.World.Clock.Time - start, 3.4, 4.2);
     }
 
+    [Fact]
+    public void The_spin_button_pulses_before_the_wheel_turns()
+    {
+        using var game = At("spin");
+        var (button, wheel) = (game.Find("wheel-spin"), game.Find("spin-wheel"));
+        game.Tap("wheel-spin");
+        var smallest = 1f;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            game.Step();
+            smallest = MathF.Min(smallest, button.Scale.X);
+            Assert.Equal(1, wheel.Scale.X);
+        }
+
+        Assert.Equal(0.9f, smallest, tolerance: 0.01f);
+        Assert.Equal(1, button.Scale.X, tolerance: 0.01f);
+    }
+
     /// <summary>A wait that is over says nothing: the wheel hides its clock, and the shop's gift leaves its line empty.</summary>
     [Fact]
     public void A_wait_that_is_over_is_not_counted_down()
