@@ -20,6 +20,8 @@ internal sealed class Siege(SiegeOptions options)
 {
     private const byte Honest = 1;
     private const byte LoneAttacker = 2;
+    private const byte SpoiltHonest = 3;
+    private const byte Spoiler = 4;
     private const byte FirstOfMany = 10;
     private const int ManyAttackers = 64;
     private const int Emotes = 20_000;
@@ -27,11 +29,12 @@ internal sealed class Siege(SiegeOptions options)
     private const int NonReaders = 20;
     private const int Polls = 500;
     private const int Pictures = 64;
+    private const int HonestPairsAtOnce = 24;
 
     private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(5);
 
     private readonly List<string> failures = [];
-    private readonly ConcurrentBag<double> latencies = [];
+    private ConcurrentBag<double> latencies = [];
     private readonly List<Socket> idle = [];
     private long calls;
     private long failedCalls;
@@ -40,6 +43,7 @@ internal sealed class Siege(SiegeOptions options)
     private int honestMatches;
     private int wrongMatches;
     private int passedEmotes;
+    private TimeSpan slowestPoll;
 
     /// <returns>Whether the service held.</returns>
     public async Task<bool> RunAsync()
@@ -54,6 +58,14 @@ internal sealed class Siege(SiegeOptions options)
         var (victim, writer) = (await GuestAsync(http, service, "Victim"), await GuestAsync(http, service, "Writer"));
         var callers = Enumerable.Range(0, Http.Connections).ToList();
         await Task.WhenAll(callers.Select(_ => http.CallAsync(service, "GetPlayerData", $"player_id={victim}")));
+        using (var quiet = new CancellationTokenSource(TimeSpan.FromSeconds(2)))
+        {
+            await Task.WhenAll(callers.Select(_ => CallAllTheWhileAsync(http, service, victim, quiet.Token)));
+            Console.WriteLine($"http: {calls / 2} honest calls a second before the siege");
+            (calls, latencies) = (0, []);
+        }
+
+        clock.Restart();
         var load = Task.WhenAll(callers.Select(_ => CallAllTheWhileAsync(http, service, victim, stop.Token)));
         using var chat = await WirePeer.ConnectAsync(Honest, service.ChatPort) ?? throw Failed("the chat server did not greet");
         chat.Send(1, message => message.WriteUTF("Victim").Write(victim));
@@ -79,6 +91,7 @@ internal sealed class Siege(SiegeOptions options)
         Console.WriteLine($"http: {calls} honest calls in {seconds:0} s, {calls / seconds:0} a second, "
             + $"median {median:0.0} ms, {failedCalls} failed");
         Console.WriteLine($"connections: {held} idle ones held, {refused} refused");
+        Console.WriteLine($"chat: the slowest answer to an honest poll took {slowestPoll.TotalMilliseconds:0} ms");
         Console.WriteLine(
             $"matches: {honestMatches} honest ones played, {wrongMatches} of them and of the spoilt ones ended wrongly");
         Console.WriteLine($"memory: the service's peak was {service.PeakMegabytes} MB, within {options.MostMegabytes} MB");
@@ -165,8 +178,11 @@ internal sealed class Siege(SiegeOptions options)
     {
         while (!stop.IsCancellationRequested)
         {
+            var asked = Stopwatch.GetTimestamp();
             chat.Send(6, message => message.Write(playerId));
             Check(await chat.NextAsync(id => id == 6) is not null, "the chat server stopped answering an honest poll");
+            var took = Stopwatch.GetElapsedTime(asked);
+            slowestPoll = took > slowestPoll ? took : slowestPoll;
             await Task.Delay(TimeSpan.FromSeconds(2), TimeProvider.System, CancellationToken.None);
         }
     }
@@ -220,19 +236,32 @@ internal sealed class Siege(SiegeOptions options)
         idle.Clear();
     }
 
-    private Task HonestMatchesAsync(SiegedService service, int count) => Task.WhenAll(Enumerable.Range(0, count).Select(async _ =>
+    // Honest players from one address stay within what a server takes from it.
+    private async Task HonestMatchesAsync(SiegedService service, int count)
     {
-        using var one = await ConnectWithPatienceAsync(service.GamePort);
-        using var another = await ConnectWithPatienceAsync(service.GamePort);
-        await PlayAsync(one, another);
-    }));
+        using var room = new SemaphoreSlim(HonestPairsAtOnce);
+        await Task.WhenAll(Enumerable.Range(0, count).Select(async _ =>
+        {
+            await room.WaitAsync();
+            try
+            {
+                using var one = await ConnectWithPatienceAsync(Honest, service.GamePort);
+                using var another = await ConnectWithPatienceAsync(Honest, service.GamePort);
+                await PlayAsync(one, another);
+            }
+            finally
+            {
+                room.Release();
+            }
+        }));
+    }
 
     // Connections that were just closed may still count for a moment.
-    private async Task<WirePeer> ConnectWithPatienceAsync(int port)
+    private async Task<WirePeer> ConnectWithPatienceAsync(byte host, int port)
     {
         for (var attempt = 0; attempt < 50; attempt++)
         {
-            if (await WirePeer.ConnectAsync(Honest, port) is { } peer)
+            if (await WirePeer.ConnectAsync(host, port) is { } peer)
             {
                 return peer;
             }
@@ -266,8 +295,8 @@ internal sealed class Siege(SiegeOptions options)
         }));
         await Task.WhenAll(spoilers.Append(flood).Select(async spoiler =>
         {
-            using var honest = await ConnectWithPatienceAsync(service.GamePort);
-            using var hostile = await ConnectWithPatienceAsync(service.GamePort);
+            using var honest = await ConnectWithPatienceAsync(SpoiltHonest, service.GamePort);
+            using var hostile = await ConnectWithPatienceAsync(Spoiler, service.GamePort);
             var (outcome, emotes) = await Matches.SpoilAsync(honest, hostile, spoiler.Spoil);
             Interlocked.Add(ref wrongMatches, outcome is null ? 0 : 1);
             Check(outcome is null, $"a match spoilt by {spoiler.Kind} went wrong: {outcome}");
@@ -326,7 +355,9 @@ internal sealed class Siege(SiegeOptions options)
             {
                 socket.Send(Matches.Frame(1, message => message.WriteUTF("Victim").Write(victim)));
                 socket.Send([.. polls]);
-                await Task.Delay(TimeSpan.FromSeconds(3), TimeProvider.System);
+                // A server that is not read stops listening, and hangs up ten seconds after its queue filled. On a busy
+                // machine the queue may fill some seconds after the polls were sent, so give it twice that.
+                await Task.Delay(TimeSpan.FromSeconds(20), TimeProvider.System);
 
                 // Only now does it read, to find out whether the server has hung up.
                 socket.ReceiveTimeout = 2_000;
@@ -350,9 +381,8 @@ internal sealed class Siege(SiegeOptions options)
 
             return false;
         })));
-
-        // Those that the server has not come to yet are still open: the memory bound is what counts.
         var hungUp = closed.Count(isClosed => isClosed);
+        Check(hungUp == NonReaders, "a client that reads nothing kept its connection");
         Console.WriteLine(
             $"        {NonReaders} clients that asked for {Polls * 35 / 1000} MB each and read nothing: {hungUp} hung up on");
     }
