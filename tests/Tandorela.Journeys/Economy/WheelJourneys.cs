@@ -59,6 +59,19 @@ public sealed class WheelJourneys : EconomyJourney
         Assert.Equal(1, button.Scale.X, tolerance: 0.01f);
     }
 
+    [Fact]
+    public void The_prize_fades_in_over_half_a_second()
+    {
+        using var game = At("spin");
+        game.Tap("wheel-spin");
+        game.Until(() => game.Present().Exists(node => node.Name == "wheel-prize"));
+        var prize = game.Find("wheel-prize");
+        game.Wait(0.25f);
+        Assert.InRange(prize.Alpha, 0.4f, 0.7f);
+        game.Wait(0.3f);
+        Assert.Equal(1, prize.Alpha);
+    }
+
     /// <summary>A wait that is over says nothing: the wheel hides its clock, and the shop's gift leaves its line empty.</summary>
     [Fact]
     public void A_wait_that_is_over_is_not_counted_down()

@@ -7,6 +7,7 @@ namespace Tandorela.Game.Economy.Wheel;
 internal static class SpinView
 {
     private const float ButtonY = -790;
+    private const float PrizeFadeTime = 0.5f;
 
     public static Node Build(UIMachine ui, SpinWheel wheel)
     {
@@ -20,7 +21,7 @@ internal static class SpinView
         var screen = MenuKit.FullScreen("wheel", "menu_wheel", ui.CloseButton,
             [.. groups, gold.At(0, 715), spin.At(0, ButtonY), watch.At(0, ButtonY)]);
 
-        var prize = new PrizeView("wheel-prize", "wheel_won");
+        var prize = new PrizeView("wheel-prize", "wheel_won", PrizeFadeTime);
         prize.ClaimButton.Does(prize.Dismiss);
         var controller = screen.Add(new DailyBonusController
         {
