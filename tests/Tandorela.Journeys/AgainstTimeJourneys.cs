@@ -36,6 +36,22 @@ public sealed class AgainstTimeJourneys
     }
 
     [Fact]
+    public void TheRaceDropsItsSettingsDrawerFurtherThanAMatchAndLiftsItOutOfSight()
+    {
+        using var game = Pilot.NewPlayer();
+        game.Load(GameScenes.Timed);
+        game.Until(() => game.TimedPlayer.TakesMoves);
+        game.Tap("settings");
+        game.Wait(0.6f);
+        var drawer = game.Find("settings-drawer");
+        Assert.Equal(-350, game.Read(() => drawer.Y));
+
+        game.Tap("settings");
+        game.Wait(0.6f);
+        Assert.Equal((false, 240f), game.Read(() => (drawer.IsActive, drawer.Y)));
+    }
+
+    [Fact]
     public void TheRaceSaysOfflineWhenItIsPutAwayAndOnlineWhenItIsFocusedAgain()
     {
         using var game = Pilot.NewPlayer();
@@ -76,6 +92,43 @@ public sealed class AgainstTimeJourneys
             game.Sounds.Where(sound => sound.StartsWith("narrator/", StringComparison.Ordinal)));
         Assert.Equal(gold - ATUIContinue.ContinueGoldValue, game.OnBackend.player_gold);
         Assert.DoesNotContain("SetGameDataAT", game.Realm.TakeMethods());
+    }
+
+    [Theory]
+    [InlineData("continue-no", 1)]
+    [InlineData("continue-gold", 2)]
+    [InlineData("continue-ad", 2)]
+    public void ARunStartedWithPlayAgainOffersItsOwnContinue(string firstAnswer, int timeOuts)
+    {
+        using var game = Pilot.AgainstTime();
+        game.RunOutOfTime();
+        if (firstAnswer == "continue-ad")
+        {
+            game.WatchAdvertisement(firstAnswer);
+        }
+        else
+        {
+            game.Tap(firstAnswer);
+        }
+
+        for (var more = 1; more < timeOuts; more++)
+        {
+            game.Until(() => game.TimedPlayer.TakesMoves);
+            game.RunOutOfTime();
+        }
+
+        game.Until(() => game.Shows("end-panel") && game.World.Outside.IsIdle);
+        game.Tap("play-again");
+        game.Until(() => game.TimedPlayer.TakesMoves);
+        var gold = game.OnBackend.player_gold;
+
+        game.RunOutOfTime();
+        Assert.True(game.TakesTap(game.Find("continue-gold")));
+        game.Tap("continue-gold");
+        game.Until(() => game.TimedPlayer.TakesMoves);
+
+        Assert.Equal(ATUIContinue.GoldSeconds, game.TimedPlayer.Timee, tolerance: 1);
+        Assert.Equal(gold - ATUIContinue.ContinueGoldValue, game.OnBackend.player_gold);
     }
 
     [Fact]

@@ -78,7 +78,7 @@ public sealed class SkillJourneys : IDisposable
     }
 
     [Fact]
-    public void A_shuffle_shades_the_board_and_a_use_that_the_backend_does_not_take_stays_in_stock()
+    public void A_shuffle_shades_the_board_and_a_use_that_the_backend_does_not_take_is_owed()
     {
         var stock = game.OnBackend.player_shuffle_property;
         var before = game.ReadBoard();
@@ -89,7 +89,8 @@ public sealed class SkillJourneys : IDisposable
         game.AwaitMove();
 
         Assert.NotEqual(before, game.ReadBoard());
-        Assert.Equal(stock, game.Store.Player.player_shuffle_property);
+        Assert.Equal((stock - 1, stock), (game.Store.Player.player_shuffle_property, game.OnBackend.player_shuffle_property));
+        Assert.Equal(["RemoveSkill"], game.Read(() => OwedCalls.Shared.All.Select(call => call.Method)));
     }
 
     [Fact]
@@ -108,6 +109,21 @@ public sealed class SkillJourneys : IDisposable
         Assert.Equal(1 + (3 * 3) + ((1 + 1) * 2), game.Board.PlayerScore);
         Assert.Equal(13, game.Board.Server_AllDots.Cast<int>().Count(code => code < 0));
         Assert.False(game.Read(() => PlayerManager.Instance.MyBoost.CanBeUsed));
+    }
+
+    [Fact]
+    public void A_skill_without_a_dragon_covers_the_board_while_its_show_plays_and_plays_one_show_at_a_time()
+    {
+        var cover = game.Read(() => InGameUIManager.Instance.OpponentTurnPanel.Node);
+        game.Do(() => PlayerManager.Instance.Skills.LesserPowers[2].Play([.. game.Board.Pieces.Take(3)]));
+        game.Do(() => InGameUIManager.Instance.PlaySkillAnimation(Element.Sun));
+        game.Wait(0.5f);
+        Assert.True(cover.Active);
+        Assert.Single(game.Present(), node => node.Name == "skill-animation");
+
+        game.Until(() => !game.Present().Any(node => node.Name == "skill-animation"));
+        game.Wait(0.5f);
+        Assert.False(cover.Active);
     }
 
     [Fact]

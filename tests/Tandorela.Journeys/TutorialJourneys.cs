@@ -1,6 +1,8 @@
+using Tandorela.Game.Frame.Portraits;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Game.Versus;
 using Tandorela.Playtest.Moves;
+using Tandorela.Service.Http;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Journeys;
@@ -70,11 +72,24 @@ public sealed class TutorialJourneys
         game.Reach(GameScenes.Tutorial);
 
         game.TakeTheLessons();
+        game.Tap("picture-next");
         Assert.True(game.Shows("origin") && !game.Shows("birthday"));
         game.AnswerTheQuestions("Sunny");
         Assert.Equal(("28-February-2017", "Female"), (game.OnBackend.player_date_of_birth, game.OnBackend.player_gender));
 
         IReadOnlyList<string> Options(string dropdown) => game.Read(() => game.Find(dropdown).Get<Dropdown>().Options);
+    }
+
+    [Theory]
+    [InlineData("None", true)]
+    [InlineData("none", true)]
+    [InlineData("", true)]
+    [InlineData("Female", false)]
+    public void The_gender_is_asked_only_when_the_backend_holds_none(string gender, bool asked)
+    {
+        using var game = Pilot.InTheTutorial(record: player => player.player_gender = gender);
+        game.Tap("mini-dialog-yes");
+        Assert.Equal((asked, true), (game.Shows("gender"), game.Shows("day")));
     }
 
     [Fact]
@@ -131,6 +146,31 @@ public sealed class TutorialJourneys
         Assert.Equal(1.5f, game.Read(() => bubble.Scale.X), 0.01f);
         game.Wait(2);
         Assert.False(game.Shows("bubble"));
+    }
+
+    /// <summary>After the lessons the player may give a picture of their own; who skipped them is asked their age at once.</summary>
+    [Theory]
+    [InlineData(RequestFate.Serve, true)]
+    [InlineData(RequestFate.Refuse, false)]
+    public void The_lessons_end_with_a_picture_that_shows_once_the_backend_has_it(RequestFate fate, bool shows)
+    {
+        using var skipper = Pilot.InTheTutorial();
+        skipper.Tap("mini-dialog-yes");
+        skipper.Wait(1);
+        Assert.True(skipper.Shows("birthday") && !skipper.Shows("profile-picture"));
+
+        using var game = Pilot.InTheTutorial();
+        game.TakeTheLessons();
+        game.Pictures.File = Path.Combine(Path.GetTempPath(), $"{Guid.NewGuid()}.png");
+        game.Shot(game.Pictures.File, 64, 64);
+        game.Realm.Treat("SetPlayerData", fate);
+        game.Tap("picture-choose");
+        game.Wait(1);
+        File.Delete(game.Pictures.File);
+        Assert.Equal(shows, game.Find("profile-picture/avatar").Get<PlayerFrameImgManager>().ProfileImage.Sprite!.ToString().Contains("Photo"));
+
+        game.Tap("picture-next");
+        Assert.True(game.Shows("birthday") && !game.Shows("profile-picture"));
     }
 
     private static string Skills(DB_User_Data_Model player) =>

@@ -12,4 +12,5 @@ return new RootCommand("Plays Tandorela without a window.")
     ShotsCommand.Create(),
     SoakCommand.Create(device),
     BenchCommand.Create(),
+    SiegeCommand.Create(),
 }.Parse(args).Invoke();

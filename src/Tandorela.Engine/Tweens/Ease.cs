@@ -12,6 +12,7 @@ public enum Ease
     InBack, OutBack, InOutBack,
     InBounce, OutBounce, InOutBounce,
     InElastic, OutElastic, InOutElastic,
+    InQuint, OutQuint, InOutQuint,
 }
 
 public static class Easing
@@ -45,6 +46,7 @@ public static class Easing
     {
         Ease.InQuad => t * t,
         Ease.InCubic => t * t * t,
+        Ease.InQuint => t * t * t * t * t,
         Ease.InSine => 1 - MathF.Cos(t * MathF.PI / 2),
         Ease.InExpo => MathF.Pow(2, 10 * (t - 1)),
         Ease.InBack => t * t * (((Overshoot + 1) * t) - Overshoot),

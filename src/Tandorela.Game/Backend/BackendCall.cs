@@ -32,7 +32,7 @@ internal sealed class BackendCall<T>(string? logTag, string method, Form form)
     /// <summary>Shows the error text of a failure in a red toast.</summary>
     public BackendCall<T> Toasting(bool when = true) => With(() => toasts = when);
 
-    /// <summary>Keeps a call that failed among the <see cref="OwedCharges"/>, to be made again.</summary>
+    /// <summary>Keeps a call that failed among the <see cref="OwedCalls"/>, to be made again.</summary>
     public BackendCall<T> Owed(bool when = true) => With(() => owed = when);
 
     /// <summary>Replaces the standard test of the answer.</summary>
@@ -121,7 +121,7 @@ internal sealed class BackendCall<T>(string? logTag, string method, Form form)
         failed?.Invoke(answer);
         if (owed)
         {
-            OwedCharges.Shared.Owe(method, form);
+            OwedCalls.Shared.Owe(method, form);
         }
 
         if (toasts)

@@ -17,6 +17,17 @@ internal sealed class HttpClients : IDataAsset, IDisposable
         remote.Dispose();
     }
 
-    private static HttpClient Create(bool useProxy) =>
-        new(new SocketsHttpHandler { UseProxy = useProxy, AllowAutoRedirect = false }) { Timeout = Timeout.InfiniteTimeSpan };
+    // A server takes a bounded number of connections from one address: a list of avatars waits its turn rather than
+    // opening a connection for each.
+    private const int ConnectionsPerServer = 16;
+
+    private static HttpClient Create(bool useProxy) => new(new SocketsHttpHandler
+    {
+        UseProxy = useProxy,
+        AllowAutoRedirect = false,
+        MaxConnectionsPerServer = ConnectionsPerServer,
+    })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
 }

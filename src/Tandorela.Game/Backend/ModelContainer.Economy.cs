@@ -1,3 +1,5 @@
+using Tandorela.Wire.Economy;
+
 namespace Tandorela.Game.Backend;
 
 public sealed partial class ModelContainer
@@ -19,9 +21,21 @@ public sealed partial class ModelContainer
 
     public Task<bool> AddSkill(string skillName, int amount) => PlayerCall(BackendMethods.AddSkill, SkillItems(skillName, amount)).Send();
 
-    /// <param name="owed">Whether the skill has been used already, so that a charge that gets no answer is made again.</param>
+    /// <param name="owed">
+    /// Whether the skill has been used already. Then a charge that fails is made again later, and counts as made meanwhile,
+    /// so that the use cannot be had once more before.
+    /// </param>
     public Task<bool> RemoveSkill(string skillName, int amount, bool owed = false) =>
-        PlayerCall(BackendMethods.RemoveSkill, SkillItems(skillName, amount)).Owed(owed).Send();
+        PlayerCall(BackendMethods.RemoveSkill, SkillItems(skillName, amount))
+            .Owed(owed)
+            .OnFailure(_ =>
+            {
+                if (owed && ItemKeys.Skills.Contains(skillName))
+                {
+                    Player.SetCount(skillName, Math.Max(Player.CountOf(skillName) - amount, 0));
+                }
+            })
+            .Send();
 
     /// <summary>
     /// Uses an egg, for a game that goes on whatever the answer, so one that gets none is owed. Like every egg call it stores

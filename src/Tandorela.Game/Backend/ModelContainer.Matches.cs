@@ -13,8 +13,9 @@ public sealed partial class ModelContainer
     public Task<bool> SetGameData(string gameState, float gameScore) =>
         PlayerCall(BackendMethods.SetGameData, [OwnId, $"S|game_state|{gameState}", ScoreItem(gameScore)]).Send();
 
-    /// <summary>Reports a score of the timed mode.</summary>
-    public Task SetGameDataAT(float gameScore) => PlayerCall(BackendMethods.SetGameDataAT, [OwnId, ScoreItem(gameScore)]).Send();
+    /// <summary>Reports a score of the timed mode. The backend keeps the best, so one that failed is made again.</summary>
+    public Task SetGameDataAT(float gameScore) =>
+        PlayerCall(BackendMethods.SetGameDataAT, [OwnId, ScoreItem(gameScore)]).Owed().Send();
 
     /// <summary>Opens the record of a match. Unless that works, <see cref="add_match_list"/> is null afterwards.</summary>
     /// <param name="match_type">"ai" or "player".</param>

@@ -16,14 +16,16 @@ public static partial class Kit
     public static Toggle Switch(string name)
     {
         const float Travel = 55;
+        const float SlideTime = 0.2f;
         const float Groove = (2 * Travel) + SmallestTarget + 2;
         var lit = Picture(new SlabSprite(Theme.Green, 40, Lip: 0) { Outlined = false }, Groove - 12, 64);
         var knob = Slab(Theme.Paper, SmallestTarget, SmallestTarget, radius: 44);
         var toggle = Toggle(name, Groove + 10, SmallestTarget, Well(Groove, 76, 40), lit, knob);
         return Showing(toggle, (on, seconds) =>
         {
-            knob.MoveXTo(on ? Travel : -Travel, seconds).Ease(Ease.OutBack);
-            lit.FadeTo(on ? 1 : 0, seconds);
+            var time = seconds > 0 ? SlideTime : 0;
+            knob.MoveXTo(on ? Travel : -Travel, time).Ease(Ease.OutBack);
+            lit.FadeTo(on ? 1 : 0, time);
         });
     }
 

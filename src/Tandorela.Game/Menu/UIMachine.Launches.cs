@@ -81,7 +81,7 @@ public sealed partial class UIMachine
     /// </summary>
     public void MatchRequestControl()
     {
-        if (Store.matchRequest_MODAL is { } invitation && Store.AskedInvitations.Add(invitation.request_id))
+        if (Store.matchRequest_MODAL is { } invitation && !Store.AskedInvitations.Contains(invitation.request_id))
         {
             waitingInvitation = invitation;
         }
@@ -97,6 +97,7 @@ public sealed partial class UIMachine
         }
 
         waitingInvitation = null;
+        Store.AskedInvitations.Add(invitation.request_id);
         var isAnswered = false;
         MenuKit.Ask("re_tutorial_title", "match_response_description",
             yes: () => Answer(accepts: true).Forget(),

@@ -6,7 +6,9 @@ namespace Tandorela.Service.Matches;
 // The token lies at a different place in each message, so a message is first read whole and only then takes effect.
 internal sealed partial class Match
 {
-    /// <summary>The emote button's rest, less a little for the network, which may bring one emote late and the next early.</summary>
+    /// <summary>
+    /// The emote button's rest, less a little for the network, which may bring one emote late and the next early.
+    /// </summary>
     private static readonly TimeSpan EmoteCoolDown = TimeSpan.FromSeconds(3.75);
 
     private Player? rematchAsker;

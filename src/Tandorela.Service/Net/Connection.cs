@@ -18,6 +18,8 @@ internal sealed class Connection(int id, Socket socket, IPAddress address) : IPe
 
     public const int FullSeconds = 10;
 
+    private static readonly TimeSpan RoomCheck = TimeSpan.FromMilliseconds(10);
+
     private readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
     private long bytesWritten;
     private int secondsFull;
@@ -27,6 +29,9 @@ internal sealed class Connection(int id, Socket socket, IPAddress address) : IPe
     public IPAddress Address => address;
 
     public Traffic Traffic { get; } = new();
+
+    /// <summary>Whether more than <see cref="QueueBytes"/> wait for the client.</summary>
+    public bool IsFull => Queued > QueueBytes;
 
     private long Queued => Traffic.BytesSent - Interlocked.Read(ref bytesWritten);
 
@@ -45,10 +50,19 @@ internal sealed class Connection(int id, Socket socket, IPAddress address) : IPe
         }
     }
 
+    /// <summary>Returns once the queue is no longer full, or the connection is closed.</summary>
+    public async Task RoomAsync()
+    {
+        while (IsFull && !Traffic.Closed)
+        {
+            await Task.Delay(RoomCheck, TimeProvider.System);
+        }
+    }
+
     /// <summary>Comes once a second, and hangs up on a client that has left its queue full for too long.</summary>
     public void CountSecond()
     {
-        secondsFull = Queued > QueueBytes ? secondsFull + 1 : 0;
+        secondsFull = IsFull ? secondsFull + 1 : 0;
         if (secondsFull >= FullSeconds)
         {
             Abort();

@@ -33,7 +33,9 @@ public sealed record ConnectionLimits(int Total, int PerAddress)
         var resource = OperatingSystem.IsLinux() ? 7 : OperatingSystem.IsMacOS() ? 8 : -1;
         try
         {
-            return resource >= 0 && GetLimit(resource, out var limit) == 0 ? (long)Math.Min(limit.Current, long.MaxValue) : long.MaxValue;
+            return resource >= 0 && GetLimit(resource, out var limit) == 0
+                ? (long)Math.Min(limit.Current, long.MaxValue)
+                : long.MaxValue;
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
         {

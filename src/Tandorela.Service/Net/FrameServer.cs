@@ -105,7 +105,8 @@ public sealed class FrameServer : IAsyncDisposable
             }
             catch (SocketException)
             {
-                await Task.Delay(pause, TimeProvider.System, stopping.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                await Task.Delay(pause, TimeProvider.System, stopping.Token)
+                    .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
                 pause = pause * 2 < LongestPause ? pause * 2 : LongestPause;
             }
             catch (OperationCanceledException)
@@ -148,7 +149,8 @@ public sealed class FrameServer : IAsyncDisposable
         var writing = connection.WriteAllAsync();
         var cutter = new FrameCutter(MaxRequestLength);
         var buffer = new byte[ReadSize];
-        while (await connection.ReadAsync(buffer) is > 0 and var count && Handle(connection, cutter, buffer.AsSpan(0, count)))
+        while (await connection.ReadAsync(buffer) is > 0 and var count
+            && await HandleAsync(connection, cutter, buffer.AsMemory(0, count)))
         {
             connection.Traffic.CountHandled(count);
         }
@@ -174,27 +176,36 @@ public sealed class FrameServer : IAsyncDisposable
         }
     }
 
-    private bool Handle(Connection connection, FrameCutter cutter, ReadOnlySpan<byte> bytes)
+    // A client that leaves what it asked for unread is not heard again until it reads: so it costs the others no time.
+    private async Task<bool> HandleAsync(Connection connection, FrameCutter cutter, ReadOnlyMemory<byte> bytes)
     {
         List<byte[]> frames = [];
-        var fault = cutter.HandleData(bytes, frames.Add);
-        lock (gate)
+        var fault = cutter.HandleData(bytes.Span, frames.Add);
+        foreach (var frame in frames)
         {
-            if (!frames.All(Deliver))
+            if (connection.IsFull)
             {
-                return false;
+                await connection.RoomAsync();
             }
 
-            if (fault != FrameFault.None)
+            lock (gate)
+            {
+                if (connection.Traffic.Closed || !Guarded(connection, () => protocol.Received(connection, new Packet(frame))))
+                {
+                    return false;
+                }
+            }
+        }
+
+        if (fault != FrameFault.None)
+        {
+            lock (gate)
             {
                 Guarded(connection, () => protocol.Malformed(connection));
             }
-
-            return fault == FrameFault.None;
         }
 
-        bool Deliver(byte[] frame) =>
-            !connection.Traffic.Closed && Guarded(connection, () => protocol.Received(connection, new Packet(frame)));
+        return fault == FrameFault.None;
     }
 
     // Whatever one client causes costs that client its connection and nobody else anything.

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Microsoft.AspNetCore.Http;
 using Tandorela.Service.Storage;
 using Tandorela.Wire.Backend;
 
@@ -49,8 +50,14 @@ public sealed class Nest(Transaction db)
         }
     });
 
-    public DB_User_Data_Model AddUnlimited(int id, TimeSpan period) =>
-        db.Players.Change(id, player => player.player_dragon_unlimited_eggs = DateText.Write(UnlimitedUntil(player) + period));
+    /// <exception cref="BadHttpRequestException">The period would end after the last date that can be kept.</exception>
+    public DB_User_Data_Model AddUnlimited(int id, TimeSpan period) => db.Players.Change(id, player =>
+    {
+        var end = UnlimitedUntil(player);
+        player.player_dragon_unlimited_eggs = DateText.Write(end <= DateTime.MaxValue - period
+            ? end + period
+            : throw new BadHttpRequestException("The period would end after the last date that can be kept."));
+    });
 
     internal void Stock(DB_User_Data_Model player)
     {

@@ -21,7 +21,8 @@ internal static class PictureSize
     private static (int, int)? WebP(ReadOnlySpan<byte> file) => file.Length < 30 ? null : file[12..16] switch
     {
         var chunk when chunk.SequenceEqual("VP8 "u8) => (Little16(file[26..]) & 0x3FFF, Little16(file[28..]) & 0x3FFF),
-        var chunk when chunk.SequenceEqual("VP8L"u8) => ((Little32(file[21..]) & 0x3FFF) + 1, ((Little32(file[21..]) >> 14) & 0x3FFF) + 1),
+        var chunk when chunk.SequenceEqual("VP8L"u8) =>
+            ((Little32(file[21..]) & 0x3FFF) + 1, ((Little32(file[21..]) >> 14) & 0x3FFF) + 1),
         var chunk when chunk.SequenceEqual("VP8X"u8) => (Little24(file[24..]) + 1, Little24(file[27..]) + 1),
         _ => null,
     };

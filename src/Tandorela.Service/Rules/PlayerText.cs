@@ -19,7 +19,8 @@ internal static class PlayerText
 
     public static string Line(string text)
     {
-        Refusal.Unless(text.Length <= MaxLine && !text.Any(char.IsControl), $"A message has up to {MaxLine} printable characters.");
+        Refusal.Unless(
+            text.Length <= MaxLine && !text.Any(char.IsControl), $"A message has up to {MaxLine} printable characters.");
         return text;
     }
 

@@ -9,7 +9,9 @@ internal sealed class ProfilePictures(Transaction db)
 {
     private const int ShortestPicture = 24;
 
-    /// <summary>Keeps a picture, which must open and end as a picture file does and claim no more pixels than are shown.</summary>
+    /// <summary>
+    /// Keeps a picture, which must open and end as a picture file does and claim no more pixels than are ever shown.
+    /// </summary>
     /// <returns>The picture's new name. It differs from every earlier one, so no cache shows the old picture.</returns>
     public string Replace(int playerId, byte[] picture)
     {

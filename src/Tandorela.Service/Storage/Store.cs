@@ -26,7 +26,12 @@ public sealed class Store : IDisposable
 
         // A store in memory is shared with the connections that read beside the transactions, under a name of its own.
         var where = path is null
-            ? new SqliteConnectionStringBuilder { DataSource = $"store-{Guid.NewGuid():N}", Mode = SqliteOpenMode.Memory, Cache = SqliteCacheMode.Shared }
+            ? new SqliteConnectionStringBuilder
+            {
+                DataSource = $"store-{Guid.NewGuid():N}",
+                Mode = SqliteOpenMode.Memory,
+                Cache = SqliteCacheMode.Shared,
+            }
             : new SqliteConnectionStringBuilder { DataSource = path };
         (where.Pooling, where.ForeignKeys) = (false, true);
         connection = new(where.ToString());

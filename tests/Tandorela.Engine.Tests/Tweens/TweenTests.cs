@@ -77,6 +77,15 @@ public sealed class TweenTests : Stage
         Assert.Equal(90, node.Rotation, tolerance: 0.1);
     }
 
+    [Theory]
+    [InlineData(Ease.InQuad, 0.25f)]
+    [InlineData(Ease.OutCubic, 0.875f)]
+    [InlineData(Ease.InQuint, 0.03125f)]
+    [InlineData(Ease.OutQuint, 0.96875f)]
+    [InlineData(Ease.InOutQuint, 0.5f)]
+    public void An_easing_is_halfway_in_time_where_its_power_puts_it(Ease ease, float halfway) =>
+        Assert.Equal(halfway, ease.At(0.5f), tolerance: 1e-6);
+
     [Fact]
     public void Every_easing_runs_from_nought_to_one_without_a_jump()
     {

@@ -25,6 +25,21 @@ public sealed class EggSlotTests : MenuTest
         Assert.Equal(gold < 2500, game.Shows("no-gold"));
     }
 
+    [Theory]
+    [InlineData("RemoveGold")]
+    [InlineData("SetPlayerData")]
+    public void A_step_of_the_purchase_whose_answer_was_lost_counts_as_made(string losing)
+    {
+        using var game = InNest(player => player.player_gold = 3000);
+        game.Realm.Treat(losing, RequestFate.LoseAnswer);
+        game.Tap("egg-slot-6");
+        game.Tap("mini-dialog-yes");
+        game.Settle();
+
+        Assert.Equal((500, "true"), (game.OnBackend.player_gold, game.OnBackend.player_dragon_egg_slot_6_status));
+        Assert.Equal((false, "5 / 6"), (game.Menu.DragonEggs[5].IsLocked, game.TextOf("nest-eggs")));
+    }
+
     [Fact]
     public void A_fee_whose_refund_failed_too_is_handed_back_when_the_nest_opens_again()
     {

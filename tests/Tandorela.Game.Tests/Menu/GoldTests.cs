@@ -30,6 +30,26 @@ public sealed class GoldTests : MenuTest
     }
 
     [Fact]
+    public void Winnings_that_cannot_be_credited_are_credited_once_at_the_next_menu_start()
+    {
+        using var game = AtHome();
+        game.Realm.Treat("AddGold", RequestFate.Fail);
+        game.Do(() => EventData.Shared.feeAmount = 150);
+        game.Load(GameScenes.MainMenu);
+        game.Wait(4);
+        Assert.Equal(1000, game.OnBackend.player_gold);
+
+        game.Realm.Treat("AddGold", RequestFate.Serve);
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            game.Load(GameScenes.MainMenu);
+            game.Wait(4);
+        }
+
+        Assert.Equal(1150, game.OnBackend.player_gold);
+    }
+
+    [Fact]
     public void Leaving_while_the_coins_fly_loses_nothing()
     {
         using var game = BackFromAMatch(150);

@@ -119,33 +119,43 @@ public sealed class PendingResultTests : IDisposable
     }
 
     [Theory]
-    [InlineData(RequestFate.Drop, RequestFate.Serve, 2)]
-    [InlineData(RequestFate.Fail, RequestFate.Serve, 2)]
-    [InlineData(RequestFate.Stall, RequestFate.Serve, 2)]
-    [InlineData(RequestFate.Refuse, RequestFate.Serve, 2)]
+    [InlineData(RequestFate.Drop, RequestFate.Serve, 1)]
+    [InlineData(RequestFate.Fail, RequestFate.Serve, 1)]
+    [InlineData(RequestFate.Stall, RequestFate.Serve, 1)]
+    [InlineData(RequestFate.Refuse, RequestFate.Serve, 1)]
     [InlineData(RequestFate.Refuse, RequestFate.Refuse, 3)]
-    public void A_charge_for_what_was_had_is_made_again_until_the_backend_answers(RequestFate first, RequestFate later, int eggs)
+    public void A_call_that_cannot_be_left_undone_is_made_again_until_the_backend_answers(
+        RequestFate first, RequestFate later, int eggs)
     {
-        string[] charges = ["EggRemove", "RemoveSkill", "RemoveExperience"];
+        string[] owed = ["EggRemove", "RemoveSkill", "RemoveExperience", "SetGameDataAT"];
         game.Realm.Service.Store.ChangePlayer(game.PlayerId, player => player.player_dragon_egg = 3);
-        Array.ForEach(charges, method => game.Realm.Treat(method, first));
+        Array.ForEach(owed, method => game.Realm.Treat(method, first));
+        game.Await(game.Store.EggRemove);
         game.Await(game.Store.EggRemove);
         game.Await(() => game.Store.RemoveSkill(ItemKeys.Skills[0], 1, owed: true));
         game.Await(() => game.Store.RemoveSkill(ItemKeys.Skills[1], 1));
         game.Await(() => game.Store.RemoveExperience(40));
+        game.Await(() => game.Store.SetGameDataAT(420));
         var before = game.OnBackend;
         game.Realm.TakeMethods();
 
+        // Meanwhile the use counts as spent, so that it cannot be had once more.
+        Assert.Equal(
+            (before.CountOf(ItemKeys.Skills[0]) - 1, before.CountOf(ItemKeys.Skills[1])),
+            (game.Store.Player.CountOf(ItemKeys.Skills[0]), game.Store.Player.CountOf(ItemKeys.Skills[1])));
+
         game.Realm.Treat("EggRemove", RequestFate.Drop);
         Assert.Equal(["EggRemove"], Send());
-        Array.ForEach(charges, method => game.Realm.Treat(method, later));
-        Assert.Equal(charges, Send());
+        Array.ForEach(owed, method => game.Realm.Treat(method, later));
+        Assert.Equal(["EggRemove", .. owed], Send());
         Assert.Empty(Send());
 
         var after = game.OnBackend;
+        var (used, best) = eggs == 3 ? (0, before.player_against_time_score) : (1, 420);
         Assert.Equal(
-            (eggs, before.CountOf(ItemKeys.Skills[0]) + eggs - 3, before.CountOf(ItemKeys.Skills[1])),
-            (after.player_dragon_egg, after.CountOf(ItemKeys.Skills[0]), after.CountOf(ItemKeys.Skills[1])));
+            (eggs, before.CountOf(ItemKeys.Skills[0]) - used, before.CountOf(ItemKeys.Skills[1]), best),
+            (after.player_dragon_egg, after.CountOf(ItemKeys.Skills[0]), after.CountOf(ItemKeys.Skills[1]),
+                after.player_against_time_score));
     }
 
     private void Save(params BaseData[] results)

@@ -30,6 +30,17 @@ public sealed class WheelJourneys : EconomyJourney
         }
     }
 
+    /// <summary>One full turn and up to one more, slowing all the way: about four seconds whichever sector comes up.</summary>
+    [Fact]
+    public void A_spin_turns_once_round_and_a_bit_in_about_four_seconds()
+    {
+        using var game = At("spin");
+        game.Tap("wheel-spin");
+        var start = game.World.Clock.Time;
+        game.Until(() => game.Sounds.Contains("effects/wheel-stop"));
+        Assert.InRange(game.World.Clock.Time - start, 3.4, 4.2);
+    }
+
     [Fact]
     public void After_the_free_spin_an_advertisement_pays_for_one_more_unless_it_is_closed_early()
     {
@@ -100,6 +111,24 @@ public sealed class WheelJourneys : EconomyJourney
         game.Wait(1);
         Assert.Single(GainedSince(game, before));
         Assert.StartsWith("Time left 03:5", game.TextOf("wheel-time"), StringComparison.Ordinal);
+        Assert.DoesNotContain("wheel-spin", game.Targets());
+    }
+
+    [Fact]
+    public void A_prize_that_was_granted_although_its_answer_was_lost_is_granted_once_and_uses_the_spin()
+    {
+        using var game = At("spin");
+        var before = game.OnBackend;
+        game.Realm.Treat("AddGold", RequestFate.LoseAnswer);
+        game.Realm.Treat("AddSkill", RequestFate.LoseAnswer);
+
+        game.Tap("wheel-spin");
+        game.Until(() => game.Shows("wheel-prize-claim"));
+        game.Tap("wheel-prize-claim");
+        game.Wait(1);
+
+        Assert.Single(GainedSince(game, before));
+        Assert.Equal(1, Calls(game, "SpinEvent"));
         Assert.DoesNotContain("wheel-spin", game.Targets());
     }
 

@@ -1,5 +1,6 @@
 using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus;
+using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
@@ -8,6 +9,8 @@ namespace Tandorela.Journeys.Online;
 
 public sealed class OnlineJourneys : IDisposable
 {
+    private const float TurnSeconds = 15;
+
     private readonly Duel duel = new();
 
     public void Dispose() => duel.Dispose();
@@ -96,7 +99,32 @@ public sealed class OnlineJourneys : IDisposable
         duel.Two.Tap("play-again");
         duel.One.Tap("rematch-no");
         duel.Two.Until(() => duel.Two.Shows("play_again_failed"));
+        duel.One.Wait(0.5f);
+        Assert.False(duel.One.Shows("play_again_failed"));
         Array.ForEach(duel.Both, game => game.Reach(GameScenes.MainMenu));
+    }
+
+    /// <summary>
+    /// The clock of the first turn stands still through the opening, however slow either line, until the board is the
+    /// owner's to play: of a random pairing and of a rematch.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 0)]
+    [InlineData(0, 2)]
+    public void The_first_turn_begins_with_a_full_clock_when_its_owner_may_move(float oneDelay, float twoDelay)
+    {
+        (duel.One.Network.Delay, duel.Two.Network.Delay) = (oneDelay, twoDelay);
+        duel.Search();
+        Assert.Equal(TurnSeconds, ClockOf(duel.Mover), tolerance: 0.2);
+
+        duel.PlayToTheEnd();
+        duel.One.Tap("play-again");
+        duel.Two.PlayAnother("rematch-yes");
+        duel.Meet();
+        Assert.Equal(TurnSeconds, ClockOf(duel.Mover), tolerance: 0.2);
+
+        static float ClockOf(Pilot game) => game.Read(() => InGameUIManager.Instance.Mine.Timer.Value);
     }
 
     [Fact]

@@ -38,6 +38,23 @@ public sealed class InboxJourneys
     }
 
     [Fact]
+    public void AMessageWithGiftsIsTallerThanTheUpdateNewsAlone()
+    {
+        using var game = Pilot.NewPlayer();
+        game.GoHome();
+        game.Tap("home-messages");
+        game.Tap("inbox-gift");
+        game.Wait(0.5f);
+        Assert.Equal(500, game.Find("inbox-content").Size.Y);
+
+        game.Tap("inbox-message-close");
+        game.Wait(0.5f);
+        game.Tap("inbox-update");
+        game.Wait(0.5f);
+        Assert.Equal(415, game.Find("inbox-content").Size.Y);
+    }
+
+    [Fact]
     public void WithoutTheChatServerAGiftKeepsWaiting()
     {
         using var game = Pilot.NewPlayer();

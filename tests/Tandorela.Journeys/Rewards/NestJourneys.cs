@@ -68,13 +68,14 @@ public sealed class NestJourneys
     }
 
     [Theory]
-    [InlineData(RequestFate.Fail, 1000, 0, true)]
-    [InlineData(RequestFate.LoseAnswer, 700, 5, false)]
+    [InlineData("FullEgg", RequestFate.Fail, 1000, 0, true)]
+    [InlineData("FullEgg", RequestFate.LoseAnswer, 700, 5, false)]
+    [InlineData("RemoveGold", RequestFate.LoseAnswer, 700, 5, false)]
     public void ARefillThatFailsAfterItsChargeIsToldAndRefundedOnceTheBackendAnswers(
-        RequestFate fill, int goldAfter, int ready, bool isTold)
+        string failing, RequestFate fate, int goldAfter, int ready, bool isTold)
     {
         using var game = InNest(eggs: 0, waiting: 5);
-        game.Realm.Treat("FullEgg", fill);
+        game.Realm.Treat(failing, fate);
         game.Realm.Treat("AddGold", RequestFate.Fail);
         game.Tap("nest-refill");
         game.Wait(1);

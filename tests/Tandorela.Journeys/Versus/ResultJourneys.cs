@@ -175,18 +175,21 @@ public sealed class ResultJourneys : IDisposable
         }
     }
 
-    [Fact]
-    public void AResultThatMetAnOutageIsSentAfterTheNextMatch()
+    /// <summary>A second result of the same kind waits behind the first, which it must not replace.</summary>
+    [Theory]
+    [InlineData(false, 1, 1)]
+    [InlineData(true, 2, 0)]
+    public void AResultThatMetAnOutageIsSentAfterTheNextMatch(bool secondIsWon, int wins, int losses)
     {
         game.SearchMatch().FinishMatch(won: true);
         game.Realm.Treat("SetGameData", RequestFate.Drop);
         game.PlayAnother("play-again");
         game.Realm.Treat("SetGameData", RequestFate.Serve);
 
-        game.FinishMatch(won: false);
+        game.FinishMatch(won: secondIsWon);
         game.PlayAnother("play-again");
 
-        Assert.Equal((1, 1), (game.OnBackend.player_games_wined, game.OnBackend.player_games_losed));
+        Assert.Equal((wins, losses), (game.OnBackend.player_games_wined, game.OnBackend.player_games_losed));
     }
 
     [Fact]

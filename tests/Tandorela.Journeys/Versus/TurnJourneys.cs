@@ -30,6 +30,33 @@ public sealed class TurnJourneys : IDisposable
         Assert.True(game.Shows(game.Board.PlayerScore > game.Board.OpponentScore ? "you_win" : "you_lose"));
     }
 
+    /// <summary>The first turn's banner rests at 350 below its rail, those of the later hand-overs at 250.</summary>
+    [Fact]
+    public void TheFirstTurnsBannerRestsLowerThanTheBannersOfLaterHandOvers()
+    {
+        var restingAt = new List<float>();
+        game.Until(() => RecordRest() && game.HasTheMove, seconds: 30);
+        while (game.MatchData.Round < 2 && game.AwaitMove())
+        {
+            game.PlayBestMove();
+            game.Until(() => RecordRest() && (game.HasTheMove || game.MatchData.Round >= 2), seconds: 30);
+        }
+
+        game.Until(() => RecordRest() && game.HasTheMove, seconds: 30);
+        Assert.Equal([-350f, -250f], restingAt.Distinct());
+
+        bool RecordRest()
+        {
+            if (game.Present().FirstOrDefault(node => node.Path.EndsWith("rail/banner", StringComparison.Ordinal)) is
+                { Active: true, Scale.X: > 0.999f } banner && !restingAt.Contains(banner.Y))
+            {
+                restingAt.Add(banner.Y);
+            }
+
+            return true;
+        }
+    }
+
     [Fact]
     public void AMoveThatMakesASpecialElementIsFree()
     {

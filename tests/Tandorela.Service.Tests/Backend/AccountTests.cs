@@ -140,7 +140,9 @@ public class AccountTests : BackendTest
     {
         var answer = await Upload(Claiming(format, width, height));
 
-        Assert.Equal(kept ? "true " : "false That picture is too large: it may have 2048 pixels a side.", answer.Show("IsSuccess", "ErrorText"));
+        Assert.Equal(
+            kept ? "true " : "false That picture is too large: it may have 2048 pixels a side.",
+            answer.Show("IsSuccess", "ErrorText"));
     }
 
     [Fact]
@@ -169,11 +171,15 @@ public class AccountTests : BackendTest
     /// <summary>The least of a file that opens and ends as a picture of that format and size.</summary>
     private static byte[] Claiming(string format, int width, int height) => format switch
     {
-        "png" => [0x89, .. "PNG\r\n\x1a\n\0\0\0\rIHDR"u8, .. Big(width, 4), .. Big(height, 4), .. new byte[8], .. "IEND"u8, 0, 0, 0, 0],
+        "png" => [0x89, .. "PNG\r\n\x1a\n\0\0\0\rIHDR"u8, .. Big(width, 4), .. Big(height, 4), .. new byte[8], .. "IEND"u8,
+            0, 0, 0, 0],
         "gif" => [.. "GIF89a"u8, .. Little(width, 2), .. Little(height, 2), .. new byte[16], (byte)';'],
-        "jpeg" => [0xFF, 0xD8, 0xFF, 0xE0, 0, 4, 0, 0, 0xFF, 0xC0, 0, 11, 8, .. Big(height, 2), .. Big(width, 2), .. new byte[8], 0xFF, 0xD9],
-        "webp" => [.. "RIFF"u8, .. Little(22, 4), .. "WEBPVP8X"u8, .. new byte[8], .. Little(width - 1, 3), .. Little(height - 1, 3)],
-        _ => [.. "BM"u8, .. Little(40, 4), .. new byte[8], .. Little(40, 4), .. Little(width, 4), .. Little(height, 4), .. new byte[14]],
+        "jpeg" => [0xFF, 0xD8, 0xFF, 0xE0, 0, 4, 0, 0, 0xFF, 0xC0, 0, 11, 8, .. Big(height, 2), .. Big(width, 2), .. new byte[8],
+            0xFF, 0xD9],
+        "webp" => [.. "RIFF"u8, .. Little(22, 4), .. "WEBPVP8X"u8, .. new byte[8], .. Little(width - 1, 3),
+            .. Little(height - 1, 3)],
+        _ => [.. "BM"u8, .. Little(40, 4), .. new byte[8], .. Little(40, 4), .. Little(width, 4), .. Little(height, 4),
+            .. new byte[14]],
     };
 
     private static byte[] Big(int value, int bytes) => [.. Little(value, bytes).Reverse()];

@@ -1,3 +1,4 @@
+using System.Net;
 using Tandorela.Wire.Backend;
 
 namespace Tandorela.Service.Tests.Backend;
@@ -44,6 +45,19 @@ public class NestTests : BackendTest
         Assert.Equal((1, 0), await After("EggRemove/1"));
         Time.Advance(TimeSpan.FromMinutes(1));
         Assert.Equal((0, 0), await After("EggRemove/1"));
+    }
+
+    [Fact]
+    public async Task A_period_that_would_end_after_the_last_date_is_malformed_and_changes_nothing()
+    {
+        await Call("SetPlayerData/1", "player_dragon_unlimited_eggs=9999-12-31 23:00:00");
+        var before = await Player(1, "player_dragon_unlimited_eggs", "player_dragon_egg");
+
+        var (status, _) = await Client.Post("AddUnlimitedEgg/1", BackendClient.Form("hour=2"));
+
+        Assert.Equal(HttpStatusCode.BadRequest, status);
+        Assert.Equal(before, await Player(1, "player_dragon_unlimited_eggs", "player_dragon_egg"));
+        Assert.StartsWith("9999-12-31 23:00:00 ", before, StringComparison.Ordinal);
     }
 
     private async Task<(int Eggs, int WaitingSlots)> After(string method)

@@ -1,3 +1,8 @@
+using System.Net;
+using System.Net.Sockets;
+using Tandorela.Wire.Net;
+using static Tandorela.Service.Tests.Net.ScriptedClient;
+
 namespace Tandorela.Service.Tests.Chat;
 
 public sealed class TeamChatTests : ChatTest
@@ -56,4 +61,31 @@ public sealed class TeamChatTests : ChatTest
 
         Assert.Equal(["Ada online"], Rows(ada.TakeOnly(12), "team_members", "player_username", "player_online_statu"));
     }
+
+    /// <summary>It asks for megabytes of its team's chat and reads none of them: the server stops listening to it.</summary>
+    [Fact]
+    public void AClientThatDoesNotReadIsNotHeardUntilItDoesAndCostsTheOthersNothing()
+    {
+        var (ada, id) = SignIn("Ada");
+        var team = Service.Store.Run(db => db.Teams.Create(id, "Wyrms", "", 1)).team_id;
+        Service.Store.Run(db => Array.ForEach(new int[100], _ => db.TeamChat.Post(team, id, new string('w', 300), false)));
+        using var greedy =
+            new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 4096 };
+        greedy.Connect(IPAddress.Loopback, Server.Port);
+        greedy.Receive(new byte[1], SocketFlags.Peek);
+        var traffic = Server.TrafficOf(((IPEndPoint)greedy.LocalEndPoint!).Port)!;
+        byte[] polls = [.. Enumerable.Range(0, 250).SelectMany(_ => Frame(11, 0, team))];
+        var written = greedy.Send([.. Frame(1, 0, "Ada", id), .. polls]);
+
+        Assert.False(SpinWait.SpinUntil(() => traffic.BytesHandled == written || traffic.Closed, TimeSpan.FromSeconds(2)));
+        Assert.Equal(["Ada"], Rows(Ask(ada, 12, team), "team_members", "player_username"));
+
+        greedy.ReceiveBufferSize = 1 << 20;
+        var buffer = new byte[1 << 20];
+        var patience = TimeSpan.FromSeconds(20);
+        Assert.True(SpinWait.SpinUntil(() => greedy.Receive(buffer) > 0 && traffic.BytesHandled == written, patience));
+        Assert.False(traffic.Closed);
+    }
+
+    private static byte[] Frame(params object[] values) => new Packet(Encode(values)).WriteLength().ToArray();
 }

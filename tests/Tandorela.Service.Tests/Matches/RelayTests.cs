@@ -52,7 +52,10 @@ public sealed class RelayTests : GameServerTest
         { "a swap of a piece with itself", 13, [Encode(2, 3, 0f, 0f, 0f, 2, 3, 2, 3, 0f, 0f, 0f, 2, 3), Token] },
         { "a swap to no place", 13, [Encode(2, 3, float.NaN, 0f, 0f, 2, 4, 2, 4, 0f, 0f, 0f, 2, 3), Token] },
         { "a special fired over a distance", 18, [true, Encode(2, 3, 0f, 0f, 0f, 2, 5, 2, 5, 0f, 0f, 0f, 2, 3), Token] },
-        { "a special fired to no place", 18, [false, Encode(2, 3, 0f, float.PositiveInfinity, 0f, 2, 3, 2, 3, 0f, 0f, 0f, 2, 3), Token] },
+        {
+            "a special fired to no place", 18,
+            [false, Encode(2, 3, 0f, float.PositiveInfinity, 0f, 2, 3, 2, 3, 0f, 0f, 0f, 2, 3), Token]
+        },
     };
 
     /// <summary>The other client would drop its connection over these, so they would cost it the match.</summary>

@@ -8,7 +8,9 @@ using Tandorela.Wire.Files;
 
 namespace Tandorela.Service.Tests.Net;
 
-/// <summary>Connections from several addresses of the loopback network, to a service that holds three a server, two from one.</summary>
+/// <summary>
+/// Connections from several addresses of the loopback network, to a service that holds three a server, two from one.
+/// </summary>
 public sealed class ConnectionLimitTests : IAsyncLifetime
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
@@ -74,7 +76,8 @@ public sealed class ConnectionLimitTests : IAsyncLifetime
             if (server == "backend")
             {
                 socket.Send(Question);
-                return socket.Receive(buffer) > 0 && Encoding.ASCII.GetString(buffer).StartsWith("HTTP/1.1 404", StringComparison.Ordinal);
+                return socket.Receive(buffer) > 0
+                    && Encoding.ASCII.GetString(buffer).StartsWith("HTTP/1.1 404", StringComparison.Ordinal);
             }
 
             return greeted ? !socket.Poll(TimeSpan.FromMilliseconds(200), SelectMode.SelectRead) : socket.Receive(buffer) > 0;

@@ -5,14 +5,17 @@ using Tandorela.Wire.Net;
 
 namespace Tandorela.Service.Tests.Net;
 
-/// <summary>A connection on sockets with the smallest buffers, so that what its client leaves unread waits in the queue.</summary>
+/// <summary>
+/// A connection on sockets with the smallest buffers, so that what its client leaves unread waits in the queue.
+/// </summary>
 public sealed class WriteQueueTests : IDisposable
 {
     private const int FrameBytes = 16 * 1024;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     private readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-    private readonly Socket client = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 1 };
+    private readonly Socket client =
+        new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 1 };
     private readonly Connection connection;
     private readonly Task writing;
 

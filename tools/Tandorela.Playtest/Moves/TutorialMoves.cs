@@ -38,7 +38,7 @@ public static class TutorialMoves
                 game.Swap(mover, mover + towards);
             });
             Lesson("shuffle", 7, () => game.Tap("player_shuffle_property"));
-            game.Until(() => game.Shows("birthday") || game.Shows("origin"));
+            game.Until(() => game.Shows("profile-picture"));
 
             void TapWhereItPoints() => game.Tap(game.Find("guide/hand").ScreenPosition);
 
@@ -52,9 +52,18 @@ public static class TutorialMoves
             }
         }
 
-        /// <summary>Answers what is asked: the birthday and the gender only while the backend lacks them.</summary>
+        /// <summary>
+        /// Answers what is asked: the picture after the lessons, the birthday and the gender only while the backend lacks
+        /// them.
+        /// </summary>
         public void AnswerTheQuestions(string dragonName, Action<string>? look = null)
         {
+            if (game.Shows("profile-picture"))
+            {
+                look?.Invoke("picture");
+                game.Tap("picture-next");
+            }
+
             if (game.Shows("birthday"))
             {
                 game.AnswerAboutThePlayer(look);

@@ -10,8 +10,11 @@ namespace Tandorela.Playtest.Soaks;
 /// </summary>
 public sealed class StorySoak : ISoak
 {
-    /// <summary>A person needs a moment to see a move, which matters against a rescue's clock.</summary>
-    private const float ThinkingTime = 1.2f;
+    /// <summary>
+    /// A person needs a moment to see a move, some moves longer than others, which matters against a rescue's clock.
+    /// </summary>
+    private const float QuickestLook = 1.2f;
+    private const float LongestLook = 3.2f;
 
     /// <summary>How many levels a run plays while the backend fails calls.</summary>
     private const int TroubledLevels = 3;
@@ -110,7 +113,7 @@ public sealed class StorySoak : ISoak
             }
 
             game.SettleStoryBoard();
-            game.Wait(game.Read(() => game.Story.Level.SavesADragon) ? ThinkingTime : 0);
+            game.Wait(game.Read(() => game.Story.Level.SavesADragon) ? chance.Between(QuickestLook, LongestLook) : 0);
         }
 
         return moves;

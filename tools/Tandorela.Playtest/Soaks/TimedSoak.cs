@@ -39,7 +39,12 @@ public sealed class TimedSoak : ISoak
         }
         else if (ended)
         {
-            Trouble.Balances(game, Earned(game, before, continues));
+            // What failed is sent again from the home screen.
+            var earned = Earned(game, before, continues);
+            game.Tap("main-menu");
+            game.Reach(GameScenes.MainMenu);
+            game.Settle();
+            Trouble.Balances(game, earned);
         }
 
         scores.Add(game.Board.PlayerScore);

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using Tandorela.Game.Online.Match;
+using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
@@ -72,8 +74,11 @@ public static class Trouble
                 var busy = game.Read(() => PopupManager.Live?.IsBusy == true) ? " under the busy overlay" : "";
                 busy += game.World.Outside.IsIdle ? "" : " waiting for an answer";
                 busy += game.World.Scenes.Pending is null ? "" : $" loading {game.World.Scenes.Pending}";
+                busy += game.Read(() => GameManager.Live?.CurrentState?.StateName) is { } state
+                    ? $" at {state} ({game.Read(() => GameData.Shared.VSType)})"
+                    : "";
                 throw game.Breach($"{Recovery} s after the last fault, the game is still not standing in {game.Scene}{busy}. "
-                    + $"On screen: {string.Join(", ", game.Targets())}. Faults met: {game.Realm.Faults.Count}.");
+                    + $"On screen: {string.Join(", ", game.Targets())}. Calls that met faults: {game.Realm.Faults.Calls}.");
             }
 
             game.Step();
@@ -142,8 +147,10 @@ public static class Trouble
             .ToList();
         if (wrong.Count > 0)
         {
+            var calls = game.Realm.Faults.BalanceCalls.Select(call => $"{Describe(call.Request)} ({call.Fate})");
             throw game.Breach($"The backend's balances differ from what was earned and paid for: {string.Join(", ", wrong)}. "
-                + $"Calls that met faults: {game.Realm.Faults.Calls}.");
+                + $"Calls that met faults: {game.Realm.Faults.Calls}. Balance calls: {string.Join(", ", calls)}. "
+                + $"Charges still owed: {game.Read(() => OwedCalls.Shared.All.Count)}.");
         }
     }
 
@@ -205,16 +212,22 @@ public static class Trouble
         && one.Fields.All(field => other.Fields.GetValueOrDefault(field.Key) == field.Value);
 
     private static string Describe(BackendRequest request) =>
-        $"{request.Method} {string.Join('&', request.Fields.Select(field => $"{field.Key}={field.Value}"))}";
+        $"{request.Method}{(request.PathId.Length > 0 ? "/" + request.PathId : "")} "
+        + string.Join('&', request.Fields.Select(field => $"{field.Key}={field.Value}"));
 
     private static int Field(BackendRequest request, string name) =>
         int.TryParse(request.Fields.GetValueOrDefault(name), out var value) ? value : 0;
+
+    /// <summary>A search for one player waits for them as long as the game server is there to bring them.</summary>
+    private static bool WaitsForAFriend() =>
+        GameData.Shared.VSType == VSType.SpesificOpponent && ClientSetup.Live is { isConnected: true };
 
     private static bool Stands(Pilot game) =>
         PopupManager.Live?.IsBusy != true && game.World.Scenes.Pending is null && game.World.Outside.IsIdle && game.Scene switch
         {
             GameScenes.MainMenu => true,
-            GameScenes.Versus => PlayerManager.Live?.StartBoard is not null || GameManager.Live is { GameEnd: true },
+            GameScenes.Versus => PlayerManager.Live is { CurrentState: CheckMatchesState } || GameManager.Live is { GameEnd: true }
+                || WaitsForAFriend(),
             GameScenes.Timed or GameScenes.StoryMode => true,
             _ => false,
         };

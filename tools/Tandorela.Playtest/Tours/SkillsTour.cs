@@ -32,6 +32,12 @@ public sealed class SkillsTour : ITour
         Refresh();
         game.Do(() => PlayerManager.Instance.Skills.LesserPowers[0].Play([.. game.Board.Pieces.Take(8)]));
         album.Take(game, "trails", after: 1);
+        foreach (var (index, name) in new[] { (2, "trails-ice"), (4, "trails-sun") })
+        {
+            Refresh();
+            game.Do(() => PlayerManager.Instance.Skills.LesserPowers[index].Play([.. game.Board.Pieces.Take(4)]));
+            album.Take(game, name, after: 0.6f);
+        }
 
         Refresh();
         game.Tap("settings");

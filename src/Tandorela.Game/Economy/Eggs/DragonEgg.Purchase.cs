@@ -20,23 +20,33 @@ public sealed partial class DragonEgg
         }
     }
 
-    /// <summary>Charges the fee and opens the slot. If the slot cannot be opened, the fee is paid back, now or later.</summary>
+    /// <summary>
+    /// Charges the fee and opens the slot. If the slot cannot be opened, the fee is paid back, now or later. A step whose
+    /// answer was lost although it went through shows in the reloaded record.
+    /// </summary>
     private static async Task<bool> Buy(int fee)
     {
-        var id = Store.Player.player_id;
-        if (!await Store.RemoveGold(id, fee))
+        var (id, gold) = (Store.Player.player_id, Store.Player.player_gold);
+        if (!await Store.RemoveGold(id, fee) && !await Reloaded(() => Store.Player.player_gold == gold - fee))
         {
             return false;
         }
 
-        if (!await Store.SetPlayerData("player_dragon_egg_slot_6_status", "true", getData: true))
+        if (!await Store.SetPlayerData("player_dragon_egg_slot_6_status", "true", getData: true)
+            && !await Reloaded(() => Store.Player.player_dragon_egg_slot_6_status == "true"))
         {
-            await GoldRefund.Owe(fee);
+            await OwedGold.Owe(fee);
             return false;
         }
 
         await Store.GetPlayerData(true);
         return true;
+    }
+
+    private static async Task<bool> Reloaded(Func<bool> shows)
+    {
+        await Store.GetPlayerData(true);
+        return shows();
     }
 
     private async Task YesAction()

@@ -1,3 +1,4 @@
+using Tandorela.Game.Economy.Prizes;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Game.Menu;
 using Tandorela.Game.Versus;
@@ -39,9 +40,13 @@ public sealed class GoldManager : Component, ISingleton
 
     private static ModelContainer Store => ModelContainer.Shared;
 
-    /// <summary>Takes over what the last match left. A loss is only shown: it was paid when the match began.</summary>
+    /// <summary>
+    /// Takes over what the last match left, and grants gold still owed from before. A loss is only shown: it was paid when
+    /// the match began.
+    /// </summary>
     public void GoldAmount()
     {
+        OwedGold.Pay().Forget();
         var stakes = EventData.Shared;
         var (change, credited) = (stakes.feeAmount, stakes.feeIsCredited);
         (stakes.feeAmount, stakes.feeIsCredited) = (0, false);
@@ -132,13 +137,14 @@ public sealed class GoldManager : Component, ISingleton
         await Store.GetPlayerData(true);
     }
 
+    /// <summary>A gain that cannot be credited now is owed, and credited when the menu next starts.</summary>
     private async Task Credit()
     {
         var owed = Amount;
         Amount = 0;
-        if (owed > 0)
+        if (owed > 0 && !await Store.AddGold(Store.Player.player_id, owed, updateTMP: true))
         {
-            await Store.AddGold(Store.Player.player_id, owed, updateTMP: true);
+            await OwedGold.Owe(owed);
         }
     }
 }

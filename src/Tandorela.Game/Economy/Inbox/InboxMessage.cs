@@ -39,7 +39,7 @@ public sealed class InboxMessage
     private void InboxMessageInitialize(SystemMessage_Master_Model? entry, string text)
     {
         message = entry;
-        view.Show(text, Gifts);
+        view.Show(text, Gifts, isUpdate: entry is null);
     }
 
     /// <summary>Without the chat server the request would be dropped, so the message stays where it is.</summary>

@@ -76,15 +76,22 @@ public sealed partial class DragonNestState
     /// </summary>
     private async Task Refill()
     {
-        var fee = Store.GameSettings.game_egg_filling_fee;
-        if (!await Store.RemoveGold(Store.Player.player_id, fee))
+        var (fee, gold) = (Store.GameSettings.game_egg_filling_fee, Store.Player.player_gold);
+        if (!await Store.RemoveGold(Store.Player.player_id, fee) && !await WasCharged(gold - fee))
         {
             Refuse("process_failed");
         }
         else if (!Celebrate(await Store.FullEgg() || await WereFilled()))
         {
-            await GoldRefund.Owe(fee);
+            await OwedGold.Owe(fee);
         }
+    }
+
+    /// <summary>An answer can be lost after the fee was taken: the record tells.</summary>
+    private async Task<bool> WasCharged(int goldAfter)
+    {
+        await Reload();
+        return Store.Player.player_gold == goldAfter;
     }
 
     /// <summary>An answer can be lost after the slots were filled: the record tells.</summary>

@@ -68,7 +68,7 @@ public sealed partial class DragonNestState : MenuState
 
     private async Task Arrive()
     {
-        await GoldRefund.Pay();
+        await OwedGold.Pay();
         await Reload();
         if (IsCurrent)
         {

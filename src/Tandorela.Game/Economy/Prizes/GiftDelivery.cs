@@ -12,19 +12,30 @@ public static class GiftDelivery
 
         public Sprite? Picture => RewardIcons.Of(gift.Key);
 
-        /// <summary>Has the backend grant it. If that fails, the player is told.</summary>
+        /// <summary>
+        /// Has the backend grant it. A grant whose answer was lost although it went through shows in the reloaded record,
+        /// and is not made twice. If the grant fails, the player is told.
+        /// </summary>
         public async Task<bool> Receive()
         {
             var store = ModelContainer.Shared;
+            var held = store.Player.CountOf(gift.Key);
             var isGranted = await (gift.IsGold
                 ? store.AddGold(store.Player.player_id, gift.Amount, updateTMP: true)
-                : store.AddSkill(gift.Key, gift.Amount));
+                : store.AddSkill(gift.Key, gift.Amount)) || await gift.WasGranted(held + gift.Amount);
             if (!isGranted)
             {
                 Toast.Failure(LocaleSelector.GetKeyValue("process_failed"));
             }
 
             return isGranted;
+        }
+
+        private async Task<bool> WasGranted(int count)
+        {
+            var store = ModelContainer.Shared;
+            await store.GetPlayerData(refresher: false);
+            return store.Player.CountOf(gift.Key) == count;
         }
     }
 }

@@ -36,7 +36,7 @@ public sealed class RankState : PageState
     public override void StateExit()
     {
         StateParticleController.ControlParticles(ui.Shell.Particles.RankStateParticles, play: false);
-        ui.Shell.Tweens.rankGroups.ForEach(group => group.FadeTo(0, FadeOutTime).Ease(Ease.InCubic));
+        ui.Shell.Tweens.rankGroups.ForEach(group => group.FadeTo(0, FadeOutTime).Ease(Ease.InQuint));
     }
 
     private void ChangeTimeSlider(float value)

@@ -6,7 +6,7 @@ namespace Tandorela.Game.Economy.Wheel;
 public sealed class SpinWheel : IHasNode
 {
     private const float DiscSize = 860;
-    private const int FullTurns = 4;
+    private const int FullTurns = 1;
     private const float SlowestSpeed = 10;
     private const float FlickAngle = -20;
     private const float FlickTime = 0.15f;
@@ -32,19 +32,19 @@ public sealed class SpinWheel : IHasNode
 
     /// <summary>
     /// The pick decides how far the wheel turns from where it stands, which brings up the picked sector only from rest.
-    /// The wheel slows as it nears its end, and ticks once a sector.
+    /// The wheel slows as it nears its end, and ticks each time it has turned a sector on since the last tick.
     /// </summary>
     public IEnumerator<Wait> RotateToAngle(int choice)
     {
         var current = disc.Rotation % 360;
         var target = current + (360 * FullTurns) + (choice * SectorAngle);
-        for (var tickAngle = current + (SectorAngle / 2); current < target;)
+        for (var tickAngle = current + SectorAngle; current < target;)
         {
             current = MathF.Min(current + ((target - current + SlowestSpeed) * disc.World.Clock.DeltaTime), target);
             disc.Rotation = current;
             if (current >= tickAngle)
             {
-                tickAngle += SectorAngle;
+                tickAngle = current + SectorAngle;
                 Tick();
             }
 
@@ -57,7 +57,7 @@ public sealed class SpinWheel : IHasNode
     private void Tick()
     {
         AudioManager.Instance.PlayEffect("effects/wheel-tick");
-        arrow.Turned(FlickAngle).RotateTo(0, FlickTime).Ease(Ease.OutBack);
+        arrow.RotateTo(FlickAngle, FlickTime).Then(() => arrow.RotateTo(0, FlickTime));
     }
 
     private Node RewardArea(BonusItem item, int index) => new Node("sector").Turned(-index * SectorAngle).Holding(

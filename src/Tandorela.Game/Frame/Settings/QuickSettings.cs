@@ -23,8 +23,9 @@ public sealed record SettingButton(SoundSetting Setting, Button Button, Image Fa
 /// <summary>The drawer of sound and vibration switches that drops from a playing screen's settings button.</summary>
 public sealed class QuickSettings : Component
 {
-    public const float OpenY = -335;
-    public const float ClosedY = 290;
+    /// <summary>Where a match's drawer stands open and shut.</summary>
+    public const float MatchOpenY = -335;
+    public const float MatchClosedY = 290;
 
     private const float OpenTime = 0.1f;
     private const float CloseTime = 0.4f;
@@ -38,6 +39,10 @@ public sealed class QuickSettings : Component
     public required Node SettingsContainer { get; init; }
 
     public required IReadOnlyList<SettingButton> Buttons { get; init; }
+
+    public float OpenY { get; init; } = MatchOpenY;
+
+    public float ClosedY { get; init; } = MatchClosedY;
 
     public void ControlSettingsContainer()
     {

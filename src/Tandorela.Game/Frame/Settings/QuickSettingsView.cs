@@ -6,13 +6,14 @@ public static class QuickSettingsView
     private const float ButtonSize = 104;
     private const float Pitch = 122;
 
-    public static Node Build()
+    /// <param name="openY">Where the drawer stands open, and <paramref name="closedY"/> shut.</param>
+    public static Node Build(float openY = QuickSettings.MatchOpenY, float closedY = QuickSettings.MatchClosedY)
     {
         var buttons = SoundSetting.All.Select(Switch).ToList();
         var drawer = Kit.Card(140, (buttons.Count * Pitch) + 40, Theme.Paper).Named("settings-drawer").Blocking().Hidden()
-            .At(0, QuickSettings.ClosedY)
+            .At(0, closedY)
             .Holding(Kit.Column(Pitch - ButtonSize, buttons.Select(button => button.Button.Scaled(0))).At(0, 5));
-        var settings = new QuickSettings { SettingsContainer = drawer, Buttons = buttons };
+        var settings = new QuickSettings { SettingsContainer = drawer, Buttons = buttons, OpenY = openY, ClosedY = closedY };
         return new Node("quick-settings").With(settings).Holding(
             drawer,
             Kit.IconButton("settings", "icons/settings").Does(settings.ControlSettingsContainer));

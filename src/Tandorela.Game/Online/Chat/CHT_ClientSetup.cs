@@ -52,7 +52,8 @@ public sealed class CHT_ClientSetup : Component, ISingleton
 
     private void Dropped(ServerAddress address)
     {
-        DeveloperLog.Log($"<color=red>>CHAT SERVER ERROR -> </color> {address.IpAddress}:{address.Port} has dropped the connection");
+        var where = $"{address.IpAddress}:{address.Port}";
+        DeveloperLog.Log($"<color=red>>CHAT SERVER ERROR -> </color> {where} has dropped the connection");
         Disconnect();
         reconnecting = Run(Reconnect(address));
     }

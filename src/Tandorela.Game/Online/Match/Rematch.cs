@@ -15,8 +15,8 @@ public sealed class Rematch : Component
 
     private bool breakTimer;
 
-    /// <summary>Whether this side said yes to the other's question.</summary>
-    private bool accepted;
+    /// <summary>What this side said to the other's question; null before it answered.</summary>
+    private bool? answer;
 
     private Routine? questionTime;
 
@@ -59,7 +59,10 @@ public sealed class Rematch : Component
         }
     }
 
-    /// <summary>A no to this side's yes means that the asker had stopped waiting: nothing changes, and the player is told.</summary>
+    /// <summary>
+    /// A no to this side's yes means that the asker had stopped waiting: nothing changes, and the player is told. A player
+    /// who said no goes home, without being told that the opponent declined.
+    /// </summary>
     public void PlayAgainResponseReceived(bool response)
     {
         if (Match.playAgainLink.Length == 0 || breakTimer)
@@ -68,9 +71,13 @@ public sealed class Rematch : Component
         }
 
         breakTimer = true;
-        if (accepted && !response)
+        if (answer is true && !response)
         {
             TooLate();
+        }
+        else if (answer is false)
+        {
+            Match.GoToMainMenu().Forget();
         }
         else
         {
@@ -82,7 +89,7 @@ public sealed class Rematch : Component
     private void PlayAgainResponse(bool resp)
     {
         questionTime?.Stop();
-        accepted = resp;
+        answer = resp;
         InGameUIManager.Instance.ResultPanel.Node.Interactable = false;
         ClientSend.PlayAgainRespone(resp);
         Run(resp ? AwaitTheAsker() : Timer(word: null));

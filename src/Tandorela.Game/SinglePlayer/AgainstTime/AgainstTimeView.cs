@@ -33,7 +33,7 @@ public static class AgainstTimeView
             BestPlate(out var best).At(170, -810),
             board.At(0, -145),
             Banner().At(0, 310).As(out var banner),
-            QuickSettingsView.Build().At(445, HeaderY));
+            QuickSettingsView.Build(openY: -350, closedY: 240).At(445, HeaderY));
 
         var screen = new AgainstTimeUIManager
         {

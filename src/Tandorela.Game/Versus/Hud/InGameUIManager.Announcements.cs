@@ -31,7 +31,7 @@ public sealed partial class InGameUIManager
     public void CloseRoundChangeScreen()
     {
         announcement?.Stop();
-        GameStatusBackground.LiftOut();
+        GameStatusBackground.Shrink();
         OpenTurn();
     }
 
@@ -77,7 +77,7 @@ public sealed partial class InGameUIManager
         GameStatusBackground.LiftOut();
         SetUpTurn();
         yield return Wait.Seconds(FirstBannerDelay);
-        yield return Wait.For(RoundAndTurnBanners(roundBannerTime: Beat + BeatDelay));
+        yield return Wait.For(RoundAndTurnBanners(roundBannerTime: Beat + BeatDelay, StatusBanner.FirstTurn));
     }
 
     private IEnumerator<Wait> TurnAnnouncement()
@@ -85,9 +85,9 @@ public sealed partial class InGameUIManager
         yield return Wait.Seconds(playerTurnChangeStartWaitTime);
         SetUpTurn();
         CheckSliderValue();
-        ShowTurnBanner();
+        ShowTurnBanner(StatusBanner.HandOver);
         yield return Wait.Seconds(TurnBannerTime);
-        GameStatusBackground.LiftOut();
+        GameStatusBackground.LiftOut(StatusBanner.HandOver);
         yield return Wait.Seconds(StatusBanner.MoveTime);
         OpenTurn();
     }
@@ -98,8 +98,9 @@ public sealed partial class InGameUIManager
         SetUpTurn();
         CheckSliderValue();
         HeaderPanel.Rounds.Show(Data.Round);
+        GameStatusBackground.PlaceForRound();
         yield return Wait.Seconds(BeatDelay);
-        yield return Wait.For(RoundAndTurnBanners(roundBannerTime: Beat));
+        yield return Wait.For(RoundAndTurnBanners(roundBannerTime: Beat, StatusBanner.HandOver));
         yield return Wait.Seconds(Beat - BeatDelay);
         if (Data.Round != GameManager.DoublesRound)
         {
@@ -107,31 +108,33 @@ public sealed partial class InGameUIManager
         }
     }
 
-    private IEnumerator<Wait> RoundAndTurnBanners(float roundBannerTime)
+    private IEnumerator<Wait> RoundAndTurnBanners(float roundBannerTime, BannerRail rail)
     {
         var isOvertime = Data.Round > GameManager.Rounds;
         GameStatusBackground.DropIn(
             isOvertime ? LocaleSelector.GetKeyValue("draw") : $"{LocaleSelector.GetKeyValue("round")} {Data.Round}",
-            isOvertime ? StatusBanner.DrawGradient : StatusBanner.RoundGradient);
+            isOvertime ? StatusBanner.DrawGradient : StatusBanner.RoundGradient, rail);
         AudioManager.Instance.PlaySound(isOvertime ? AudioSourceName.Overtime : RoundSoundType(Data.Round));
         yield return Wait.Seconds(roundBannerTime);
-        GameStatusBackground.LiftOut();
+        GameStatusBackground.LiftOut(rail);
         yield return Wait.Seconds(Beat);
-        ShowTurnBanner();
+        ShowTurnBanner(rail);
         yield return Wait.Seconds(Beat);
-        GameStatusBackground.LiftOut();
+        GameStatusBackground.LiftOut(rail);
     }
 
+    /// <summary>Is gone at once after its beat.</summary>
     private IEnumerator<Wait> Reminder()
     {
         GameStatusBackground.DropIn(TurnText(), StatusBanner.OpponentTurnGradient);
         yield return Wait.Seconds(Beat);
-        GameStatusBackground.LiftOut();
+        GameStatusBackground.Vanish();
     }
 
-    private void ShowTurnBanner()
+    private void ShowTurnBanner(BannerRail rail)
     {
-        GameStatusBackground.DropIn(TurnText(), IsLocalTurn ? StatusBanner.YourTurnGradient : StatusBanner.OpponentTurnGradient);
+        GameStatusBackground.DropIn(
+            TurnText(), IsLocalTurn ? StatusBanner.YourTurnGradient : StatusBanner.OpponentTurnGradient, rail);
         AudioManager.Instance.PlaySound(TurnSoundType());
     }
 

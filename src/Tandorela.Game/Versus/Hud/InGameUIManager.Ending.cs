@@ -67,7 +67,7 @@ public sealed partial class InGameUIManager
         Theirs.Rest();
         GameManager.SetCountDownVolume();
         OpponentTurnPanel.Cover(BoardCover.Dark);
-        GameStatusBackground.LiftOut();
+        GameStatusBackground.Vanish();
         Dragons.Clear();
         Hammer.CloseHammerMask();
         SkillPanel.SkillPanelDownMovement();

@@ -6,6 +6,11 @@ namespace Tandorela.Game.Versus.Hud;
 // The skills' buttons and their shows.
 public sealed partial class InGameUIManager
 {
+    private const float SkillWeatherTime = 1.6f;
+
+    /// <summary>Snow falls from the top edge of the board.</summary>
+    private const float SnowHeight = 480;
+
     public required SkillPanel SkillPanel { get; init; }
 
     public required HammerView Hammer { get; init; }
@@ -43,10 +48,33 @@ public sealed partial class InGameUIManager
         OpponentTurnPanel.Cover();
         var (left, right) = (FollowCircleSkill.Build(element, SkillType.Left), FollowCircleSkill.Build(element, SkillType.Right));
         var animation = new Node("skill-animation").Holding(left, right);
+        if (SkillWeather(element) is { } weather)
+        {
+            animation.Holding(new Node("skill-weather").At(0, element == Element.Ice ? SnowHeight : 0)
+                .Add(new Particles(weather) { Duration = SkillWeatherTime }));
+        }
+
         right.ParticleEndEvent.Bind(() => CloseAnimation(animation));
         popAnimationPlay = true;
         Dragons.Holding(animation);
     }
+
+    /// <summary>Ice brings a flurry of snow over the board, the sun a blaze of rays; the other shows have none.</summary>
+    private static Emitter? SkillWeather(Element element) =>
+        element == Element.Ice
+            ? new Emitter("effects/shard-ice")
+            {
+                Rate = 40,
+                Area = new Vector2(900, 0),
+                Angle = (250, 290),
+                Speed = (250, 450),
+                Size = (40, 80),
+                Spin = (-120, 120),
+                Life = 1.6f,
+            }
+            : element == Element.Sun
+                ? new Emitter("effects/rays") { Burst = 3, Size = (700, 1000), Growth = (0.3f, 1.2f), Spin = (-40, 40), Life = 1.2f }
+                : null;
 
     private void CloseAnimation(Node animation)
     {

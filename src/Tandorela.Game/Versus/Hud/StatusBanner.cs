@@ -10,9 +10,11 @@ public sealed class StatusBanner : IHasNode
     private const float Width = 840;
     private const float Height = 180;
 
-    /// <summary>Where the band rests and where it leaves to, on a rail whose origin lies this far above the board.</summary>
-    private const float RestY = -350;
-    private const float LiftY = -200;
+    /// <summary>The rail's origin lies this far above the board, so that the first turn's banner rests over the middle.</summary>
+    private const float RailY = 350;
+
+    /// <summary>The height at which a round's announcement starts.</summary>
+    private const float RoundStartY = -200;
     private const float FlashTime = 0.25f;
     private const float FlashHold = 0.25f;
 
@@ -26,12 +28,19 @@ public sealed class StatusBanner : IHasNode
     public StatusBanner()
     {
         GameStatusText = Kit.Value(Lettering, Width - 70, Height - 30).At(0, 8);
-        band = Kit.Picture(null, Width, Height).Named("banner").Holding(GameStatusText).At(0, LiftY).Scaled(0).Hidden();
+        band = Kit.Picture(null, Width, Height).Named("banner").Holding(GameStatusText).At(0, FirstTurn.LiftY).Scaled(0)
+            .Hidden();
         countText = Kit.Value(Lettering, 900, 190).Named("pop-count").Scaled(0);
         ExtraMoveImage = Kit.Text("extra_move", Lettering with { Size = 130 }, 920, 190).Scaled(0);
-        var rail = new Node("rail").At(0, -RestY).Holding(band);
+        var rail = new Node("rail").At(0, RailY).Holding(band);
         Node = new Node("status").Holding(rail, countText, ExtraMoveImage);
     }
+
+    /// <summary>The first turn's banner, the reminder of whose turn it is and the notices of the match.</summary>
+    public static BannerRail FirstTurn { get; } = new(RestY: -350, LiftY: -200);
+
+    /// <summary>The banners of a turn's and a round's hand-over, which rest higher.</summary>
+    public static BannerRail HandOver { get; } = new(RestY: -250, LiftY: -150);
 
     public static Palette YourTurnGradient => Theme.Blue;
 
@@ -43,22 +52,43 @@ public sealed class StatusBanner : IHasNode
 
     public Node Node { get; }
 
-    public void DropIn(string text, Palette palette)
+    public void DropIn(string text, Palette palette, BannerRail? rail = null)
     {
         band.CancelTweens();
         band.Sprite = new RibbonSprite(palette);
         GameStatusText.Text = text;
         GameStatusText.Style = Lettering with { Outline = palette.Outline };
         band.Node.Show();
-        band.MoveYTo(RestY, MoveTime).Ease(Ease.OutBounce);
+        band.MoveYTo((rail ?? FirstTurn).RestY, MoveTime).Ease(Ease.OutBounce);
         band.ScaleTo(1, MoveTime).Ease(Ease.OutBounce);
     }
 
-    public void LiftOut()
+    public void LiftOut(BannerRail? rail = null)
     {
         band.CancelTweens();
-        band.MoveYTo(LiftY, MoveTime);
+        band.MoveYTo((rail ?? FirstTurn).LiftY, MoveTime);
         band.ScaleTo(0, MoveTime).Then(band.Node.Hide);
+    }
+
+    /// <summary>Shrinks away where it stands.</summary>
+    public void Shrink()
+    {
+        band.CancelTweens();
+        band.ScaleTo(0, MoveTime).Ease(Ease.InCubic).Then(band.Node.Hide);
+    }
+
+    /// <summary>Is gone at once, back where a banner of the rail leaves to.</summary>
+    public void Vanish(BannerRail? rail = null)
+    {
+        band.CancelTweens();
+        band.Scaled(0).At(0, (rail ?? FirstTurn).LiftY).Node.Hide();
+    }
+
+    /// <summary>Where a round's announcement drops in from.</summary>
+    public void PlaceForRound()
+    {
+        band.CancelTweens();
+        band.Scaled(0).At(0, RoundStartY).Node.Hide();
     }
 
     /// <summary>Flashes a text in an element's colour, and then the words for an extra move.</summary>
@@ -77,3 +107,6 @@ public sealed class StatusBanner : IHasNode
         label.ScaleTo(0, FlashTime).Ease(Ease.InBack).Delay(delay + FlashTime + FlashHold);
     }
 }
+
+/// <summary>Where a banner rests once it has dropped in, and the height to which it lifts out.</summary>
+public readonly record struct BannerRail(float RestY, float LiftY);

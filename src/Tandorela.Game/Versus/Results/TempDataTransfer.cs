@@ -110,7 +110,7 @@ public sealed class TempDataTransfer : IDataAsset
     /// <summary>Stops at the first result that does not get through, to try again at the next sending.</summary>
     private async Task SendAll()
     {
-        await OwedCharges.Shared.Collect();
+        await OwedCalls.Shared.Collect();
         foreach (var (key, _) in Kinds)
         {
             foreach (var record in Waiting(key).Select(LoadData).OfType<BaseData>().Where(record => record.dataCanSet).ToList())

@@ -1,4 +1,5 @@
 using Tandorela.Game.Frame.Accounts;
+using Tandorela.Game.Frame.Portraits;
 using Tandorela.Game.Frame.Tables;
 
 namespace Tandorela.Game.Versus.Tutorial;
@@ -14,6 +15,9 @@ public sealed record BirthdayForm(
     Dropdown YearDropdown,
     Toggle YoungerDescription,
     Button TutorialCompletedButton);
+
+/// <summary>The first question after the lessons: a picture of the player's own, which may be left as it is.</summary>
+public sealed record PictureForm(Node ProfilePicturePanel, PlayerFrameImgManager Portrait, Button Choose, Button Next);
 
 public sealed record CountryForm(Node Node, Dropdown CountryDropdown, Image Flag, Button CountryButton);
 
@@ -34,7 +38,12 @@ public sealed class ProfileQuestions : Component
     /// <summary>Whether the backend lacks a birthday that the player gave.</summary>
     private bool asksBirthday;
 
+    public required PictureForm Picture { get; init; }
+
     public required BirthdayForm Birthday { get; init; }
+
+    /// <summary>The question of age, on which voice chat depends.</summary>
+    public Node MicPanel => Birthday.Node;
 
     public required CountryForm Origin { get; init; }
 
@@ -56,12 +65,13 @@ public sealed class ProfileQuestions : Component
 
     private Dropdown[] Dates => [Birthday.DayDropdown, Birthday.MonthDropdown, Birthday.YearDropdown];
 
-    public void Begin()
+    /// <param name="asksPicture">Whether the lessons were played: a player who skipped them goes straight to the age.</param>
+    public void Begin(bool asksPicture)
     {
         ObjectPooling.Instance.ResetGamePool();
         Covered.ToList().ForEach(node => node.Hide());
         var player = Store.Player;
-        Birthday.chooseGenderObj.Node.Active = player.player_gender == "None";
+        Birthday.chooseGenderObj.Node.Active = IsUnknownGender(player.player_gender);
         asksBirthday = Helper.ReadBirthDate(player.player_date_of_birth) is null;
         Birthday.Question.Key = asksBirthday ? "question_birthday" : "question_gender";
         Birthday.chooseGenderObj.Options = ProfileOptions.Genders();
@@ -70,13 +80,41 @@ public sealed class ProfileQuestions : Component
         Birthday.YearDropdown.Options = ProfileOptions.Years();
         CheckBirthday();
         Node.Show();
-        if (!asksBirthday && !AsksGender)
+        Picture.ProfilePicturePanel.Active = asksPicture;
+        MicPanel.Active = !asksPicture;
+        if (!asksPicture)
         {
-            Birthday.Node.Hide();
-            Country();
+            AskAboutYou();
         }
 
         Mascots.AutoTalkEelement();
+    }
+
+    /// <summary>Goes on from the picture to the player's age and gender.</summary>
+    public void PlayerTurn_NextButton()
+    {
+        Picture.ProfilePicturePanel.Hide();
+        MicPanel.Show();
+        AskAboutYou();
+        Mascots.AutoTalkEelement();
+    }
+
+    /// <summary>The new picture is shown only once the backend has it.</summary>
+    public async Task ChooseProfilePicture()
+    {
+        if (await ProfilePicture.Pick() is { } picture && await picture.Upload())
+        {
+            Picture.Portrait.ShowPicture(picture.Sprite);
+        }
+    }
+
+    private void AskAboutYou()
+    {
+        if (!asksBirthday && !AsksGender)
+        {
+            MicPanel.Hide();
+            Country();
+        }
     }
 
     /// <summary>
@@ -110,6 +148,10 @@ public sealed class ProfileQuestions : Component
                 Birthday.chooseGenderObj.Value switch { 1 => "Male", 2 => "Female", _ => "None" }, false);
         }
     }
+
+    /// <summary>A sign-in may store no gender, or "none" as Facebook says it, where the game stores "None".</summary>
+    private static bool IsUnknownGender(string gender) =>
+        gender.Trim() is "" || string.Equals(gender.Trim(), "None", StringComparison.OrdinalIgnoreCase);
 
     public void CheckCountry()
     {

@@ -1,10 +1,11 @@
 using Tandorela.Game.Frame.Effects;
+using Tandorela.Game.Frame.Portraits;
 using Tandorela.Game.Frame.Scrolling;
 using Tandorela.Game.Frame.Tables;
 
 namespace Tandorela.Game.Versus.Tutorial;
 
-/// <summary>Builds the three question screens. They start hidden.</summary>
+/// <summary>Builds the question screens. They start hidden.</summary>
 public static class ProfileQuestionsView
 {
     private const float Width = 960;
@@ -19,13 +20,16 @@ public static class ProfileQuestionsView
         ProfileQuestions questions = null!;
         questions = new ProfileQuestions
         {
+            Picture = Picture(),
             Birthday = Birthday(),
             Origin = Country(),
             Dragon = Dragon(number => questions.DragonSelection(number)),
             Mascots = ElementTalk.Build().At(0, -760),
         };
 
-        var (birthday, origin, dragon) = (questions.Birthday, questions.Origin, questions.Dragon);
+        var (picture, birthday, origin, dragon) = (questions.Picture, questions.Birthday, questions.Origin, questions.Dragon);
+        picture.Choose.Does(questions.ChooseProfilePicture);
+        picture.Next.Does(questions.PlayerTurn_NextButton);
         birthday.Node.ForEach<Dropdown>(dropdown => dropdown.Changed.Bind(_ => questions.CheckBirthday()));
         birthday.YoungerDescription.Changed.Bind(_ => questions.CheckBirthday());
         birthday.TutorialCompletedButton.Does(questions.SaveBirthDay);
@@ -35,8 +39,22 @@ public static class ProfileQuestionsView
         dragon.DragonNameIF.Submitted.Bind(_ => questions.SaveDragonTutorialEnd().Forget());
 
         return new Node("questions").Hidden()
-            .Holding(Kit.Backdrop("backdrops/dusk"), birthday.Node, origin.Node, dragon.Node, questions.Mascots)
+            .Holding(Kit.Backdrop("backdrops/dusk"), picture.ProfilePicturePanel, birthday.Node, origin.Node, dragon.Node,
+                questions.Mascots)
             .Add(questions);
+    }
+
+    private static PictureForm Picture()
+    {
+        var buttonWidth = (Inner - 30) / 2;
+        var panel = Kit.Panel("profile-picture", "question_picture_title", Width, close: null,
+            Kit.Paragraph("question_picture", Theme.LightBody, Inner),
+            PortraitView.Own(300).As(out var portrait),
+            Kit.Row(30,
+                Kit.Button("picture-choose", "question_picture_choose", Theme.Blue, buttonWidth, icon: "icons/camera")
+                    .As(out var choose),
+                Kit.Button("picture-next", "continue", Theme.Green, buttonWidth).As(out var next)));
+        return new PictureForm(panel.At(0, PanelY).PoppingIn().Hidden(), portrait, choose, next);
     }
 
     private static BirthdayForm Birthday()

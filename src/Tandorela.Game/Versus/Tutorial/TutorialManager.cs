@@ -27,6 +27,9 @@ public sealed class TutorialManager : StateMachine, ISingleton
 
     private readonly TutorialState[] steps;
 
+    /// <summary>Whether the player skipped the lessons, which spares them the question of a picture too.</summary>
+    private bool skipped;
+
     public TutorialManager() => steps =
     [
         new("Tutorial", this, Welcome),
@@ -74,7 +77,7 @@ public sealed class TutorialManager : StateMachine, ISingleton
         }
         else if (TutorialIndex == StepCount)
         {
-            Questions.Begin();
+            Questions.Begin(asksPicture: !skipped);
         }
     }
 
@@ -130,6 +133,7 @@ public sealed class TutorialManager : StateMachine, ISingleton
         PopupManager.Instance.MiniClosePanel();
         StopRoutines();
         WelcomeCard.Hide();
+        skipped = true;
         TutorialIndex = StepCount - 1;
         NextState();
     }

@@ -3,12 +3,12 @@ using System.Globalization;
 namespace Tandorela.Game.Economy.Prizes;
 
 /// <summary>
-/// Hands back gold that was taken for a step that then failed. What the backend does not take back at once is kept, and
-/// handed back at the next try.
+/// Gold that the player is owed after a call failed: a fee taken for a step that then failed, or the gain of a match. What
+/// the backend does not grant at once is kept, and granted at the next try: when the menu starts, or the nest opens.
 /// </summary>
-internal static class GoldRefund
+internal static class OwedGold
 {
-    private static readonly Owed owed = new("GoldRefund");
+    private static readonly Owed owed = new("OwedGold");
 
     private static ModelContainer Store => ModelContainer.Shared;
 
@@ -20,7 +20,7 @@ internal static class GoldRefund
         return Pay();
     }
 
-    /// <summary>Hands back what is owed. A try that is under way already holds it, so nothing is handed back twice.</summary>
+    /// <summary>Grants what is owed. A try that is under way already holds it, so nothing is granted twice.</summary>
     public static async Task Pay()
     {
         var amount = Owing;

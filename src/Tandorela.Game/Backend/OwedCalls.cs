@@ -3,26 +3,26 @@ using System.Text.Json;
 namespace Tandorela.Game.Backend;
 
 /// <summary>
-/// Charges for what the player has had already: the egg of a game begun, a skill used in a match, the cost of walking out. One
-/// that failed is kept in the stored settings and made again with the results that wait to be sent, so that an outage makes
-/// nothing free. One that the backend refuses again is forgiven. A charge that went through but whose answer was lost is made
-/// twice: the protocol cannot tell.
+/// Calls that cannot be left undone: charges for what the player has had already (the egg of a game begun, a skill used in a
+/// match, the cost of walking out) and the time race's best score. One that failed is kept in the stored settings and made
+/// again with the results that wait to be sent, so that an outage makes nothing free and loses no result. One that the backend
+/// refuses again is given up. A call that went through but whose answer was lost is made twice: the protocol cannot tell.
 /// </summary>
-public sealed class OwedCharges : IDataAsset
+public sealed class OwedCalls : IDataAsset
 {
-    public const string StoredKey = "OwedCharges";
+    public const string StoredKey = "OwedCalls";
 
     private Task collecting = Task.CompletedTask;
 
-    /// <summary>The charges of every player of this device, oldest first.</summary>
+    /// <summary>The calls owed by every player of this device, oldest first.</summary>
     public IReadOnlyList<Charge> All => Read();
 
-    /// <summary>Makes the signed-in player's charges again. A call during a collection joins it; offline nothing is sent.</summary>
+    /// <summary>Makes the signed-in player's owed calls again. A call during a collection joins it; offline nothing is sent.</summary>
     public Task Collect() => collecting.IsCompleted && !GameModManager.IsOffline ? collecting = CollectAll() : collecting;
 
     internal void Owe(string method, Form form)
     {
-        if (form.Fields.Count > 0 || !GameModManager.IsOffline)
+        if (!GameModManager.IsOffline)
         {
             Write([.. Read(), new Charge(ModelContainer.Shared.Player.player_id, method, [.. form.Fields])]);
         }
@@ -70,11 +70,13 @@ public sealed class OwedCharges : IDataAsset
                 return;
             }
 
-            Write([.. Read().Where(kept => kept != charge)]);
+            var left = Read();
+            left.Remove(charge);
+            Write(left);
         }
     }
 
-    /// <summary>A charge as it was posted.</summary>
+    /// <summary>A call as it was posted.</summary>
     public sealed record Charge(int Player, string Method, List<KeyValuePair<string, string>> Fields)
     {
         public bool Equals(Charge? other) =>
