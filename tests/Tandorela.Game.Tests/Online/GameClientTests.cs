@@ -4,6 +4,7 @@ using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Net;
 
 namespace Tandorela.Game.Tests.Online;
 
@@ -109,6 +110,21 @@ public sealed class GameClientTests
         game.AwaitResultPanel();
 
         Assert.Equal((true, eggs), (game.Shows("lose-panel"), game.OnBackend.player_dragon_egg));
+    }
+
+    [Fact]
+    public void A_slot_that_holds_no_emote_sends_nothing()
+    {
+        using var duel = new Duel(record: player => player.player_emoji_slot1 = 99).Search();
+        var game = duel.Waiter;
+        game.Network.GameLine.Sent.Clear();
+        game.Tap("emote");
+        game.Tap("emote-1");
+        game.Tap("emote");
+        game.Tap("emote-2");
+        game.Wait(1);
+        var sent = game.Network.GameLine.Sent.Select(frame => (ToGameServer)BitConverter.ToInt32(frame, 4));
+        Assert.Single(sent, id => id == ToGameServer.Emote);
     }
 
     /// <summary>What the server sent before it closed is played; what is still on its way when this side closes is not.</summary>

@@ -2,8 +2,10 @@ using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
+using Tandorela.Game.Versus.Search;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
+using Tandorela.Wire.Net;
 
 namespace Tandorela.Journeys.Online;
 
@@ -54,22 +56,39 @@ public sealed class OnlineJourneys : IDisposable
         host.Reach(GameScenes.MainMenu);
     }
 
+    /// <summary>The server is down, switched off, or takes far longer to answer than a game server does.</summary>
     [Theory]
-    [InlineData("GameServerActive", true)]
-    [InlineData("GameServerPassive", false)]
-    public void A_friend_s_search_without_a_game_server_ends_as_a_lost_connection(string status, bool unreachable)
+    [InlineData("GameServerActive", false, 0)]
+    [InlineData("GameServerPassive", true, 0)]
+    [InlineData("GameServerActive", true, 60)]
+    public void A_friend_s_search_without_a_game_server_ends_as_a_lost_connection(string status, bool serversAreUp, float delay)
     {
         var file = Path.GetTempFileName();
         File.WriteAllText(file, $$"""{ "game": { "gameServer": { "status": "{{status}}" } } }""");
         using var game = Pilot.NewPlayer(new PilotOptions { SettingsFile = file });
-        game.Realm.ServersAreUp = !unreachable;
+        game.Realm.ServersAreUp = serversAreUp;
 
         using var searching = game.Restart(launchLink: game.Read(() => GameModManager.Instance.deepLinkCallbackURL + "Ember"));
         File.Delete(file);
+        searching.Network.Delay = delay;
         searching.Reach(GameScenes.Versus);
-        searching.Until(() => searching.Shows("server_connection"), 5);
+        searching.Until(() => searching.Shows("server_connection"), 15);
         searching.Reach(GameScenes.MainMenu);
         Assert.Equal("", searching.Read(() => GameModManager.Instance.deeplinkURL));
+    }
+
+    [Fact]
+    public void A_random_search_that_cannot_reach_the_game_server_waits_its_time_and_then_meets_the_computer()
+    {
+        var game = duel.One;
+        game.Realm.ServersAreUp = false;
+        game.SearchMatch();
+        var searched = game.World.Clock.Time;
+        game.Until(() => game.Read(() => MatchFindUser.Instance.Matched), 20);
+
+        Assert.InRange(game.World.Clock.Time - searched, game.Store.GameSettings.game_match_making_wait_time, 20);
+        Assert.Equal(OpponentType.AI, game.MatchData.OpponentType);
+        Assert.False(game.Shows("server_connection"));
     }
 
     [Fact]
@@ -82,6 +101,26 @@ public sealed class OnlineJourneys : IDisposable
 
         duel.Meet();
         Assert.False(duel.One.Shows("start_match"));
+    }
+
+    /// <summary>Player A has the first turn: as soon as the match is found, both screens show its badge with nothing scored.</summary>
+    [Fact]
+    public void A_match_that_is_found_shows_the_badge_of_the_first_turn_on_player_A_s_side_alone()
+    {
+        Array.ForEach(duel.Both, game => game.SearchMatch());
+        duel.One.Until(() => duel.Both.All(game => game.MatchData.MatchToken.Length > 0));
+        duel.One.Wait(0.5f);
+
+        foreach (var game in duel.Both)
+        {
+            var isA = game.Read(() => PlayerManager.Instance.Player) == PlayerEnum.PlayerA;
+            var (a, b) = (Badge(game, mine: isA), Badge(game, mine: !isA));
+            Assert.NotEqual(game.Match.Play, game.Read(() => game.Match.CurrentState));
+            Assert.Equal((1f, 0f, "0"), (a.Scale.X, b.Scale.X, a.Caption.Text));
+        }
+
+        static Node Badge(Pilot game, bool mine) => game.Read(() =>
+            (mine ? InGameUIManager.Instance.Mine : InGameUIManager.Instance.Theirs).Score.Node.Children.Single(node => node.Name == "turn-score"));
     }
 
     [Fact]
@@ -273,6 +312,22 @@ public sealed class OnlineJourneys : IDisposable
 
         var charge = Assert.Single(duel.One.Realm.Requests, request => request.Method == "RemoveGold");
         Assert.Equal(($"{duel.One.Store.Player.player_id}", "100"), (charge.Fields["player_id"], charge.Fields["player_gold"]));
+    }
+
+    [Fact]
+    public void A_ping_without_an_answer_tells_the_server_the_line_is_lost_and_leaves_the_indicator_as_it_was()
+    {
+        var game = duel.Search().One;
+        game.Network.PingTime = 170;
+        game.Wait(6);
+        game.Network.PingTime = -1;
+        game.Wait(6);
+
+        var clientId = game.Read(() => ClientSetup.Instance.client_id);
+        using var lost = new Packet(ToGameServer.PingServer).Write(clientId).Write(0).Write("Connection Lost").Write(-1);
+        Assert.Equal(lost.WriteLength().ToArray(), game.Network.GameLine.Sent.Last(frame => frame[4] == (int)ToGameServer.PingServer));
+        Assert.Equal("170ms", game.TextOf("my-ping"));
+        Assert.False(game.Shows("lag"));
     }
 
     /// <summary>Like pieces lie a knight's move apart, so no refill of one corner makes a move.</summary>

@@ -13,9 +13,13 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
     private const float SearchVolume = 1.1f;
     private const float EntranceTime = 0.65f;
 
+    /// <summary>A game server greets a connection at once; one that has said nothing by then is taken for gone.</summary>
+    private const float GreetingTime = 10;
+
     private float searchTime;
     private int shownSeconds = -1;
     private Routine? counter;
+    private Routine? greeting;
 
     public required Label HeaderText { get; init; }
 
@@ -50,6 +54,7 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
     /// </summary>
     public void ServerUnreachable()
     {
+        Greeted();
         if (Data.VSType == VSType.RandomOpponent)
         {
             LimitRandomSearch();
@@ -60,6 +65,9 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
             GameManager.Instance.ServerConnectionLost();
         }
     }
+
+    /// <summary>The game server has answered the connection.</summary>
+    public void Greeted() => greeting?.Stop();
 
     /// <summary>After it a basic game is played against the computer, and a bet is called off.</summary>
     private IEnumerator<Wait> StartMatchCounter()
@@ -113,6 +121,10 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
         {
             ServerUnreachable();
         }
+        else
+        {
+            greeting = Run(AwaitGreeting());
+        }
     }
 
     protected override void MachineUpdate()
@@ -129,6 +141,16 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
 
     private static void SetMusic(AudioSourceName music, float volume) =>
         AudioManager.Live?.SetVolume(MixerName.SoundsMixer, music, volume);
+
+    private IEnumerator<Wait> AwaitGreeting()
+    {
+        yield return Wait.Seconds(GreetingTime);
+        if (!Matched && !GameManager.Instance.IsClosed)
+        {
+            ClientSetup.Instance.Disconnect();
+            ServerUnreachable();
+        }
+    }
 
     private Task MainMenu()
     {

@@ -81,9 +81,15 @@ public sealed class EmoteBooth : Component
 
     private void ControlEmotePopup() => EmoteMask.Active = !EmoteMask.Active;
 
+    /// <summary>A slot that holds no emote that exists shows the default picture, and sends nothing.</summary>
     private void EmoteSlot(int emote)
     {
         EmoteMask.Hide();
+        if (!Emote.All.Has(emote))
+        {
+            return;
+        }
+
         ClientSend.Emote(emote);
         Run(EmoteSlotControl(emote, emoteFromServer: false));
     }
