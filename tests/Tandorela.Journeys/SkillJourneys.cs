@@ -37,6 +37,29 @@ public sealed class SkillJourneys : IDisposable
     }
 
     [Fact]
+    public void Out_of_turn_a_dragon_and_the_shuffle_still_click_the_hint_the_hammer_and_a_special_do_not_and_none_acts()
+    {
+        game.RunOutTheTurn();
+        string[] keys = ["player_ice_power", "player_shuffle_property", "player_hint_property", "player_hammer_property", "player_sun_special"];
+        var stock = keys.Select(game.OnBackend.CountOf).ToList();
+        Assert.Equal([1, 1, 0, 0, 0], keys.Select(Clicks));
+        game.Wait(1);
+        Assert.Equal(stock, keys.Select(game.OnBackend.CountOf));
+        Assert.Equal(0, game.Board.PlayerScore);
+
+        game.AwaitMove();
+        game.Match.CanUseSpecialElementSkill = false;
+        Assert.Equal((0, 1), (Clicks("player_sun_special"), Clicks("player_hint_property")));
+
+        int Clicks(string key) => game.Read(() =>
+        {
+            var felt = game.Device.Vibrations.Count;
+            game.Find(key).Get<Button>().Clicked.Raise();
+            return game.Device.Vibrations.Count - felt;
+        });
+    }
+
+    [Fact]
     public void A_match_that_is_decided_in_mid_show_leaves_nothing_on_the_board()
     {
         var layers = game.Read(() => game.Board.Mode.Layers);

@@ -45,6 +45,10 @@ public static partial class Kit
     public static Button Pressable(string name, float width, float height, params IEnumerable<IHasNode> content) =>
         Responsive(new Button().Does(Helper.ButtonClickAndVibration), name, width, height, content);
 
+    /// <summary>A pressable that leaves its click to its own action, which decides whether and when it clicks.</summary>
+    public static Button QuietPressable(string name, float width, float height, params IEnumerable<IHasNode> content) =>
+        Responsive(new Button(), name, width, height, content);
+
     /// <summary>One of a row of tabs. Show which is chosen with <see cref="TabBar.Select"/>.</summary>
     public static TabBar Tabs(string name, float width, params (string Name, string Key, Action Open)[] tabs)
     {

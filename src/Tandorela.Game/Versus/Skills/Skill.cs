@@ -20,7 +20,7 @@ public sealed class Skill : Component
     public static Skill Build(InGameSkill skill, Palette palette)
     {
         var badge = Kit.Badge(Theme.Green, size: 60).At(50, 50);
-        var button = Kit.Pressable(skill.SkillNameOnAPI, Size, Size,
+        var button = Kit.QuietPressable(skill.SkillNameOnAPI, Size, Size,
             Kit.Slab(palette, Size, Size),
             Kit.Picture(RewardIcons.Of(skill.SkillNameOnAPI), 106).At(0, 6),
             badge);
@@ -30,13 +30,35 @@ public sealed class Skill : Component
         return component;
     }
 
+    /// <summary>
+    /// A dragon and the shuffle click even out of turn; the hint, the hammer and a special click only in turn, and a
+    /// special that the round has closed does not even click.
+    /// </summary>
     private void Press()
     {
-        if (PlayerManager.Instance.IsLocalTurn)
+        if (SkillSO is SpecialSkill && !GameManager.Instance.CanUseSpecialElementSkill)
         {
-            Run(SkillSO.Use());
-            InGameUIManager.Instance.timer = 0;
-            this.ScaleTo(1.15f, PulseTime).Ease(Ease.OutBack).Then(() => this.ScaleTo(1, PulseTime).Ease(Ease.InBack));
+            return;
         }
+
+        var clicksOutOfTurn = SkillSO is ElementSkill or ShuffleSkill;
+        if (clicksOutOfTurn)
+        {
+            Helper.ButtonClickAndVibration();
+        }
+
+        if (!PlayerManager.Instance.IsLocalTurn)
+        {
+            return;
+        }
+
+        if (!clicksOutOfTurn)
+        {
+            Helper.ButtonClickAndVibration();
+        }
+
+        Run(SkillSO.Use());
+        InGameUIManager.Instance.timer = 0;
+        this.ScaleTo(1.15f, PulseTime).Ease(Ease.OutBack).Then(() => this.ScaleTo(1, PulseTime).Ease(Ease.InBack));
     }
 }
