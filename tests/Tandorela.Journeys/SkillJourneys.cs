@@ -60,6 +60,20 @@ public sealed class SkillJourneys : IDisposable
     }
 
     [Fact]
+    public void The_arrow_that_moved_the_tray_shrinks_away_as_the_other_grows_in_its_place()
+    {
+        foreach (var (tapped, other) in new[] { ("skills-up", "skills-down"), ("skills-down", "skills-up") })
+        {
+            game.Tap(tapped);
+            game.Wait(0.05f);
+            var (leaving, coming) = game.Read(() => (game.Find(tapped).Scale.X, game.Find(other).Scale.X));
+            Assert.True(leaving is > 0 and < 1 && coming is > 0 and < 1, $"{tapped} {leaving}, {other} {coming}");
+            game.Wait(0.25f);
+            Assert.Equal((false, true, 1f), (game.Shows(tapped), game.Shows(other), game.Read(() => game.Find(other).Scale.X)));
+        }
+    }
+
+    [Fact]
     public void A_match_that_is_decided_in_mid_show_leaves_nothing_on_the_board()
     {
         var layers = game.Read(() => game.Board.Mode.Layers);

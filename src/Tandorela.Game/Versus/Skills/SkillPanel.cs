@@ -12,6 +12,7 @@ public sealed class SkillPanel : IHasNode
     private const float RowPitch = 172;
     private const float FirstRowY = 204;
     private const float MoveTime = 0.3f;
+    private const float ArrowTime = 0.25f;
     private const float RaisedAlpha = 0.65f;
     private const float FrameHeight = 640;
 
@@ -42,7 +43,7 @@ public sealed class SkillPanel : IHasNode
         ];
         SkillButtons = [.. rows.SelectMany(row => row)];
         SkillPanelMovementUpButton = Arrow("skills-up", "icons/up").Does(SkillPanelUpMovement);
-        SkillPanelMovementDownButton = Arrow("skills-down", "icons/down").Does(SkillPanelDownMovement).Hidden();
+        SkillPanelMovementDownButton = Arrow("skills-down", "icons/down").Does(SkillPanelDownMovement).Scaled(0).Hidden();
         Node = new Node("skills").At(0, BottomY).Hidden()
             .Holding(SkillPanelBackground, SkillPanelApron, SkillPanelMovementUpButton, SkillPanelMovementDownButton)
             .Holding(rows.Select((row, index) => Kit.Row(26, row).At(-58, FirstRowY - (index * RowPitch))));
@@ -66,7 +67,13 @@ public sealed class SkillPanel : IHasNode
         Node.MoveYTo(up ? UpY : BottomY, MoveTime).Ease(Ease.OutBack);
         SkillPanelBackground.FadeTo(up ? RaisedAlpha : 1, MoveTime);
         SkillPanelApron.FadeTo(up ? RaisedAlpha : 1, MoveTime);
-        SkillPanelMovementUpButton.Node.Active = !up;
-        SkillPanelMovementDownButton.Node.Active = up;
+        var (leaving, coming) = up
+            ? (SkillPanelMovementUpButton, SkillPanelMovementDownButton)
+            : (SkillPanelMovementDownButton, SkillPanelMovementUpButton);
+        leaving.CancelTweens();
+        leaving.ScaleTo(0, ArrowTime).Ease(Ease.OutBack).Then(leaving.Node.Hide);
+        coming.CancelTweens();
+        coming.Node.Show();
+        coming.ScaleTo(1, ArrowTime).Ease(Ease.OutBack);
     }
 }
