@@ -48,13 +48,36 @@ public sealed class TurnJourneys : IDisposable
         bool RecordRest()
         {
             if (game.Present().FirstOrDefault(node => node.Path.EndsWith("rail/banner", StringComparison.Ordinal)) is
-                { Active: true, Scale.X: > 0.999f } banner && !restingAt.Contains(banner.Y))
+                { Active: true, Scale.X: > 0.999f } banner && !banner.IsTweening() && !restingAt.Contains(banner.Y))
             {
                 restingAt.Add(banner.Y);
             }
 
             return true;
         }
+    }
+
+    /// <summary>A turn's banner rises out at an even pace, but keeps most of its size until late.</summary>
+    [Fact]
+    public void TheTurnsBannerShrinksSlowlyAtFirstAsItLiftsOut()
+    {
+        game.AwaitMove();
+        game.RunOutTheTurn();
+        var (rested, rising) = (false, new List<(float Y, float Scale)>());
+        game.Until(() =>
+        {
+            var banner = game.Present().FirstOrDefault(node => node.Path.EndsWith("rail/banner", StringComparison.Ordinal));
+            rested |= banner is { Y: -250, Scale.X: > 0.999f };
+            if (rested && banner is { Active: true, Y: > -250 })
+            {
+                rising.Add((banner.Y, banner.Scale.X));
+            }
+
+            return rested && banner is not { Active: true };
+        }, seconds: 5);
+
+        var halfway = rising.MinBy(seen => MathF.Abs(seen.Y + 200));
+        Assert.Equal(1 - (0.5f * 0.5f * 0.5f), halfway.Scale, 0.05f);
     }
 
     [Fact]

@@ -87,7 +87,7 @@ public sealed partial class InGameUIManager
         CheckSliderValue();
         ShowTurnBanner(StatusBanner.HandOver);
         yield return Wait.Seconds(TurnBannerTime);
-        GameStatusBackground.LiftOut(StatusBanner.HandOver);
+        GameStatusBackground.LiftOut(StatusBanner.HandOver, Ease.InCubic);
         yield return Wait.Seconds(StatusBanner.MoveTime);
         OpenTurn();
     }

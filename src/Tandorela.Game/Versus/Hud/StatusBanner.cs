@@ -63,11 +63,12 @@ public sealed class StatusBanner : IHasNode
         band.ScaleTo(1, MoveTime).Ease(Ease.OutBounce);
     }
 
-    public void LiftOut(BannerRail? rail = null)
+    /// <param name="shrinking">How it shrinks while it rises: a turn's hand-over lets it go slowly at first.</param>
+    public void LiftOut(BannerRail? rail = null, Ease shrinking = Ease.Linear)
     {
         band.CancelTweens();
         band.MoveYTo((rail ?? FirstTurn).LiftY, MoveTime);
-        band.ScaleTo(0, MoveTime).Then(band.Node.Hide);
+        band.ScaleTo(0, MoveTime).Ease(shrinking).Then(band.Node.Hide);
     }
 
     /// <summary>Shrinks away where it stands.</summary>
