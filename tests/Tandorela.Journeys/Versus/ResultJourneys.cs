@@ -104,16 +104,23 @@ public sealed class ResultJourneys : IDisposable
         Assert.Equal(shown, game.TextOf("result-experience"));
     }
 
-    [Fact]
-    public void WithoutAnEggThereIsNoNextMatch()
+    /// <summary>The rematch with the computer says so at length; a new search says so briefly.</summary>
+    [Theory]
+    [InlineData("new-match", false)]
+    [InlineData("play-again", true)]
+    public void WithoutAnEggThereIsNoNextMatch(string button, bool lingers)
     {
         game.SearchMatch().FinishMatch(won: false);
         game.Store.Player.player_dragon_egg = 0;
 
-        game.Tap("new-match");
+        game.Tap(button);
 
         game.Until(() => game.Shows("insufficient_egg"));
         Assert.False(game.Match.IsClosed);
+        game.Wait(1.2f);
+        Assert.Equal(lingers, game.Shows("insufficient_egg"));
+        game.Wait(2);
+        Assert.False(game.Shows("insufficient_egg"));
     }
 
     [Fact]

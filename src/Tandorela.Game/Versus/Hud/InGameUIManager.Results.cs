@@ -7,6 +7,9 @@ public sealed partial class InGameUIManager
 {
     private const float BriefToast = 2;
 
+    /// <summary>How long the missing egg is told of when a search for another opponent, or a player's answer, is refused.</summary>
+    private const float FleetingToast = 0.3f;
+
     public required ResultPanel ResultPanel { get; init; }
 
     public static bool HasEgg => Me.player_dragon_egg > 0 || Helper.UnLimitedEggControl();
@@ -36,9 +39,9 @@ public sealed partial class InGameUIManager
         InGameUIManager.Instance.ResultPanel.PlayAgainButton.Interactable = false;
         if (GameManager.IsOnline)
         {
-            InGameUIManager.Instance.Rematch.Ask(HasEggOrSaysSo());
+            InGameUIManager.Instance.Rematch.Ask(HasEggOrSaysSo(FleetingToast));
         }
-        else if (HasEggOrSaysSo())
+        else if (HasEggOrSaysSo(BriefToast))
         {
             Data.AgainstFriend = true;
             Match.ResetScene().Forget();
@@ -47,7 +50,7 @@ public sealed partial class InGameUIManager
 
     public static void SearchNewMatch()
     {
-        if (HasEggOrSaysSo())
+        if (HasEggOrSaysSo(FleetingToast))
         {
             GameModManager.Instance.deeplinkURL = "";
             (Data.VSType, Data.AgainstFriend) = (VSType.RandomOpponent, false);
@@ -66,11 +69,11 @@ public sealed partial class InGameUIManager
         button.Interactable = true;
     }
 
-    private static bool HasEggOrSaysSo()
+    private static bool HasEggOrSaysSo(float closeTime)
     {
         if (!HasEgg)
         {
-            Toast.Failure(LocaleSelector.GetKeyValue("insufficient_egg"), BriefToast);
+            Toast.Failure(LocaleSelector.GetKeyValue("insufficient_egg"), closeTime);
         }
 
         return HasEgg;
