@@ -88,11 +88,20 @@ public sealed class TurnJourneys : IDisposable
         Lay(GamePoolType.IceElement, (0, 2));
 
         game.Swap((1, 2), (0, 2));
-        game.Until(() => game.Shows("extra_move"));
+        var (frame, counted, praised) = (0, -1, -1);
+        game.Until(() =>
+        {
+            frame++;
+            var present = game.Present();
+            counted = counted < 0 && present.Exists(node => node.Name == "pop-count") ? frame : counted;
+            praised = praised < 0 && present.Exists(node => node.Name == "extra_move") ? frame : praised;
+            return praised >= 0;
+        });
         game.AwaitMove();
 
         Assert.Equal((1, 2), (game.MatchData.Round, game.MatchData.MoveCount));
         Assert.True(game.Match.ExtraGold >= 5);
+        Assert.InRange(praised - counted, 29, 31);
     }
 
     /// <summary>

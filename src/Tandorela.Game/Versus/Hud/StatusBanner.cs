@@ -16,7 +16,6 @@ public sealed class StatusBanner : IHasNode
     /// <summary>The height at which a round's announcement starts.</summary>
     private const float RoundStartY = -200;
     private const float FlashTime = 0.25f;
-    private const float FlashHold = 0.25f;
 
     private static readonly TextStyle Lettering = Theme.Banner with { Size = 104, Wraps = false };
 
@@ -98,14 +97,14 @@ public sealed class StatusBanner : IHasNode
         countText.Text = text;
         countText.Style = Lettering with { Size = 140, Color = Color.White, BottomColor = color };
         Flash(countText, delay: 0);
-        Flash(ExtraMoveImage, delay: (2 * FlashTime) + FlashHold);
+        Flash(ExtraMoveImage, delay: 2 * FlashTime);
     }
 
     private static void Flash(Label label, float delay)
     {
         label.Scaled(0).CancelTweens();
         label.ScaleTo(1, FlashTime).Ease(Ease.OutBack).Delay(delay);
-        label.ScaleTo(0, FlashTime).Ease(Ease.InBack).Delay(delay + FlashTime + FlashHold);
+        label.ScaleTo(0, FlashTime).Ease(Ease.InBack).Delay(delay + FlashTime);
     }
 }
 
