@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using Tandorela.Wire.Files;
 
 namespace Tandorela.Engine.Assets;
 
@@ -9,18 +9,6 @@ namespace Tandorela.Engine.Assets;
 /// </summary>
 public sealed class AssetLibrary
 {
-    private static readonly JsonSerializerOptions Strict = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        AllowDuplicateProperties = false,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
-    };
-
     private readonly ConcurrentDictionary<(Type, string), object> loaded = new();
 
     /// <exception cref="AssetException">A string table is malformed.</exception>
@@ -58,11 +46,11 @@ public sealed class AssetLibrary
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(text, Strict) ?? throw new JsonException("the file holds nothing");
+            return JsonSerializer.Deserialize<T>(text, StrictJson.Options) ?? throw new JsonException("the file holds nothing");
         }
         catch (JsonException failure)
         {
-            throw new AssetException(PathOf(file), failure.Path ?? "$", Problem(failure));
+            throw new AssetException(PathOf(file), failure.Path ?? "$", StrictJson.Problem(failure));
         }
     });
 
@@ -92,16 +80,6 @@ public sealed class AssetLibrary
             layer.Sprite.Load();
         }
     }
-
-    /// <summary>What is wrong, without the names of our types, which mean nothing to whoever edits the file.</summary>
-    private static string Problem(JsonException failure) => failure.Message switch
-    {
-        var message when message.StartsWith("The JSON value could not be converted", StringComparison.Ordinal) =>
-            "the value has the wrong form",
-        var message when message.Contains("could not be mapped to any .NET member", StringComparison.Ordinal) =>
-            "there is no such field",
-        var message => message.Split(" Path:")[0],
-    };
 
     private Dictionary<string, T> Index<T>(string subfolder, string ending, Func<string, T> open) =>
         Names(subfolder, ending).ToDictionary(name => name, open);

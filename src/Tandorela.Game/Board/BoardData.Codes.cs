@@ -9,9 +9,9 @@ public sealed partial class BoardData
     /// <summary>The code of each cell. Unlike <see cref="AllDots"/> it counts a falling piece as already there.</summary>
     public int[,] Server_AllDots { get; private set; } = new int[0, 0];
 
-    public static GamePoolType GetElementType(int index) => CellCodes.KindOf(index);
+    public static GamePoolType GetElementType(int index) => CellKinds.KindOf(index);
 
-    public static int GetElementTypeIndex(Dot dot) => CellCodes.CodeOf(dot.poolType);
+    public static int GetElementTypeIndex(Dot dot) => CellKinds.CodeOf(dot.poolType);
 
     public static GamePoolType GetSpecialElementType(GamePoolType elementType) =>
         Element.Of(elementType) is { } element && element.Special != elementType ? element.Special : GamePoolType.None;

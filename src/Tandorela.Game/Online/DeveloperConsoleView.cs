@@ -34,7 +34,7 @@ internal static class DeveloperConsoleView
 
     public static Label Row((string Text, Color Color) message)
     {
-        var style = new TextStyle { Face = Typeface.SemiBold, Size = 30, Color = message.Color, Align = Align.Start };
+        var style = new TextStyle { Face = Typeface.SemiBold, Size = 50, Color = message.Color, Align = Align.Start };
         return new Node("line").Sized(RowWidth, 0)
             .Add(new Label(style) { Text = message.Text, FitsHeight = true, MayOverflow = true });
     }

@@ -15,6 +15,12 @@ public static class DeveloperLog
     /// <summary>The story leaderboard's load, shaped as <see cref="StoryBoosts"/>.</summary>
     public const string StoryLeaderboard = "GetLeaderboard";
 
+    /// <summary>The start of an online match, whose failure is a white line of the console alone.</summary>
+    public const string StartMatch = "StartMatchReceived";
+
+    /// <summary>The refill that the game server sends, whose failure is a red line of the console alone.</summary>
+    public const string ServerRefill = "SendRefillPacketReceived";
+
     public static bool IsOn => GameModManager.Live?._GameModType == GameModType.DeveloperMode;
 
     /// <summary>Writes a console line and, if one is given, a log line.</summary>
@@ -54,6 +60,8 @@ public static class DeveloperLog
                 ($"<color=yellow>>{what} ERROR -> {why} </color>", Color.Yellow, $"<color=yellow>>{what} ERROR -> {why}</color>"),
             StoryBoosts => ($" || ---- {what} ---- {why}", Color.Red, $"<color=red>>{what}</color> {why}"),
             StoryLeaderboard => ($" || ---- {what} ---- {why}", Color.Red, $"<color=red>> {what} -> </color> {why}"),
+            StartMatch => ($"{what} -> {why}", Color.White, null),
+            ServerRefill => ($"{what} || {why}", Color.Red, null),
             _ => ($" || ---- {what} ERROR {rule} {why}", Color.Red, $"<color=red>>{LogName(what)} ERROR -> </color> {why}"),
         };
         Write(console, color, log);

@@ -16,13 +16,15 @@ public sealed partial class GameModManager
     public ServerAddress ChatServerAddress() =>
         settings.ChatServer.Local ?? new ServerAddress(Remote.game_server_connect3, Remote.game_server_port3);
 
-    /// <summary>Connects the match's client, and tells whether it tries to.</summary>
+    /// <summary>Tells the match's client where its server is and connects it, unless it is passive. Answers whether it tries.</summary>
     public bool InitGameServer()
     {
+        var client = ClientSetup.Instance;
+        client.Server = GameServerAddress();
         var isActive = _GameServerStatus == GameServerStatus.GameServerActive;
         if (isActive)
         {
-            ClientSetup.Instance.ConnectToServer(GameServerAddress()).Forget();
+            client.ConnectToServer().Forget();
         }
 
         return isActive;

@@ -1,3 +1,5 @@
+using Tandorela.Wire.Board;
+
 namespace Tandorela.Service.Matches;
 
 /// <summary>A double element that flies from one of the screen's spawn points to a cell.</summary>
@@ -40,9 +42,9 @@ internal sealed class Dealer(int seed)
     public Grid Refill(Grid grid)
     {
         var filled = grid.Copy();
-        foreach (var cell in Cell.All.Where(cell => grid[cell] == Grid.Hole))
+        foreach (var cell in Cell.All.Where(cell => grid[cell] == CellCodes.Empty))
         {
-            filled[cell] = PickPreferring(Enumerable.Range(0, Grid.Elements), element => !filled.WouldMatch(cell, element));
+            filled[cell] = PickPreferring(Enumerable.Range(0, CellCodes.ElementCount), element => !filled.WouldMatch(cell, element));
         }
 
         return filled;
@@ -57,8 +59,8 @@ internal sealed class Dealer(int seed)
             List<DoubleDrop> drops = [];
             foreach (var corner in Corners)
             {
-                var harmless = Enumerable.Range(0, Grid.Elements).Except(corner.Neighbours.Select(grid.ElementAt));
-                var codes = harmless.Select(element => Grid.FirstDouble + element);
+                var harmless = Enumerable.Range(0, CellCodes.ElementCount).Except(corner.Neighbours.Select(grid.ElementAt));
+                var codes = harmless.Select(element => CellCodes.FirstDouble + element);
                 board[corner] = PickPreferring(codes, code => drops.All(drop => drop.Code != code));
                 drops.Add(new DoubleDrop(board[corner], random.Next(SpawnPoints), corner));
             }

@@ -1,24 +1,21 @@
+using Tandorela.Wire.Board;
 using Tandorela.Wire.Net;
 
 namespace Tandorela.Service.Matches;
 
-/// <summary>A versus board's cell codes: 0 to 4 are plain elements, 5 to 9 their specials, 10 to 14 their doubles.</summary>
+/// <summary>A versus board's cell codes.</summary>
 internal sealed class Grid
 {
     public const int Size = MoveFields.BoardSize;
-    public const int Hole = -1;
-    public const int Elements = 5;
-    public const int FirstSpecial = 5;
-    public const int FirstDouble = 10;
 
     private const int LineLength = 3;
 
-    private readonly int[] codes = [.. Cell.All.Select(_ => Hole)];
+    private readonly int[] codes = [.. Cell.All.Select(_ => CellCodes.Empty)];
 
     /// <summary>A cell off the board reads as a hole.</summary>
     public int this[Cell cell]
     {
-        get => cell.IsOnBoard ? codes[cell.Index] : Hole;
+        get => cell.IsOnBoard ? codes[cell.Index] : CellCodes.Empty;
         set => codes[cell.Index] = value;
     }
 
@@ -27,7 +24,7 @@ internal sealed class Grid
         var grid = new Grid();
         foreach (var cell in Cell.All)
         {
-            grid[cell] = message.ReadInt(Hole, FirstDouble + Elements - 1);
+            grid[cell] = message.ReadInt(CellCodes.Empty, CellCodes.FirstDouble + CellCodes.ElementCount - 1);
         }
 
         return grid;
@@ -42,8 +39,8 @@ internal sealed class Grid
         return copy;
     }
 
-    /// <summary>The element of the piece in a cell, whatever its form, or <see cref="Hole"/>.</summary>
-    public int ElementAt(Cell cell) => this[cell] % Elements;
+    /// <summary>The element of the piece in a cell, whatever its form, or <see cref="CellCodes.Empty"/>.</summary>
+    public int ElementAt(Cell cell) => this[cell] % CellCodes.ElementCount;
 
     /// <summary>Whether a piece of this element in the cell would be part of a line or of a square.</summary>
     public bool WouldMatch(Cell cell, int element) => WouldLine(cell, element) || WouldSquare(cell, element);
@@ -76,5 +73,5 @@ internal sealed class Grid
 
     private bool Holds(Cell cell, int element) => IsMatchable(cell) && ElementAt(cell) == element;
 
-    private bool IsMatchable(Cell cell) => this[cell] is (>= 0 and < FirstSpecial) or >= FirstDouble;
+    private bool IsMatchable(Cell cell) => this[cell] is (>= 0 and < CellCodes.FirstSpecial) or >= CellCodes.FirstDouble;
 }

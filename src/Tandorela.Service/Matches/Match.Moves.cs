@@ -1,4 +1,5 @@
 using Tandorela.Service.Net;
+using Tandorela.Wire.Board;
 using Tandorela.Wire.Net;
 
 namespace Tandorela.Service.Matches;
@@ -46,7 +47,7 @@ internal sealed partial class Match
     private Request ReadSpecialElementSkill(Packet message)
     {
         var target = message.ReadCell();
-        var code = message.ReadInt(Grid.FirstSpecial, Grid.FirstDouble - 1);
+        var code = message.ReadInt(CellCodes.FirstSpecial, CellCodes.FirstDouble - 1);
         var spawnPoint = message.ReadSpawnPoint();
         return Move(message.ReadString(), Grid.Read(message), FromGameServer.SpecialElementSkill, fields => fields
             .WriteCells(target).Write(code).Write(spawnPoint), Allowed.UnrefilledMove);

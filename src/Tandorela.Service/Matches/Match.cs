@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Tandorela.Service.Net;
+using Tandorela.Wire.Board;
 using Tandorela.Wire.Net;
 
 namespace Tandorela.Service.Matches;

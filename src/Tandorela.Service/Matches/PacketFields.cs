@@ -1,3 +1,4 @@
+using Tandorela.Wire.Board;
 using Tandorela.Wire.Net;
 
 namespace Tandorela.Service.Matches;

@@ -1,23 +1,10 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Tandorela.Wire.Files;
 
 /// <summary>Reads the hand-written JSON files that the client and the service share, strictly: a typo is an error.</summary>
 public static class DataFile
 {
-    internal static JsonSerializerOptions Strict { get; } = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        AllowDuplicateProperties = false,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
-    };
-
     /// <summary>The folder of the data files that ship beside the program.</summary>
     public static string ShippedFolder { get; } = Path.Combine(AppContext.BaseDirectory, "assets", "data");
 
@@ -28,7 +15,7 @@ public static class DataFile
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), Strict)
+            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), StrictJson.Options)
                 ?? throw new DataFileException(path, "$", "the file holds nothing");
         }
         catch (JsonException failure)

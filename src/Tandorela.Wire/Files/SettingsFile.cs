@@ -33,7 +33,7 @@ public sealed class SettingsFile
     {
         try
         {
-            return values[name].Deserialize<T>(DataFile.Strict) ?? throw Invalid(name, "the section is missing");
+            return values[name].Deserialize<T>(StrictJson.Options) ?? throw Invalid(name, "the section is missing");
         }
         catch (JsonException failure)
         {

@@ -4,6 +4,13 @@ public sealed class PoolTests : IDisposable
 {
     private readonly Pilot game = Pilot.Launch(new PilotOptions { Scene = () => new Node("table") });
 
+    /// <summary>The kinds that only name something, such as a match's tools, and are never taken from a pool.</summary>
+    private static readonly GamePoolType[] Unpooled =
+    [
+        GamePoolType.None, GamePoolType.ScoreStarParticle, GamePoolType.HammerProperty, GamePoolType.ShuffleProperty,
+        GamePoolType.HintProperty, GamePoolType.EndConditionStar,
+    ];
+
     public void Dispose() => game.Dispose();
 
     [Fact]
@@ -58,6 +65,14 @@ public sealed class PoolTests : IDisposable
         Assert.Equal([kept], table.Children);
         Assert.All(placed, piece => Assert.False(piece.IsActive));
     });
+
+    [Fact]
+    public void The_catalog_finds_one_pool_for_every_kind_of_row_toast_piece_effect_and_obstacle()
+    {
+        var (rows, things) = (PoolCatalog.UI().Select(pool => pool.PoolType), PoolCatalog.Game().Select(pool => pool.PoolType));
+        Assert.Equal(Enum.GetValues<UIPoolType>().Order(), rows.Order());
+        Assert.Equal(Enum.GetValues<GamePoolType>().Except(Unpooled).Order(), things.Order());
+    }
 
     /// <summary>Notes where its node is whenever a hook runs.</summary>
     private sealed class Witness(List<string> seen) : Component

@@ -32,6 +32,24 @@ public sealed class FriendTests : MenuTest
     }
 
     [Fact]
+    public void AFriendsLampFadesInOverHalfASecondWhenItsRowIsFirstLit()
+    {
+        using var game = AtHome();
+        game.Friend("Bramble");
+        game.OpenFromSideMenu("friends");
+        game.Until(() => game.Shows("friend"));
+        var lamp = Lamp();
+        var fading = game.Read(() => lamp.Alpha);
+        game.Wait(0.3f);
+        var halfway = game.Read(() => lamp.Alpha);
+        game.Wait(0.3f);
+        Assert.True(fading < halfway && halfway < 1, $"{fading} then {halfway}");
+        Assert.Equal(1, game.Read(() => lamp.Alpha));
+
+        Node Lamp() => game.Find("friend").Descendants().First(node => node.Name == "lamp");
+    }
+
+    [Fact]
     public void OnlyAFriendWhoIsOnlineIsChallengedAndAFailedInvitationStartsNoMatch()
     {
         using var game = AtHome();

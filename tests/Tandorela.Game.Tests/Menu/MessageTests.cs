@@ -30,6 +30,50 @@ public sealed class MessageTests : MenuTest
     }
 
     [Fact]
+    public void ABalloonIsSizedByTheLengthOfItsMessage()
+    {
+        (int Length, Vector2 Balloon)[] cases =
+        [
+            (1, new(255, 150)), (14, new(255, 150)), (15, new(445, 150)), (30, new(445, 150)),
+            (31, new(520, 200)), (49, new(520, 200)), (50, new(630, 225)), (90, new(630, 225)), (91, new(630, 225)),
+        ];
+        using var game = AtHome();
+        var friend = game.Friend("Bramble");
+        game.Post(friend, game.PlayerId, cases.Select(size => new string('W', size.Length)));
+        game.Tap("home-messages");
+        game.Tap("conversation");
+        game.Until(() => game.Rows("bubble").Count == cases.Length);
+
+        // The widest letters break into more lines, which make a balloon taller, never wider.
+        var balloons = game.Rows("balloon").Select(balloon => balloon.Size).ToList();
+        Assert.Equal(cases.Select(size => size.Balloon.X), balloons.Select(balloon => balloon.X));
+        Assert.All(cases.Zip(balloons), pair => Assert.True(pair.Second.Y >= pair.First.Balloon.Y, $"{pair}"));
+    }
+
+    [Fact]
+    public void TheRetryCountsTheSecondsDownAtTheMiddleOfEachAndOffersItselfAgainAfterTen()
+    {
+        using var game = AtHome();
+        game.Realm.ServersAreUp = false;
+        game.Do(game.Menu.Chat.Disconnect);
+        game.Tap("home-messages");
+        game.Tap("chat-server-retry");
+
+        var seconds = new List<string>();
+        foreach (var pause in new[] { 0.25f, 0.5f, 0.5f, 7.5f, 0.5f, 0.5f })
+        {
+            game.Wait(pause);
+            seconds.Add(game.TextOf("chat-server-seconds"));
+        }
+
+        Assert.Equal(["", "09", "09", "01", "01", "00"], seconds);
+        Assert.DoesNotContain("chat-server-retry", game.Targets());
+        game.Wait(0.5f);
+        Assert.Contains("chat-server-retry", game.Targets());
+        Assert.False(game.Shows("chat-server-seconds"));
+    }
+
+    [Fact]
     public void AnEmojiIsSentAloneAndTakesAHalfTypedTextWithIt()
     {
         using var game = AtHome();

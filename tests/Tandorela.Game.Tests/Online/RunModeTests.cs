@@ -1,3 +1,4 @@
+using Tandorela.Game.Online.Match;
 using Tandorela.Playtest.Moves;
 using Tandorela.Wire.Files;
 
@@ -34,6 +35,23 @@ public sealed class RunModeTests
 
         Assert.Equal(new ServerAddress("127.0.0.1", 7), game.Read(() => GameModManager.Instance.GameServerAddress()));
         Assert.Equal(game.Realm.Service.Ports.Chat, game.Read(() => GameModManager.Instance.ChatServerAddress()).Port);
+    }
+
+    [Fact]
+    public void A_passive_game_server_is_chosen_and_never_connected_to()
+    {
+        var file = Path.GetTempFileName();
+        File.WriteAllText(file, """{ "game": { "gameServer": { "status": "GameServerPassive" } } }""");
+        using var game = Pilot.NewPlayer(new PilotOptions { SettingsFile = file, RunMode = GameModType.DeveloperMode });
+        File.Delete(file);
+        game.SearchMatch();
+        game.Wait(1);
+
+        var lines = game.Read(() => GameModManager.Instance.Messages.Select(line => line.Text).ToList());
+        Assert.Single(lines, line => line.EndsWith("Server --> Selected", StringComparison.Ordinal));
+        Assert.Equal(
+            (game.Store.GameSettings.game_server_connect, false),
+            game.Read(() => (ClientSetup.Instance.Server.IpAddress, ClientSetup.Instance.isConnected)));
     }
 
     [Theory]
@@ -87,14 +105,26 @@ public sealed class RunModeTests
     [InlineData(DeveloperLog.StoryBoosts, " || ---- SGM Create Puzzle State -> BoostControl ---- no coin",
         "<color=red>>SGM Create Puzzle State -> BoostControl</color> no coin")]
     [InlineData(DeveloperLog.StoryLeaderboard, " || ---- GetLeaderboard ---- no coin", "<color=red>> GetLeaderboard -> </color> no coin")]
-    public void A_caught_failure_is_written_in_the_shape_of_its_operation(string what, string consoleLine, string logLine)
+    [InlineData(DeveloperLog.StartMatch, "StartMatchReceived -> no coin", null, "white")]
+    [InlineData(DeveloperLog.ServerRefill, "SendRefillPacketReceived || no coin", null)]
+    public void A_caught_failure_is_written_in_the_shape_of_its_operation(
+        string what, string consoleLine, string? logLine, string? colorName = null)
     {
         using var game = Pilot.Launch(Blank with { RunMode = GameModType.DeveloperMode });
         game.Provoke(() => game.World.Faults.Report(what, new InvalidOperationException("no coin")));
         game.Step();
 
-        var color = consoleLine.StartsWith("<color=yellow>", StringComparison.Ordinal) ? Color.Yellow : Color.Red;
+        var color = colorName == "white" ? Color.White
+            : consoleLine.StartsWith("<color=yellow>", StringComparison.Ordinal) ? Color.Yellow
+            : Color.Red;
         Assert.Contains((consoleLine, color), game.Read(() => GameModManager.Instance.Messages));
-        Assert.Contains(logLine, game.Log, StringComparison.Ordinal);
+        if (logLine is null)
+        {
+            Assert.DoesNotContain("no coin", game.Log, StringComparison.Ordinal);
+        }
+        else
+        {
+            Assert.Contains(logLine, game.Log, StringComparison.Ordinal);
+        }
     }
 }

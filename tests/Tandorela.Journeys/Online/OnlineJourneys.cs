@@ -2,7 +2,9 @@ using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
+using Tandorela.Game.Versus.Search;
 using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Net;
 
 namespace Tandorela.Journeys.Online;
 
@@ -75,6 +77,20 @@ public sealed class OnlineJourneys : IDisposable
     }
 
     [Fact]
+    public void A_random_search_that_cannot_reach_the_game_server_waits_its_time_and_then_meets_the_computer()
+    {
+        var game = duel.One;
+        game.Realm.ServersAreUp = false;
+        game.SearchMatch();
+        var searched = game.World.Clock.Time;
+        game.Until(() => game.Read(() => MatchFindUser.Instance.Matched), 20);
+
+        Assert.InRange(game.World.Clock.Time - searched, game.Store.GameSettings.game_match_making_wait_time, 20);
+        Assert.Equal(OpponentType.AI, game.MatchData.OpponentType);
+        Assert.False(game.Shows("server_connection"));
+    }
+
+    [Fact]
     public void A_player_who_is_ready_before_the_opponent_is_told_to_get_ready()
     {
         Array.ForEach(duel.Both, game => game.SearchMatch());
@@ -84,6 +100,26 @@ public sealed class OnlineJourneys : IDisposable
 
         duel.Meet();
         Assert.False(duel.One.Shows("start_match"));
+    }
+
+    /// <summary>Player A has the first turn: as soon as the match is found, both screens show its badge with nothing scored.</summary>
+    [Fact]
+    public void A_match_that_is_found_shows_the_badge_of_the_first_turn_on_player_A_s_side_alone()
+    {
+        Array.ForEach(duel.Both, game => game.SearchMatch());
+        duel.One.Until(() => duel.Both.All(game => game.MatchData.MatchToken.Length > 0));
+        duel.One.Wait(0.5f);
+
+        foreach (var game in duel.Both)
+        {
+            var isA = game.Read(() => PlayerManager.Instance.Player) == PlayerEnum.PlayerA;
+            var (a, b) = (Badge(game, mine: isA), Badge(game, mine: !isA));
+            Assert.NotEqual(game.Match.Play, game.Read(() => game.Match.CurrentState));
+            Assert.Equal((1f, 0f, "0"), (a.Scale.X, b.Scale.X, a.Caption.Text));
+        }
+
+        static Node Badge(Pilot game, bool mine) => game.Read(() =>
+            (mine ? InGameUIManager.Instance.Mine : InGameUIManager.Instance.Theirs).Score.Node.Children.Single(node => node.Name == "turn-score"));
     }
 
     [Fact]
@@ -255,6 +291,22 @@ public sealed class OnlineJourneys : IDisposable
         Assert.True(duel.Two.Shows("champagne"));
         Assert.Equal([gold - 100, gold], duel.Both.Select(game => game.OnBackend.player_gold));
         Assert.Equal((true, true), (duel.One.Shows("ping_error"), duel.Two.Shows("ping_error_opponent")));
+    }
+
+    [Fact]
+    public void A_ping_without_an_answer_tells_the_server_the_line_is_lost_and_leaves_the_indicator_as_it_was()
+    {
+        var game = duel.Search().One;
+        game.Network.PingTime = 170;
+        game.Wait(6);
+        game.Network.PingTime = -1;
+        game.Wait(6);
+
+        var clientId = game.Read(() => ClientSetup.Instance.client_id);
+        using var lost = new Packet(ToGameServer.PingServer).Write(clientId).Write(0).Write("Connection Lost").Write(-1);
+        Assert.Equal(lost.WriteLength().ToArray(), game.Network.GameLine.Sent.Last(frame => frame[4] == (int)ToGameServer.PingServer));
+        Assert.Equal("170ms", game.TextOf("my-ping"));
+        Assert.False(game.Shows("lag"));
     }
 
     /// <summary>Like pieces lie a knight's move apart, so no refill of one corner makes a move.</summary>

@@ -1,4 +1,5 @@
 using Tandorela.Service.Matches;
+using Tandorela.Wire.Board;
 
 namespace Tandorela.Service.Tests.Matches;
 

@@ -355,8 +355,9 @@ internal sealed class Siege(SiegeOptions options)
             {
                 socket.Send(Matches.Frame(1, message => message.WriteUTF("Victim").Write(victim)));
                 socket.Send([.. polls]);
-                // A server that is not read stops listening, and hangs up after ten seconds.
-                await Task.Delay(TimeSpan.FromSeconds(12), TimeProvider.System);
+                // A server that is not read stops listening, and hangs up ten seconds after its queue filled. On a busy
+                // machine the queue may fill some seconds after the polls were sent, so give it twice that.
+                await Task.Delay(TimeSpan.FromSeconds(20), TimeProvider.System);
 
                 // Only now does it read, to find out whether the server has hung up.
                 socket.ReceiveTimeout = 2_000;

@@ -70,7 +70,7 @@ public sealed class StoryBot(Pilot game, Chance chance)
         var popped = Array.FindAll(game.Board.Cells, cell => cells.Matches(cell.Column, cell.Row));
         var hits = popped.SelectMany(cell => Cell.Directions.Select(step => Table[cell + step]?.Obstacle))
             .Where(obstacle => obstacle is not null);
-        return popped.Sum(cell => 0.5f + Need(CellCodes.KindOf(codes[cell.Column, cell.Row])) - (0.02f * cell.Column))
+        return popped.Sum(cell => 0.5f + Need(CellKinds.KindOf(codes[cell.Column, cell.Row])) - (0.02f * cell.Column))
             + hits.Sum(obstacle => 0.5f + (3 * Need(obstacle!.PoolType)))
             + (2 * (popped.Length - BoardData.LineLength));
     }

@@ -9,7 +9,11 @@ public sealed class OnlineTour : ITour
 
     public void Walk(Album album)
     {
-        using var duel = new Duel(album.Options, player => player.player_date_of_birth = "1990-05-01").Search();
+        using var duel = new Duel(album.Options, player => player.player_date_of_birth = "1990-05-01");
+        Array.ForEach(duel.Both, player => player.SearchMatch());
+        duel.One.Until(() => duel.Both.All(player => player.MatchData.MatchToken.Length > 0));
+        album.Take(duel.One, "found", after: 7.2f);
+        duel.Meet();
         var (game, other) = (duel.Waiter, duel.Mover);
         Array.ForEach(duel.Both, player => player.World.Stored.SetInt(LocalPermissions.MicrophoneKey, 1));
         other.PlayBestMove();

@@ -5,6 +5,7 @@ namespace Tandorela.Game.Board.Effects;
 /// <summary>Builds the pooled effects of the board.</summary>
 public static class BoardEffectsView
 {
+    [PoolList]
     public static IEnumerable<GamePool> Pools() =>
     [
         new(GamePoolType.RoundPopParticle, 16, () => Burst(GamePoolType.RoundPopParticle, 0.4f, Ring(170, Color.White))),

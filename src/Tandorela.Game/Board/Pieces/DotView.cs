@@ -8,6 +8,7 @@ public static class DotView
     private const float SpecialSize = 132;
     private const float BadgeSize = 62;
 
+    [PoolList]
     public static IEnumerable<GamePool> Pools() => Element.All.SelectMany(element => new GamePool[]
     {
         new(element.Plain, 20, () => Plain(element)),

@@ -102,5 +102,5 @@ public sealed class Element
     public required GamePoolType HammerParticle { get; init; }
 
     /// <summary>The element of a plain, special or double piece; null for any other kind.</summary>
-    public static Element? Of(GamePoolType kind) => CellCodes.CodeOf(kind) is >= 0 and var code ? All[code % All.Count] : null;
+    public static Element? Of(GamePoolType kind) => CellKinds.CodeOf(kind) is >= 0 and var code ? All[code % All.Count] : null;
 }

@@ -1,52 +1,29 @@
-using Tandorela.Game.Board.Effects;
-using Tandorela.Game.Economy.Gifts;
-using Tandorela.Game.Economy.MoneyBox;
-using Tandorela.Game.Frame.Emotes;
-using Tandorela.Game.Menu.Friends;
-using Tandorela.Game.Menu.LatestGames;
-using Tandorela.Game.Menu.Leaderboards;
-using Tandorela.Game.Menu.Mail;
-using Tandorela.Game.Menu.Nearby;
-using Tandorela.Game.Menu.News;
-using Tandorela.Game.Menu.Teams;
-using Tandorela.Game.SinglePlayer.Story.Boosts;
-using Tandorela.Game.SinglePlayer.Story.Flow;
-using Tandorela.Game.SinglePlayer.Story.Obstacles;
-using Tandorela.Game.SinglePlayer.Story.Ranking;
-using Tandorela.Game.Versus.Boosts;
-using Tandorela.Game.Versus.Dragons;
-using Tandorela.Game.Versus.Skills;
+using System.Reflection;
 
 namespace Tandorela.Game.Board.Pools;
 
-/// <summary>Every pool of the game, exactly one for each kind that is taken. Each area lists its own.</summary>
+/// <summary>
+/// Every pool of the game, exactly one for each kind that is taken. Each class that takes pooled objects lists its own with
+/// a method marked <see cref="PoolListAttribute"/>, so that the board knows nothing of the scenes that use it.
+/// </summary>
 public static class PoolCatalog
 {
-    public static IReadOnlyList<UIObjectPool> UI() =>
-    [
-        .. TeamState.Pools(),
-        .. NewsState.Pools(),
-        .. LeaderboardState.Pools(),
-        .. CloseCircleState.Pools(),
-        .. LatestGameState.Pools(),
-        .. ToastView.Pools(),
-        .. FriendsView.Pools(),
-        .. MessagesView.Pools(),
-        .. CoinPile.Pools(),
-        .. SMLeaderboardContainer.Pools(),
-    ];
+    private static readonly MethodInfo[] Lists = [.. typeof(PoolCatalog).Assembly.GetTypes()
+        .SelectMany(type => type.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly))
+        .Where(method => method.IsDefined(typeof(PoolListAttribute)))
+        .OrderBy(method => method.DeclaringType!.FullName, StringComparer.Ordinal)
+        .Select(Checked)];
 
-    public static IReadOnlyList<GamePool> Game() =>
-    [
-        .. EmoteShow.Pools(),
-        .. DotView.Pools(),
-        .. StoryTiles.Pools(),
-        .. Obstacle.Pools(),
-        .. BoostsView.Pools(),
-        .. BoardEffectsView.Pools(),
-        .. RocketBoost.Pools(),
-        .. DragonStage.Pools(),
-        .. GiftSystem.Pools(),
-        .. ElementSkillTrail.Pools(),
-    ];
+    public static IReadOnlyList<UIObjectPool> UI() => Find<UIObjectPool>();
+
+    public static IReadOnlyList<GamePool> Game() => Find<GamePool>();
+
+    private static List<TPool> Find<TPool>() => [.. Lists.Where(list => list.ReturnType == typeof(IEnumerable<TPool>))
+        .SelectMany(list => (IEnumerable<TPool>)list.Invoke(null, null)!)];
+
+    private static MethodInfo Checked(MethodInfo list) =>
+        list.GetParameters().Length == 0
+        && (list.ReturnType == typeof(IEnumerable<UIObjectPool>) || list.ReturnType == typeof(IEnumerable<GamePool>))
+            ? list
+            : throw new InvalidOperationException($"{list.DeclaringType}.{list.Name} lists no pools as a pool list must.");
 }

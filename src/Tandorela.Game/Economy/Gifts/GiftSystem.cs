@@ -21,6 +21,7 @@ public sealed record GiftSystem(float ButtonTime, MatchGift[] Gifts)
 {
     public static GiftSystem Table => World.Current.Assets.Json<GiftSystem>("data/match-gifts.json");
 
+    [PoolList]
     public static IEnumerable<GamePool> Pools() =>
     [
         new(GamePoolType.RoseRain, 1, () => BoardEffectsView.Burst(GamePoolType.RoseRain, 2.4f, new Emitter("gifts/rose")

@@ -22,6 +22,7 @@ internal static class CoinPile
         UIPoolType.MoneyBoxGold4, UIPoolType.MoneyBoxGold6, UIPoolType.MoneyBoxGold9,
     ];
 
+    [PoolList]
     public static IEnumerable<UIObjectPool> Pools() => Kinds.Select((kind, index) =>
         new UIObjectPool(kind, size: 4, () => Kit.Picture($"shop/coin-{index + 1}", CoinSize).Node.Named("pot-coin")));
 

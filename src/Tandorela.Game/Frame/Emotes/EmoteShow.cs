@@ -18,6 +18,7 @@ public sealed class EmoteShow : Component
     public required Node Face { get; init; }
 
     /// <summary>One pool for each emote.</summary>
+    [PoolList]
     public static IEnumerable<GamePool> Pools() =>
         Emote.All.Select((emote, index) => new GamePool(emote.Pool, 1, () => Build(index)));
 

@@ -2,6 +2,7 @@ namespace Tandorela.Game.Frame.Popups;
 
 public static class ToastView
 {
+    [PoolList]
     public static IEnumerable<UIObjectPool> Pools() =>
     [
         new(UIPoolType.WarningSuccessful, 3,

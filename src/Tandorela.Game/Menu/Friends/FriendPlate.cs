@@ -12,7 +12,7 @@ internal sealed class FriendPlate
     {
         var width = FriendsView.PlateWidth(actions);
         var line = PlayerPlate.LineWidth(width);
-        Presence = new Presence(line);
+        Presence = new Presence(line, fadesIn: true);
         var style = PlayerPlate.Detail with { Face = Typeface.ExtraBold, Color = Theme.Violet.Bottom };
         team_nameTMP = Kit.PlayerText(style, line, 42);
         Player = new PlayerPlate(width, Presence, team_nameTMP.Named("team-name"));

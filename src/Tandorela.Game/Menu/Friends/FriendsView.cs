@@ -64,6 +64,7 @@ internal sealed class FriendsView
 
     public Node friendContent { get; } = Kit.Column(16);
 
+    [PoolList]
     public static IEnumerable<UIObjectPool> Pools() =>
     [
         new(UIPoolType.FriendContainer, 6, () => new FriendContainer().Build()),

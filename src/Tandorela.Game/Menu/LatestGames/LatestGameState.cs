@@ -16,6 +16,7 @@ public sealed class LatestGameState : MenuState
 
     protected override Node Panel { get; }
 
+    [PoolList]
     public static IEnumerable<UIObjectPool> Pools() =>
         [new(UIPoolType.LatestContainer, 4, () => new LatestGamesContainer().Build())];
 

@@ -15,6 +15,7 @@ public sealed class LeaderboardState : PageState
 
     public override bool IsReturnedTo => true;
 
+    [PoolList]
     public static IEnumerable<UIObjectPool> Pools() =>
         from kind in new[]
         {

@@ -15,16 +15,19 @@ internal sealed class MessageContainer : Component
 
     private static readonly Vector2 Padding = new(50, 56);
 
-    /// <summary>Up to so many letters: where the lines break, and the balloon, which grows if the text needs more.</summary>
-    private static readonly (int Letters, float LineWidth, Vector2 Balloon)[] Sizes =
+    /// <summary>From so many letters to so many: where the lines break, and the balloon, which grows if the text needs
+    /// more. The field takes 90 letters; a longer line, which only the server's own bound limits, keeps the widest.</summary>
+    private static readonly (int Shortest, int Longest, float LineWidth, Vector2 Balloon)[] Sizes =
     [
-        (14, 370, new(255, 150)),
-        (30, 395, new(445, 150)),
-        (49, 460, new(520, 200)),
-        (int.MaxValue, 580, new(630, 225)),
+        (15, 30, 370, new(445, 150)),
+        (31, 49, 370, new(520, 200)),
+        (50, int.MaxValue, 580, new(630, 225)),
     ];
 
-    private readonly Image MessageBalloon = Kit.Picture(null, 0);
+    /// <summary>A message shorter than every band.</summary>
+    private static readonly (float LineWidth, Vector2 Balloon) Smallest = (200, new(255, 150));
+
+    private readonly Image MessageBalloon = Kit.Picture(null, 0).Named("balloon");
     private readonly Image tail = Kit.Picture(null, 40).Turned(45);
     private readonly Label MessageText = Kit.PlayerText(Theme.Body.Left, 0, 0).Named("message");
     private readonly Image EmojiContent = Kit.Picture(null, 116).Named("emoji");
@@ -46,10 +49,12 @@ internal sealed class MessageContainer : Component
     public void MessageDetailInitialize(MessageDetailList_DetailList_MODAL message)
     {
         isOwn = message.player_id == ModelContainer.Shared.Player.player_id;
-        var size = Sizes.First(band => message.inbox_message.Length <= band.Letters);
-        MessageText.FitsWidthUpTo = size.LineWidth;
+        var length = message.inbox_message.Length;
+        var (lineWidth, balloon) = Sizes.Where(band => length >= band.Shortest && length <= band.Longest)
+            .Select(band => (band.LineWidth, band.Balloon)).DefaultIfEmpty(Smallest).First();
+        MessageText.FitsWidthUpTo = lineWidth;
         ContainerContent(message.inbox_message);
-        ContainerBalloon(Vector2.Max(size.Balloon, MessageText.Node.Size + Padding));
+        ContainerBalloon(Vector2.Max(balloon, MessageText.Node.Size + Padding));
     }
 
     public void UpdateMessageContainer(MessageDetailList_DetailList_MODAL message)

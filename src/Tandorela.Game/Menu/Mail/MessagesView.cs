@@ -33,6 +33,7 @@ internal sealed class MessagesView
 
     public Node FriendMessageContent { get; } = Kit.Column(16);
 
+    [PoolList]
     public static IEnumerable<UIObjectPool> Pools() =>
     [
         new(UIPoolType.MessageFriendContainer, 4, () => new MessageFriendContainer().Build()),

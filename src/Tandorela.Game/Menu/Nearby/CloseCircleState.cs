@@ -26,6 +26,7 @@ public sealed class CloseCircleState : MenuState
     private static bool HasLocation =>
         Store.Player is { player_latidude: not ("" or "0"), player_longitude: not ("" or "0") };
 
+    [PoolList]
     public static IEnumerable<UIObjectPool> Pools() => [new(UIPoolType.LocationItem, 4, () => new ItemContainer().Build())];
 
     /// <summary>Finds the device's location and tells the backend, also that there is none.</summary>

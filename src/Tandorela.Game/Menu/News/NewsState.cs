@@ -18,6 +18,7 @@ public sealed class NewsState : MenuState
 
     protected override Node Panel { get; }
 
+    [PoolList]
     public static IEnumerable<UIObjectPool> Pools() => [new(UIPoolType.News, 3, () => new NewsContainer().Build())];
 
     public override void StateEnter()

@@ -7,16 +7,19 @@ public sealed class Presence : IHasNode
 {
     private const float LampSize = 30;
     private const float Gap = 12;
+    private const float FadeTime = 0.5f;
 
     private static readonly Palette Unlit = new(0xd5d0e6, 0x9a93b8, 0x6d668c);
 
     private readonly Image lamp = Kit.Picture(null, LampSize);
     private readonly Label word;
 
-    public Presence(float width)
+    /// <param name="fadesIn">Whether the lamp first comes up by fading in, once, when it is first lit.</param>
+    public Presence(float width, bool fadesIn = false)
     {
         word = Kit.Value(PlayerPlate.Detail, width - LampSize - Gap, 42);
-        Node = Kit.Row(Gap, lamp, word).Named("presence");
+        Node = Kit.Row(Gap, lamp.Named("lamp"), word).Named("presence");
+        lamp.Node.Active = !fadesIn;
     }
 
     public Node Node { get; }
@@ -28,5 +31,11 @@ public sealed class Presence : IHasNode
         IsOnline = player_online_statu == "online";
         lamp.Sprite = new SlabSprite(IsOnline ? Theme.Green : Unlit, LampSize, Lip: 0) { Outlined = false };
         word.Key = IsOnline ? "online" : "offline";
+        if (!lamp.Node.Active)
+        {
+            lamp.Node.Show();
+            lamp.Node.Alpha = 0;
+            lamp.FadeTo(1, FadeTime);
+        }
     }
 }

@@ -6,6 +6,7 @@ namespace Tandorela.Game.Menu.Shell;
 public sealed class ServerPopup : Component
 {
     private const int MaxTime = 10;
+    private const float HalfStep = 0.5f;
 
     private MenuState? screen;
     private Action? closeAction;
@@ -53,14 +54,18 @@ public sealed class ServerPopup : Component
         }
     }
 
+    /// <summary>Each second is two half steps: the label changes at the middle of it, so it reads "09" after half a
+    /// second and "00" half a second before the wait ends. Until the first change it keeps what it last said.</summary>
     private IEnumerator<Wait> SecondsAnimator()
     {
         timeText.Node.Show();
-        for (var currentTime = MaxTime - 1; currentTime >= 0; currentTime--)
+        for (var currentTime = MaxTime; currentTime > 0;)
         {
+            currentTime--;
+            yield return Wait.Seconds(HalfStep);
             timeText.Text = $"{currentTime:00}";
             timeText.Bump(1.5f);
-            yield return Wait.Seconds(1);
+            yield return Wait.Seconds(HalfStep);
         }
 
         TimeOutParameterReset();

@@ -8,7 +8,7 @@ internal static class ServerPopupView
     public static ServerPopup Build(MenuShell shell)
     {
         ServerPopup? popup = null;
-        var seconds = Kit.Value(Theme.Banner, 260, 160);
+        var seconds = Kit.Value(Theme.Banner, 260, 160).Named("chat-server-seconds");
         var retry = Kit.Button("chat-server-retry", "please_try_again", Theme.Green, width: 640).Does(() => popup?.TryAgain());
         var window = MenuKit.Window("chat-server", "connection_problem", Width, () => popup?.Close(),
             Kit.Emblem("icons/chat", Theme.Blue, 280).Holding(seconds.At(0, 10)),

@@ -43,6 +43,7 @@ public sealed class TeamState : PageState
 
     private static bool HasTeam => Store.Player.player_team_id > 0;
 
+    [PoolList]
     public static IEnumerable<UIObjectPool> Pools() =>
     [
         new(UIPoolType.JoinTeamContainer, 0, () => new JoinTeamContainer().Build()),

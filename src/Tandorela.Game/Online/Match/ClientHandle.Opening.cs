@@ -8,6 +8,8 @@ namespace Tandorela.Game.Online.Match;
 // From the server's greeting, through the search, to the start of the match.
 internal sealed partial class ClientHandle
 {
+    private const float FirstBadgeTime = 0.35f;
+
     private static void CreateUserFirstConnect(int clientId)
     {
         ClientSetup.Instance.client_id = clientId;
@@ -45,6 +47,9 @@ internal sealed partial class ClientHandle
         Board.Mode = Player.Mode = new OnlineMode();
         GameModManager.Instance.deeplinkURL = "";
         UI.InitBoostSliders(new Quest(element!, target));
+
+        // Player A has the first turn, and its badge stands ready with nothing scored yet.
+        (isA ? UI.Mine : UI.Theirs).Score.BeginTurn(isOwn: true, FirstBadgeTime);
         MatchFindUser.Instance.MatchFound(AI: false);
         Match.Run(Match.WaitForMatch());
         if (isA)
@@ -82,7 +87,7 @@ internal sealed partial class ClientHandle
         if (!hasStarted)
         {
             Player.StartBoard = Board.ToGrid([.. Board.Cells.Select(cell => codes[cell])]);
-            DeveloperLog.Write(nameof(CreateBoardRecevied), Color.White);
+            DeveloperLog.Write(nameof(CreateBoardRecevied), Color.White, nameof(CreateBoardRecevied));
         }
     }
 

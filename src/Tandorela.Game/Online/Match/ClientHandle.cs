@@ -42,10 +42,10 @@ internal sealed partial class ClientHandle
             case FromGameServer.MatchFound: MatchFoundReceived(packet); break;
             case FromGameServer.GameData: SendGameDataReceived(packet); break;
             case FromGameServer.CreateBoard: CreateBoardRecevied(packet); break;
-            case FromGameServer.StartMatch: StartMatchReceived(); break;
+            case FromGameServer.StartMatch: Caught(DeveloperLog.StartMatch, StartMatchReceived); break;
             case FromGameServer.GameTimeData: SendGameTimeDataReceived(packet); break;
             case FromGameServer.ContinuePlay: ContinuePlayReceived(packet); break;
-            case FromGameServer.Refill: SendRefillPacketReceived(packet); break;
+            case FromGameServer.Refill: Caught(DeveloperLog.ServerRefill, () => SendRefillPacketReceived(packet)); break;
             case FromGameServer.MatchOver: MatchOverPacketReceived(packet.ReadString()); break;
             case FromGameServer.GameDisconnected: GameDisconnectedReceived(); break;
             case FromGameServer.PlayAgain: PlayAgainReceived(clientId, matchLink: packet.ReadString()); break;
@@ -66,6 +66,22 @@ internal sealed partial class ClientHandle
         if (!holds)
         {
             throw new InvalidDataException(problem);
+        }
+    }
+
+    /// <summary>
+    /// A failure of the start or of a refill that is not the server's nonsense is reported, and the match stays as far as it
+    /// got.
+    /// </summary>
+    private static void Caught(string what, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception failure) when (failure is not InvalidDataException)
+        {
+            DeveloperLog.Caught(what, failure);
         }
     }
 

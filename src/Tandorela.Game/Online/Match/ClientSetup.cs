@@ -19,8 +19,12 @@ public sealed class ClientSetup : Component, ISingleton
 
     public bool isConnected => tcp.isConnected;
 
-    public async Task ConnectToServer(ServerAddress address)
+    /// <summary>Where the match's server is. The run mode sets it before the client connects.</summary>
+    public ServerAddress Server { get; set; }
+
+    public async Task ConnectToServer()
     {
+        var address = Server;
         if (await tcp.Connect(address) == false)
         {
             DeveloperLog.Log($"<color=red>>GAME SERVER ERROR -> </color> {address.IpAddress}:{address.Port} cannot be reached");

@@ -60,7 +60,7 @@ public sealed class OnlineMode : VersusMode
     {
         var target = Board.DrawSpecialSkillTarget();
         var flight = Host.Run(Board.SpecialElementSkill(Player.DoubleElementSpawnPoints[spawnPoint], kind, target));
-        ClientSend.SpecialElementSkill(target, CellCodes.CodeOf(kind), spawnPoint);
+        ClientSend.SpecialElementSkill(target, CellKinds.CodeOf(kind), spawnPoint);
         ClientSend.SendCollaps();
         yield return flight;
     }

@@ -24,6 +24,8 @@ public sealed class PingManager : Component
     /// <summary>The signal of a good, a fair and a poor connection, in that order.</summary>
     private static readonly string[] PingSprites = ["icons/signal-good", "icons/signal-fair", "icons/signal-poor"];
 
+    /// <summary>The server that is pinged: the one that the match is played on.</summary>
+    private ServerAddress ControlAddress;
     private int PingVolume;
     private int OpponentPingVolume;
     private int OpponentPingTime;
@@ -58,14 +60,15 @@ public sealed class PingManager : Component
 
     public IEnumerator<Wait> PingUpdate()
     {
-        var (sockets, server) = (GameHost.Current.Sockets, GameModManager.Instance.GameServerAddress());
+        var sockets = GameHost.Current.Sockets;
+        ControlAddress = ClientSetup.Instance.Server;
         while (true)
         {
-            var echo = World.Outside.Run(cancel => sockets.Ping(server.IpAddress, server.Port, cancel));
+            var echo = World.Outside.Run(cancel => sockets.Ping(ControlAddress.IpAddress, ControlAddress.Port, cancel));
             yield return Wait.For(echo);
             PingVolume = ClassOf(echo.Result);
             ClientSend.PingServer(PingVolume, Classes[PingVolume].Status, echo.Result);
-            Show(Mine, echo.Result, PingVolume);
+            UpdateMyPingIndicator(echo.Result, PingVolume);
             UpdateErrorIndicator();
             yield return Wait.Seconds(Interval);
         }
@@ -77,8 +80,12 @@ public sealed class PingManager : Component
         while (true)
         {
             var aiPingValue = World.Decoration.Range(aiMinimumPingValue, aiMaximumPingValue);
-            yield return Wait.Seconds(World.Decoration.Between(aiMinimumPingChangeTime, aiMaximumPingChangeTime));
-            ReportOpponent(aiPingValue, ClassOf(aiPingValue));
+            var aiWaitTime = World.Decoration.Between(aiMinimumPingChangeTime, aiMaximumPingChangeTime);
+
+            // The banner goes by the new class at once; the indicator shows it once the wait is over.
+            OpponentPingVolume = ClassOf(aiPingValue);
+            yield return Wait.Seconds(aiWaitTime);
+            ReportOpponent(aiPingValue, OpponentPingVolume);
         }
     }
 
@@ -105,6 +112,8 @@ public sealed class PingManager : Component
     private static Node Indicator(string name, float x) => new Node(name).At(x, 0).Hidden().Holding(
         Kit.Picture(PingSprites[0], 40).At(0, 20),
         Kit.PlayerText(Theme.Small with { Size = 30, Wraps = false }, 130, 36).At(0, -18));
+
+    private void UpdateMyPingIndicator(int pingTime, int imageIndex) => Show(Mine, pingTime, imageIndex);
 
     /// <summary>A failed ping leaves the indicator as it was.</summary>
     private static void Show(Node indicator, int pingTime, int pingVolume)

@@ -18,6 +18,7 @@ public sealed class VoiceChatManager : Component
 
     private ServerLink? link;
     private Talk? talk;
+    private ServerAddress relay;
 
     /// <summary>This client was the first in the room.</summary>
     public Signal RoomCreated { get; } = new();
@@ -34,8 +35,8 @@ public sealed class VoiceChatManager : Component
     {
         var settings = ModelContainer.Shared.GameSettings;
         link = new ServerLink(Handle, LeaveRoom);
-        var port = (int)Helper.SafeParseFloat(settings.voice_server_port);
-        if (await link.Connect(new ServerAddress(settings.voice_server_connect, port)) == false)
+        relay = new ServerAddress(settings.voice_server_connect, (int)Helper.SafeParseFloat(settings.voice_server_port));
+        if (await link.Connect(relay) == false)
         {
             LeaveRoom();
         }
@@ -77,9 +78,16 @@ public sealed class VoiceChatManager : Component
     private void Handle(Packet packet)
     {
         var id = (FromVoiceRelay)packet.ReadInt();
-        if (id != FromVoiceRelay.Audio)
+        // The room is named by the match's token, which is a secret, and so is not written.
+        var line = id switch
         {
-            var line = $"Voice: {id}";
+            FromVoiceRelay.Audio => null,
+            FromVoiceRelay.Connected => $"Voice: {id} {relay.IpAddress}:{relay.Port}",
+            FromVoiceRelay.PlayerEntered or FromVoiceRelay.PlayerLeft => $"Voice: {id} {GameData.Shared._opponentPlayerName}",
+            _ => $"Voice: {id}",
+        };
+        if (line is not null)
+        {
             DeveloperLog.Write(line, id == FromVoiceRelay.JoinFailed ? Color.Red : Color.Magenta, line);
         }
 

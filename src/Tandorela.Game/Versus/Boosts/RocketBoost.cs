@@ -23,6 +23,7 @@ public sealed class RocketBoost : Component, IPooled
 
     private static BoardData Board => BoardData.Shared;
 
+    [PoolList]
     public static IEnumerable<GamePool> Pools() => Heads
         .Select(head => new GamePool(head.Kind, 1, () =>
             Build(head.Kind,

@@ -79,6 +79,7 @@ public sealed class DragonStage : IHasNode
 
     private Node Background { get; } = new Node("darkness").Faded(0).With(new Veil(Theme.Ink.WithAlpha(0.62f)));
 
+    [PoolList]
     public static IEnumerable<GamePool> Pools() =>
     [
         new(GamePoolType.FireDragonPop, 12,

@@ -37,7 +37,8 @@ public sealed class ScorePlate : IHasNode
         scoreText.Bump();
     }
 
-    public void BeginTurn(bool isOwn)
+    /// <param name="time">How long the badge takes to show or to go.</param>
+    public void BeginTurn(bool isOwn, float time = BadgeTime)
     {
         turnScore = 0;
         if (isOwn)
@@ -45,7 +46,7 @@ public sealed class ScorePlate : IHasNode
             signText.Text = "0";
         }
 
-        sign.ScaleTo(isOwn ? 1 : 0, BadgeTime).Ease(isOwn ? Ease.OutBack : Ease.InBack);
+        sign.ScaleTo(isOwn ? 1 : 0, time).Ease(isOwn ? Ease.OutBack : Ease.InBack);
     }
 
     public void AddToTurn(int points)

@@ -20,6 +20,7 @@ public sealed class ElementSkillTrail : Component, IPooled
 
     public static GamePoolType TrailType(Element element) => Kinds[element];
 
+    [PoolList]
     public static IEnumerable<GamePool> Pools() =>
         Element.All.Select(element => new GamePool(TrailType(element), 2, () => new Node("skill-trail")
         .With(new Trail("effects/glow", 120, 0.25f, element.Color))

@@ -9,6 +9,7 @@ public static class BoostsView
 
     private const float Size = 124;
 
+    [PoolList]
     public static IEnumerable<GamePool> Pools() =>
     [
         Piece(GamePoolType.HorizontalRocket, () => Kit.Picture("boosts/rocket", Size)),

@@ -10,6 +10,7 @@ public static class StoryTiles
     private const float Side = StoryTable.GridCellSize;
     private const int UsualCells = 64;
 
+    [PoolList]
     public static IEnumerable<GamePool> Pools() =>
     [
         new(GamePoolType.EmptyTile, 16, () => new Node("hole") { Tag = "EmptyTile" }.Sized(Side)),

@@ -25,6 +25,7 @@ public sealed class Obstacle(ObstacleKind kind) : Component, IPooled, IPressHand
 
     private ObstacleLook Look => kind.StatusImages[tempHealth - 1];
 
+    [PoolList]
     public static IEnumerable<GamePool> Pools() =>
         ObstacleKind.All.Select(kind => new GamePool(kind.PoolType, 8, () => Build(kind)));
 

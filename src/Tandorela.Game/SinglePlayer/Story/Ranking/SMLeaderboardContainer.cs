@@ -18,6 +18,7 @@ public sealed class SMLeaderboardContainer : Component
 
     public int PlayerId { get; private set; }
 
+    [PoolList]
     public static IEnumerable<UIObjectPool> Pools() =>
         [new(UIPoolType.SMLeaderboardContainer, 10, () => new SMLeaderboardContainer().Build())];
 

@@ -1,4 +1,4 @@
-namespace Tandorela.Game.Board;
+namespace Tandorela.Wire.Board;
 
 /// <summary>A place on the board, or a step across it. The column counts up from the bottom, the row from the left.</summary>
 public readonly record struct Cell(int Column, int Row)
