@@ -64,6 +64,31 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(5, game.Read(() => ObjectPooling.Instance.UIFindByPoolType(UIPoolType.WarningFailed).FreeCount));
     }
 
+    [Theory]
+    [InlineData(1, 0, 0, 1, "toast-failure")]
+    [InlineData(0.999999f, 0, 0, 1, "toast-failure")]
+    [InlineData(0, 1, 0.000001f, 1, "toast-success")]
+    [InlineData(1, 0, 0, 0.9999f, "")]
+    [InlineData(1, 1, 0, 1, "")]
+    public void A_red_or_green_that_is_off_by_a_rounding_still_makes_its_toast(float r, float g, float b, float a, string toast)
+    {
+        game.Do(() => Popups.ShowWarningApi(new Color(r, g, b, a), "computed", true, 1, 0.5f));
+        game.Wait(0.5f);
+        Assert.Equal(toast, string.Concat(game.Find("toast-area").Children.Select(shown => shown.Name)));
+    }
+
+    [Fact]
+    public void A_toast_slides_in_and_fades_out_at_an_even_pace()
+    {
+        game.Do(() => Toast.Failure("even", closeTime: 2, openTime: 0.5f));
+        var start = game.Read(() => -Screen.Height - 50);
+        game.Wait(WarningContainer.speed / 2);
+        Assert.InRange(game.Read(() => game.Find("toast-failure").Position.Y) / start, 0.4f, 0.6f);
+
+        game.Wait(0.5f - (WarningContainer.speed / 2) + 1);
+        Assert.InRange(game.Read(() => game.Find("toast-failure").Alpha), 0.4f, 0.6f);
+    }
+
     /// <summary>Only the small dialog's yes gives its click feedback before its action; the others give it after.</summary>
     [Theory]
     [InlineData("mini-dialog-yes", 1)]
