@@ -4,6 +4,7 @@ using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Game.Versus.Search;
 using Tandorela.Playtest.Moves;
+using Tandorela.Service.Http;
 using Tandorela.Wire.Net;
 
 namespace Tandorela.Journeys.Online;
@@ -291,6 +292,26 @@ public sealed class OnlineJourneys : IDisposable
         Assert.True(duel.Two.Shows("champagne"));
         Assert.Equal([gold - 100, gold], duel.Both.Select(game => game.OnBackend.player_gold));
         Assert.Equal((true, true), (duel.One.Shows("ping_error"), duel.Two.Shows("ping_error_opponent")));
+    }
+
+    [Fact]
+    public void A_gift_whose_charge_fails_is_sent_at_once_and_charged_with_the_match_s_results()
+    {
+        var gold = duel.Search().One.OnBackend.player_gold;
+        duel.One.Realm.Treat("RemoveGold", RequestFate.Fail);
+        duel.One.Tap("send-gift");
+        duel.One.Tap("gift-champagne");
+        duel.One.Wait(3);
+        Assert.Equal((true, gold), (duel.Two.Shows("champagne"), duel.One.OnBackend.player_gold));
+
+        duel.One.Realm.Treat("RemoveGold", RequestFate.Serve);
+        duel.One.Realm.TakeMethods();
+        duel.PlayToTheEnd();
+        Array.ForEach(duel.Both, game => game.Tap("result-menu"));
+        duel.One.Wait(20);
+
+        var charge = Assert.Single(duel.One.Realm.Requests, request => request.Method == "RemoveGold");
+        Assert.Equal(($"{duel.One.Store.Player.player_id}", "100"), (charge.Fields["player_id"], charge.Fields["player_gold"]));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Tandorela.Game.Versus.Hud;
 
 namespace Tandorela.Game.Economy.Gifts;
 
-/// <summary>The match's gift button and its panel. A gift is shown and sent even if its sender cannot be charged.</summary>
+/// <summary>The match's gift button and its panel. A gift is shown and sent at once, and a charge that fails is owed.</summary>
 public sealed class GiftBooth : Component
 {
     private const float CellSize = 200;

@@ -29,10 +29,13 @@ public sealed partial class InGameUIManager
     public void MoveHand(Dot start, Dot target) =>
         Hand.Gesture(start.Node.ScreenPosition, target.Node.ScreenPosition, HandMovetime);
 
-    /// <summary>Charges the player for something bought in the match, and shows what is left.</summary>
+    /// <summary>
+    /// Charges the player for something that the match has given them already, and shows what is left. A charge that fails is
+    /// made again with the match's results.
+    /// </summary>
     public async Task Pay(int gold)
     {
-        await ModelContainer.Shared.RemoveGold(Me.player_id, gold);
+        await ModelContainer.Shared.RemoveGold(Me.player_id, gold, owed: true);
         SetGoldAndRankTexts();
     }
 }
