@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tandorela.Game.Versus;
+using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Playtest.Moves;
 
@@ -55,6 +56,20 @@ public sealed class TurnJourneys : IDisposable
 
             return true;
         }
+    }
+
+    [Fact]
+    public void TheTrayOfSkillsGrowsInAsTheMatchOpens()
+    {
+        var scales = new List<float>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            scales.Add(game.Read(() => InGameUIManager.Instance.SkillPanel.Node.Scale.X));
+            game.Step();
+        }
+
+        Assert.True(scales[0] < 0.3f && scales.Max() > 1.02f, string.Join(' ', scales));
+        Assert.Equal(1, scales[^1]);
     }
 
     /// <summary>A turn's banner rises out at an even pace, but keeps most of its size until late.</summary>

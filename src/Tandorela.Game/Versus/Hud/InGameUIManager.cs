@@ -92,7 +92,15 @@ public sealed partial class InGameUIManager : StateMachine, ISingleton
         SetGoldAndRankTexts();
         Mine.Name.Text = Me.player_username;
         HeaderPanel.Rounds.Show(1);
-        SkillPanel.Node.Active = Board.GameType == GameType.BasicGame;
+        if (Board.GameType == GameType.BasicGame)
+        {
+            SkillPanel.Open();
+        }
+        else
+        {
+            SkillPanel.Node.Hide();
+        }
+
         UpdateSkillAmountTexts();
     }
 }

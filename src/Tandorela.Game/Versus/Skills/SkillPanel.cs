@@ -13,6 +13,7 @@ public sealed class SkillPanel : IHasNode
     private const float FirstRowY = 204;
     private const float MoveTime = 0.3f;
     private const float ArrowTime = 0.25f;
+    private const float OpenTime = 0.35f;
     private const float RaisedAlpha = 0.65f;
     private const float FrameHeight = 640;
 
@@ -52,6 +53,14 @@ public sealed class SkillPanel : IHasNode
     public Node Node { get; }
 
     public IReadOnlyList<Skill> SkillButtons { get; }
+
+    /// <summary>Brings the tray on, growing out of the screen's bottom edge.</summary>
+    public void Open()
+    {
+        Node.CancelTweens();
+        Node.Scaled(0).Show();
+        Node.ScaleTo(1, OpenTime).Ease(Ease.OutBack);
+    }
 
     public void SkillPanelUpMovement() => Move(up: true);
 

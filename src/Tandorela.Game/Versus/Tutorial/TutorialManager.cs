@@ -186,7 +186,11 @@ public sealed class TutorialManager : StateMachine, ISingleton
         Guide.Say(TutorialIndex, rise: TutorialIndex is DragonStep or DragonStep + 1 ? Ease.InBack : Ease.Linear,
             holds: kind == GamePoolType.HammerProperty);
         Guide.Spotlight([], []);
-        panel.Node.Show();
+        if (!panel.Node.Active)
+        {
+            panel.Open();
+        }
+
         if (taught.SkillSO is not ElementSkill)
         {
             panel.SkillPanelUpMovement();
