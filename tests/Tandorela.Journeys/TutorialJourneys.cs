@@ -195,10 +195,12 @@ public sealed class TutorialJourneys
         game.Store.PlayerSettings.player_theme = theme;
 
         game.Tap("mascot-ice");
+        var bubble = game.Find("mascot-ice").Parent!.Children.Single(node => node.Name == "bubble");
+        game.Wait(0.125f);
+        Assert.InRange(game.Read(() => bubble.Scale.X), 0.6f, 1.1f);
         game.Tap("mascot-sun");
         game.Wait(4);
         Assert.Equal(speaks ? 1 : 0, game.Visible().Count(node => node.Name == "bubble"));
-        var bubble = game.Find("mascot-ice").Parent!.Children.Single(node => node.Name == "bubble");
         Assert.Equal(1.5f, game.Read(() => bubble.Scale.X), 0.01f);
         game.Wait(2);
         Assert.False(game.Shows("bubble"));

@@ -40,7 +40,7 @@ public sealed class ElementTalkHelper : Component
     public void RandomValue() => elementImage.Sprite = World.Decoration.Pick(elementSprite);
 
     /// <summary>Grows the bubble, which shows only once it has a line.</summary>
-    public void Grow() => elementBubble.ScaleTo(BubbleScale, BubbleTime).Ease(Ease.OutBack);
+    public void Grow() => elementBubble.ScaleTo(BubbleScale, BubbleTime);
 
     /// <summary>A new line in a bubble that is already open does not restart its time.</summary>
     public void Say(string key)
