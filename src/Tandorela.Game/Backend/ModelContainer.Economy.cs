@@ -4,11 +4,10 @@ namespace Tandorela.Game.Backend;
 
 public sealed partial class ModelContainer
 {
-    /// <param name="owed">Whether the player has had what the gold pays for, so that a charge that gets no answer is made again.</param>
-    public Task<bool> RemoveGold(int player_id, int player_gold, bool owed = false)
+    public Task<bool> RemoveGold(int player_id, int player_gold)
     {
         ChangeGoldOffline(-player_gold);
-        return PlayerCall(BackendMethods.RemoveGold, GoldItems(player_id, player_gold)).Owed(owed).OnSuccess(RedrawGold).Send();
+        return PlayerCall(BackendMethods.RemoveGold, GoldItems(player_id, player_gold)).OnSuccess(RedrawGold).Send();
     }
 
     /// <param name="updateTMP">Whether the menu's gold labels are redrawn.</param>
