@@ -49,6 +49,25 @@ public sealed class StoryBoardJourneys : IDisposable
     }
 
     [Fact]
+    public void Two_disco_balls_darken_the_board_at_once_and_it_lights_up_again_as_their_sweep_begins()
+    {
+        Start(StoryBoostsTour.Yard);
+        game.Combine(SMDiscoBall, SMDiscoBall);
+        game.Until(() => game.Shows("disco-mask"));
+        var mask = game.Find("disco-mask");
+        Assert.Equal(1, game.Read(() => mask.Alpha));
+
+        game.Until(() => mask.Alpha < 1);
+        var lifting = 0;
+        for (; game.Read(() => mask.Active); lifting++)
+        {
+            game.Step();
+        }
+
+        Assert.InRange(lifting * Pilot.FrameTime, 0.1f, 0.2f);
+    }
+
+    [Fact]
     public void A_disco_ball_swapped_with_a_piece_takes_every_piece_of_its_element()
     {
         Start(StoryBoostsTour.Yard);

@@ -4,10 +4,13 @@ namespace Tandorela.Game.Backend;
 
 public sealed partial class ModelContainer
 {
-    public Task<bool> RemoveGold(int player_id, int player_gold)
+    private readonly List<(int Player, string Skill, int Count)> skillsOnTheirWay = [];
+
+    /// <param name="owed">Whether the player has had what the gold pays for, so that a charge that gets no answer is made again.</param>
+    public Task<bool> RemoveGold(int player_id, int player_gold, bool owed = false)
     {
         ChangeGoldOffline(-player_gold);
-        return PlayerCall(BackendMethods.RemoveGold, GoldItems(player_id, player_gold)).OnSuccess(RedrawGold).Send();
+        return PlayerCall(BackendMethods.RemoveGold, GoldItems(player_id, player_gold)).Owed(owed).OnSuccess(RedrawGold).Send();
     }
 
     /// <param name="updateTMP">Whether the menu's gold labels are redrawn.</param>
@@ -21,20 +24,50 @@ public sealed partial class ModelContainer
     public Task<bool> AddSkill(string skillName, int amount) => PlayerCall(BackendMethods.AddSkill, SkillItems(skillName, amount)).Send();
 
     /// <param name="owed">
-    /// Whether the skill has been used already. Then a charge that fails is made again later, and counts as made meanwhile,
-    /// so that the use cannot be had once more before.
+    /// Whether the skill has been used already. Then it counts as spent from the moment it is asked for, so that it cannot be
+    /// had once more while the answer is on its way, and a charge that fails is made again later.
     /// </param>
-    public Task<bool> RemoveSkill(string skillName, int amount, bool owed = false) =>
-        PlayerCall(BackendMethods.RemoveSkill, SkillItems(skillName, amount))
-            .Owed(owed)
-            .OnFailure(_ =>
+    public async Task<bool> RemoveSkill(string skillName, int amount, bool owed = false)
+    {
+        var spent = (Player.player_id, skillName, amount);
+        var spends = owed && !GameModManager.IsOffline && ItemKeys.Skills.Contains(skillName);
+        if (spends)
+        {
+            Player.SetCount(skillName, Math.Max(Player.CountOf(skillName) - amount, 0));
+            skillsOnTheirWay.Add(spent);
+        }
+
+        // Its own answer knows of the charge; every other one that comes meanwhile does not.
+        var onItsWay = spends;
+        var call = Call<DB_User_Data_Model>(BackendMethods.RemoveSkill, SkillItems(skillName, amount)).NeedingRecord()
+            .OnSuccess(answer =>
             {
-                if (owed && ItemKeys.Skills.Contains(skillName))
-                {
-                    Player.SetCount(skillName, Math.Max(Player.CountOf(skillName) - amount, 0));
-                }
-            })
-            .Send();
+                Arrived();
+                StorePlayer(answer);
+            });
+        try
+        {
+            return await call.Owed(owed).Send();
+        }
+        finally
+        {
+            Arrived();
+        }
+
+        void Arrived()
+        {
+            if (onItsWay)
+            {
+                skillsOnTheirWay.Remove(spent);
+                onItsWay = false;
+            }
+        }
+    }
+
+    /// <summary>The skills of a player that are spent but not yet charged: on their way to the backend, or owed.</summary>
+    private IEnumerable<(string Skill, int Count)> UnpaidSkills(int player_id) =>
+        skillsOnTheirWay.Where(spent => spent.Player == player_id).Select(spent => (spent.Skill, spent.Count))
+            .Concat(OwedCalls.Shared.SkillsOwedBy(player_id));
 
     /// <summary>
     /// Uses an egg, for a game that goes on whatever the answer, so one that gets none is owed. Like every egg call it stores

@@ -9,15 +9,6 @@ public sealed partial class ModelContainer
     public Task RemoveExperience(float player_experience) =>
         PlayerCall(BackendMethods.RemoveExperience, [OwnId, $"F|player_experience|{player_experience}"]).Owed().Send();
 
-    /// <summary>
-    /// Charges the gold of something that the match has given already, a gift or a voice chat. One that gets no answer is owed.
-    /// </summary>
-    public Task PayInMatch(int player_gold)
-    {
-        ChangeGoldOffline(-player_gold);
-        return PlayerCall(BackendMethods.RemoveGold, GoldItems(Player.player_id, player_gold)).Owed().OnSuccess(RedrawGold).Send();
-    }
-
     /// <summary>Reports the player's result of a match: "win", "lose" or "left".</summary>
     public Task<bool> SetGameData(string gameState, float gameScore) =>
         PlayerCall(BackendMethods.SetGameData, [OwnId, $"S|game_state|{gameState}", ScoreItem(gameScore)]).Send();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using Tandorela.Wire.Economy;
 
 namespace Tandorela.Game.Backend;
 
@@ -53,8 +54,21 @@ public sealed partial class ModelContainer : IDataAsset
     private BackendCall<DB_User_Data_Model> PlayerCall(string method, string[] items, [CallerMemberName] string? tag = null) =>
         StoringPlayer(Call<DB_User_Data_Model>(method, items, tag));
 
+    /// <summary>A record that the backend sends does not yet know of the skills that the player has spent and still owes.</summary>
     private BackendCall<DB_User_Data_Model> StoringPlayer(BackendCall<DB_User_Data_Model> call) =>
-        call.NeedingRecord().OnSuccess(answer => user_Data = answer);
+        call.NeedingRecord().OnSuccess(StorePlayer);
+
+    private void StorePlayer(DB_Base_Model<DB_User_Data_Model> answer)
+    {
+        user_Data = answer;
+        if (answer.responseData is { } player)
+        {
+            foreach (var (skill, count) in UnpaidSkills(player.player_id))
+            {
+                player.SetCount(skill, Math.Max(player.CountOf(skill) - count, 0));
+            }
+        }
+    }
 
     /// <summary>A redraw that fails does not break off the call that asked for it.</summary>
     private void Redraw(Action<IMenuLabels> labels)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Tandorela.Wire.Economy;
 
 namespace Tandorela.Game.Backend;
 
@@ -20,6 +21,12 @@ public sealed class OwedCalls : IDataAsset
     /// <summary>Makes the signed-in player's owed calls again. A call during a collection joins it; offline nothing is sent.</summary>
     public Task Collect() => collecting.IsCompleted && !GameModManager.IsOffline ? collecting = CollectAll() : collecting;
 
+    /// <summary>The skills that a player has used and owes, with how many of each.</summary>
+    internal IEnumerable<(string Skill, int Count)> SkillsOwedBy(int player) =>
+        Read().Where(call => call.Player == player && call.Method == BackendMethods.RemoveSkill)
+            .Select(call => (Field(call, "skill_name"), int.TryParse(Field(call, "piece"), out var count) ? count : 0))
+            .Where(owed => ItemKeys.Skills.Contains(owed.Item1));
+
     internal void Owe(string method, Form form)
     {
         if (!GameModManager.IsOffline)
@@ -27,6 +34,9 @@ public sealed class OwedCalls : IDataAsset
             Write([.. Read(), new Charge(ModelContainer.Shared.Player.player_id, method, [.. form.Fields])]);
         }
     }
+
+    private static string Field(Charge call, string name) =>
+        call.Fields.FirstOrDefault(field => field.Key == name).Value ?? "";
 
     private static List<Charge> Read()
     {

@@ -1,6 +1,7 @@
 namespace Tandorela.Game.Board;
 
-// Looking ahead. These tests compare kinds exactly, so they overlook squares and lines that need a double element.
+// Looking ahead. The hints compare kinds exactly, so they overlook squares and lines that need a double element; the
+// deadlock test sees every match that a swap would pop.
 public sealed partial class BoardData
 {
     /// <summary>Each way to move a piece, with the direction across it in which a hint looks for partners.</summary>
@@ -21,7 +22,10 @@ public sealed partial class BoardData
         }
     }
 
-    /// <summary>Whether no swap makes a line. A story boost is always a move.</summary>
+    /// <summary>
+    /// Whether no swap makes a match that pops: a line, counting doubles as their elements, or a square. A story boost is always
+    /// a move.
+    /// </summary>
     public bool CheckDeadLock()
     {
         foreach (var cell in Cells)
@@ -35,7 +39,7 @@ public sealed partial class BoardData
         return true;
     }
 
-    /// <summary>Whether the board would hold a line if a cell were swapped with its neighbour. It changes nothing.</summary>
+    /// <summary>Whether the board would hold a match if a cell were swapped with its neighbour. It changes nothing.</summary>
     public bool SwicthAndCheck(Cell cell, Cell direction)
     {
         var other = cell + direction;
@@ -45,9 +49,9 @@ public sealed partial class BoardData
         }
 
         SwitchPieces(cell, other);
-        var makesLine = CheckMatchOnAllBoard();
+        var makesMatch = Array.Exists(Cells, BeginsMatch);
         SwitchPieces(cell, other);
-        return makesLine;
+        return makesMatch;
     }
 
     public bool CheckMatchOnAllBoard()

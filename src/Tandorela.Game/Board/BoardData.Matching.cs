@@ -117,6 +117,20 @@ public sealed partial class BoardData
         }
     }
 
+    /// <summary>
+    /// Whether a match that <see cref="AllMatches"/> would find starts at a cell: a line to the right or upwards, or a square
+    /// to the upper right. Unlike the creation tests, it counts doubles as their elements.
+    /// </summary>
+    private bool BeginsMatch(Cell cell)
+    {
+        return this[cell] is { IsBoost: false } first
+            && (Continues(Cell.Right) || Continues(Cell.Up) || (Joins(Cell.Right) && Joins(Cell.Up) && Joins(Cell.Right + Cell.Up)));
+
+        bool Continues(Cell step) => Enumerable.Range(1, LineLength - 1).All(distance => Joins(step * distance));
+
+        bool Joins(Cell offset) => this[cell + offset] is { } other && CheckDouble(first, other);
+    }
+
     private bool IsInALine(Dot piece) => horizontalMatches.Contains(piece) || verticalMatches.Contains(piece);
 
     private void ClearMatches()

@@ -50,17 +50,6 @@ public sealed partial class BoardData
         IsBusy = wasBusy;
     }
 
-    /// <summary>Unlike the tests that look ahead, this one counts double elements and squares.</summary>
-    private bool BeginsMatch(Cell cell)
-    {
-        return Continues(Cell.Right) || Continues(Cell.Up)
-            || (Joins(Cell.Right) && Joins(Cell.Up) && Joins(Cell.Right + Cell.Up));
-
-        bool Continues(Cell step) => Enumerable.Range(1, LineLength - 1).All(distance => Joins(step * distance));
-
-        bool Joins(Cell offset) => this[cell + offset] is { } other && CheckDouble(this[cell]!, other);
-    }
-
     private void SwapUntilUnmatched(Cell cell)
     {
         var swaps = 0;

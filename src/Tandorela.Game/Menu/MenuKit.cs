@@ -68,12 +68,12 @@ public static class MenuKit
         }
 
         /// <summary>Fades a panel in over its siblings. One that is still closing is simply back.</summary>
-        public void Open()
+        public void Open(float fadeTime = OpenTime)
         {
             panel.CancelTweens();
             panel.BringToFront();
             panel.Scaled(1).Faded(panel.Active ? 1 : 0).Interactable = true;
-            panel.FadeTo(1, OpenTime);
+            panel.FadeTo(1, fadeTime);
             panel.Show();
         }
 

@@ -13,7 +13,7 @@ public sealed class BoardOperationTests
     [InlineData("f i l f / i f f l", "0,1 0,2 1,0", true)]
     [InlineData("f i l l l / i f f i f / l i l f l", "0,3 1,1 1,2 1,4", true)]
     [InlineData("f i f f", "", true)]
-    [InlineData("f2 i l f / i f f2 l", "", false)]
+    [InlineData("f2 i l f / i f f2 l", "", true)]
     [InlineData(DeadLocked, "", false)]
     public void HintsPreferLinesOfFourAndSeeLessThanTheDeadlockTest(string drawing, string hinted, bool hasMove)
     {

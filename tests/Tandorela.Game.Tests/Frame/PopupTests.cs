@@ -64,6 +64,19 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(5, game.Read(() => ObjectPooling.Instance.UIFindByPoolType(UIPoolType.WarningFailed).FreeCount));
     }
 
+    [Theory]
+    [InlineData(1, 0, 0, 1, "toast-failure")]
+    [InlineData(0.999999f, 0, 0, 1, "toast-failure")]
+    [InlineData(0, 1, 0.000001f, 1, "toast-success")]
+    [InlineData(1, 0, 0, 0.9999f, "")]
+    [InlineData(1, 1, 0, 1, "")]
+    public void A_red_or_green_that_is_off_by_a_rounding_still_makes_its_toast(float r, float g, float b, float a, string toast)
+    {
+        game.Do(() => Popups.ShowWarningApi(new Color(r, g, b, a), "computed", true, 1, 0.5f));
+        game.Wait(0.5f);
+        Assert.Equal(toast, string.Concat(game.Find("toast-area").Children.Select(shown => shown.Name)));
+    }
+
     /// <summary>Only the small dialog's yes gives its click feedback before its action; the others give it after.</summary>
     [Theory]
     [InlineData("mini-dialog-yes", 1)]

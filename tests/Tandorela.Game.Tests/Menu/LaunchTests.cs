@@ -22,6 +22,19 @@ public sealed class LaunchTests : MenuTest
     }
 
     [Fact]
+    public void The_play_button_dips_and_only_then_the_skill_shelves_spring_up()
+    {
+        using var game = AtHome();
+        game.Tap("play");
+        game.Wait(0.25f);
+        Assert.False(game.Shows("skills"));
+
+        game.Wait(0.3f);
+        Assert.Equal(1, game.Find("skills").Scale.X, 3);
+        Assert.Contains("skills-play", game.Targets());
+    }
+
+    [Fact]
     public void A_game_that_is_out_of_date_launches_only_after_the_warning()
     {
         using var game = AtHome();

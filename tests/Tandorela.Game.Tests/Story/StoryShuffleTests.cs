@@ -27,4 +27,20 @@ public sealed class StoryShuffleTests
         Assert.False(game.Read(game.Board.CheckDeadLock));
         Assert.Single(game.Board.Pieces, piece => piece.poolType == GamePoolType.SMTNT);
     }
+
+    /// <summary>
+    /// Each move here lines a double up with its element, or closes a square beside a hole: a level the checker lets through
+    /// must not look deadlocked to the board, which would shuffle it before the first move.
+    /// </summary>
+    [Fact]
+    public void A_level_whose_moves_need_a_double_starts_as_laid_out()
+    {
+        using var game = Pilot.OnTheMap();
+        game.ReplaceLevel(1, "moves: 9\ngoals: 99 fire\n_ F L\nF I S\nF F2 A");
+        game.StartLevel(1);
+        game.SettleStoryBoard();
+
+        Assert.Equal([". f l", "f i s", "f f2 a"], game.ReadBoard());
+        Assert.False(game.Read(game.Board.CheckDeadLock));
+    }
 }

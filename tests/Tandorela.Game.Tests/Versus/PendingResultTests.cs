@@ -139,10 +139,12 @@ public sealed class PendingResultTests : IDisposable
         var before = game.OnBackend;
         game.Realm.TakeMethods();
 
-        // Meanwhile the use counts as spent, so that it cannot be had once more.
+        // Meanwhile the use counts as spent, so that it cannot be had once more, also in a record read anew.
+        game.Await(() => game.Store.GetPlayerData(refresher: false));
         Assert.Equal(
             (before.CountOf(ItemKeys.Skills[0]) - 1, before.CountOf(ItemKeys.Skills[1])),
             (game.Store.Player.CountOf(ItemKeys.Skills[0]), game.Store.Player.CountOf(ItemKeys.Skills[1])));
+        game.Realm.TakeMethods();
 
         game.Realm.Treat("EggRemove", RequestFate.Drop);
         Assert.Equal(["EggRemove"], Send());

@@ -45,6 +45,22 @@ public sealed class ShopJourneys : EconomyJourney
     }
 
     [Fact]
+    public void Each_reward_cell_comes_up_in_a_tenth_of_a_second_while_its_picture_glides_onto_it()
+    {
+        using var game = At("shop");
+        game.Buy("buy-c1");
+        var reveal = game.Find("reveal").Descendants().ToList();
+        var (cells, flyer) = (reveal.Where(node => node.Name == "reward-cell"), reveal.Single(node => node.Name == "reveal-flyer"));
+        foreach (var cell in cells.Take(2))
+        {
+            game.Until(() => cell.Scale.X > 0);
+            game.Wait(0.1f);
+            Assert.Equal((1f, 1f), (cell.Scale.X, cell.Alpha));
+            Assert.True(flyer.Scale.X > 0, "The picture has not yet landed.");
+        }
+    }
+
+    [Fact]
     public void A_purchase_that_was_not_granted_waits_across_restarts_and_is_granted_once()
     {
         using var first = At("shop");

@@ -42,6 +42,56 @@ public sealed class WheelJourneys : EconomyJourney
     }
 
     [Fact]
+    public void The_spin_button_pulses_before_the_wheel_turns()
+    {
+        using var game = At("spin");
+        var (button, wheel) = (game.Find("wheel-spin"), game.Find("spin-wheel"));
+        game.Tap("wheel-spin");
+        var smallest = 1f;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            game.Step();
+            smallest = MathF.Min(smallest, button.Scale.X);
+            Assert.Equal(1, wheel.Scale.X);
+        }
+
+        Assert.Equal(0.9f, smallest, tolerance: 0.01f);
+        Assert.Equal(1, button.Scale.X, tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void The_prize_fades_in_over_half_a_second()
+    {
+        using var game = At("spin");
+        game.Tap("wheel-spin");
+        game.Until(() => game.Present().Exists(node => node.Name == "wheel-prize"));
+        var prize = game.Find("wheel-prize");
+        game.Wait(0.25f);
+        Assert.InRange(prize.Alpha, 0.4f, 0.7f);
+        game.Wait(0.3f);
+        Assert.Equal(1, prize.Alpha);
+    }
+
+    /// <summary>A wait that is over says nothing: the wheel hides its clock, and the shop's gift leaves its line empty.</summary>
+    [Fact]
+    public void A_wait_that_is_over_is_not_counted_down()
+    {
+        using var game = At("spin");
+        Assert.False(game.Shows("wheel-time-well"));
+        game.Tap("wheel-spin");
+        game.Tap("wheel-prize-claim");
+        Assert.True(game.Shows("wheel-time-well"));
+        game.Time.Advance(TimeSpan.FromHours(4));
+        game.Step();
+        Assert.False(game.Shows("wheel-time-well"));
+
+        game.GoHome();
+        game.Tap("home-shop");
+        game.Wait(1);
+        Assert.Equal(("", true), (game.TextOf("shop-watch-time"), game.Shows("shop-watch")));
+    }
+
+    [Fact]
     public void After_the_free_spin_an_advertisement_pays_for_one_more_unless_it_is_closed_early()
     {
         using var game = At("spin");

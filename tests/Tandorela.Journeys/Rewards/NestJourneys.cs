@@ -152,6 +152,22 @@ public sealed class NestJourneys
         Assert.Equal(("27", "10"), (game.TextOf("season-days"), game.TextOf("season-hours")));
     }
 
+    [Fact]
+    public void ThePotRattlesWhileItsCoinsComeAndStopsWithTheLast()
+    {
+        using var game = Pilot.NewPlayer();
+        game.Realm.Service.Store.Run(db => db.Seasons.AddToMoneyBox(-db.Seasons.MoneyBox));
+        game.GoHome();
+        var rattle = game.Read(() => AudioManager.Instance.ChooseAudioSource(AudioSourceName.CoinDropSound)!);
+        game.Tap("home-money-box");
+        game.Until(() => rattle.IsPlaying);
+
+        game.Until(() => game.Find("pile").Children.Count == 3);
+        Assert.False(game.Read(() => rattle.IsPlaying));
+        game.Wait(1);
+        Assert.Equal(3, game.Find("pile").Children.Count);
+    }
+
     private static int Ready(Pilot game) => game.Menu.DragonEggs.Count(slot => slot.EggImage.Enabled);
 
     private static Pilot InNest(int eggs, int waiting, int gold = 1000, string unlimitedUntil = "")

@@ -66,6 +66,21 @@ public sealed class StartUpJourneys
         Assert.Equal(game.Device.MachineName, game.Store.Player.player_device_id);
     }
 
+    [Theory]
+    [InlineData("GetSettings", 0)]
+    [InlineData("GetLoginPlayerInfo", 0.25f)]
+    [InlineData("GetPlayerSetting", 0.5f)]
+    [InlineData("GetDailyRewards", 0.75f)]
+    [InlineData("GetFriendList", 0.75f)]
+    public void TheBarStepsOnceForEachRequestButTheDailyRewards(string method, float shown)
+    {
+        using var game = Pilot.LaunchSignedIn();
+        game.Realm.Treat(method, RequestFate.Stall);
+        game.Until(() => game.Realm.Requests.Any(request => request.Method == method));
+        game.Step(3);
+        Assert.Equal(shown, game.Find("progress").Get<Slider>().Value, 3);
+    }
+
     [Fact]
     public void AnAccountThatTheBackendDoesNotKnowIsForgotten()
     {

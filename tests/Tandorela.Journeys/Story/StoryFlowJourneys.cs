@@ -92,6 +92,21 @@ public sealed class StoryFlowJourneys
     }
 
     [Fact]
+    public void ABoostWhoseReportIsSlowIsCountedAlthoughThePlayerHasLeftTheStory()
+    {
+        using var game = OnLevelOne(Standard);
+        var before = Record(game).player_tnt_boost;
+        game.Realm.Treat("GetPlayerData", RequestFate.Stall);
+        game.StartLevel(1, "tnt");
+        game.Load(GameScenes.MainMenu);
+        game.Reach(GameScenes.MainMenu);
+        game.Realm.Treat("GetPlayerData", RequestFate.Serve);
+        game.Wait(20);
+
+        Assert.Equal(before - 1, Record(game).player_tnt_boost);
+    }
+
+    [Fact]
     public void AStockRefreshWhileTheLevelOpensDoesNotRefundTheChosenBoost()
     {
         using var game = OnLevelOne(Standard);
@@ -234,6 +249,24 @@ public sealed class StoryFlowJourneys
         Assert.Matches("^[0-9]+/[0-9]+$", back.TextOf("eggs"));
     }
 
+    [Fact]
+    public void AStockThatTheDeviceNeverCountedStartsAtNothingOffline()
+    {
+        string[] boosts = ["player_rocket_boost", "player_tnt_boost", "player_disco_ball_boost"];
+        using var online = Pilot.OnTheMap();
+        online.Realm.HasInternet = false;
+        using var offline = online.Restart();
+        offline.Tap("mini-dialog-yes");
+        offline.Reach(GameScenes.MainMenu);
+        offline.Do(() => Array.ForEach(boosts, World.Current.Stored.DeleteKey));
+        offline.GoHome();
+        offline.EnterStory();
+
+        Assert.All(
+            offline.Read(() => boosts.Select(boost => (World.Current.Stored.HasKey(boost), World.Current.Stored.GetInt(boost))).ToList()),
+            stock => Assert.Equal((true, 0), stock));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -280,6 +313,25 @@ public sealed class StoryFlowJourneys
         using var game = Pilot.OnTheMap(reached: reached);
 
         Assert.Equal(covered, game.Read(() => game.Story.MapManager.Islands.Count(island => island.IsCovered)));
+    }
+
+    [Fact]
+    public void TheStarsOfAWinChimeOnTheEndPanelAndLandQuietlyOnTheMap()
+    {
+        using var game = OnLevelOne(Standard);
+        game.StartLevel(1);
+        game.CheatTheGoals();
+        game.Until(() => game.Shows("level-completed"));
+        game.Wait(2);
+        var stars = game.Read(() => game.Story.Level.StarCount);
+        Assert.Equal(stars, Chimes());
+
+        game.Tap("level-continue");
+        game.Until(() => game.Shows("map"));
+        game.Wait(3);
+        Assert.Equal(stars, Chimes());
+
+        int Chimes() => game.Sounds.Count(clip => clip == "effects/level-star");
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Results;
+using Tandorela.Game.Versus.Hud;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
 
@@ -32,6 +33,18 @@ public sealed class ResultJourneys : IDisposable
         var after = game.OnBackend;
         Assert.Equal((before.player_gold + gold, 350, 0), (after.player_gold, after.player_experience, Winnings));
         Assert.Equal((before.player_dragon_egg - 2, 1), (after.player_dragon_egg, after.player_games_played));
+    }
+
+    /// <summary>The board goes dark at once when the match is decided, before the pieces burst.</summary>
+    [Fact]
+    public void ADecidedMatchDarkensTheBoardAtOnce()
+    {
+        game.SearchMatch().AwaitMove();
+
+        game.Do(() => InGameUIManager.Instance.ShowEnd(won: true));
+        game.Wait(0.05f);
+
+        Assert.Equal(150f / 255, game.Find("board-cover").Alpha, 3);
     }
 
     [Fact]

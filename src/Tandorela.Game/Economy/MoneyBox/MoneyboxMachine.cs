@@ -60,23 +60,23 @@ public sealed class MoneyboxMachine : Component
     private IEnumerator<Wait> Open()
     {
         yield return Wait.For(ModelContainer.Shared.GetSettings());
+        AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.CoinDropSound, AudioManager.EffectVolume);
         var settings = ModelContainer.Shared.GameSettings;
         MoneyBoxAmountText.Text = $"{settings.game_moneybox_amount}";
         SeasonFinishTime = DateText.Read(settings.game_season_finish_time) ?? DateTime.MinValue;
-
-        AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.CoinDropSound, AudioManager.EffectVolume);
         yield return Wait.For(SpawnGold(GoldPieceControl(settings.game_moneybox_amount)));
-        Silence();
     }
 
+    /// <summary>A coin every so often until the pile holds them all; the sound lasts as long. A coin not given is tried again.</summary>
     private IEnumerator<Wait> SpawnGold(int piece)
     {
-        foreach (var place in CoinPile.Places().Take(piece))
+        var places = CoinPile.Places().Take(piece).ToList();
+        while (true)
         {
             var kind = World.Decoration.Pick(CoinPile.Kinds);
             try
             {
-                var coin = ObjectPooling.Instance.UIInstantiate(kind, GoldSpawnAreaRect);
+                var (coin, place) = (ObjectPooling.Instance.UIInstantiate(kind, GoldSpawnAreaRect), places[coins.Count]);
                 coins.Add((kind, coin));
                 CoinPile.Drop(coin, place);
             }
@@ -85,12 +85,13 @@ public sealed class MoneyboxMachine : Component
                 DeveloperLog.Caught("[MoneyBox] STATE", failure);
             }
 
-            yield return Wait.Seconds(SpawnSpeed);
-        }
+            if (coins.Count >= places.Count)
+            {
+                Silence();
+                yield break;
+            }
 
-        if (coins.Count > 0)
-        {
-            yield return Wait.WhileTweening(coins[^1].Coin);
+            yield return Wait.Seconds(SpawnSpeed);
         }
     }
 

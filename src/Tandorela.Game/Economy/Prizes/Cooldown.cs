@@ -4,8 +4,9 @@ namespace Tandorela.Game.Economy.Prizes;
 
 /// <summary>A wait that ends at a date of the backend's, and the label that counts it down.</summary>
 /// <param name="waitingKey">The words before the remaining time.</param>
-/// <param name="dueKey">What the label says once the wait is over.</param>
-internal sealed class Cooldown(Label label, string waitingKey, string dueKey)
+/// <param name="dueKey">What the label says once the wait is over; without one it says nothing then.</param>
+/// <param name="shownWhileWaiting">What is hidden once the wait is over: the label, or what holds it.</param>
+internal sealed class Cooldown(Label label, string waitingKey, string? dueKey = null, Node? shownWhileWaiting = null)
 {
     private readonly Countdown countdown = new();
     private DateTime finishTime;
@@ -28,13 +29,14 @@ internal sealed class Cooldown(Label label, string waitingKey, string dueKey)
         var isDue = IsDue;
         if (isDue && !saysDue)
         {
-            label.Text = LocaleSelector.GetKeyValue(dueKey);
+            label.Text = dueKey is null ? "" : LocaleSelector.GetKeyValue(dueKey);
         }
         else if (!isDue && countdown.Tick(Left) is { } time)
         {
             label.Text = $"{LocaleSelector.GetKeyValue(waitingKey)} {time}";
         }
 
+        shownWhileWaiting?.Active = !isDue;
         return saysDue = isDue;
     }
 }

@@ -19,9 +19,12 @@ internal sealed class PrizeView : IHasNode
     private readonly Label amount = Kit.Value(Theme.Banner with { Size = 150 }, 700, 190);
     private readonly Node GoldParticle = Kit.CoinFountain();
     private readonly Node FireWorkParticle = Kit.Fireworks();
+    private readonly float? fadeTime;
 
-    public PrizeView(string name, string titleKey)
+    /// <param name="fadeTime">How long the window takes to fade in; by default as long as any other.</param>
+    public PrizeView(string name, string titleKey, float? fadeTime = null)
     {
+        this.fadeTime = fadeTime;
         ClaimButton = Kit.Button($"{name}-claim", "reward_claim", Theme.Green, 560, 160);
         CloseButton = Kit.CloseButton($"{name}-close");
         Node = Kit.Veil(name).Hidden().Holding(
@@ -51,7 +54,15 @@ internal sealed class PrizeView : IHasNode
         picture.CancelTweens();
         (picture.Sprite, amount.Text) = (prize.Picture, $"{prize.Amount}");
         (GoldParticle.Active, FireWorkParticle.Active, CloseButton.Node.Active) = (prize.IsGold, !prize.IsGold, false);
-        Node.Open();
+        if (fadeTime is { } time)
+        {
+            Node.Open(time);
+        }
+        else
+        {
+            Node.Open();
+        }
+
         picture.At(0, PictureY).Scaled(0).ScaleTo(1, ScaleTime).Ease(Ease.OutBack);
         amount.Faded(0).FadeTo(1, AlphaTime).Delay(ScaleTime);
         ClaimButton.Scaled(0).ScaleTo(1, ScaleTime).Ease(Ease.OutBack).Delay(ScaleTime + AlphaTime);

@@ -10,7 +10,8 @@ public sealed class RewardManager : Component
     private const int Shakes = 8;
     private const float ShakeStep = 1.5f;
     private const float FinalMoveTime = 0.28f;
-    private const float CellTime = 0.3f;
+    private const float CellTime = 0.1f;
+    private const float ClaimTime = 0.3f;
     private const float FireworkDelay = 0.5f;
 
     private readonly RewardView view = new();
@@ -81,6 +82,11 @@ public sealed class RewardManager : Component
             piece.Scaled(0).Turned(0);
         }
 
+        foreach (var cell in RewardManagerItems)
+        {
+            cell.Faded(0);
+        }
+
         view.ConfettiEffect.Hide();
         view.FireworkEffect.Hide();
     }
@@ -105,7 +111,7 @@ public sealed class RewardManager : Component
             yield return Wait.For(FlyInto(cell));
         }
 
-        view.ClaimButton.ScaleTo(1, CellTime).Ease(Ease.OutBack);
+        view.ClaimButton.ScaleTo(1, ClaimTime).Ease(Ease.OutBack);
     }
 
     private void Burst(Sprite opened)
@@ -125,15 +131,19 @@ public sealed class RewardManager : Component
         view.FireworkEffect.Show();
     }
 
+    /// <summary>The cell comes up at once, and its picture glides onto it from the opened vessel.</summary>
     private IEnumerator<Wait> FlyInto(RewardManagerItem cell)
     {
+        cell.FadeTo(1, CellTime);
+        cell.ScaleTo(1, CellTime);
         var flyer = view.ShowRewardBigImage;
         flyer.Sprite = cell.RewardImage.Sprite;
         flyer.At(view.Light.Position).Scaled(1).ScaleTo(0.6f, FinalMoveTime);
         flyer.MoveToScreen(cell.Node.ScreenPosition, FinalMoveTime).Ease(Ease.InBack);
         yield return Wait.WhileTweening(flyer);
         flyer.Scaled(0);
-        cell.Scaled(0.6f).ScaleTo(1, CellTime).Ease(Ease.OutBack);
+        cell.RewardImage.Bump(1.15f);
         AudioManager.Instance.PlayEffect("effects/item-land");
+        yield return Wait.WhileTweening(cell);
     }
 }

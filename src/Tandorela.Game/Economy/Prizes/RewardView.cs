@@ -18,7 +18,7 @@ internal sealed class RewardView
             FireworkEffect.At(0, VesselY),
             Vessel,
             Kit.Grid(3, 30, Cells).Named("reveal-cells").At(0, -260),
-            ShowRewardBigImage,
+            ShowRewardBigImage.Node.Named("reveal-flyer"),
             ClaimButton.At(0, -740),
             ExitButton.Node.Hidden().At(450, 650),
             ConfettiEffect);

@@ -68,7 +68,7 @@ internal sealed class ShopView
         var advertisement = new ShopAdvertisement
         {
             WatchAds = watch,
-            Rest = new Cooldown(time, "remaining_time", "shop_gift_ready"),
+            Rest = new Cooldown(time, "remaining_time"),
             GiftControl = gift,
         };
         return Kit.Card(Width, 310, Theme.Blue).With(advertisement).Holding(

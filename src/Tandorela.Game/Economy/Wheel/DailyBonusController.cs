@@ -61,8 +61,9 @@ internal sealed class DailyBonusController : Component
             return;
         }
 
+        var pressed = SpinButton.Node.Active ? SpinButton : AdsButton;
         Spinning = true;
-        UIMachine.Instance.Run(Spin(ProbabilityController.ChoiceRandom(BonusItem.All, World.Chance)));
+        UIMachine.Instance.Run(Spin(ProbabilityController.ChoiceRandom(BonusItem.All, World.Chance), pressed));
     }
 
     public async Task ShowAdvertisement()
@@ -110,9 +111,10 @@ internal sealed class DailyBonusController : Component
         (AdsButton.Node.Active, AdsButton.Interactable) = (!TimeDone, AdsTimeDone && !Spinning);
     }
 
-    private IEnumerator<Wait> Spin(int choice)
+    /// <summary>The button that started the spin gives a pulse, and then the wheel turns.</summary>
+    private IEnumerator<Wait> Spin(int choice, Button pressed)
     {
-        Wheel.ScaleTo(PulseScale, PulseTime).PingPong(1);
+        pressed.ScaleTo(PulseScale, PulseTime).PingPong(1);
         yield return Wait.Seconds(2 * PulseTime);
         yield return Wait.For(Wheel.RotateToAngle(choice));
         EndRandomChoice().Forget();

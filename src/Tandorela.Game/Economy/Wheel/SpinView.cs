@@ -7,6 +7,7 @@ namespace Tandorela.Game.Economy.Wheel;
 internal static class SpinView
 {
     private const float ButtonY = -790;
+    private const float PrizeFadeTime = 0.5f;
 
     public static Node Build(UIMachine ui, SpinWheel wheel)
     {
@@ -14,12 +15,13 @@ internal static class SpinView
         var spin = Kit.Button("wheel-spin", "wheel_spin", Theme.Green, 680, 180, icon: "icons/wheel").Shining();
         var watch = Kit.Button("wheel-watch", null, Theme.Blue, 820, 180, icon: "icons/video");
         var gold = PlayerViews.GoldCounter(ui, "wheel-gold");
-        Node[] groups = [new Node("stage").At(0, 100).Holding(wheel), Kit.Well(820, 100, 50).At(0, -610).Holding(time)];
+        var timeWell = Kit.Well(820, 100, 50).Named("wheel-time-well").Holding(time);
+        Node[] groups = [new Node("stage").At(0, 100).Holding(wheel), new Node("wheel-wait").At(0, -610).Holding(timeWell)];
         ui.Shell.Tweens.spinGroups.AddRange(groups.Select(group => group.Scaled(0)));
         var screen = MenuKit.FullScreen("wheel", "menu_wheel", ui.CloseButton,
             [.. groups, gold.At(0, 715), spin.At(0, ButtonY), watch.At(0, ButtonY)]);
 
-        var prize = new PrizeView("wheel-prize", "wheel_won");
+        var prize = new PrizeView("wheel-prize", "wheel_won", PrizeFadeTime);
         prize.ClaimButton.Does(prize.Dismiss);
         var controller = screen.Add(new DailyBonusController
         {
@@ -27,7 +29,7 @@ internal static class SpinView
             SpinButton = spin,
             AdsButton = watch,
             CancelButtons = [gold, screen.Descendants().First(node => node.Name == "wheel-back").Get<Button>()],
-            FreeSpin = new Cooldown(time, "remaining_time", "wheel_ready"),
+            FreeSpin = new Cooldown(time, "remaining_time", shownWhileWaiting: timeWell),
             AdsSpin = new Cooldown(watch.Caption, "waiting", "watch_free_spin"),
             rewardPanel = prize,
         });

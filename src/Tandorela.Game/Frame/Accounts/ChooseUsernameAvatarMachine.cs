@@ -23,9 +23,9 @@ public sealed class ChooseUsernameAvatarMachine : StateMachine
     /// <summary>The buttons of the three kinds of account.</summary>
     public required IReadOnlyList<Button> AccountButtons { get; init; }
 
-    public required FacebookAuth facebookAuth { get; init; }
+    public required FacebookAuthQVX facebookAuth { get; init; }
 
-    public required GoogleAuth googleAuth { get; init; }
+    public required GoogleAuthQVX googleAuth { get; init; }
 
     public Task FacebookAuthProcess() => facebookAuth.AuthProcess(AccountButtons, directlyLoadScene: true);
 

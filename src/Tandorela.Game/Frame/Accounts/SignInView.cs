@@ -26,8 +26,8 @@ public static class SignInView
             AllAuthRegisterPanel = choice.At(0, -560).PoppingIn(),
             GuestRegisterPanel = BuildGuestForm(() => machine.GuestPanelClose(), out var portrait),
             AccountButtons = [facebook, google, guest],
-            facebookAuth = new FacebookAuth(),
-            googleAuth = new GoogleAuth(),
+            facebookAuth = new FacebookAuthQVX(),
+            googleAuth = new GoogleAuthQVX(),
         };
         facebook.Does(machine.FacebookAuthProcess);
         google.Does(machine.GoogleAuthProcess);

@@ -5,6 +5,9 @@ public static class SpecialTextAnimation
 {
     private const float Time = 0.8f;
 
+    /// <summary>Both ends of the glimmer of a place without a medal, which therefore does not glimmer.</summary>
+    private static readonly Color NoMedal = new(1, 235 / 255f, 4 / 255f);
+
     private static readonly (Color Start, Color End)[] Medals =
     [
         (Color.Hex(0xfff3a0), Color.Hex(0xffb81f)),
@@ -32,5 +35,5 @@ public static class SpecialTextAnimation
     }
 
     private static (Color Start, Color End) MedalOf(int index) =>
-        index >= 0 && index < Medals.Length ? Medals[index] : (Color.Yellow, Color.Yellow);
+        index >= 0 && index < Medals.Length ? Medals[index] : (NoMedal, NoMedal);
 }

@@ -9,6 +9,9 @@ public sealed partial class PopupManager : Component, ISingleton
     private const float openDuration = 5;
     private const float reportCloseDuration = 5;
 
+    /// <summary>The largest sum of squared differences between two colours that still counts as one colour.</summary>
+    private const float SameColour = 9.99999944e-11f;
+
     private bool closeClicked;
 
     public required Refresher refresher { get; init; }
@@ -52,15 +55,21 @@ public sealed partial class PopupManager : Component, ISingleton
 
     public IEnumerator<Wait> WarningAPI(Color messageColor, string apiMessage, float closeTime, float openTime)
     {
-        if (messageColor == Color.Red || messageColor == Color.Green)
+        if (IsAlmost(messageColor, Color.Red) || IsAlmost(messageColor, Color.Green))
         {
-            var kind = messageColor == Color.Red ? UIPoolType.WarningFailed : UIPoolType.WarningSuccessful;
+            var kind = IsAlmost(messageColor, Color.Red) ? UIPoolType.WarningFailed : UIPoolType.WarningSuccessful;
             var toast = ObjectPooling.Instance.UIInstantiateByPosition(kind, warningAPIStartPos, canvas);
             toast.Get<WarningContainer>().MoveToTarget(0, apiMessage, popupArea, closeTime, openTime);
         }
 
         yield return Wait.NextFrame;
     }
+
+    /// <summary>Whether two colours differ by no more than a float's rounding, as a computed red may.</summary>
+    private static bool IsAlmost(Color color, Color other) =>
+        Sqr(color.R - other.R) + Sqr(color.G - other.G) + Sqr(color.B - other.B) + Sqr(color.A - other.A) < SameColour;
+
+    private static float Sqr(float value) => value * value;
 
     public PopupManager ShowReportUserPanel()
     {

@@ -11,8 +11,11 @@ public sealed class LoadingState(LoadingSM loadingMachine) : BaseState<LoadingSM
     private const string SettingsText = "loading_settings";
     private const string PlayerSettingsText = "loading_player_settings";
 
-    /// <summary>Five requests, and then the load of the menu.</summary>
-    private const float totalRequestCount = 6;
+    /// <summary>
+    /// The steps of the bar: at first the settings, the login, the player's settings and the friends. The daily rewards fill
+    /// none, the menu's load the rest, and a location report adds one of its own.
+    /// </summary>
+    private int totalRequestCount = 4;
 
     private int currentRequestCount;
 
@@ -70,8 +73,12 @@ public sealed class LoadingState(LoadingSM loadingMachine) : BaseState<LoadingSM
         AudioManager.Instance.MuteSound(MixerName.EffectsMixer, Store.PlayerSettings.player_effect_sound != "active");
     }
 
-    private static void ReportLocation(LocationReport place) =>
-        Store.SetPlayerData(place.Latitude, place.Longitude, place.Ip).Forget();
+    /// <summary>Comes while the menu loads, or even later: it fills the bar only as long as the loading scene lasts.</summary>
+    private void ReportLocation(LocationReport place)
+    {
+        totalRequestCount++;
+        Machine.Run(ThenStep(Store.SetPlayerData(place.Latitude, place.Longitude, place.Ip), developerLine: null));
+    }
 
     /// <summary>
     /// Without the game's settings there is no game to play, so they are asked for as the connection is. Of the rest only the
@@ -115,22 +122,28 @@ public sealed class LoadingState(LoadingSM loadingMachine) : BaseState<LoadingSM
         }
 
         ApplySoundSettings();
+        totalRequestCount++;
         OneSignalNotification.UpdateOneSignalNotificationKey().Forget();
-        yield return Request(Store.GetDailyRewards(), "Get Daily Rewards...OK");
+        yield return Request(Store.GetDailyRewards(), "Get Daily Rewards...OK", stepsBar: false);
         yield return Request(Store.GetFriendList(), "Get Friend List...OK");
         Machine.gpsLocation.Locate(ReportLocation);
         yield return Wait.For(Machine.AsyncLoadingScene(Machine.loadingLevelName));
     }
 
-    private Wait Request(Task call, string developerLine)
-    {
-        return Wait.For(ThenStep());
+    private Wait Request(Task call, string? developerLine, bool stepsBar = true) =>
+        Wait.For(ThenStep(call, developerLine, stepsBar));
 
-        IEnumerator<Wait> ThenStep()
+    private IEnumerator<Wait> ThenStep(Task call, string? developerLine, bool stepsBar = true)
+    {
+        yield return Wait.For(call);
+        if (developerLine is not null)
         {
-            yield return Wait.For(call);
             Bar.miniDescription.Text = DeveloperLog.IsOn ? developerLine : "";
-            Bar.Reach(++currentRequestCount / totalRequestCount);
+        }
+
+        if (stepsBar)
+        {
+            Bar.Reach(++currentRequestCount / (float)totalRequestCount);
         }
     }
 

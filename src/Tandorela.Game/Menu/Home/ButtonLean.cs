@@ -18,7 +18,10 @@ internal sealed class ButtonLean : Component
             return;
         }
 
-        playAnimationGameObj.ScaleTo(DipScale, DipTime).Then(() => playAnimationGameObj.ScaleTo(1, DipTime));
-        ui.PlayButtonState.Enter();
+        var shelves = ui.PlayButtonState;
+        shelves.Enter();
+        shelves.HoldShelves();
+        playAnimationGameObj.ScaleTo(DipScale, DipTime)
+            .Then(() => playAnimationGameObj.ScaleTo(1, DipTime).Then(shelves.SpringUp));
     }
 }

@@ -30,7 +30,7 @@ internal sealed class AccountView
 
         var google = Kit.Button("connect-google", "account_google_play", Theme.Blue, inner, icon: "icons/trophy");
         var facebook = Kit.Button("connect-facebook", "account_facebook", Theme.Blue, inner, icon: "icons/friends");
-        var (googleAuth, facebookAuth) = (ui.Shell.Root.Add(new GoogleAuth()), ui.Shell.Root.Add(new FacebookAuth()));
+        var (googleAuth, facebookAuth) = (ui.Shell.Root.Add(new GoogleAuthQVX()), ui.Shell.Root.Add(new FacebookAuthQVX()));
         var connections = MenuKit.Window("connections", "menu_connect", Width, close: null,
             Kit.Emblem("icons/shield", Theme.Blue, 240),
             Kit.Note("connections_text", inner, 280),

@@ -7,6 +7,8 @@ namespace Tandorela.Game.Menu.Skills;
 /// <summary>The last stop before a match against a stranger, where skills are bought one at a time.</summary>
 public sealed class PlayButtonState : MenuState
 {
+    private const float SpringTime = 0.2f;
+
     private readonly SkillShopView view;
 
     public PlayButtonState(UIMachine machine) : base("PlayButtonState", machine) => view = new SkillShopView(ui, this);
@@ -30,6 +32,17 @@ public sealed class PlayButtonState : MenuState
         {
             card.Price.Text = $"{PriceOf(card.Skill)}";
             card.Discount.Active = GetSkillIndex(card.Skill);
+        }
+    }
+
+    /// <summary>Keeps the shelves out of sight while the play button dips, so that they spring up after it.</summary>
+    internal void HoldShelves() => view.Node.Scaled(0);
+
+    internal void SpringUp()
+    {
+        if (IsCurrent)
+        {
+            view.Node.ScaleTo(1, SpringTime).Ease(Ease.OutQuad);
         }
     }
 

@@ -5,7 +5,10 @@ public sealed class BoardCover : IHasNode
 {
     /// <summary>The opponent's moves stay easy to follow under this.</summary>
     public const float Light = 0.32f;
-    public const float Dark = 0.59f;
+    public const float Dark = 150f / 255;
+
+    /// <summary>The closing sequence darkens the board at once.</summary>
+    public const float AtOnce = 0.01f;
 
     private const float ChangeTime = 0.15f;
 
@@ -15,11 +18,11 @@ public sealed class BoardCover : IHasNode
 
     public Node Node { get; }
 
-    public void Cover(float shade = Light)
+    public void Cover(float shade = Light, float time = ChangeTime)
     {
         Node.CancelTweens();
         Node.Show();
-        Node.FadeTo(shade, ChangeTime).Ease(Ease.OutCubic);
+        Node.FadeTo(shade, time).Ease(Ease.OutCubic);
     }
 
     public void Uncover()

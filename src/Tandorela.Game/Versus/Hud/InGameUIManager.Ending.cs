@@ -66,7 +66,7 @@ public sealed partial class InGameUIManager
         Mine.Rest();
         Theirs.Rest();
         GameManager.SetCountDownVolume();
-        OpponentTurnPanel.Cover(BoardCover.Dark);
+        OpponentTurnPanel.Cover(BoardCover.Dark, BoardCover.AtOnce);
         GameStatusBackground.Vanish();
         Dragons.Clear();
         Hammer.CloseHammerMask();

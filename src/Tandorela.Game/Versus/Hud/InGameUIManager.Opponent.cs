@@ -35,7 +35,7 @@ public sealed partial class InGameUIManager
     /// </summary>
     public async Task Pay(int gold)
     {
-        await ModelContainer.Shared.PayInMatch(gold);
+        await ModelContainer.Shared.RemoveGold(Me.player_id, gold, owed: true);
         SetGoldAndRankTexts();
     }
 }

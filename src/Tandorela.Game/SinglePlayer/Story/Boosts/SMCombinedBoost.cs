@@ -10,9 +10,10 @@ public static class SMCombinedBoost
     private const float MergeTime = 0.18f;
     private const float SwellTime = 0.5f;
     private const int TNTandTNTCombineBorder = 3;
-    private const float DiscoBallWait = 0.3f;
-    private const float DiscoBallRowWait = 0.06f;
-    private const float MaskTime = 0.3f;
+    private const float DiscoBallWait = 0.25f;
+    private const float DiscoBallRowWait = 0.015f;
+    private const float MaskCloseTime = 0.15f;
+    private const float TNTandTNTCombineWait = 0.25f;
 
     /// <summary>A disco ball turns one plain piece in this many into a boost.</summary>
     private const int PiecesPerBoost = 3;
@@ -77,7 +78,7 @@ public static class SMCombinedBoost
         moved.RotateTo(9, SwellTime / 8).PingPong(4);
         yield return Wait.WhileTweening(moved);
         Remove(moved);
-        yield return Wait.For(SMTNT.Blast(board, partner.Cell, TNTandTNTCombineBorder));
+        yield return Wait.For(SMTNT.Blast(board, partner.Cell, TNTandTNTCombineBorder, TNTandTNTCombineWait));
     }
 
     private static IEnumerator<Wait> DiscoBallOntoBoost(StoryBoard board, Dot discoBall, Dot partner, BoostSM other)
@@ -123,12 +124,11 @@ public static class SMCombinedBoost
         }
     }
 
-    /// <summary>Sweeps the whole board, line by line from the bottom.</summary>
+    /// <summary>Darkens the board at once, and sweeps it line by line from the bottom as the dark lifts.</summary>
     private static IEnumerator<Wait> DoubleDiscoBall(StoryBoard board, Dot moved, Dot partner)
     {
-        var mask =
-            ObjectPooling.Instance.GameInstantiateByPosition(GamePoolType.DiscoMask, Vector2.Zero, Board.Mode.Layers.Effects);
-        mask.Faded(0).FadeTo(1, MaskTime);
+        var mask = ObjectPooling.Instance
+            .GameInstantiateByPosition(GamePoolType.DiscoMask, Vector2.Zero, Board.Mode.Layers.Effects).Faded(1);
         Remove(partner);
         SMDiscoBall.Swell(moved, scale: 3.2f);
         moved.Parts.SpecialElementSkillTrail.Node.Show();
@@ -137,7 +137,7 @@ public static class SMCombinedBoost
         Board.Mode.Layers.Spawn(GamePoolType.SMTNTPopParticle, moved).Scaled(2.2f);
         AudioManager.Instance.PlayEffect("effects/tnt-pop");
         Remove(moved);
-        mask.FadeTo(0, MaskTime).Then(() => ObjectPooling.Instance.GameDestroy(GamePoolType.DiscoMask, mask));
+        mask.FadeTo(0, MaskCloseTime).Then(() => ObjectPooling.Instance.GameDestroy(GamePoolType.DiscoMask, mask));
         foreach (var line in Board.Cells.Chunk(Board.Height))
         {
             Array.ForEach(line, cell => board.BoostInteract(cell));

@@ -10,8 +10,8 @@ public sealed class SMTNT() : BoostSM(GamePoolType.SMTNT)
     private const float ShakeStrength = 60;
     private const float SmokeTime = 0.15f;
 
-    /// <summary>Hits every cell within so many steps of the middle, all in one frame.</summary>
-    public static IEnumerator<Wait> Blast(StoryBoard board, Cell middle, int reach)
+    /// <summary>Hits every cell within so many steps of the middle, all in one frame, and lets the smoke rise.</summary>
+    public static IEnumerator<Wait> Blast(StoryBoard board, Cell middle, int reach, float smokeTime = SmokeTime)
     {
         AudioManager.Instance.PlayEffect("effects/tnt-pop");
         Board.Mode.Layers.Spawn(GamePoolType.SMTNTPopParticle, Board.BackgroundTiles[middle.Column, middle.Row])
@@ -22,7 +22,7 @@ public sealed class SMTNT() : BoostSM(GamePoolType.SMTNT)
             board.BoostInteract(cell);
         }
 
-        yield return Wait.Seconds(SmokeTime);
+        yield return Wait.Seconds(smokeTime);
     }
 
     public override IEnumerator<Wait> UseBoost(StoryBoard board, Cell cell, Dot? partner = null)

@@ -51,7 +51,7 @@ public sealed class NodeBase : Component
     public IEnumerator<Wait> StarsCount(int starCount)
     {
         MapManager.Instance.ClickableControl(false);
-        yield return Wait.For(Stars.Reveal(starCount));
+        yield return Wait.For(Stars.Reveal(starCount, chimes: false));
         MapManager.Instance.ClickableControl(true);
     }
 }

@@ -38,7 +38,10 @@ public sealed class StoryInventory
         }
     }
 
-    /// <summary>Online, the backend's counts replace those on the device. The offline run mode's profile has none.</summary>
+    /// <summary>
+    /// Online, the backend's counts replace those on the device. The offline run mode's profile has none; there a stock that
+    /// the device has never counted starts at 0.
+    /// </summary>
     public void InitBoosts()
     {
         var player = ModelContainer.Shared.Player;
@@ -49,6 +52,10 @@ public sealed class StoryInventory
             if (isKnown)
             {
                 boost.EquipmentAmount = Math.Max(player.CountOf(boost.BoostName) - (unreported.Contains(boost) ? 1 : 0), 0);
+            }
+            else if (!World.Current.Stored.HasKey(boost.BoostName))
+            {
+                boost.EquipmentAmount = 0;
             }
 
             slot.SlotInit();
@@ -80,7 +87,11 @@ public sealed class StoryInventory
             DeveloperLog.Caught(DeveloperLog.StoryBoosts, failure);
         }
 
-        InitBoosts();
+        // A slow answer may come once the player has left the story, and its slots with it.
+        if (!BoostInventorySlots[0].Node.IsDestroyed)
+        {
+            InitBoosts();
+        }
     }
 }
 

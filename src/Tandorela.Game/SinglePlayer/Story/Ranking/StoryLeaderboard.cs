@@ -49,9 +49,13 @@ public sealed class StoryLeaderboard : IHasNode
 
             global.Fill(backend.sm_leaderboard_global_list?.responseData?.list_data ?? []);
             local.Fill(backend.sm_leaderboard_country_list?.responseData?.list_data ?? []);
+            tabs.Select(0);
+            Show(global);
+            Node.Show();
         }
         catch (Exception failure)
         {
+            // What could not be built is not shown half built: the map is the player's again.
             ClearLeaderboard();
             DeveloperLog.Caught(DeveloperLog.StoryLeaderboard, failure);
         }
@@ -59,10 +63,6 @@ public sealed class StoryLeaderboard : IHasNode
         {
             popups.Refresh(false);
         }
-
-        tabs.Select(0);
-        Show(global);
-        Node.Show();
     }
 
     private void ClearLeaderboard()

@@ -38,7 +38,8 @@ public sealed class StarRow : IHasNode
     }
 
     /// <summary>Empties the row, and turns so many stars in, one after the other.</summary>
-    public IEnumerator<Wait> Reveal(int starCount)
+    /// <param name="chimes">Whether each star sounds as it lands: on the end panel it does, on the map it lands quietly.</param>
+    public IEnumerator<Wait> Reveal(int starCount, bool chimes = true)
     {
         InitStarsCount(0);
         foreach (var star in stars.Take(starCount))
@@ -46,8 +47,12 @@ public sealed class StarRow : IHasNode
             star.Scaled(0).Turned(0).Show();
             star.RotateTo(360, RotateTime).Then(() => star.Rotation = 0);
             star.ScaleTo(1, RotateTime).Ease(Ease.OutBack);
-            AudioManager.Instance.PlaySound(
-                MixerName.EffectsMixer, AudioSourceName.StoryModeLevelPassedStarSound, StarSoundVolume);
+            if (chimes)
+            {
+                AudioManager.Instance.PlaySound(
+                    MixerName.EffectsMixer, AudioSourceName.StoryModeLevelPassedStarSound, StarSoundVolume);
+            }
+
             yield return Wait.WhileTweening(star);
             sparks.At(star.Parent!.Position).Play();
         }

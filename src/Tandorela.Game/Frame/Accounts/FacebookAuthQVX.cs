@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Tandorela.Game.Frame.Accounts;
 
 /// <summary>Signs in with Facebook, and registers the profile with the backend.</summary>
-public sealed class FacebookAuth : SocialAuth
+public sealed class FacebookAuthQVX : SocialAuth
 {
     private const string ProfileQuery = "me?fields=id,first_name,last_name,email,birthday,gender,picture";
 

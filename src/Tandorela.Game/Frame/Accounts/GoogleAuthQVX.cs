@@ -1,7 +1,7 @@
 namespace Tandorela.Game.Frame.Accounts;
 
 /// <summary>Signs in with Google Play Games, and registers the player with the backend.</summary>
-public sealed class GoogleAuth : SocialAuth
+public sealed class GoogleAuthQVX : SocialAuth
 {
     private static IPlayGamesService Service => GameHost.Current.PlayGames;
 
