@@ -151,6 +151,27 @@ public sealed class AgainstTimeJourneys
     }
 
     [Fact]
+    public void ADraggedSpecialElementSoundsSofterThanASwap()
+    {
+        using var game = Pilot.AgainstTime();
+        game.Until(() => game.TimedPlayer.TakesMoves);
+        game.PlayBestMove();
+        Assert.Equal(AudioManager.floatToVolume(0.75f), SwapDecibels(), 3);
+
+        var cell = new Cell(3, 3);
+        game.UntilBoardSettles();
+        game.Until(() => game.TimedPlayer.TakesMoves);
+        game.Do(() => game.TimedPlayer.Run(
+            game.Board.SpecialElementSkill(game.TimedPlayer.AgaintsTimeStarTargetPosition, GamePoolType.SpecialFireElement, cell)));
+        game.Until(() => game.Board[cell]?.poolType == GamePoolType.SpecialFireElement && game.TimedPlayer.TakesMoves);
+        game.Swap(cell, cell + Cell.Up);
+        game.Step(2);
+        Assert.Equal(AudioManager.floatToVolume(0.7f), SwapDecibels(), 3);
+
+        float SwapDecibels() => game.Read(() => AudioManager.Instance.ChooseMixer(MixerName.EffectsMixer)["Move"].Decibels);
+    }
+
+    [Fact]
     public void ASwapUnderWayAtTheTimeOutStillCountsAndIsTheLast()
     {
         using var game = Pilot.AgainstTime();

@@ -126,6 +126,26 @@ public sealed class SkillJourneys : IDisposable
         Assert.False(cover.Active);
     }
 
+    /// <summary>Without a dragon the pieces fall as long after the last trail as they do after a dragon's show.</summary>
+    [Fact]
+    public void A_skill_without_a_dragon_waits_the_skill_collapse_time_before_the_pieces_fall()
+    {
+        game.Do(() =>
+        {
+            ModelContainer.Shared.GameSettings.ingame_skill_collaps_time = "2";
+            game.Board.TakeTimings(ModelContainer.Shared.GameSettings);
+        });
+        var targets = game.Board.Pieces.Where(piece => piece.Cell.Column == 0).Take(3).ToList();
+        var gaps = targets.ConvertAll(piece => piece.Cell);
+
+        game.Do(() => PlayerManager.Instance.Skills.LesserPowers[2].Play(targets));
+        game.Until(() => gaps.TrueForAll(cell => game.Board[cell] is null));
+        game.Wait(1.5f);
+        Assert.True(gaps.TrueForAll(cell => game.Board[cell] is null));
+
+        game.Until(() => gaps.TrueForAll(cell => game.Board[cell] is not null), seconds: 2);
+    }
+
     [Fact]
     public void The_charged_boost_steps_aside_while_the_player_is_asked_about_leaving_and_comes_back_after_a_no()
     {

@@ -77,6 +77,18 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(toast, string.Concat(game.Find("toast-area").Children.Select(shown => shown.Name)));
     }
 
+    [Fact]
+    public void A_toast_slides_in_and_fades_out_at_an_even_pace()
+    {
+        game.Do(() => Toast.Failure("even", closeTime: 2, openTime: 0.5f));
+        var start = game.Read(() => -Screen.Height - 50);
+        game.Wait(WarningContainer.speed / 2);
+        Assert.InRange(game.Read(() => game.Find("toast-failure").Position.Y) / start, 0.4f, 0.6f);
+
+        game.Wait(0.5f - (WarningContainer.speed / 2) + 1);
+        Assert.InRange(game.Read(() => game.Find("toast-failure").Alpha), 0.4f, 0.6f);
+    }
+
     /// <summary>Only the small dialog's yes gives its click feedback before its action; the others give it after.</summary>
     [Theory]
     [InlineData("mini-dialog-yes", 1)]

@@ -335,6 +335,18 @@ public sealed class StoryFlowJourneys
     }
 
     [Fact]
+    public void ProgressThatCannotBeReadIsReportedToTheDeveloperAndTheMapStartsAfresh()
+    {
+        using var game = Pilot.OnTheMap(
+            new PilotOptions { RunMode = GameModType.DeveloperMode }, record: player => player.player_story_mode_data = "{\"Last");
+        const string Line = "<color=yellow>>[GetStoryModeData] ERROR -> the progress cannot be read";
+
+        Assert.Contains($"{Line}</color>", game.Log, StringComparison.Ordinal);
+        Assert.Contains(($"{Line} </color>", Color.Yellow), game.Read(() => GameModManager.Instance.Messages.ToList()));
+        Assert.Equal(1, game.Read(() => game.Story.MapManager.StartState.LastLevelIndex));
+    }
+
+    [Fact]
     public void AHeldDragScrollsTheMapAndOpensNoLevel()
     {
         using var game = Pilot.OnTheMap();

@@ -14,16 +14,16 @@ public sealed class WarningContainer : Component
     {
         warningText.Text = message;
         Node.Alpha = 0;
-        this.MoveYTo(targetY, speed).Ease(Ease.OutCubic).Then(() => Node.SetParent(parent));
+        this.MoveYTo(targetY, speed).Then(() => Node.SetParent(parent));
         Run(IsTween(closeTime, openTime));
     }
 
-    /// <summary>There is no separate hold: the fade-out starts slowly, which leaves time to read.</summary>
+    /// <summary>There is no separate hold: the toast is read while it fades out, at an even pace.</summary>
     private IEnumerator<Wait> IsTween(float closeTime, float openTime)
     {
         this.FadeTo(1, openTime);
         yield return Wait.WhileTweening(this);
-        this.FadeTo(0, closeTime).Ease(Ease.InExpo);
+        this.FadeTo(0, closeTime);
         yield return Wait.WhileTweening(this);
         ObjectPooling.Instance.UIDestroy(poolType, Node);
     }

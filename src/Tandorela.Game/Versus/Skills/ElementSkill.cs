@@ -11,7 +11,6 @@ public sealed class ElementSkill(Element element, string skillNameOnAPI, Dragon?
 {
     private const float PressDelay = 0.2f;
     private const float ComputerDelay = 0.25f;
-    private const float collapsWaitTime = 0.3f;
     private const float SkillShakeTime = 0.05f;
     private const float SkillShakeStrength = 50;
 
@@ -80,7 +79,7 @@ public sealed class ElementSkill(Element element, string skillNameOnAPI, Dragon?
                 SkillShakeTime, SkillShakeStrength, GameManager.Instance.ShakeElements, SkillShakeTime, true));
         }
 
-        yield return Wait.Seconds(collapsWaitTime);
+        yield return Wait.Seconds(Board.skillCollapsTime);
         Board.Mode.Collapse();
     }
 }
