@@ -36,7 +36,7 @@ public sealed partial class UIMachine
         // A pending friend match leaves the menu at once.
         if (!IsLeaving)
         {
-            GameModManager.Instance.InitChatServer();
+            RunMode.InitChatServer();
         }
     }
 

@@ -23,6 +23,8 @@ internal sealed class FriendsView
     private readonly ListHeading FriendLineContainer = new("icons/friends", "friends", RowWidth);
     private readonly Node friendEmpty = Kit.Column(0, Kit.Box(0, 160), Kit.EmptyState("icons/friends", "no_friends", 720));
 
+    private static ShareManager Sharing => ShareManager.Instance;
+
     private readonly Label NotificationNoFriendContainer =
         Kit.Text("no_friend_requests", Theme.LightBody with { Size = 34, Color = Theme.Lilac }, RowWidth, 80);
 
@@ -51,7 +53,7 @@ internal sealed class FriendsView
             Kit.Well(Width, ListHeight).Holding(list, loading).At(0, -140),
             Kit.Row(20,
                 Kit.Button("share-challenge", "challenge_friend", Theme.Violet, 490, 130, "icons/link")
-                    .Does(() => ShareManager.Instance.RequestFriendMatchLink()),
+                    .Does(() => Sharing.RequestFriendMatchLink()),
                 Kit.Button("share-invite", "invite_friend", Theme.Green, 490, 130, "icons/share")
                     .Does(ShareManager.InviteFriend)).At(0, -850));
     }
