@@ -9,7 +9,7 @@ public sealed class FramePacerTests
     private readonly FakeTimeProvider time = new();
 
     [Fact]
-    public void RestsThatRunOverDoNotLowerTheRate()
+    public void Rests_that_run_over_do_not_lower_the_rate()
     {
         var pacer = new FramePacer(time);
         var played = 0f;
@@ -24,7 +24,7 @@ public sealed class FramePacerTests
     }
 
     [Fact]
-    public void AStallMakesNeitherAJumpNorARush()
+    public void A_stall_makes_neither_a_jump_nor_a_rush()
     {
         var pacer = new FramePacer(time);
         time.Advance(TimeSpan.FromSeconds(30));

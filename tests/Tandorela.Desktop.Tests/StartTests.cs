@@ -11,7 +11,7 @@ public sealed class StartTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory().FullName;
 
     [Fact]
-    public void AProfileServesOneGameAtATime()
+    public void A_profile_serves_one_game_at_a_time()
     {
         var profile = new Profile(Path.Combine(folder, "new"));
         using (profile.Claim())
@@ -23,7 +23,7 @@ public sealed class StartTests : IDisposable
     }
 
     [Fact]
-    public void EachProfileKeepsADeviceIdOfItsOwn()
+    public void Each_profile_keeps_a_device_id_of_its_own()
     {
         Assert.Equal(IdOf("first"), IdOf("first"));
         Assert.NotEqual(IdOf("first"), IdOf("second"));
@@ -40,7 +40,7 @@ public sealed class StartTests : IDisposable
     }
 
     [Fact]
-    public void AnInvitationOpenedWhileTheGameRunsReachesItOnceAndBringsItForward()
+    public void An_invitation_opened_while_the_game_runs_reaches_it_once_and_brings_it_forward()
     {
         var profile = new Profile(Path.Combine(folder, "open"));
         LinkInbox.Post(profile.LinksFolder, "tandorela://match?playername=Stale");
@@ -65,7 +65,7 @@ public sealed class StartTests : IDisposable
     }
 
     [Fact]
-    public async Task TheAddressIsKnownAtOnceAndCallsWaitForTheService()
+    public async Task The_address_is_known_at_once_and_calls_wait_for_the_service()
     {
         using var backend = new BackendHosting(Settings(productUrl: ""), seed: 1);
         var address = new Uri(backend.Settings.ProductUrl);
@@ -86,7 +86,7 @@ public sealed class StartTests : IDisposable
     }
 
     [Fact]
-    public async Task ANamedBackendLeavesTheLocalServiceAlone()
+    public async Task A_named_backend_leaves_the_local_service_alone()
     {
         using var backend = new BackendHosting(Settings("https://backend.example/"), seed: 1);
         await backend.StartAsync(new FaultSink());

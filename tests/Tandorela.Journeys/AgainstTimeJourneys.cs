@@ -10,7 +10,7 @@ public sealed class AgainstTimeJourneys
         ["narrator/last-five", "narrator/four", "narrator/three", "narrator/two", "narrator/one"];
 
     [Fact]
-    public void ARunCostsAnEggAndEndsWithItsBestScoreAndItsGifts()
+    public void A_run_costs_an_egg_and_ends_with_its_best_score_and_its_gifts()
     {
         using var game = Pilot.NewPlayer();
         var before = game.OnBackend;
@@ -36,7 +36,7 @@ public sealed class AgainstTimeJourneys
     }
 
     [Fact]
-    public void TheRaceDropsItsSettingsDrawerFurtherThanAMatchAndLiftsItOutOfSight()
+    public void The_race_drops_its_settings_drawer_further_than_a_match_and_lifts_it_out_of_sight()
     {
         using var game = Pilot.NewPlayer();
         game.Load(GameScenes.Timed);
@@ -52,7 +52,7 @@ public sealed class AgainstTimeJourneys
     }
 
     [Fact]
-    public void TheRaceSaysOfflineWhenItIsPutAwayAndOnlineWhenItIsFocusedAgain()
+    public void The_race_says_offline_when_it_is_put_away_and_online_when_it_is_focused_again()
     {
         using var game = Pilot.NewPlayer();
         game.Load(GameScenes.Timed);
@@ -77,7 +77,7 @@ public sealed class AgainstTimeJourneys
     }
 
     [Fact]
-    public void TheContinueIsOfferedOnceAndTheNarratorCountsBothPeriodsDown()
+    public void The_continue_is_offered_once_and_the_narrator_counts_both_periods_down()
     {
         using var game = Pilot.AgainstTime();
         var gold = game.OnBackend.player_gold;
@@ -98,7 +98,7 @@ public sealed class AgainstTimeJourneys
     [InlineData("continue-no", 1)]
     [InlineData("continue-gold", 2)]
     [InlineData("continue-ad", 2)]
-    public void ARunStartedWithPlayAgainOffersItsOwnContinue(string firstAnswer, int timeOuts)
+    public void A_run_started_with_play_again_offers_its_own_continue(string firstAnswer, int timeOuts)
     {
         using var game = Pilot.AgainstTime();
         game.RunOutOfTime();
@@ -132,7 +132,7 @@ public sealed class AgainstTimeJourneys
     }
 
     [Fact]
-    public void AfterAContinueOnlyTheLastGiftReachedKeepsItsTickUntilTheNextIsReached()
+    public void After_a_continue_only_the_last_gift_reached_keeps_its_tick_until_the_next_is_reached()
     {
         using var game = Pilot.AgainstTime();
         game.ScoreAtLeast(150);
@@ -151,7 +151,28 @@ public sealed class AgainstTimeJourneys
     }
 
     [Fact]
-    public void ASwapUnderWayAtTheTimeOutStillCountsAndIsTheLast()
+    public void A_dragged_special_element_sounds_softer_than_a_swap()
+    {
+        using var game = Pilot.AgainstTime();
+        game.Until(() => game.TimedPlayer.TakesMoves);
+        game.PlayBestMove();
+        Assert.Equal(AudioManager.floatToVolume(0.75f), SwapDecibels(), 3);
+
+        var cell = new Cell(3, 3);
+        game.UntilBoardSettles();
+        game.Until(() => game.TimedPlayer.TakesMoves);
+        game.Do(() => game.TimedPlayer.Run(
+            game.Board.SpecialElementSkill(game.TimedPlayer.AgaintsTimeStarTargetPosition, GamePoolType.SpecialFireElement, cell)));
+        game.Until(() => game.Board[cell]?.poolType == GamePoolType.SpecialFireElement && game.TimedPlayer.TakesMoves);
+        game.Swap(cell, cell + Cell.Up);
+        game.Step(2);
+        Assert.Equal(AudioManager.floatToVolume(0.7f), SwapDecibels(), 3);
+
+        float SwapDecibels() => game.Read(() => AudioManager.Instance.ChooseMixer(MixerName.EffectsMixer)["Move"].Decibels);
+    }
+
+    [Fact]
+    public void A_swap_under_way_at_the_time_out_still_counts_and_is_the_last()
     {
         using var game = Pilot.AgainstTime();
 
@@ -167,7 +188,7 @@ public sealed class AgainstTimeJourneys
     [Theory]
     [InlineData("continue-no", 1)]
     [InlineData("continue-gold", 0)]
-    public void TheOfferTakesOneAnswerHoweverSlowTheBackend(string answer, int grants)
+    public void The_offer_takes_one_answer_however_slow_the_backend(string answer, int grants)
     {
         using var game = Pilot.AgainstTime();
         game.ScoreAtLeast(75);
@@ -185,7 +206,7 @@ public sealed class AgainstTimeJourneys
     }
 
     [Fact]
-    public void APlayerWithoutGoldOrEggsIsToldSoAndCanStillGoHome()
+    public void A_player_without_gold_or_eggs_is_told_so_and_can_still_go_home()
     {
         var poor = new Newcomer { Record = player => (player.player_gold, player.player_dragon_egg) = (99, 1) };
         using var game = Pilot.AgainstTime(player: poor);
@@ -205,7 +226,7 @@ public sealed class AgainstTimeJourneys
     [Theory]
     [InlineData(RequestFate.Fail)]
     [InlineData(RequestFate.Refuse)]
-    public void TimeThatWasNotPaidForIsNotGiven(RequestFate fate)
+    public void Time_that_was_not_paid_for_is_not_given(RequestFate fate)
     {
         using var game = Pilot.AgainstTime();
         var gold = game.OnBackend.player_gold;
@@ -222,7 +243,7 @@ public sealed class AgainstTimeJourneys
     }
 
     [Fact]
-    public void LeavingInMidCascadeCountsAsALeftGameAndGrantsNothing()
+    public void Leaving_in_mid_cascade_counts_as_a_left_game_and_grants_nothing()
     {
         using var game = Pilot.AgainstTime();
         var gold = game.OnBackend.player_gold;
@@ -241,7 +262,7 @@ public sealed class AgainstTimeJourneys
     }
 
     [Fact]
-    public void TheOfflineRunModeCelebratesOnlyAScoreAboveItsBest()
+    public void The_offline_run_mode_celebrates_only_a_score_above_its_best()
     {
         using var online = Pilot.NewPlayer();
         online.Realm.HasInternet = false;
@@ -266,7 +287,7 @@ public sealed class AgainstTimeJourneys
     }
 
     [Fact]
-    public void ASettingChangesOnlyWhenTheBackendAgrees()
+    public void A_setting_changes_only_when_the_backend_agrees()
     {
         using var game = Pilot.AgainstTime();
         game.Tap("settings");

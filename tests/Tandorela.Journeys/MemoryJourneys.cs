@@ -9,7 +9,7 @@ public sealed class MemoryJourneys
 
     [Theory]
     [MemberData(nameof(Games))]
-    public void AGameLeftInTheMiddleOfItsBoardIsCollectedOnceTheMenuIsOpen(string kind)
+    public void A_game_left_in_the_middle_of_its_board_is_collected_once_the_menu_is_open(string kind)
     {
         using var game = kind == "story" ? Pilot.OnTheMap(reached: 3) : Pilot.NewPlayer();
         Begin(game, kind);

@@ -7,7 +7,7 @@ namespace Tandorela.Journeys;
 public sealed class MenuJourneys
 {
     [Fact]
-    public void WhatAPlayerBuysAndChoosesIsThereAfterARestart()
+    public void What_a_player_buys_and_chooses_is_there_after_a_restart()
     {
         using var first = Pilot.NewPlayer(player: new Newcomer { NoticesSeen = false });
         first.GoHome();
@@ -30,7 +30,7 @@ public sealed class MenuJourneys
     }
 
     [Fact]
-    public void AWonMatchComesHomeAsGoldAndExperienceOnce()
+    public void A_won_match_comes_home_as_gold_and_experience_once()
     {
         using var game = Pilot.NewPlayer();
         game.GoHome();
@@ -62,7 +62,7 @@ public sealed class MenuJourneys
     }
 
     [Fact]
-    public void ABetThatIsCalledOffNeitherCostsNorPays()
+    public void A_bet_that_is_called_off_neither_costs_nor_pays()
     {
         using var game = Pilot.NewPlayer();
         game.GoHome();
@@ -82,7 +82,7 @@ public sealed class MenuJourneys
     [Theory]
     [InlineData("home-timed", GameScenes.Timed, GameType.AgainstTime)]
     [InlineData("home-story", GameScenes.StoryMode, GameType.StoryMode)]
-    public void ATileLeadsIntoItsGame(string tile, string scene, GameType type)
+    public void A_tile_leads_into_its_game(string tile, string scene, GameType type)
     {
         using var game = Pilot.NewPlayer();
         game.GoHome();

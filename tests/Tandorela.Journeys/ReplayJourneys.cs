@@ -13,7 +13,7 @@ public sealed class ReplayJourneys
     [InlineData(typeof(VersusSoak))]
     [InlineData(typeof(OnlineSoak))]
     [InlineData(typeof(MenuSoak))]
-    public void ASoakRunPlaysTheSameGameAgainUnderAnotherCulture(Type mode)
+    public void A_soak_run_plays_the_same_game_again_under_another_culture(Type mode)
     {
         var soak = (ISoak)Activator.CreateInstance(mode)!;
 

@@ -8,7 +8,7 @@ namespace Tandorela.Journeys;
 public sealed class TeamJourneys
 {
     [Fact]
-    public void TwoPlayersFoundJoinChatHelpKickAndDissolve()
+    public void Two_players_found_join_chat_help_kick_and_dissolve()
     {
         using var duel = new Duel(record: player =>
         {
@@ -67,7 +67,7 @@ public sealed class TeamJourneys
     }
 
     [Fact]
-    public void AMemberWhoLostTheChatServerRetriesAndThenLeavesTheTeam()
+    public void A_member_who_lost_the_chat_server_retries_and_then_leaves_the_team()
     {
         using var game = Pilot.NewPlayer(player: new Newcomer { Record = TeamMoves.Silver });
         game.AddTeam("Wyrms", game.AddStrangers(1)[0], game.PlayerId);
@@ -97,7 +97,7 @@ public sealed class TeamJourneys
     }
 
     [Fact]
-    public void ATeamThatFailsToLoadCannotBeLeftOrChangedAndSavingKeepsItsIcon()
+    public void A_team_that_fails_to_load_cannot_be_left_or_changed_and_saving_keeps_its_icon()
     {
         using var game = Pilot.NewPlayer(player: new Newcomer { Record = TeamMoves.Silver });
         var mate = game.AddStrangers(1)[0];
@@ -125,7 +125,7 @@ public sealed class TeamJourneys
     }
 
     [Fact]
-    public void ARequestForAnEggThatIsShownStaysUntilItsFifthHelper()
+    public void A_request_for_an_egg_that_is_shown_stays_until_its_fifth_helper()
     {
         using var game = Pilot.NewPlayer(player: new Newcomer { Record = TeamMoves.Silver });
         game.AddTeam("Wyrms", game.AddStrangers(1)[0], game.PlayerId);
@@ -165,7 +165,7 @@ public sealed class TeamJourneys
     [InlineData(5, "", "", false)]
     [InlineData(5, "true", "", true)]
     [InlineData(0, "", "2099-01-01 00:00:00", false)]
-    public void OnlyAPlayerWithRoomInTheNestAsksForAnEgg(int eggs, string sixthSlot, string unlimitedUntil, bool asks)
+    public void Only_a_player_with_room_in_the_nest_asks_for_an_egg(int eggs, string sixthSlot, string unlimitedUntil, bool asks)
     {
         using var game = Pilot.NewPlayer(player: new Newcomer
         {
@@ -187,7 +187,7 @@ public sealed class TeamJourneys
     }
 
     [Fact]
-    public void ABadNameFoundsNoTeam()
+    public void A_bad_name_founds_no_team()
     {
         using var game = Pilot.NewPlayer(player: new Newcomer { Record = TeamMoves.Silver });
         game.OpenTeamPage();

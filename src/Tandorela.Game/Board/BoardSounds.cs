@@ -9,7 +9,10 @@ public static class BoardSounds
     private const float Loud = 0.75f;
     private const float Loudest = 0.95f;
 
-    public static void Swap() => Play(AudioSourceName.MoveSound, Loud);
+    /// <summary>How loud a swap sounds, unless a game has a swap of its own.</summary>
+    public const float SwapVolume = Loud;
+
+    public static void Swap(float volume = SwapVolume) => Play(AudioSourceName.MoveSound, volume);
 
     public static void Pop()
     {

@@ -15,7 +15,7 @@ public sealed class BoardOperationTests
     [InlineData("f i f f", "", true)]
     [InlineData("f2 i l f / i f f2 l", "", true)]
     [InlineData(DeadLocked, "", false)]
-    public void HintsPreferLinesOfFourAndSeeLessThanTheDeadlockTest(string drawing, string hinted, bool hasMove)
+    public void Hints_prefer_lines_of_four_and_see_less_than_the_deadlock_test(string drawing, string hinted, bool hasMove)
     {
         using var table = new BoardTable(drawing);
 
@@ -26,7 +26,7 @@ public sealed class BoardOperationTests
     }
 
     [Fact]
-    public void DrawnBoardsAndShufflesOfferAMoveAndHoldNoMatch()
+    public void Drawn_boards_and_shuffles_offer_a_move_and_hold_no_match()
     {
         // On so small a board most plain draws have no move.
         using var table = new BoardTable(DeadLocked);
@@ -53,7 +53,7 @@ public sealed class BoardOperationTests
     }
 
     [Fact]
-    public void AShuffleLeavesNoSquareAndNoLineWithADouble()
+    public void A_shuffle_leaves_no_square_and_no_line_with_a_double()
     {
         using var table = new BoardTable("f2 i f i2 f / i f2 i f i / f l i2 l f");
         for (var round = 0; round < 15; round++)
@@ -64,7 +64,7 @@ public sealed class BoardOperationTests
     }
 
     [Fact]
-    public void AShuffleMapGivesTheSameBoardOnAnotherClient()
+    public void A_shuffle_map_gives_the_same_board_on_another_client()
     {
         using var own = new BoardTable(DeadLocked);
         using var other = new BoardTable(DeadLocked, seed: 2);
@@ -79,7 +79,7 @@ public sealed class BoardOperationTests
     }
 
     [Fact]
-    public void TheRefillWaitsUntilEveryFallingPieceHasLanded()
+    public void The_refill_waits_until_every_falling_piece_has_landed()
     {
         // At a crawl the way counts: the ice piece starts to fall first, but falls a cell farther and lands last.
         using var table = new BoardTable("i l / f i / f i / f i / f l");
@@ -91,7 +91,7 @@ public sealed class BoardOperationTests
     }
 
     [Fact]
-    public void GivenCodesFillOnlyTheGapsAndADeadlockIsShuffledAway()
+    public void Given_codes_fill_only_the_gaps_and_a_deadlock_is_shuffled_away()
     {
         using var table = new BoardTable("f i l f / l s a i / a f s i");
         var before = table.Board.GridCodes();
@@ -108,7 +108,7 @@ public sealed class BoardOperationTests
     }
 
     [Fact]
-    public void DoublesTakeTheCornersAndASkillsSpecialItsCell()
+    public void Doubles_take_the_corners_and_a_skills_special_its_cell()
     {
         using var table = new BoardTable(Chequer);
         var (board, start) = (table.Board, table.Mode.StarTarget);
@@ -126,7 +126,7 @@ public sealed class BoardOperationTests
     }
 
     [Fact]
-    public void EveryEffectReturnsToItsPool()
+    public void Every_effect_returns_to_its_pool()
     {
         using var table = new BoardTable(". . . . . . / i* . f f2 f f / . . . . . f");
 

@@ -11,7 +11,7 @@ public sealed class GestureTests
     [InlineData(30, 0)]
     [InlineData(180, 0)]
     [InlineData(270, 0)]
-    public void ADragSwapsOnlyAlongAnAxisAndInsideTheBoard(float degrees, int moves)
+    public void A_drag_swaps_only_along_an_axis_and_inside_the_board(float degrees, int moves)
     {
         using var table = new BoardTable(OneMove);
         var from = table.Game.PointOf((0, 0));
@@ -22,7 +22,7 @@ public sealed class GestureTests
     }
 
     [Fact]
-    public void ASwapWithoutAMatchIsUndoneOnceHoweverLongThePointerIsHeld()
+    public void A_swap_without_a_match_is_undone_once_however_long_the_pointer_is_held()
     {
         using var table = new BoardTable(OneMove);
         var game = table.Game;
@@ -39,7 +39,7 @@ public sealed class GestureTests
     }
 
     [Fact]
-    public void ARefusedPressMakesNoMoveWhenPlayReturns()
+    public void A_refused_press_makes_no_move_when_play_returns()
     {
         using var table = new BoardTable("i* f l");
         var game = table.Game;
@@ -54,7 +54,7 @@ public sealed class GestureTests
     }
 
     [Fact]
-    public void ADraggedSpecialFiresOnceAtItsNewCell()
+    public void A_dragged_special_fires_once_at_its_new_cell()
     {
         using var table = new BoardTable("i* f l f l");
 

@@ -4,7 +4,7 @@ public sealed class PieceMotionTests
 {
     /// <summary>A new special element shrinks to half its size in a quarter second and springs back in another.</summary>
     [Fact]
-    public void ANewSpecialShrinksBeforeItSprings()
+    public void A_new_special_shrinks_before_it_springs()
     {
         using var table = new BoardTable("f i l");
         var piece = table.Board[(0, 0)]!;
@@ -26,7 +26,7 @@ public sealed class PieceMotionTests
 
     /// <summary>A piece of a long line swells where it stands, and only then rushes to the special element's cell.</summary>
     [Fact]
-    public void AGatheredPieceSwellsAndThenMoves()
+    public void A_gathered_piece_swells_and_then_moves()
     {
         using var table = new BoardTable("f i l");
         var (piece, target) = (table.Board[(0, 2)]!, table.Board.PositionOf((0, 0)));

@@ -20,7 +20,7 @@ public sealed class ScoringTests
     [InlineData("f f . / f f f", 3, 0, ". . . / f f .")]
     [InlineData("i* i* i* i* i*", 5, 5, ". . . . .")]
     [InlineData("i* . . / i* . . / i* i* i*", 6, 6, ". . . / . . . / . . .")]
-    public void MatchesScoreAndLeave(string drawing, int points, int gold, string left)
+    public void Matches_score_and_leave(string drawing, int points, int gold, string left)
     {
         using var table = new BoardTable(drawing);
 
@@ -33,7 +33,7 @@ public sealed class ScoringTests
     [InlineData("i* i i*")]
     [InlineData("f f . f")]
     [InlineData("f f / f i")]
-    public void NearMissesAreNoMatch(string drawing)
+    public void Near_misses_are_no_match(string drawing)
     {
         using var table = new BoardTable(drawing);
 
@@ -46,7 +46,7 @@ public sealed class ScoringTests
     [InlineData("i* f l* f l i", 10, ". . . . . i")]
     [InlineData("f / l / f / l / i*", 5, ". / . / . / f / l")]
     [InlineData("i* f f f l i", 8, ". . . . l i")]
-    public void ABlastScoresItsSpecialsOnly(string drawing, int points, string left)
+    public void A_blast_scores_its_specials_only(string drawing, int points, string left)
     {
         using var table = new BoardTable(drawing);
 
@@ -59,7 +59,7 @@ public sealed class ScoringTests
     [InlineData("f", 1)]
     [InlineData("f2", 2)]
     [InlineData("i*", 5)]
-    public void TheHammerScoresForTheSideWhoseTurnItIs(string piece, int points)
+    public void The_hammer_scores_for_the_side_whose_turn_it_is(string piece, int points)
     {
         using var table = new BoardTable($"l / {piece}");
         table.Mode.OpponentPlays = true;

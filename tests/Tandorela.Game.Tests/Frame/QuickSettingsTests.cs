@@ -8,7 +8,7 @@ public sealed class QuickSettingsTests
     [Theory]
     [InlineData("active")]
     [InlineData("passive")]
-    public void APlayingScreenLeavesTheMusicAsItWas(string value)
+    public void A_playing_screen_leaves_the_music_as_it_was(string value)
     {
         using var game = Pilot.Launch(new PilotOptions { Scene = () => new Node() });
         var (audio, on) = (game.Read(() => AudioManager.Instance), value == "active");

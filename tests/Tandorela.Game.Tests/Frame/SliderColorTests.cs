@@ -12,7 +12,7 @@ public sealed class SliderColorTests
     [InlineData(2f, 0.5f, 0.5f)]
     [InlineData(2f, 1.5f, 1f)]
     [InlineData(2f, 3.5f, 0.5f)]
-    public void APulseTurnsBackAfterItsTime(float colorChangeTime, float seconds, float share)
+    public void A_pulse_turns_back_after_its_time(float colorChangeTime, float seconds, float share)
     {
         Image? fill = null;
         using var game = Pilot.Launch(new PilotOptions

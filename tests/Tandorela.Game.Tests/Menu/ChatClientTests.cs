@@ -6,7 +6,7 @@ namespace Tandorela.Game.Tests.Menu;
 public sealed class ChatClientTests : MenuTest
 {
     [Fact]
-    public void BadJsonIsAnEmptyListAndOnlyATruncatedFrameEndsTheConnection()
+    public void Bad_Json_is_an_empty_list_and_only_a_truncated_frame_ends_the_connection()
     {
         using var game = AtHome();
         Receive(new Packet(FromChatServer.GetSystemMessage).Write(1).WriteUTF("{ no json"));
@@ -25,7 +25,7 @@ public sealed class ChatClientTests : MenuTest
     }
 
     [Fact]
-    public void AfterTheServerDropsItTheChatClientConnectsAgainByItself()
+    public void After_the_server_drops_it_the_chat_client_connects_again_by_itself()
     {
         using var game = AtHome();
 
@@ -39,7 +39,7 @@ public sealed class ChatClientTests : MenuTest
     }
 
     [Fact]
-    public void APlayerIsOnlineUntilTheLoadingOverlayCoversTheMenu()
+    public void A_player_is_online_until_the_loading_overlay_covers_the_menu()
     {
         using var game = AtHome();
         Assert.Equal("online", Status());

@@ -6,7 +6,7 @@ namespace Tandorela.Game.Tests.Menu;
 public sealed class FriendTests : MenuTest
 {
     [Fact]
-    public void RowsFollowTheBackendThroughAnswersDeletionsAndANewFriendship()
+    public void Rows_follow_the_backend_through_answers_deletions_and_a_new_friendship()
     {
         using var game = AtHome();
         var bramble = game.Requester("Bramble");
@@ -32,7 +32,7 @@ public sealed class FriendTests : MenuTest
     }
 
     [Fact]
-    public void AFriendsLampFadesInOverHalfASecondWhenItsRowIsFirstLit()
+    public void A_friends_lamp_fades_in_over_half_a_second_when_its_row_is_first_lit()
     {
         using var game = AtHome();
         game.Friend("Bramble");
@@ -50,7 +50,7 @@ public sealed class FriendTests : MenuTest
     }
 
     [Fact]
-    public void OnlyAFriendWhoIsOnlineIsChallengedAndAFailedInvitationStartsNoMatch()
+    public void Only_a_friend_who_is_online_is_challenged_and_a_failed_invitation_starts_no_match()
     {
         using var game = AtHome();
         game.Friend("Away", player => player.player_online_statu = "offline");

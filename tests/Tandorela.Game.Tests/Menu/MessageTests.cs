@@ -7,7 +7,7 @@ namespace Tandorela.Game.Tests.Menu;
 public sealed class MessageTests : MenuTest
 {
     [Fact]
-    public void ALongConversationKeepsItsLast48BubblesAndScrollsOnlyForNews()
+    public void A_long_conversation_keeps_its_last_48_bubbles_and_scrolls_only_for_news()
     {
         using var game = AtHome();
         var friend = game.Friend("Bramble");
@@ -30,7 +30,7 @@ public sealed class MessageTests : MenuTest
     }
 
     [Fact]
-    public void ABalloonIsSizedByTheLengthOfItsMessage()
+    public void A_balloon_is_sized_by_the_length_of_its_message()
     {
         (int Length, Vector2 Balloon)[] cases =
         [
@@ -51,7 +51,7 @@ public sealed class MessageTests : MenuTest
     }
 
     [Fact]
-    public void TheRetryCountsTheSecondsDownAtTheMiddleOfEachAndOffersItselfAgainAfterTen()
+    public void The_retry_counts_the_seconds_down_at_the_middle_of_each_and_offers_itself_again_after_ten()
     {
         using var game = AtHome();
         game.Realm.ServersAreUp = false;
@@ -74,7 +74,7 @@ public sealed class MessageTests : MenuTest
     }
 
     [Fact]
-    public void AnEmojiIsSentAloneAndTakesAHalfTypedTextWithIt()
+    public void An_emoji_is_sent_alone_and_takes_a_half_typed_text_with_it()
     {
         using var game = AtHome();
         var friend = game.Friend("Bramble");
@@ -92,7 +92,7 @@ public sealed class MessageTests : MenuTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void NeitherALateReplyNorADraftReachesTheNextConversation(bool isOwnMessage)
+    public void Neither_a_late_reply_nor_a_draft_reaches_the_next_conversation(bool isOwnMessage)
     {
         using var game = AtHome();
         var (first, second) = (game.Friend("Bramble"), game.Friend("Cinder"));
@@ -111,7 +111,7 @@ public sealed class MessageTests : MenuTest
     }
 
     [Fact]
-    public void TheInboxListsOnlyGiftsThatAreStillToBeTaken()
+    public void The_inbox_lists_only_gifts_that_are_still_to_be_taken()
     {
         using var game = AtHome();
         var store = game.Realm.Service.Store;

@@ -6,7 +6,7 @@ namespace Tandorela.Game.Tests.Menu;
 public sealed class OtherPlayerTests : MenuTest
 {
     [Fact]
-    public void FriendshipIsOfferedUntilARequestHasGoneThrough()
+    public void Friendship_is_offered_until_a_request_has_gone_through()
     {
         using var game = AtHome();
         var stranger = game.Stranger("Solara", player =>
@@ -32,7 +32,7 @@ public sealed class OtherPlayerTests : MenuTest
     }
 
     [Fact]
-    public void AReportNeedsAReasonAndStaysOpenUntilItIsAccepted()
+    public void A_report_needs_a_reason_and_stays_open_until_it_is_accepted()
     {
         using var game = AtHome();
         Open(game, game.Stranger("Solara"));
@@ -54,7 +54,7 @@ public sealed class OtherPlayerTests : MenuTest
     }
 
     [Fact]
-    public void AnAdministratorBansWithAReason()
+    public void An_administrator_bans_with_a_reason()
     {
         using var game = AtHome(player => player.player_type = "admin");
         var (store, cheat) = (game.Realm.Service.Store, game.Stranger("Solara"));

@@ -7,7 +7,7 @@ namespace Tandorela.Game.Tests.Menu;
 public sealed class RivalTests : MenuTest
 {
     [Fact]
-    public void ALeaderboardRanksItsPlayersOpensTheirProfilesAndForgetsThemWhenItFails()
+    public void A_leaderboard_ranks_its_players_opens_their_profiles_and_forgets_them_when_it_fails()
     {
         using var game = AtHome();
         game.AddStrangers(4);
@@ -25,7 +25,7 @@ public sealed class RivalTests : MenuTest
     }
 
     [Fact]
-    public void NearbyPlayersAreSortedAndFilteredAndAnUnreadableDistanceComesLast()
+    public void Nearby_players_are_sorted_and_filtered_and_an_unreadable_distance_comes_last()
     {
         using var game = AtHome(arrange: pilot => pilot.Location.Place = new Coordinates(41, 29));
         string[] distances = ["far", "7,5", "500.1", "2", "500"];
@@ -47,7 +47,7 @@ public sealed class RivalTests : MenuTest
     [Theory]
     [InlineData(false, "location_permission_error")]
     [InlineData(true, "nearby_player_not_found")]
-    public void TheNearbyScreenLeadsHomeWithoutALocationOrANeighbour(bool located, string toast)
+    public void The_nearby_screen_leads_home_without_a_location_or_a_neighbour(bool located, string toast)
     {
         using var game = AtHome(arrange: pilot => pilot.Location.Place = located ? new Coordinates(41, 29) : null);
         game.Tap("page-event");
@@ -61,7 +61,7 @@ public sealed class RivalTests : MenuTest
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, -1)]
-    public void TheLoserOfAMatchThatWasLeftWearsTheBadge(bool won, int side)
+    public void The_loser_of_a_match_that_was_left_wears_the_badge(bool won, int side)
     {
         using var game = AtHome();
         game.AddMatch(-1, 10, 20, won, "left", computer: " Defne ");

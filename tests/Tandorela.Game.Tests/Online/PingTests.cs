@@ -10,7 +10,7 @@ public sealed class PingTests
     [InlineData(170, 2, "icons/signal-fair")]
     [InlineData(260, 1, "icons/signal-poor")]
     [InlineData(0, 0, null)]
-    public void AnIndicatorShowsTheSignalOfItsClass(int pingTime, int pingVolume, string? picture)
+    public void An_indicator_shows_the_signal_of_its_class(int pingTime, int pingVolume, string? picture)
     {
         PingManager? ping = null;
         using var game = Pilot.Launch(new PilotOptions { Scene = () => (ping = PingManager.Build()).Node });

@@ -10,7 +10,7 @@ public sealed class LevelTests
     private static readonly Islands Island = new("fire", 1, "000000", "000000", []);
 
     [Fact]
-    public void EveryShippedLevelLoadsAndTheirNumbersHaveNoGap()
+    public void Every_shipped_level_loads_and_their_numbers_have_no_gap()
     {
         using var game = Pilot.Launch(new PilotOptions { Scene = () => new Node() });
 
@@ -22,7 +22,7 @@ public sealed class LevelTests
     }
 
     [Fact]
-    public void TheGridIsReadFromTheBottomAndFramedAroundItsHoles()
+    public void The_grid_is_read_from_the_bottom_and_framed_around_its_holes()
     {
         var level = Read(Rules + """
             _ F I F
@@ -54,7 +54,7 @@ public sealed class LevelTests
     [InlineData("seconds: 60\npulls: 9\nmoves: 9\n" + Open, "moves: this kind of level has no such field")]
     [InlineData(Rules + ". . .\n" + Open, "differ in length")]
     [InlineData(Rules + ". . x .\n" + Open, "\"x\" is not a cell")]
-    public void ABadLevelIsNamedWithTheReason(string text, string reason)
+    public void A_bad_level_is_named_with_the_reason(string text, string reason)
     {
         var refusal = Assert.Throws<AssetException>(() => Read(text));
 
@@ -63,7 +63,7 @@ public sealed class LevelTests
     }
 
     [Fact]
-    public void ProgressKeepsTheBestOfBothRecordsInItsStoredForm()
+    public void Progress_keeps_the_best_of_both_records_in_its_stored_form()
     {
         var (here, there) = (new StoryModeData(), new StoryModeData());
         here.Record(1, stars: 3, score: 100);

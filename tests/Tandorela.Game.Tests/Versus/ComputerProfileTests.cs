@@ -14,7 +14,7 @@ public sealed class ComputerProfileTests
     [InlineData("Silver", 0, GameType.BasicGame, AI_Difficulty.High, "Bronz Silver")]
     [InlineData("Platin", 0, GameType.BasicGame, AI_Difficulty.High, "Gold Platin")]
     [InlineData("Challenger", 0, GameType.BasicGame, AI_Difficulty.High, "Diamond")]
-    public void TheOpponentSuitsThePlayer(string rank, int skills, GameType type, AI_Difficulty difficulty, string ranks)
+    public void The_opponent_suits_the_player(string rank, int skills, GameType type, AI_Difficulty difficulty, string ranks)
     {
         using var game = Pilot.Launch(new PilotOptions { Scene = () => new Node() });
         (game.Store.Player.player_rank, game.Store.Player.player_lealf_power) = (rank, skills);
@@ -26,7 +26,7 @@ public sealed class ComputerProfileTests
     }
 
     [Fact]
-    public void EveryProfileCanBeShown()
+    public void Every_profile_can_be_shown()
     {
         using var game = Pilot.Launch(new PilotOptions { Scene = () => new Node() });
 

@@ -14,7 +14,7 @@ public sealed class MoveSearchTests
     [InlineData(". . . . . / . . . . . / . . f . . / . f . f . / . . . . .", "2,2>1,2", "2,2>1,2", null)]
     // A double element completes a corner, but no line.
     [InlineData(". . . . . / . . f . . / . . f2 . . / f f2 . f . / . . . . .", null, null, "1,3>1,2")]
-    public void FindsWhatTheComputerCanSee(string drawing, string? easy, string? longest, string? corner)
+    public void Finds_what_the_computer_can_see(string drawing, string? easy, string? longest, string? corner)
     {
         // The chequer gives way to a pattern that offers no move.
         using var table = new BoardTable(drawing);

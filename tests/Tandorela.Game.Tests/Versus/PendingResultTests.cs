@@ -35,7 +35,7 @@ public sealed class PendingResultTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void AResultIsStoredInItsFixedForm()
+    public void A_result_is_stored_in_its_fixed_form()
     {
         Save(Win);
 
@@ -61,7 +61,7 @@ public sealed class PendingResultTests : IDisposable
     }
 
     [Fact]
-    public void ResultsAreSentOnceAndInOrder()
+    public void Results_are_sent_once_and_in_order()
     {
         game.Store.GameSettings.egg_remove_at_game_win = game.Realm.Service.Content.Settings.egg_remove_at_game_win = "false";
         Save(Left, Win);
@@ -75,7 +75,7 @@ public sealed class PendingResultTests : IDisposable
     }
 
     [Fact]
-    public void AResultOutlastsAnOutageButNotItsDelivery()
+    public void A_result_outlasts_an_outage_but_not_its_delivery()
     {
         Save(Win);
         game.Realm.Treat("SetGameData", RequestFate.Drop);
@@ -88,7 +88,7 @@ public sealed class PendingResultTests : IDisposable
     }
 
     [Fact]
-    public void ResultsOfOneKindWaitInLineUntilEachIsSent()
+    public void Results_of_one_kind_wait_in_line_until_each_is_sent()
     {
         Save(Win, Win with { playerScore = 60 }, Win with { playerScore = 61 });
         game.Realm.Treat("SetGameData", RequestFate.Drop);
@@ -106,7 +106,7 @@ public sealed class PendingResultTests : IDisposable
     }
 
     [Fact]
-    public void AnotherPlayersResultWaitsForThemAndADamagedOneIsPassedOver()
+    public void Another_players_result_waits_for_them_and_a_damaged_one_is_passed_over()
     {
         Save(Left);
         game.World.Stored.SetString("WinData", "{ \"dataCanSet\": tr");

@@ -12,11 +12,11 @@ public sealed class SkillChoiceTests
     [InlineData(0.8f, 1)]
     [InlineData(0.81f, 2)]
     [InlineData(1f, 2)]
-    public void APointFallsWithinOrOnTheEdgeOfAWeight(float share, int index) =>
+    public void A_point_falls_within_or_on_the_edge_of_a_weight(float share, int index) =>
         Assert.Equal(index, AISkillData.GetRandom([50, 30, 20], share));
 
     [Fact]
-    public void AChoiceLeavesTheChoicesSortedHeaviestFirst()
+    public void A_choice_leaves_the_choices_sorted_heaviest_first()
     {
         AISkillData[] choices = [new(0, 20), new(null, 50), new(1, 30)];
 

@@ -7,7 +7,7 @@ namespace Tandorela.Journeys.Online;
 public sealed class FriendJourneys
 {
     [Fact]
-    public void TwoPlayersFindBefriendMessageAndChallengeEachOther()
+    public void Two_players_find_befriend_message_and_challenge_each_other()
     {
         using var duel = new Duel();
         var (ada, ben) = (duel.One, duel.Two);
@@ -45,7 +45,7 @@ public sealed class FriendJourneys
     }
 
     [Fact]
-    public void TwoFriendsWhoLostTheChatServerAreOfflineUntilTheyRetryAndThenMeet()
+    public void Two_friends_who_lost_the_chat_server_are_offline_until_they_retry_and_then_meet()
     {
         using var duel = new Duel();
         var (ada, ben) = (duel.One, duel.Two);
@@ -88,7 +88,7 @@ public sealed class FriendJourneys
     }
 
     [Fact]
-    public void AFriendRequestFromTheOpponentsCardIsConfirmedOnlyOnceTheBackendTookIt()
+    public void A_friend_request_from_the_opponents_card_is_confirmed_only_once_the_backend_took_it()
     {
         using var duel = new Duel().Search();
         var game = duel.Waiter;
@@ -106,7 +106,7 @@ public sealed class FriendJourneys
     }
 
     [Fact]
-    public void AMessageTypedWhileTheChatServerIsAwayIsSentAfterARetry()
+    public void A_message_typed_while_the_chat_server_is_away_is_sent_after_a_retry()
     {
         using var game = Pilot.NewPlayer();
         game.GoHome();

@@ -7,7 +7,7 @@ namespace Tandorela.Journeys.Rewards;
 public sealed class CalendarJourneys
 {
     [Fact]
-    public void EachDayGrantsWhatItShowsOnceAndANewWeekBeginsAfresh()
+    public void Each_day_grants_what_it_shows_once_and_a_new_week_begins_afresh()
     {
         using var game = OnAnUnclaimedTuesday();
         foreach (var day in "tuesday wednesday thursday friday saturday sunday monday tuesday".Split(' '))
@@ -28,7 +28,7 @@ public sealed class CalendarJourneys
     }
 
     [Fact]
-    public void AFailedGrantDoesNotUseUpTheDay()
+    public void A_failed_grant_does_not_use_up_the_day()
     {
         using var game = OnAnUnclaimedTuesday();
         var before = game.OnBackend;
@@ -45,7 +45,7 @@ public sealed class CalendarJourneys
     }
 
     [Fact]
-    public void ADayWithoutAGiftCannotBeClaimed()
+    public void A_day_without_a_gift_cannot_be_claimed()
     {
         using var game = OnAnUnclaimedTuesday();
         game.Store.daily_rewards_data!.responseData!.day2_gift = "";

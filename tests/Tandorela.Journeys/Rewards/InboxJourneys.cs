@@ -6,7 +6,7 @@ namespace Tandorela.Journeys.Rewards;
 public sealed class InboxJourneys
 {
     [Fact]
-    public void EachGiftGrantsWhatItShowsWithNothingLeftOverFromTheLast()
+    public void Each_gift_grants_what_it_shows_with_nothing_left_over_from_the_last()
     {
         using var game = Pilot.NewPlayer();
         var many = ItemKeys.Rewards.Take(5).Select((key, index) => new Gift(key, index + 1));
@@ -38,7 +38,7 @@ public sealed class InboxJourneys
     }
 
     [Fact]
-    public void AMessageWithGiftsIsTallerThanTheUpdateNewsAlone()
+    public void A_message_with_gifts_is_taller_than_the_update_news_alone()
     {
         using var game = Pilot.NewPlayer();
         game.GoHome();
@@ -55,7 +55,7 @@ public sealed class InboxJourneys
     }
 
     [Fact]
-    public void WithoutTheChatServerAGiftKeepsWaiting()
+    public void Without_the_chat_server_a_gift_keeps_waiting()
     {
         using var game = Pilot.NewPlayer();
         var before = game.OnBackend;

@@ -8,7 +8,7 @@ public sealed class NestJourneys
     private const string Later = "2030-03-05 13:20:00";
 
     [Fact]
-    public void ReadyEggsAreCollectedOnceAndTheirSlotsLayAgain()
+    public void Ready_eggs_are_collected_once_and_their_slots_lay_again()
     {
         using var game = InNest(eggs: 2, waiting: 1);
         var button = game.Find("nest-gather").ScreenRect.Centre;
@@ -27,7 +27,7 @@ public sealed class NestJourneys
     }
 
     [Fact]
-    public void TheNestCannotBeLeftWhileEggsFlyAndAFailedCollectPutsThemBack()
+    public void The_nest_cannot_be_left_while_eggs_fly_and_a_failed_collect_puts_them_back()
     {
         using var game = InNest(eggs: 0, waiting: 0);
         game.Realm.Treat("EggCollect", RequestFate.Fail);
@@ -41,7 +41,7 @@ public sealed class NestJourneys
     }
 
     [Fact]
-    public void AnEggThatTurnsReadyInSightCanBeCollected()
+    public void An_egg_that_turns_ready_in_sight_can_be_collected()
     {
         using var game = InNest(eggs: 0, waiting: 5);
         Assert.False(game.Find("nest-gather").Get<Button>().Interactable);
@@ -57,7 +57,7 @@ public sealed class NestJourneys
     [InlineData(0, 1000, "RemoveGold", 1000, 0)]
     [InlineData(1, 1000, "none", 1000, 0)]
     [InlineData(0, 299, "none", 299, 0)]
-    public void ARefillIsPaidForOnlyIfItHappens(int eggs, int gold, string failing, int goldAfter, int ready)
+    public void A_refill_is_paid_for_only_if_it_happens(int eggs, int gold, string failing, int goldAfter, int ready)
     {
         using var game = InNest(eggs, waiting: 5, gold);
         game.Realm.Treat(failing, RequestFate.Fail);
@@ -71,7 +71,7 @@ public sealed class NestJourneys
     [InlineData("FullEgg", RequestFate.Fail, 1000, 0, true)]
     [InlineData("FullEgg", RequestFate.LoseAnswer, 700, 5, false)]
     [InlineData("RemoveGold", RequestFate.LoseAnswer, 700, 5, false)]
-    public void ARefillThatFailsAfterItsChargeIsToldAndRefundedOnceTheBackendAnswers(
+    public void A_refill_that_fails_after_its_charge_is_told_and_refunded_once_the_backend_answers(
         string failing, RequestFate fate, int goldAfter, int ready, bool isTold)
     {
         using var game = InNest(eggs: 0, waiting: 5);
@@ -96,7 +96,7 @@ public sealed class NestJourneys
     }
 
     [Fact]
-    public void WhileEggsAreUnlimitedTheNestNeitherCollectsNorRefills()
+    public void While_eggs_are_unlimited_the_nest_neither_collects_nor_refills()
     {
         using var game = InNest(eggs: 0, waiting: 0, unlimitedUntil: "2030-03-06 15:00:00");
         foreach (var (button, refusal) in new[] { ("nest-gather", "unlimited_eggs"), ("nest-refill", "cannot_full_egg") })
@@ -111,7 +111,7 @@ public sealed class NestJourneys
     }
 
     [Fact]
-    public void FiveAdvertisementsADayReadyAnEggEach()
+    public void Five_advertisements_a_day_ready_an_egg_each()
     {
         using var game = InNest(eggs: 0, waiting: 5);
         game.TapThrough("nest-watch", "ad-sheet");
@@ -137,7 +137,7 @@ public sealed class NestJourneys
     [Theory]
     [InlineData(0, 3)]
     [InlineData(500_000, 150)]
-    public void ThePotShowsWhatTheBackendHoldsAndBuildsItsPileAnew(int amount, int coins)
+    public void The_pot_shows_what_the_backend_holds_and_builds_its_pile_anew(int amount, int coins)
     {
         using var game = Pilot.NewPlayer();
         game.Realm.Service.Store.Run(db => db.Seasons.AddToMoneyBox(amount - db.Seasons.MoneyBox));
@@ -153,7 +153,7 @@ public sealed class NestJourneys
     }
 
     [Fact]
-    public void ThePotRattlesWhileItsCoinsComeAndStopsWithTheLast()
+    public void The_pot_rattles_while_its_coins_come_and_stops_with_the_last()
     {
         using var game = Pilot.NewPlayer();
         game.Realm.Service.Store.Run(db => db.Seasons.AddToMoneyBox(-db.Seasons.MoneyBox));

@@ -7,7 +7,7 @@ namespace Tandorela.Journeys.Rewards;
 public sealed class RankJourneys
 {
     [Fact]
-    public void EveryRankGrantsWhatItsRevealShowsOnce()
+    public void Every_rank_grants_what_its_reveal_shows_once()
     {
         using var game = OnTheRoad(experience: 10_000);
         foreach (var (index, rank) in RankLadder.Names.Index().Reverse())
@@ -26,7 +26,7 @@ public sealed class RankJourneys
     }
 
     [Fact]
-    public void OnlyReachedRanksCanBeClaimedAndAFailedClaimCanBeRepeated()
+    public void Only_reached_ranks_can_be_claimed_and_a_failed_claim_can_be_repeated()
     {
         using var game = OnTheRoad(experience: 500);
         var claims = game.Targets().Where(name => name.StartsWith("claim-", StringComparison.Ordinal));
@@ -43,7 +43,7 @@ public sealed class RankJourneys
     }
 
     [Fact]
-    public void ARevealLeftUnclaimedGrantsNothingAndItsRewardWaitsForTheNextVisit()
+    public void A_reveal_left_unclaimed_grants_nothing_and_its_reward_waits_for_the_next_visit()
     {
         using var game = OnTheRoad(experience: 500);
         game.Tap("claim-bronz");
@@ -64,7 +64,7 @@ public sealed class RankJourneys
     }
 
     [Fact]
-    public void ARevealLeftMidwayLeavesNothingInTheNextOne()
+    public void A_reveal_left_midway_leaves_nothing_in_the_next_one()
     {
         using var game = OnTheRoad(experience: 1500);
         game.Tap("claim-silver");
@@ -83,7 +83,7 @@ public sealed class RankJourneys
     }
 
     [Fact]
-    public void TheWelcomeShowsTheRankOnceAndLeadsToTheRoad()
+    public void The_welcome_shows_the_rank_once_and_leads_to_the_road()
     {
         using var game = Pilot.NewPlayer(player: new Newcomer
         {
@@ -100,7 +100,7 @@ public sealed class RankJourneys
     }
 
     [Fact]
-    public void AWinThatReachesARankIsCelebratedAtHome()
+    public void A_win_that_reaches_a_rank_is_celebrated_at_home()
     {
         using var game = Pilot.NewPlayer(player: new Newcomer { Record = player => player.player_experience = 450 });
         game.GoHome();

@@ -10,7 +10,7 @@ public sealed class OutreachJourneys
     [InlineData(false, false, true)]
     [InlineData(true, false, false)]
     [InlineData(false, true, false)]
-    public void ASharedChallengeLeadsToTheMatchWhileTheMenuLives(bool cancelled, bool menuLeft, bool redirected)
+    public void A_shared_challenge_leads_to_the_match_while_the_menu_lives(bool cancelled, bool menuLeft, bool redirected)
     {
         using var game = Pilot.NewPlayer(player: new Newcomer { Name = "Ember" });
         game.Share.Cancels = cancelled;
@@ -26,7 +26,7 @@ public sealed class OutreachJourneys
     }
 
     [Fact]
-    public void AChallengeCarriesTheNameEscapedAndTheFriendMeetsTheSharerUnderIt()
+    public void A_challenge_carries_the_name_escaped_and_the_friend_meets_the_sharer_under_it()
     {
         using var host = Pilot.NewPlayer(player: new Newcomer { Name = "Jo&Ann #1" });
         host.Do(() => ShareManager.Instance.RequestFriendMatchLink().Forget());
@@ -41,7 +41,7 @@ public sealed class OutreachJourneys
     }
 
     [Fact]
-    public void ACaptureLeavesTheScreenDrawnAsBefore()
+    public void A_capture_leaves_the_screen_drawn_as_before()
     {
         using var game = Pilot.Launch(new PilotOptions { Scene = () => Kit.Picture("brand/logo", 900).Node });
         var window = new Viewport(270, 480);
@@ -53,7 +53,7 @@ public sealed class OutreachJourneys
     }
 
     [Fact]
-    public void OnlyWebAddressesReachTheBrowser()
+    public void Only_web_addresses_reach_the_browser()
     {
         using var game = Pilot.NewPlayer();
         foreach (var address in new[] { "file:///etc/passwd", "/bin/sh", "", "https://example.com/store" })
@@ -67,7 +67,7 @@ public sealed class OutreachJourneys
     [Theory]
     [InlineData(false, "41,5", "-3,25")]
     [InlineData(true, "0", "0")]
-    public void APlaceIsReportedWithCommasOrAsZerosWhenItNeverComes(bool hangs, string latitude, string longitude)
+    public void A_place_is_reported_with_commas_or_as_zeros_when_it_never_comes(bool hangs, string latitude, string longitude)
     {
         var (gps, reports) = (new GPSLocation(), new List<LocationReport>());
         using var game = Pilot.Launch(new PilotOptions { Scene = () => new Node().With(gps) });
@@ -81,7 +81,7 @@ public sealed class OutreachJourneys
     [Theory]
     [InlineData(4, 1)]
     [InlineData(6, 0)]
-    public void QuittingReplacesAReminderThatIsStillToCome(int minutesPlayed, int remindersLeft)
+    public void Quitting_replaces_a_reminder_that_is_still_to_come(int minutesPlayed, int remindersLeft)
     {
         using var game = Pilot.Launch();
         game.Time.Advance(TimeSpan.FromMinutes(minutesPlayed));

@@ -9,7 +9,7 @@ public sealed class SignInJourneys
     [Theory]
     [InlineData("facebook", "SetPlayerDataFB", "facebook_login_failed")]
     [InlineData("google", "SetPlayerDataGoogle", "google_signing_failed")]
-    public void OnlyAnAcceptedRegistrationIsStored(string kind, string method, string failure)
+    public void Only_an_accepted_registration_is_stored(string kind, string method, string failure)
     {
         using var game = AtTheAccountChoice();
         game.Tap($"sign-in-{kind}");
@@ -34,7 +34,7 @@ public sealed class SignInJourneys
     }
 
     [Fact]
-    public void AGuestWhoseLinkIsRefusedKeepsPlayingAsTheGuest()
+    public void A_guest_whose_link_is_refused_keeps_playing_as_the_guest()
     {
         using var game = Pilot.NewPlayer(player: new Newcomer { Name = "Willow" });
         var guest = game.Read(() => Account.Stored);
@@ -55,7 +55,7 @@ public sealed class SignInJourneys
     }
 
     [Fact]
-    public void AFacebookProfileNeedsAnIdAndNothingElse()
+    public void A_Facebook_profile_needs_an_id_and_nothing_else()
     {
         var facebook = new ScriptedFacebook { Profile = """{ "first_name": "Ada" }""" };
         using var game = AtTheAccountChoice(new PilotOptions { Facebook = facebook });
@@ -74,7 +74,7 @@ public sealed class SignInJourneys
     }
 
     [Fact]
-    public void AGuestCanTryAgainAndBringsOnlyARealPicture()
+    public void A_guest_can_try_again_and_brings_only_a_real_picture()
     {
         using var game = AtTheAccountChoice();
         game.Realm.Service.Store.AddGuest("Taken", "another device");

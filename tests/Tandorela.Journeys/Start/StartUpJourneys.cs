@@ -7,7 +7,7 @@ namespace Tandorela.Journeys.Start;
 public sealed class StartUpJourneys
 {
     [Fact]
-    public void AFirstLaunchAsksForConsentAndANameAndASecondGoesStraightToTheMenu()
+    public void A_first_launch_asks_for_consent_and_a_name_and_a_second_goes_straight_to_the_menu()
     {
         using var first = Pilot.Launch();
         first.World.Stored.SetString(TutorialStatus.Key, "true");
@@ -53,7 +53,8 @@ public sealed class StartUpJourneys
     [InlineData("GetSettings", RequestFate.Fail)]
     [InlineData("GetSettings", RequestFate.Refuse)]
     [InlineData("GetSettings", RequestFate.Stall)]
-    public void ABackendThatIsDownAtStartOffersToPlayOfflineAndLeavesTheAccountAlone(string method, RequestFate fate)
+    public void A_backend_that_is_down_at_start_offers_to_play_offline_and_leaves_the_account_alone(
+        string method, RequestFate fate)
     {
         using var game = Pilot.LaunchSignedIn();
         game.Realm.Treat(method, fate);
@@ -72,7 +73,7 @@ public sealed class StartUpJourneys
     [InlineData("GetPlayerSetting", 0.5f)]
     [InlineData("GetDailyRewards", 0.75f)]
     [InlineData("GetFriendList", 0.75f)]
-    public void TheBarStepsOnceForEachRequestButTheDailyRewards(string method, float shown)
+    public void The_bar_steps_once_for_each_request_but_the_daily_rewards(string method, float shown)
     {
         using var game = Pilot.LaunchSignedIn();
         game.Realm.Treat(method, RequestFate.Stall);
@@ -82,7 +83,7 @@ public sealed class StartUpJourneys
     }
 
     [Fact]
-    public void AnAccountThatTheBackendDoesNotKnowIsForgotten()
+    public void An_account_that_the_backend_does_not_know_is_forgotten()
     {
         using var game = Pilot.LaunchSignedIn();
         game.Do(new Account(Account.Google, "stranger").Store);
@@ -91,7 +92,7 @@ public sealed class StartUpJourneys
     }
 
     [Fact]
-    public void ABannedPlayerStopsAtTheReason()
+    public void A_banned_player_stops_at_the_reason()
     {
         using var game = Pilot.LaunchSignedIn(player: new Newcomer
         {
@@ -104,7 +105,7 @@ public sealed class StartUpJourneys
     }
 
     [Fact]
-    public void OfflinePlayCallsNobodyAndEndsWhenThePlayerAgrees()
+    public void Offline_play_calls_nobody_and_ends_when_the_player_agrees()
     {
         using var game = Pilot.LaunchSignedIn(player: new Newcomer { Name = "Willow" });
         game.Realm.HasInternet = false;
@@ -127,7 +128,7 @@ public sealed class StartUpJourneys
     }
 
     [Fact]
-    public void ARefusedMicrophoneIsAskedForAgainOnlyAtTheNextLaunch()
+    public void A_refused_microphone_is_asked_for_again_only_at_the_next_launch()
     {
         using var first = Pilot.Launch();
         first.Tap("microphone-refuse");

@@ -18,11 +18,11 @@ public sealed class StoryFlowJourneys
     [InlineData(20, 13, 3)]
     [InlineData(20, 0, 3)]
     [InlineData(2, 1, 3)]
-    public void StarsFollowTheMovesLeft(int limit, int left, int stars) =>
+    public void Stars_follow_the_moves_left(int limit, int left, int stars) =>
         Assert.Equal(stars, StoryGameManager.LevelStarCount(limit, left));
 
     [Fact]
-    public void AWinIsSavedOnceAndItsRewardsArriveEvenIfThePlayerLeavesAtOnce()
+    public void A_win_is_saved_once_and_its_rewards_arrive_even_if_the_player_leaves_at_once()
     {
         using var game = OnLevelOne(Standard);
         var before = Record(game);
@@ -45,7 +45,7 @@ public sealed class StoryFlowJourneys
     }
 
     [Fact]
-    public void TheRewardsOnTheEndPanelAreKeptWhenTheWindowClosesThere()
+    public void The_rewards_on_the_end_panel_are_kept_when_the_window_closes_there()
     {
         using var game = OnLevelOne(Standard);
         var before = Record(game);
@@ -63,7 +63,7 @@ public sealed class StoryFlowJourneys
     }
 
     [Fact]
-    public void TheGoldOfAWinIsCountedUpOnTheMapOnce()
+    public void The_gold_of_a_win_is_counted_up_on_the_map_once()
     {
         using var game = OnLevelOne(Standard);
         var gold = Record(game).player_gold;
@@ -79,7 +79,7 @@ public sealed class StoryFlowJourneys
     }
 
     [Fact]
-    public void AWonBoostCanBeSpentInTheNextLevelWithoutLosingTheRest()
+    public void A_won_boost_can_be_spent_in_the_next_level_without_losing_the_rest()
     {
         using var game = OnLevelOne(Standard);
         var before = Record(game).player_rocket_boost;
@@ -92,7 +92,7 @@ public sealed class StoryFlowJourneys
     }
 
     [Fact]
-    public void ABoostWhoseReportIsSlowIsCountedAlthoughThePlayerHasLeftTheStory()
+    public void A_boost_whose_report_is_slow_is_counted_although_the_player_has_left_the_story()
     {
         using var game = OnLevelOne(Standard);
         var before = Record(game).player_tnt_boost;
@@ -107,7 +107,7 @@ public sealed class StoryFlowJourneys
     }
 
     [Fact]
-    public void AStockRefreshWhileTheLevelOpensDoesNotRefundTheChosenBoost()
+    public void A_stock_refresh_while_the_level_opens_does_not_refund_the_chosen_boost()
     {
         using var game = OnLevelOne(Standard);
         var before = Record(game).player_tnt_boost;
@@ -122,7 +122,7 @@ public sealed class StoryFlowJourneys
     }
 
     [Fact]
-    public void EachLossCostsAnEggAndTheLastEggBuysNoSecondTry()
+    public void Each_loss_costs_an_egg_and_the_last_egg_buys_no_second_try()
     {
         using var game = OnLevelOne(Standard);
         game.StartLevel(1);
@@ -146,7 +146,7 @@ public sealed class StoryFlowJourneys
     }
 
     [Fact]
-    public void AnAbandonedRescueStopsForGoodButOneThatIsEndingCannotBeLeft()
+    public void An_abandoned_rescue_stops_for_good_but_one_that_is_ending_cannot_be_left()
     {
         using var game = OnLevelOne(Rescue);
         game.StartLevel(1);
@@ -174,7 +174,7 @@ public sealed class StoryFlowJourneys
     [Theory]
     [InlineData(Standard, 0, 186, false)]
     [InlineData(Rescue, 150, -100, true)]
-    public void EachKindOfLevelSlidesItsOwnSettingsOut(string text, float open, float shut, bool veilWaits)
+    public void Each_kind_of_level_slides_its_own_settings_out(string text, float open, float shut, bool veilWaits)
     {
         string[] buttons = ["toggle-music", "toggle-sound", "toggle-vibration", "leave-level"];
         using var game = OnLevelOne(text);
@@ -191,7 +191,7 @@ public sealed class StoryFlowJourneys
     }
 
     [Fact]
-    public void ALostRescueOpensTheNextLevelWithoutStars()
+    public void A_lost_rescue_opens_the_next_level_without_stars()
     {
         using var game = OnLevelOne(Rescue);
         game.StartLevel(1);
@@ -206,7 +206,7 @@ public sealed class StoryFlowJourneys
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AWinThatMissedTheBackendSurvivesARestartAndIsMergedIn(bool offline)
+    public void A_win_that_missed_the_backend_survives_a_restart_and_is_merged_in(bool offline)
     {
         using var game = OnLevelOne(Standard);
         game.Realm.HasInternet = !offline;
@@ -226,7 +226,7 @@ public sealed class StoryFlowJourneys
     }
 
     [Fact]
-    public void TheOfflineRunModeCarriesOnFromTheDeviceAndHandsItsWinsInLater()
+    public void The_offline_run_mode_carries_on_from_the_device_and_hands_its_wins_in_later()
     {
         using var online = Pilot.OnTheMap(reached: 2);
         online.Realm.HasInternet = false;
@@ -250,7 +250,7 @@ public sealed class StoryFlowJourneys
     }
 
     [Fact]
-    public void AStockThatTheDeviceNeverCountedStartsAtNothingOffline()
+    public void A_stock_that_the_device_never_counted_starts_at_nothing_offline()
     {
         string[] boosts = ["player_rocket_boost", "player_tnt_boost", "player_disco_ball_boost"];
         using var online = Pilot.OnTheMap();
@@ -270,7 +270,7 @@ public sealed class StoryFlowJourneys
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheOfflineRunModeKeepsItsRewardsWhetherOrNotTheConnectionIsBack(bool connectionIsBack)
+    public void The_offline_run_mode_keeps_its_rewards_whether_or_not_the_connection_is_back(bool connectionIsBack)
     {
         using var online = Pilot.OnTheMap();
         online.Realm.HasInternet = false;
@@ -308,7 +308,7 @@ public sealed class StoryFlowJourneys
     [InlineData(20, 4)]
     [InlineData(21, 3)]
     [InlineData(101, 0)]
-    public void CloudsCoverOnlyTheIslandsNotYetReached(int reached, int covered)
+    public void Clouds_cover_only_the_islands_not_yet_reached(int reached, int covered)
     {
         using var game = Pilot.OnTheMap(reached: reached);
 
@@ -316,7 +316,7 @@ public sealed class StoryFlowJourneys
     }
 
     [Fact]
-    public void TheStarsOfAWinChimeOnTheEndPanelAndLandQuietlyOnTheMap()
+    public void The_stars_of_a_win_chime_on_the_end_panel_and_land_quietly_on_the_map()
     {
         using var game = OnLevelOne(Standard);
         game.StartLevel(1);
@@ -335,7 +335,19 @@ public sealed class StoryFlowJourneys
     }
 
     [Fact]
-    public void AHeldDragScrollsTheMapAndOpensNoLevel()
+    public void Progress_that_cannot_be_read_is_reported_to_the_developer_and_the_map_starts_afresh()
+    {
+        using var game = Pilot.OnTheMap(
+            new PilotOptions { RunMode = GameModType.DeveloperMode }, record: player => player.player_story_mode_data = "{\"Last");
+        const string Line = "<color=yellow>>[GetStoryModeData] ERROR -> the progress cannot be read";
+
+        Assert.Contains($"{Line}</color>", game.Log, StringComparison.Ordinal);
+        Assert.Contains(($"{Line} </color>", Color.Yellow), game.Read(() => GameModManager.Instance.Messages.ToList()));
+        Assert.Equal(1, game.Read(() => game.Story.MapManager.StartState.LastLevelIndex));
+    }
+
+    [Fact]
+    public void A_held_drag_scrolls_the_map_and_opens_no_level()
     {
         using var game = Pilot.OnTheMap();
         var first = game.Find("level-1");

@@ -17,7 +17,7 @@ public sealed class ResultJourneys : IDisposable
     [Theory]
     [InlineData("play-again")]
     [InlineData("new-match")]
-    public void AWinIsPaidOnceBeforeTheNextMatch(string button)
+    public void A_win_is_paid_once_before_the_next_match(string button)
     {
         var before = game.OnBackend;
         game.SearchMatch().FinishMatch(won: true);
@@ -37,7 +37,7 @@ public sealed class ResultJourneys : IDisposable
 
     /// <summary>The board goes dark at once when the match is decided, before the pieces burst.</summary>
     [Fact]
-    public void ADecidedMatchDarkensTheBoardAtOnce()
+    public void A_decided_match_darkens_the_board_at_once()
     {
         game.SearchMatch().AwaitMove();
 
@@ -48,7 +48,7 @@ public sealed class ResultJourneys : IDisposable
     }
 
     [Fact]
-    public void APlayerGoesFromTheMenuToAMatchAndComesBackRicher()
+    public void A_player_goes_from_the_menu_to_a_match_and_comes_back_richer()
     {
         var before = game.OnBackend;
         Assert.False(game.Device.KeepsScreenOn);
@@ -69,7 +69,7 @@ public sealed class ResultJourneys : IDisposable
     }
 
     [Fact]
-    public void TheGoldOnTheResultPanelIsKeptWhenTheWindowClosesThere()
+    public void The_gold_on_the_result_panel_is_kept_when_the_window_closes_there()
     {
         var before = game.OnBackend;
         game.SearchMatch().FinishMatch(won: true);
@@ -91,7 +91,7 @@ public sealed class ResultJourneys : IDisposable
     [InlineData(-1, true, "+100 XP")]
     [InlineData(3, false, "-300 XP")]
     [InlineData(0, false, "-100 XP")]
-    public void TheResultShowsTheExperienceOfTheNextRankOrOfTheOneBelow(int place, bool won, string shown)
+    public void The_result_shows_the_experience_of_the_next_rank_or_of_the_one_below(int place, bool won, string shown)
     {
         game.SearchMatch().AwaitMove();
         foreach (var (index, row) in game.Store.user_Ranks.Index())
@@ -105,7 +105,7 @@ public sealed class ResultJourneys : IDisposable
     }
 
     [Fact]
-    public void WithoutAnEggThereIsNoNextMatch()
+    public void Without_an_egg_there_is_no_next_match()
     {
         game.SearchMatch().FinishMatch(won: false);
         game.Store.Player.player_dragon_egg = 0;
@@ -117,7 +117,7 @@ public sealed class ResultJourneys : IDisposable
     }
 
     [Fact]
-    public void WalkingOutCostsDoubleExperienceAndClosesNoMatchThatWasNeverOpened()
+    public void Walking_out_costs_double_experience_and_closes_no_match_that_was_never_opened()
     {
         game.Realm.Treat("AddMatch", RequestFate.Drop);
         game.SearchMatch().AwaitMove();
@@ -134,7 +134,7 @@ public sealed class ResultJourneys : IDisposable
     [Theory]
     [InlineData(RequestFate.Drop)]
     [InlineData(RequestFate.Stall)]
-    public void AWalkOutThatTheBackendMissedIsSentFromTheHomeScreenOnce(RequestFate fate)
+    public void A_walk_out_that_the_backend_missed_is_sent_from_the_home_screen_once(RequestFate fate)
     {
         game.SearchMatch().AwaitMove();
         game.PlayBestMove();
@@ -154,7 +154,7 @@ public sealed class ResultJourneys : IDisposable
     }
 
     [Fact]
-    public void TheQuestionWhetherToStopSearchingGoesWhenAnOpponentIsFound()
+    public void The_question_whether_to_stop_searching_goes_when_an_opponent_is_found()
     {
         game.SearchMatch().Tap("search-leave");
         Assert.True(game.Shows("mini-dialog"));
@@ -165,7 +165,7 @@ public sealed class ResultJourneys : IDisposable
     }
 
     [Fact]
-    public void LookingAwayCountsAsLeavingOnlyWhileTheMatchIsPlayed()
+    public void Looking_away_counts_as_leaving_only_while_the_match_is_played()
     {
         game.SearchMatch();
         Assert.False(LeftIsStored(focused: false));
@@ -192,7 +192,7 @@ public sealed class ResultJourneys : IDisposable
     [Theory]
     [InlineData(false, 1, 1)]
     [InlineData(true, 2, 0)]
-    public void AResultThatMetAnOutageIsSentAfterTheNextMatch(bool secondIsWon, int wins, int losses)
+    public void A_result_that_met_an_outage_is_sent_after_the_next_match(bool secondIsWon, int wins, int losses)
     {
         game.SearchMatch().FinishMatch(won: true);
         game.Realm.Treat("SetGameData", RequestFate.Drop);
@@ -206,7 +206,7 @@ public sealed class ResultJourneys : IDisposable
     }
 
     [Fact]
-    public void ABetThatFindsNobodyCostsAndPaysNothing()
+    public void A_bet_that_finds_nobody_costs_and_pays_nothing()
     {
         var before = game.OnBackend;
         game.SearchMatch(GameType.Bet, fee: 100);
@@ -223,7 +223,7 @@ public sealed class ResultJourneys : IDisposable
     [Theory]
     [InlineData(true, "+180 Gold", 180)]
     [InlineData(false, "-100 Gold", 0)]
-    public void AnOutdatedGamePlaysItsBetAgainstTheComputer(bool won, string shown, int winnings)
+    public void An_outdated_game_plays_its_bet_against_the_computer(bool won, string shown, int winnings)
     {
         game.Store.GameSettings.game_version = "next";
 

@@ -12,7 +12,7 @@ public sealed class TurnJourneys : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void AMatchIsFiveRoundsWithDoublesInTheThird()
+    public void A_match_is_five_rounds_with_doubles_in_the_third()
     {
         game.PlayUntilRound(2);
         Assert.True(game.Board is { PlayerScore: >= 6, OpponentScore: >= 6 });
@@ -32,7 +32,7 @@ public sealed class TurnJourneys : IDisposable
 
     /// <summary>The first turn's banner rests at 350 below its rail, those of the later hand-overs at 250.</summary>
     [Fact]
-    public void TheFirstTurnsBannerRestsLowerThanTheBannersOfLaterHandOvers()
+    public void The_first_turns_banner_rests_lower_than_the_banners_of_later_hand_overs()
     {
         var restingAt = new List<float>();
         game.Until(() => RecordRest() && game.HasTheMove, seconds: 30);
@@ -58,7 +58,7 @@ public sealed class TurnJourneys : IDisposable
     }
 
     [Fact]
-    public void AMoveThatMakesASpecialElementIsFree()
+    public void A_move_that_makes_a_special_element_is_free()
     {
         game.AwaitMove();
         Lay(GamePoolType.FireElement, (0, 0), (0, 1), (1, 2), (0, 3), (0, 4));
@@ -80,7 +80,7 @@ public sealed class TurnJourneys : IDisposable
     [InlineData("0,0 0,1 0,3 1,2", "1,2", false)]
     [InlineData("0,0 0,1 0,3 0,4 1,2", "1,2", true)]
     [InlineData("0,0 0,1 0,3 1,2 2,2", "0,3", true)]
-    public void OnlyFiveInALineOrAnLOrATMakeASpecialElementAndAFreeMove(string fire, string from, bool free)
+    public void Only_five_in_a_line_or_an_L_or_a_T_make_a_special_element_and_a_free_move(string fire, string from, bool free)
     {
         game.AwaitMove();
         Lay(GamePoolType.IceElement, (0, 2));
@@ -96,7 +96,7 @@ public sealed class TurnJourneys : IDisposable
     }
 
     [Fact]
-    public void AMoveBegunInTimeIsPlayedOutBeforeTheTurnPasses()
+    public void A_move_begun_in_time_is_played_out_before_the_turn_passes()
     {
         game.AwaitMove();
         game.PlayBestMove();
@@ -109,7 +109,7 @@ public sealed class TurnJourneys : IDisposable
     }
 
     [Fact]
-    public void TheComputerPlaysItsTwoMovesAfterFreeOnesAndBeforeTheClockRunsOut()
+    public void The_computer_plays_its_two_moves_after_free_ones_and_before_the_clock_runs_out()
     {
         game.AwaitMove();
         game.RunOutTheTurn();
@@ -130,7 +130,7 @@ public sealed class TurnJourneys : IDisposable
     }
 
     [Fact]
-    public void TheBoardTakesNothingOnTheOpponentsTurn()
+    public void The_board_takes_nothing_on_the_opponents_turn()
     {
         game.AwaitMove();
         Lay(GamePoolType.SpecialSunElement, (3, 3));
@@ -147,7 +147,7 @@ public sealed class TurnJourneys : IDisposable
     }
 
     [Fact]
-    public void EqualScoresPlayOnUntilARoundDecides()
+    public void Equal_scores_play_on_until_a_round_decides()
     {
         game.AwaitMove();
         game.MatchData.Round = GameManager.Rounds;

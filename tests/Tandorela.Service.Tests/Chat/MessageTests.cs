@@ -5,7 +5,7 @@ namespace Tandorela.Service.Tests.Chat;
 public sealed class MessageTests : ChatTest
 {
     [Fact]
-    public void AMessageStaysUnreadUntilItsReaderOpensTheConversation()
+    public void A_message_stays_unread_until_its_reader_opens_the_conversation()
     {
         var ((ada, _), (bo, _), (cy, _)) = (SignIn("Ada"), SignIn("Bo"), SignIn("Cy"));
         ada.Send(5, 1, 2, " <b>hé</b> 🐉'); -- ");
@@ -30,7 +30,7 @@ public sealed class MessageTests : ChatTest
     }
 
     [Fact]
-    public void AnInboxIdOpensNobodyElsesConversation()
+    public void An_inbox_id_opens_nobody_elses_conversation()
     {
         var ((ada, _), _, (cy, _)) = (SignIn("Ada"), SignIn("Bo"), SignIn("Cy"));
         ada.Send(5, 1, 2, "secret");
@@ -42,7 +42,7 @@ public sealed class MessageTests : ChatTest
     }
 
     [Fact]
-    public void ARefusedMessageIsAnsweredWithTheReason()
+    public void A_refused_message_is_answered_with_the_reason()
     {
         var (ada, id) = SignIn("Ada");
 
@@ -52,7 +52,7 @@ public sealed class MessageTests : ChatTest
     }
 
     [Fact]
-    public void AGiftIsGrantedOnceAndOnlyToItsReader()
+    public void A_gift_is_granted_once_and_only_to_its_reader()
     {
         var ((ada, id), (bo, boId)) = (SignIn("Ada"), SignIn("Bo"));
         Service.Store.Run(db => db.Inbox.SendGifts(id, "For you", Gift.ParseList("gold-100|player_hint_property-2")));
@@ -72,7 +72,7 @@ public sealed class MessageTests : ChatTest
     }
 
     [Fact]
-    public void AConversationCarriesTheLatestMessagesThatTheGameShows()
+    public void A_conversation_carries_the_latest_messages_that_the_game_shows()
     {
         var ((_, id), (bo, boId)) = (SignIn("Ada"), SignIn("Bo"));
         Service.Store.Run(db => Enumerable.Range(1, 60).ToList().ForEach(line => db.Inbox.Send(id, boId, $"{line}")));
@@ -83,7 +83,7 @@ public sealed class MessageTests : ChatTest
     }
 
     [Fact]
-    public void ALineIsShortAndPrintableAndAWriterIsSlowedDown()
+    public void A_line_is_short_and_printable_and_a_writer_is_slowed_down()
     {
         var ((ada, id), (_, boId), (cy, cyId)) = (SignIn("Ada"), SignIn("Bo"), SignIn("Cy"));
         var team = Service.Store.Run(db => db.Teams.Create(cyId, "Wyrms", "", 1)).team_id;

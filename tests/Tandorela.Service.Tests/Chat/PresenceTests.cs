@@ -6,7 +6,7 @@ namespace Tandorela.Service.Tests.Chat;
 public sealed class PresenceTests : ChatTest
 {
     [Fact]
-    public void PollsAreAnsweredBeforeTheIntroductionEvenForAnUnknownPlayer()
+    public void Polls_are_answered_before_the_introduction_even_for_an_unknown_player()
     {
         var client = Connect();
 
@@ -22,7 +22,7 @@ public sealed class PresenceTests : ChatTest
     }
 
     [Fact]
-    public void InvitationsAndFriendRequestsAreRepeatedWhileTheyWait()
+    public void Invitations_and_friend_requests_are_repeated_while_they_wait()
     {
         var ((ada, adaId), (bo, boId)) = (SignIn("Ada"), SignIn("Bo"));
         Service.Store.Run(db => db.Friends.Ask(adaId, boId));
@@ -40,7 +40,7 @@ public sealed class PresenceTests : ChatTest
     }
 
     [Fact]
-    public void APlayerIsOnlineUntilTheirLastConnectionCloses()
+    public void A_player_is_online_until_their_last_connection_closes()
     {
         var ((first, id), second) = (SignIn("Ada"), Greeted());
         second.Send(1, "Ada", id);
@@ -52,7 +52,7 @@ public sealed class PresenceTests : ChatTest
     }
 
     [Fact]
-    public void AConnectionThatSaysNothingForHalfAMinuteIsDroppedAndThePlayerGoesOffline()
+    public void A_connection_that_says_nothing_for_half_a_minute_is_dropped_and_the_player_goes_offline()
     {
         var ((polling, id), (silent, silentId), stranger) = (SignIn("Ada"), SignIn("Bo"), Greeted());
 
@@ -72,7 +72,7 @@ public sealed class PresenceTests : ChatTest
     [InlineData("08000000 09000000 01000000")]
     [InlineData("14000000 05000000 01000000 01000000 02000000 FFFFFF7F")]
     [InlineData("15000000 05000000 01000000 02000000 01000000 01000000 78")]
-    public void AMalformedFrameOrAnotherPlayersNameClosesOnlyThatConnection(string frame)
+    public void A_malformed_frame_or_another_players_name_closes_only_that_connection(string frame)
     {
         var ((ada, _), (bo, boId)) = (SignIn("Ada"), SignIn("Bo"));
 

@@ -8,7 +8,7 @@ namespace Tandorela.Service.Tests.Chat;
 public sealed class TeamChatTests : ChatTest
 {
     [Fact]
-    public void OnlyMembersReadAndWrite()
+    public void Only_members_read_and_write()
     {
         var ((ada, adaId), (bo, boId)) = (SignIn("Ada"), SignIn("Bo"));
         var team = Service.Store.Run(db => db.Teams.Join(db.Teams.Create(adaId, "Wyrms", "", 1).team_id, boId)).team_id;
@@ -27,7 +27,7 @@ public sealed class TeamChatTests : ChatTest
     }
 
     [Fact]
-    public void AnEggRequestShowsItsHelpersAndStartsACoolDown()
+    public void An_egg_request_shows_its_helpers_and_starts_a_cool_down()
     {
         var ((ada, id), (_, boId)) = (SignIn("Ada"), SignIn("Bo"));
         var team = Service.Store.Run(db => db.Teams.Join(db.Teams.Create(id, "Wyrms", "", 1).team_id, boId)).team_id;
@@ -49,7 +49,7 @@ public sealed class TeamChatTests : ChatTest
     }
 
     [Fact]
-    public void ATeamPollThatOvertakesTheIntroductionIsAnsweredAfterIt()
+    public void A_team_poll_that_overtakes_the_introduction_is_answered_after_it()
     {
         var id = Service.Store.AddGuest("Ada", "device").player_id;
         var team = Service.Store.Run(db => db.Teams.Create(id, "Wyrms", "", 1)).team_id;
@@ -64,7 +64,7 @@ public sealed class TeamChatTests : ChatTest
 
     /// <summary>It asks for megabytes of its team's chat and reads none of them: the server stops listening to it.</summary>
     [Fact]
-    public void AClientThatDoesNotReadIsNotHeardUntilItDoesAndCostsTheOthersNothing()
+    public void A_client_that_does_not_read_is_not_heard_until_it_does_and_costs_the_others_nothing()
     {
         var (ada, id) = SignIn("Ada");
         var team = Service.Store.Run(db => db.Teams.Create(id, "Wyrms", "", 1)).team_id;

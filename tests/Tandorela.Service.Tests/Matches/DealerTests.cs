@@ -9,7 +9,7 @@ public sealed class DealerTests
     private static readonly Cell[][] Squares = [.. Shapes((0, 1), (1, 0), (1, 1))];
 
     [Fact]
-    public void StartBoardsAndDoublesLeaveNoMatchAndAMove()
+    public void Start_boards_and_doubles_leave_no_match_and_a_move()
     {
         for (var seed = 0; seed < 200; seed++)
         {
@@ -31,7 +31,7 @@ public sealed class DealerTests
     }
 
     [Fact]
-    public void ADeadlockIsRecognised()
+    public void A_deadlock_is_recognised()
     {
         var board = new Grid();
         foreach (var cell in Cell.All)

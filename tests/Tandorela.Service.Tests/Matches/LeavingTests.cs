@@ -5,7 +5,7 @@ namespace Tandorela.Service.Tests.Matches;
 public sealed class LeavingTests : GameServerTest
 {
     [Fact]
-    public void QuittingInACascadeGivesTheOtherOneResult()
+    public void Quitting_in_a_cascade_gives_the_other_one_result()
     {
         var table = Started();
         table.Collapse(table.A);
@@ -25,7 +25,7 @@ public sealed class LeavingTests : GameServerTest
     [InlineData("0C000000 0F000000 01000000 20000000")]
     [InlineData("14000000 1A000000 01000000 07000000 00000000 00000000")]
     [InlineData("18000000 16000000 01000000 FFFFFF7F 00000000 00000000 00000000")]
-    public void AMalformedFrameCostsItsSenderTheMatchAndNobodyElseAnything(string frame)
+    public void A_malformed_frame_costs_its_sender_the_match_and_nobody_else_anything(string frame)
     {
         var (table, others) = (Started(), Started());
 
@@ -46,7 +46,8 @@ public sealed class LeavingTests : GameServerTest
     [InlineData(true, 6, false)]
     [InlineData(false, 8, true)]
     [InlineData(false, 11, false)]
-    public void AClientThatKeepsTheMatchWaitingDoesNotWinWhenTheOtherGivesUp(bool turnHasBegun, int seconds, bool wins)
+    public void A_client_that_keeps_the_match_waiting_does_not_win_when_the_other_gives_up(
+        bool turnHasBegun, int seconds, bool wins)
     {
         var (a, b, token) = Started();
         if (turnHasBegun)
@@ -66,7 +67,7 @@ public sealed class LeavingTests : GameServerTest
     [Theory]
     [InlineData("04000000 63000000")]
     [InlineData("FFFFFF7F")]
-    public void AMalformedFrameCostsItsSenderTheMatchEvenWhenTheOtherKeptItWaiting(string frame)
+    public void A_malformed_frame_costs_its_sender_the_match_even_when_the_other_kept_it_waiting(string frame)
     {
         var (a, b, _) = Started();
         Wait(11);
@@ -79,7 +80,7 @@ public sealed class LeavingTests : GameServerTest
     }
 
     [Fact]
-    public void AClientThatFallsSilentLoses()
+    public void A_client_that_falls_silent_loses()
     {
         var (a, b, _) = Started();
 
@@ -94,7 +95,7 @@ public sealed class LeavingTests : GameServerTest
     }
 
     [Fact]
-    public async Task AServerThatStopsNamesNoWinner()
+    public async Task A_server_that_stops_names_no_winner()
     {
         var table = Started();
 

@@ -8,7 +8,7 @@ namespace Tandorela.Service.Tests.Matches;
 public sealed class PairingTests : GameServerTest
 {
     [Fact]
-    public void ASearchSentByteByByteFindsAMatch()
+    public void A_search_sent_byte_by_byte_finds_a_match()
     {
         var client = Connect();
         Assert.Equal([Hex("01000000 01000000")], client.Take());
@@ -31,7 +31,7 @@ public sealed class PairingTests : GameServerTest
     }
 
     [Fact]
-    public void OnlyEqualSearchesThatStillStandArePaired()
+    public void Only_equal_searches_that_still_stand_are_paired()
     {
         var (gaveUp, left) = (Search("Bet", 100), Search("Bet", 250));
         gaveUp.Send(3);
@@ -47,7 +47,7 @@ public sealed class PairingTests : GameServerTest
     }
 
     [Fact]
-    public void TheMatchStartsOnceWhenBothAreReady()
+    public void The_match_starts_once_when_both_are_ready()
     {
         var (a, b, token) = Found();
         a.Send(11, token);
@@ -69,7 +69,7 @@ public sealed class PairingTests : GameServerTest
     }
 
     [Fact]
-    public void LeavingBeforeTheStartGivesNobodyAWin()
+    public void Leaving_before_the_start_gives_nobody_a_win()
     {
         var (a, b, token) = Found();
         a.Send(11, token);
@@ -81,7 +81,7 @@ public sealed class PairingTests : GameServerTest
     }
 
     [Fact]
-    public void ALinkWaitsForEverButAClientThatNeverSpeaksIsDropped()
+    public void A_link_waits_for_ever_but_a_client_that_never_speaks_is_dropped()
     {
         var (host, mute) = (Link("x/ada"), Greeted());
 

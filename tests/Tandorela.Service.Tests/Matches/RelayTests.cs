@@ -9,7 +9,7 @@ public sealed class RelayTests : GameServerTest
     private static readonly int[] Origins = [.. Enumerable.Range(0, 49).SelectMany(index => new[] { index % 7, index / 7 })];
 
     [Fact]
-    public void MovesGoFromTheOwnerToTheOtherClientOnly()
+    public void Moves_go_from_the_owner_to_the_other_client_only()
     {
         var (table, strangers) = (Started(), Started());
         (int Id, Func<string, object[]> Fields, int RelayedId, object[] Relayed)[] moves =
@@ -61,7 +61,7 @@ public sealed class RelayTests : GameServerTest
     /// <summary>The other client would drop its connection over these, so they would cost it the match.</summary>
     [Theory]
     [MemberData(nameof(Refused))]
-    public void AMoveThatTheOtherClientWouldRefuseIsNeverPassedOnAndCostsItsSenderTheMatch(
+    public void A_move_that_the_other_client_would_refuse_is_never_passed_on_and_costs_its_sender_the_match(
         string what, int id, object[] fields)
     {
         var table = Started();
@@ -76,7 +76,7 @@ public sealed class RelayTests : GameServerTest
     [Theory]
     [InlineData(20)]
     [InlineData(24)]
-    public void ASkillWithoutARefillOutOfTurnCostsItsSenderTheMatch(int id)
+    public void A_skill_without_a_refill_out_of_turn_costs_its_sender_the_match(int id)
     {
         var table = Started();
         object[] fields = id == 20 ? [1, 4, 9, 2, table.Token, HoledGrid] : [12, table.Token, true, Origins, HoledGrid];
@@ -90,7 +90,7 @@ public sealed class RelayTests : GameServerTest
     }
 
     [Fact]
-    public void EmotesGiftsAndVoiceGoEitherWayEvenAfterTheResult()
+    public void Emotes_gifts_and_voice_go_either_way_even_after_the_result()
     {
         var table = Started();
         var token = table.Token;
@@ -120,7 +120,7 @@ public sealed class RelayTests : GameServerTest
     }
 
     [Fact]
-    public void EachSidePassesOnOneEmoteInFourSeconds()
+    public void Each_side_passes_on_one_emote_in_four_seconds()
     {
         var (a, b, token) = Started();
 
@@ -142,7 +142,7 @@ public sealed class RelayTests : GameServerTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void OnlyTheFirstRematchRequestAndItsFirstAnswerCount(bool accepted)
+    public void Only_the_first_rematch_request_and_its_first_answer_count(bool accepted)
     {
         var table = Started();
         var (a, b, token) = table;
@@ -161,7 +161,7 @@ public sealed class RelayTests : GameServerTest
     }
 
     [Fact]
-    public void ARematchWithSomebodyWhoHasLeftIsOff()
+    public void A_rematch_with_somebody_who_has_left_is_off()
     {
         var table = Started();
         table.PlayToTheEnd();

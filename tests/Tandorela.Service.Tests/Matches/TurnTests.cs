@@ -7,7 +7,7 @@ namespace Tandorela.Service.Tests.Matches;
 public sealed class TurnTests : GameServerTest
 {
     [Fact]
-    public void EachClientGetsItsOwnNthRefillHoweverFarApartTheyAre()
+    public void Each_client_gets_its_own_nth_refill_however_far_apart_they_are()
     {
         var table = Started();
         var (a, b, token) = table;
@@ -39,7 +39,7 @@ public sealed class TurnTests : GameServerTest
     }
 
     [Fact]
-    public void AMoveEndsWhenBothBoardsRestAndCountsOnTheOwnersWord()
+    public void A_move_ends_when_both_boards_rest_and_counts_on_the_owners_word()
     {
         var table = Started();
         var (a, b, token) = table;
@@ -62,7 +62,7 @@ public sealed class TurnTests : GameServerTest
     }
 
     [Fact]
-    public void DoublesComeInRoundThreeAndADrawGoesToOvertime()
+    public void Doubles_come_in_round_three_and_a_draw_goes_to_overtime()
     {
         var table = Started();
         for (var next = 2; next <= 6; next++)
@@ -85,7 +85,7 @@ public sealed class TurnTests : GameServerTest
     }
 
     [Fact]
-    public void TheClockRunsOnlyOnTheOwnersWordAndRunsOutTwoSecondsAfterTheLock()
+    public void The_clock_runs_only_on_the_owners_word_and_runs_out_two_seconds_after_the_lock()
     {
         var table = Started();
         var (a, b, token) = table;
@@ -105,7 +105,7 @@ public sealed class TurnTests : GameServerTest
     }
 
     [Fact]
-    public void AMoveInTheLastMomentIsPlayedAndTheLockComesAgain()
+    public void A_move_in_the_last_moment_is_played_and_the_lock_comes_again()
     {
         var table = Started();
         var (a, b, token) = table;
@@ -131,7 +131,7 @@ public sealed class TurnTests : GameServerTest
     }
 
     [Fact]
-    public void TicksCarryBoostsAndTheOpponentsPingAndFiringHoldsTheClock()
+    public void Ticks_carry_boosts_and_the_opponents_ping_and_firing_holds_the_clock()
     {
         var table = Started();
         var (a, b, token) = table;

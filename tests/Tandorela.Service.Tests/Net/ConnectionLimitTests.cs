@@ -35,7 +35,7 @@ public sealed class ConnectionLimitTests : IAsyncLifetime
 
     [Theory]
     [MemberData(nameof(Servers))]
-    public void AFullServerRefusesANewConnectionAtOnceAndServesThoseThatItHas(string server)
+    public void A_full_server_refuses_a_new_connection_at_once_and_serves_those_that_it_has(string server)
     {
         var port = server switch
         {
@@ -60,7 +60,7 @@ public sealed class ConnectionLimitTests : IAsyncLifetime
     }
 
     [Fact]
-    public void EveryServerOfAProcessTogetherStaysWithinItsOpenDescriptors()
+    public void Every_server_of_a_process_together_stays_within_its_open_descriptors()
     {
         Assert.Equal(new ConnectionLimits(Total: 160, PerAddress: 64), ConnectionLimits.Within(1024));
         Assert.Equal(new ConnectionLimits(Total: 2_000, PerAddress: 64), ConnectionLimits.Within(1 << 20));

@@ -7,7 +7,7 @@ namespace Tandorela.Service.Tests.Net;
 public sealed class PacketTests
 {
     [Fact]
-    public void EveryKindOfValueHasItsWireForm()
+    public void Every_kind_of_value_has_its_wire_form()
     {
         var frame = new Packet(3).Write(-2).Write(true).Write(new Vector3(1, -2, 0.5f))
             .Write("abc").Write("").Write("é🐉").WriteUTF("é").WriteLength().ToArray();
@@ -26,7 +26,7 @@ public sealed class PacketTests
     [InlineData("02000000 61")]
     [InlineData("FFFFFFFF 61")]
     [InlineData("FFFFFF7F 61")]
-    public void ATextNeverReachesOutsideItsPacket(string bytes)
+    public void A_text_never_reaches_outside_its_packet(string bytes)
     {
         var failure = Assert.Throws<InvalidDataException>(() => new Packet(Hex(bytes)).ReadStringUTF());
 
@@ -34,7 +34,7 @@ public sealed class PacketTests
     }
 
     [Fact]
-    public void FramesAreCutAlikeWhereverTheReadsEnd()
+    public void Frames_are_cut_alike_wherever_the_reads_end()
     {
         var stream = Hex("04000000 01000000 08000000 03000000 07000000 01000000 09");
         for (var readSize = 1; readSize <= stream.Length; readSize++)
@@ -52,7 +52,7 @@ public sealed class PacketTests
     [InlineData("00000000", FrameFault.Empty)]
     [InlineData("FFFFFFFF", FrameFault.Empty)]
     [InlineData("01000001", FrameFault.Oversized)]
-    public void ABadLengthDropsTheRestOfTheRead(string length, FrameFault fault)
+    public void A_bad_length_drops_the_rest_of_the_read(string length, FrameFault fault)
     {
         var cutter = new FrameCutter();
         List<byte[]> frames = [];

@@ -5,7 +5,7 @@ namespace Tandorela.Service.Tests.Net;
 public sealed class ServedPortsTests : BackendTest
 {
     [Fact]
-    public async Task TheGameSettingsNameThePortsReallyBound()
+    public async Task The_game_settings_name_the_ports_really_bound()
     {
         var settings = await Call("GetSettings");
 
@@ -15,7 +15,7 @@ public sealed class ServedPortsTests : BackendTest
     }
 
     [Fact]
-    public async Task AServerThatDroppedItsConnectionsTakesNewOnes()
+    public async Task A_server_that_dropped_its_connections_takes_new_ones()
     {
         using var lost = new ScriptedClient(Service.ChatServer);
         await Service.ChatServer.DropConnectionsAsync();

@@ -35,7 +35,8 @@ public sealed class WriteQueueTests : IDisposable
     [InlineData(300 * 1024, 10, true)]
     [InlineData(200 * 1024, 60, false)]
     [InlineData(5 * 1024 * 1024, 0, true)]
-    public async Task AClientThatLeavesItsQueueFullForTenSecondsOrOverfillsItIsHungUpOn(int bytes, int seconds, bool closed)
+    public async Task A_client_that_leaves_its_queue_full_for_ten_seconds_or_overfills_it_is_hung_up_on(
+        int bytes, int seconds, bool closed)
     {
         for (var sent = 0; sent < bytes && !connection.Traffic.Closed; sent += FrameBytes)
         {
@@ -53,7 +54,7 @@ public sealed class WriteQueueTests : IDisposable
     }
 
     [Fact]
-    public async Task AClientThatReadsKeepsItsConnectionHoweverMuchIsSent()
+    public async Task A_client_that_reads_keeps_its_connection_however_much_is_sent()
     {
         var buffer = new byte[FrameBytes];
         for (var round = 0; round < 64; round++)

@@ -6,7 +6,7 @@ namespace Tandorela.Service.Tests.Voice;
 public sealed class VoiceRelayTests() : ServerTest(service => service.VoiceRelay)
 {
     [Fact]
-    public void AudioReachesTheOtherPlayerOfTheRoomAndNobodyElse()
+    public void Audio_reaches_the_other_player_of_the_room_and_nobody_else()
     {
         var (first, elsewhere) = (Join("ab"), Join("cd"));
         var (second, third) = (Connect(), Connect());
@@ -23,7 +23,7 @@ public sealed class VoiceRelayTests() : ServerTest(service => service.VoiceRelay
     }
 
     [Fact]
-    public void ARoomEndsWithItsLastPlayer()
+    public void A_room_ends_with_its_last_player()
     {
         var (first, second) = (Join("ab"), Join("ab"));
 
@@ -35,7 +35,7 @@ public sealed class VoiceRelayTests() : ServerTest(service => service.VoiceRelay
     }
 
     [Fact]
-    public void AConnectionThatSaysNothingForHalfAMinuteIsDroppedUnlessItHasSomebodyToTalkTo()
+    public void A_connection_that_says_nothing_for_half_a_minute_is_dropped_unless_it_has_somebody_to_talk_to()
     {
         var (silent, alone, talking, listening) = (Connect(), Join("ab"), Join("cd"), Join("cd"));
 

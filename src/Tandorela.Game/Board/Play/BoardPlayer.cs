@@ -73,13 +73,16 @@ public abstract class BoardPlayer : StateMachine, IBoardInput
         BeginMove();
         if (move)
         {
-            BoardSounds.Swap();
+            BoardSounds.Swap(SpecialSwapVolume);
             yield return AdjustMoveParameters();
         }
 
         Board.ResetHints();
         Run(Board.SpecialElementPop(ObjectToMoveDot.Cell));
     }
+
+    /// <summary>How loud the swap that fires a special element sounds.</summary>
+    protected virtual float SpecialSwapVolume => BoardSounds.SwapVolume;
 
     protected virtual void BeginMove() => (CanPlay, SwipeControl, Board.IsBusy) = (false, false, true);
 

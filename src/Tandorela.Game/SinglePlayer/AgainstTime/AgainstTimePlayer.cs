@@ -7,6 +7,9 @@ public sealed class AgainstTimePlayer : BoardPlayer, ISingleton
 {
     private const float MusicVolume = 0.3f;
 
+    /// <summary>A special element dragged in the race sounds a little softer than an ordinary swap.</summary>
+    private const float SpecialMoveVolume = 0.7f;
+
     private AgainstTimeMode? mode;
 
     public AgainstTimePlayer() => (PlayerStart, PlayerPlay, PlayerEnd) = (new(this), new(this), new(this));
@@ -56,6 +59,8 @@ public sealed class AgainstTimePlayer : BoardPlayer, ISingleton
         ChangeOnlineStatus("online");
         GameHost.Current.Device.KeepScreenOn();
     }
+
+    protected override float SpecialSwapVolume => SpecialMoveVolume;
 
     protected override void OnDestroy() => Board.Vacate(mode);
 

@@ -68,8 +68,8 @@ public static class StoryProgress
     {
         if (!WireJson.TryRead<StoryModeData>(text, out var progress) && text.Length > 0)
         {
-            const string Line = "<color=yellow>>[GetStoryModeData] ERROR -> the progress cannot be read </color>";
-            DeveloperLog.Write(Line, Color.Yellow, Line);
+            const string Line = "<color=yellow>>[GetStoryModeData] ERROR -> the progress cannot be read";
+            DeveloperLog.Write($"{Line} </color>", Color.Yellow, $"{Line}</color>");
         }
 
         progress?.LastLevelIndex = Math.Max(progress.LastLevelIndex, 1);
