@@ -97,7 +97,8 @@ public sealed class PlayButtonState : MenuState
             return true;
         }
 
-        await Store.RemoveSkill(skill, 1);
+        // The skill was had already: one that cannot be taken back now is taken back later.
+        await Store.RemoveSkill(skill, 1, owed: true);
         return false;
     }
 
