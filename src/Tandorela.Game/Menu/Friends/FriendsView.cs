@@ -14,6 +14,8 @@ internal sealed class FriendsView
     private const float ListHeight = 1240;
     private const int LongestName = 32;
 
+    private static ShareManager Sharing => ShareManager.Instance;
+
     private readonly ScrollView list = Kit.List("friend-list", Width, ListHeight - 12);
     private readonly Node loading = Kit.Loading();
     private readonly PlayerPlate found;
@@ -22,8 +24,6 @@ internal sealed class FriendsView
     private readonly ListHeading requestsHeading = new("icons/add-friend", "friend_requests", RowWidth);
     private readonly ListHeading FriendLineContainer = new("icons/friends", "friends", RowWidth);
     private readonly Node friendEmpty = Kit.Column(0, Kit.Box(0, 160), Kit.EmptyState("icons/friends", "no_friends", 720));
-
-    private static ShareManager Sharing => ShareManager.Instance;
 
     private readonly Label NotificationNoFriendContainer =
         Kit.Text("no_friend_requests", Theme.LightBody with { Size = 34, Color = Theme.Lilac }, RowWidth, 80);
