@@ -1,4 +1,5 @@
 using System.Globalization;
+using SkiaSharp;
 using Tandorela.Playtest.Moves;
 using Tandorela.Playtest.Tours;
 using static Tandorela.Game.Board.Pools.GamePoolType;
@@ -65,6 +66,24 @@ public sealed class StoryBoardJourneys : IDisposable
         }
 
         Assert.InRange(lifting * Pilot.FrameTime, 0.1f, 0.2f);
+    }
+
+    /// <summary>The middle of the screen, where the board lies, against the same frame drawn without the mask.</summary>
+    [Fact]
+    public void The_disco_mask_darkens_the_board_on_screen_and_less_as_it_lifts_during_the_sweep()
+    {
+        Start(StoryBoostsTour.Yard);
+        game.Combine(SMDiscoBall, SMDiscoBall);
+        game.Until(() => game.Shows("disco-mask"));
+        var mask = game.Find("disco-mask");
+        game.Wait(0.5f);
+        var dark = ShareOfLightLeft(mask);
+
+        game.Until(() => mask.Alpha is > 0.3f and < 0.7f);
+        var lifting = ShareOfLightLeft(mask);
+
+        Assert.InRange(dark, 0.4f, 0.6f);
+        Assert.InRange(lifting, dark + 0.1f, 0.9f);
     }
 
     [Fact]
@@ -245,6 +264,33 @@ public sealed class StoryBoardJourneys : IDisposable
     }
 
     private int ObstacleHealth() => game.Read(() => game.StoryBoard.Tiles.Sum(tile => tile.Obstacle?.tempHealth ?? 0));
+
+    private float ShareOfLightLeft(Node mask)
+    {
+        var alpha = game.Read(() => mask.Alpha);
+        var masked = Light();
+        game.Do(() => mask.Alpha = 0);
+        var bare = Light();
+        game.Do(() => mask.Alpha = alpha);
+        return masked / bare;
+
+        float Light()
+        {
+            using var picture = SKBitmap.Decode(game.Read(() => game.Renderer.Capture(game.World, new Viewport(270, 480))));
+            var middle = SKRectI.Create(picture.Width / 4, picture.Height * 3 / 10, picture.Width / 2, picture.Height * 2 / 5);
+            var sum = 0f;
+            for (var y = middle.Top; y < middle.Bottom; y++)
+            {
+                for (var x = middle.Left; x < middle.Right; x++)
+                {
+                    var pixel = picture.GetPixel(x, y);
+                    sum += pixel.Red + pixel.Green + pixel.Blue;
+                }
+            }
+
+            return sum;
+        }
+    }
 
     private void Start(string level)
     {

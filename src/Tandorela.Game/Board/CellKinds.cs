@@ -2,7 +2,10 @@ using static Tandorela.Game.Board.Pools.GamePoolType;
 
 namespace Tandorela.Game.Board;
 
-/// <summary>The kind of piece, hole or obstacle that each of the <see cref="CellCodes"/> stands for.</summary>
+/// <summary>
+/// The kind of piece that each code of a piece stands for. The holes and obstacles of a story board, whose codes follow, are
+/// the story's own.
+/// </summary>
 public static class CellKinds
 {
     private static readonly GamePoolType[] Kinds =
@@ -10,11 +13,10 @@ public static class CellKinds
         FireElement, IceElement, LeafElement, SunElement, AirElement,
         SpecialFireElement, SpecialIceElement, SpecialLeafElement, SpecialSunElement, SpecialAirElement,
         DoubleFireElement, DoubleIceElement, DoubleLeafElement, DoubleSunElement, DoubleAirElement,
-        EmptyTile, BreakableDoubleWood, NonBreakableWood, BreakableWood, Grass, Stone, Snow,
     ];
 
     public static GamePoolType KindOf(int code) => code >= 0 && code < Kinds.Length ? Kinds[code] : None;
 
     /// <summary>The code of a piece's kind; <see cref="CellCodes.Empty"/> for anything that is no element.</summary>
-    public static int CodeOf(GamePoolType kind) => Array.IndexOf(Kinds, kind, 0, CellCodes.EmptyTileIndex);
+    public static int CodeOf(GamePoolType kind) => Array.IndexOf(Kinds, kind);
 }

@@ -47,6 +47,29 @@ public sealed class DrawingTests : Stage
         Assert.Equal([Color.Red, Color.Black, Color.Red, Color.Black, Color.Black], seen);
     }
 
+    /// <summary>
+    /// A veil in a layer of its own, scaled and moved beside a masked sibling as a board's effects are, covers the whole
+    /// window; one under a mask covers what the mask leaves open.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 1)]
+    public void A_veil_darkens_what_was_drawn_before_it_wherever_its_node_hangs(bool underAMask, float farRed)
+    {
+        Box(Color.Red, 4000, 4000);
+        var layers = Live().At(0, -70).Scaled(1.02f);
+        layers.Holding(new Node("pieces").Sized(300).With(new Mask()).Holding(new Node().Sized(300)), new Node("effects"));
+        var home = underAMask ? layers.Children[0] : layers.Children[1];
+        home.Holding(new Node("veil").With(new Veil(Color.Black.WithAlpha(0.5f))));
+
+        foreach (var window in new[] { new Viewport(108, 192), new Viewport(400, 192) })
+        {
+            var seen = Look(window, new(0, -70), new(-450, 800));
+            Assert.InRange(seen[0].R, 0.45f, 0.55f);
+            Assert.InRange(seen[1].R, farRed - 0.05f, farRed + 0.05f);
+        }
+    }
+
     [Theory]
     [InlineData(30, 1, 1)]
     [InlineData(-100, 0.4f, 0.5f)]

@@ -1,4 +1,5 @@
 using Tandorela.Game.SinglePlayer.Story.Levels;
+using Tandorela.Game.SinglePlayer.Story.Obstacles;
 
 namespace Tandorela.Game.Tests.Story;
 
@@ -60,6 +61,31 @@ public sealed class LevelTests
 
         Assert.StartsWith("007.txt: ", refusal.Message, StringComparison.Ordinal);
         Assert.Contains(reason, refusal.Message, StringComparison.Ordinal);
+    }
+
+    /// <summary>What each letter means to the authors of level files: the obstacle laid, and the goal that it counts for.</summary>
+    [Fact]
+    public void Each_obstacle_letter_lays_its_obstacle_and_counts_for_the_goal_that_names_it()
+    {
+        (char Letter, GamePoolType Kind, string? Goal)[] meanings =
+        [
+            ('w', GamePoolType.BreakableWood, "wood"),
+            ('W', GamePoolType.BreakableDoubleWood, "double-wood"),
+            ('#', GamePoolType.NonBreakableWood, null),
+            ('g', GamePoolType.Grass, "grass"),
+            ('o', GamePoolType.Stone, "stone"),
+            ('*', GamePoolType.Snow, "snow"),
+        ];
+        Assert.Equal(meanings.Select(row => row.Letter).Order(), ObstacleKind.All.Select(kind => kind.Letter).Order());
+
+        foreach (var (letter, kind, goal) in meanings)
+        {
+            var level = Read($"moves: 9\ngoals: {(goal is null ? "3 fire" : $"1 {goal}")}\n{letter} . . .\n" + Open);
+
+            var code = level.Tiles.Single(tile => tile.Element > LevelCells.Hole).Element;
+            Assert.Equal((letter, kind), (letter, ObstacleKind.Of(code).PoolType));
+            Assert.Equal((letter, goal is null ? GamePoolType.FireElement : kind), (letter, level.EndCondition.Single().Type));
+        }
     }
 
     [Fact]

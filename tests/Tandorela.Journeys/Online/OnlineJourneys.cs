@@ -32,6 +32,20 @@ public sealed class OnlineJourneys : IDisposable
     }
 
     [Fact]
+    public void A_bet_whose_charge_fails_is_owed_so_that_the_winner_still_gains_only_80()
+    {
+        var gold = duel.One.OnBackend.player_gold;
+        duel.One.Realm.Treat("RemoveGold", RequestFate.Fail);
+        var winner = duel.Search(GameType.Bet, fee: 100).PlayToTheEnd();
+        duel.One.Realm.Treat("RemoveGold", RequestFate.Serve);
+        Array.ForEach(duel.Both, game => game.Tap("result-menu"));
+        Array.ForEach(duel.Both, game => game.Wait(20));
+
+        Assert.Equal([gold - 100, gold + 80], duel.Both.Select(game => game.OnBackend.player_gold).Order());
+        Assert.Equal(gold + 80, winner.OnBackend.player_gold);
+    }
+
+    [Fact]
     public void Two_friends_meet_by_a_link_however_long_the_second_takes()
     {
         var link = duel.One.Read(() => GameModManager.Instance.deepLinkCallbackURL + "Ember");

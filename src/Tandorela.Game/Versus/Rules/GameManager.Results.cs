@@ -8,6 +8,7 @@ public sealed partial class GameManager
     /// <summary>The money box takes one part in this many of a bet's pot.</summary>
     private const int MoneyBoxDivisor = 10;
 
+    /// <summary>Whether the bet is paid, or owed: a charge that failed is made again with the match's results.</summary>
     private bool betIsCharged;
 
     /// <summary>The crediting of the gold won, which starts as soon as the match is decided.</summary>
@@ -43,7 +44,13 @@ public sealed partial class GameManager
             await Backend.GetPlayerData(refresher: false);
         }
 
-        betIsCharged = paysBet && await Backend.RemoveGold(Backend.Player.player_id, EntryFee);
+        if (paysBet)
+        {
+            // The match goes on, so a bet whose charge fails is owed: a win's pot would otherwise be gold for nothing.
+            await Backend.RemoveGold(Backend.Player.player_id, EntryFee, owed: true);
+            betIsCharged = true;
+        }
+
         screen.SetGoldAndRankTexts();
     }
 

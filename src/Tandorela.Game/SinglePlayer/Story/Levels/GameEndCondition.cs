@@ -1,3 +1,5 @@
+using Tandorela.Game.SinglePlayer.Story.Obstacles;
+
 namespace Tandorela.Game.SinglePlayer.Story.Levels;
 
 /// <summary>A goal: so many pieces, obstacles or boosts of one kind to remove. An attempt counts down a copy.</summary>
@@ -39,11 +41,8 @@ public sealed record GoalKind(string Name, GamePoolType Type, string Picture, in
         new("leaf", GamePoolType.LeafElement, "pieces/leaf"),
         new("sun", GamePoolType.SunElement, "pieces/sun"),
         new("air", GamePoolType.AirElement, "pieces/air"),
-        new("wood", GamePoolType.BreakableWood, "obstacles/wood", LevelCells.Wood),
-        new("double-wood", GamePoolType.BreakableDoubleWood, "obstacles/double-wood", LevelCells.DoubleWood),
-        new("grass", GamePoolType.Grass, "obstacles/grass", LevelCells.Grass),
-        new("stone", GamePoolType.Stone, "obstacles/stone", LevelCells.Stone),
-        new("snow", GamePoolType.Snow, "obstacles/snow", LevelCells.Snow),
+        .. ObstacleKind.All.Where(kind => kind.Goal is not null)
+            .Select(kind => new GoalKind(kind.Goal!, kind.PoolType, kind.Picture, kind.Code)),
         new("tnt", GamePoolType.SMTNT, "boosts/tnt"),
     ];
 }

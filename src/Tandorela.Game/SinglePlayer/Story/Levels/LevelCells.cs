@@ -1,3 +1,5 @@
+using Tandorela.Game.SinglePlayer.Story.Obstacles;
+
 namespace Tandorela.Game.SinglePlayer.Story.Levels;
 
 /// <summary>A level's board as a table of cell codes, [line from the bottom, place from the left].</summary>
@@ -7,12 +9,6 @@ public sealed class LevelCells(int[,] codes)
     public const int Undealt = CellCodes.Empty;
     public const int Elements = CellCodes.ElementCount;
     public const int Hole = CellCodes.EmptyTileIndex;
-    public const int DoubleWood = 16;
-    public const int UnbreakableWood = 17;
-    public const int Wood = 18;
-    public const int Grass = 19;
-    public const int Stone = 20;
-    public const int Snow = 21;
 
     private const int MostDeals = 200;
 
@@ -26,6 +22,9 @@ public sealed class LevelCells(int[,] codes)
 
     /// <summary>Whatever lies off the board counts as a hole.</summary>
     public int this[int row, int column] => row >= 0 && row < Rows && column >= 0 && column < Columns ? codes[row, column] : Hole;
+
+    /// <summary>Whether no piece ever stands in a cell of this code: a hole, or an obstacle that nothing breaks.</summary>
+    public static bool IsShut(int code) => code == Hole || (code > Hole && !ObstacleKind.Of(code).Breakable);
 
     /// <summary>Fills the undealt cells so that nothing pops at once and, if it can be had, a first move exists.</summary>
     public void Deal(Chance chance)
@@ -59,11 +58,11 @@ public sealed class LevelCells(int[,] codes)
 
     /// <summary>
     /// Whether new pieces reach a cell once every breakable obstacle is gone. They fall through holes, and slide in from the
-    /// line above where unbreakable wood roofs a cell.
+    /// line above where an unbreakable obstacle roofs a cell.
     /// </summary>
     public bool IsFed(int row, int column)
     {
-        if (this[row, column] is Hole or UnbreakableWood)
+        if (IsShut(this[row, column]))
         {
             return false;
         }

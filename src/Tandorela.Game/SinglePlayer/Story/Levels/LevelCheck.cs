@@ -14,7 +14,7 @@ public static class LevelCheck
                 yield return $"a line or square is ready to pop at {where}";
             }
 
-            if (cells[row, column] is not (LevelCells.Hole or LevelCells.UnbreakableWood) && !cells.IsFed(row, column))
+            if (!LevelCells.IsShut(cells[row, column]) && !cells.IsFed(row, column))
             {
                 yield return $"no new piece can reach {where}";
             }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tandorela.Game.SinglePlayer.Story.Obstacles;
 
 namespace Tandorela.Game.SinglePlayer.Story.Levels;
 
@@ -6,12 +7,15 @@ namespace Tandorela.Game.SinglePlayer.Story.Levels;
 public sealed class LevelReader
 {
     private const string ElementLetters = "FILSA";
-    private const string TileLetters = "_W#wgo*";
+    private const char HoleLetter = '_';
     private const int SmallestSide = 3;
     private const int MostRows = 10;
     private const int MostColumns = 9;
     private const int MostRescueColumns = 7;
     private const int StandardPoints = 500;
+
+    /// <summary>The hole's letter and the obstacles', each at its place above the hole's code.</summary>
+    private static readonly string TileLetters = HoleLetter + string.Concat(ObstacleKind.All.Select(kind => kind.Letter));
 
     private readonly string file;
     private readonly Dictionary<string, string> fields = [];

@@ -147,13 +147,13 @@ public sealed partial class StoryBoard(SMPlayerManager player, StoryTable table)
 
     private void SMCreateElement(SMBackgroundTiles tile, int elementIndex)
     {
-        var kind = BoardData.GetElementType(elementIndex);
         if (CellCodes.IsPiece(elementIndex))
         {
-            Place(kind, tile.Cell);
+            Place(BoardData.GetElementType(elementIndex), tile.Cell);
         }
         else
         {
+            var kind = ObstacleKind.Of(elementIndex).PoolType;
             ObjectPooling.Instance.GameInstantiateByPosition(kind, Board.PositionOf(tile.Cell), Layers.Pieces).Get<Obstacle>()
                 .SetData(tile);
         }
