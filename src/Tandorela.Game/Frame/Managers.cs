@@ -4,6 +4,7 @@ using Tandorela.Game.Online.Net;
 namespace Tandorela.Game.Frame;
 
 /// <summary>The services that the first scene creates and that then last for the whole run.</summary>
+/// <remarks>Which singleton each later scene makes is in the table of docs/architecture.md; a new one joins it.</remarks>
 public static class Managers
 {
     public static Node Build() => new Node("managers").Holding(

@@ -5,6 +5,8 @@ namespace Tandorela.Game.Menu;
 /// <summary>Takes the menu's place until the tutorial has been played, and sends the player there.</summary>
 internal sealed class FirstRun : Component
 {
+    private static PreLoading Loading => PreLoading.Instance;
+
     public static Node Build() => new Node()
         .Holding(Kit.Backdrop("backdrops/dusk"), PreLoadingView.Build(), PopupView.Build())
         .With(new FirstRun());
@@ -12,7 +14,7 @@ internal sealed class FirstRun : Component
     protected override void OnCreate()
     {
         BoardData.Shared.GameType = GameType.Tutorial;
-        PreLoading.Instance.Load(GameScenes.Tutorial);
+        Loading.Load(GameScenes.Tutorial);
         SetPlayerLanguage().Forget();
     }
 

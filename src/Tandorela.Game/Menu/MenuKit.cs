@@ -3,6 +3,8 @@ namespace Tandorela.Game.Menu;
 /// <summary>The pieces that the menu's screens share, and how their panels open and close.</summary>
 public static class MenuKit
 {
+    private static PopupManager Popups => PopupManager.Instance;
+
     /// <summary>The tag of a screen that hides everything under it.</summary>
     internal const string Opaque = "opaque";
 
@@ -49,7 +51,7 @@ public static class MenuKit
     public static void Ask(
         string titleKey, string textKey, Action yes, Action? no = null, string yesKey = "yes", string noKey = "no")
     {
-        var popups = PopupManager.Instance;
+        var popups = Popups;
         popups.MiniTitle(LocaleSelector.GetKeyValue(titleKey))
             .MiniDescription(LocaleSelector.GetKeyValue(textKey))
             .MiniShowAllButton(LocaleSelector.GetKeyValue(yesKey), LocaleSelector.GetKeyValue(noKey))

@@ -14,6 +14,10 @@ public abstract class MenuState(string stateName, UIMachine machine) : BaseState
 
     protected static ModelContainer Store => ModelContainer.Shared;
 
+    private static StateParticleController Particles => StateParticleController.Instance;
+
+    private static VisibleTween Tweens => VisibleTween.Instance;
+
     protected UIMachine ui => Machine;
 
     /// <summary>Null for a page, which is always there.</summary>
@@ -33,10 +37,10 @@ public abstract class MenuState(string stateName, UIMachine machine) : BaseState
     public override void StateExit() => Panel?.Close();
 
     protected static void StopMenuParticles() =>
-        StateParticleController.ControlParticles(StateParticleController.Instance.MainMenuParticles, play: false);
+        StateParticleController.ControlParticles(Particles.MainMenuParticles, play: false);
 
     /// <summary>Lets the pieces of a screen grow in, one after another.</summary>
-    protected static void ScaleIn(List<Node> group) => VisibleTween.Instance.Run(VisibleTween.ScaleGroupController(group));
+    protected static void ScaleIn(List<Node> group) => Tweens.Run(VisibleTween.ScaleGroupController(group));
 
     protected static void ScaleOut(List<Node> group, float seconds = ScaleOutTime)
     {

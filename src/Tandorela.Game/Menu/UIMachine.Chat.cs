@@ -17,6 +17,14 @@ public sealed partial class UIMachine
 
     public ServerPopup ServerPopup { get; }
 
+    // The red marks of news, which the home screen switches when the poll brings some. A button that leads to such news adds
+    // its mark here.
+    public List<Node> MessageNotifys { get; } = [];
+
+    public List<Node> SystemMessageNotifys { get; } = [];
+
+    public List<Node> HaveFriendRequestNotify { get; } = [];
+
     private void InitChat()
     {
         var replies = Chat.packetHandlers;
@@ -28,7 +36,7 @@ public sealed partial class UIMachine
         // A pending friend match leaves the menu at once.
         if (!IsLeaving)
         {
-            GameModManager.Instance.InitChatServer();
+            RunMode.InitChatServer();
         }
     }
 

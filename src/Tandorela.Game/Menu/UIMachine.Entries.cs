@@ -1,8 +1,10 @@
+using Tandorela.Game.Online.Offline;
 using Tandorela.Wire.Chat;
 
 namespace Tandorela.Game.Menu;
 
-// The ways into the screens. Any number of buttons raise one, and the screen that it leads to binds it.
+// The ways into the screens. Any number of buttons raise one, and the screen that it leads to binds it. A way that needs the
+// server is greyed and marked while the game runs offline.
 public sealed partial class UIMachine
 {
     public Signal RightMenuProfileButton { get; } = new();
@@ -40,4 +42,14 @@ public sealed partial class UIMachine
     public Signal CalendarButton { get; } = new();
 
     public Signal ComingSoonButton { get; } = new();
+
+    internal List<OfflineModVisualData> OnlineOnly { get; } = [];
+
+    /// <summary>Makes a button one that is greyed and marked in the offline run mode.</summary>
+    public Button NeedsServer(Button button)
+    {
+        var mark = OfflineView.Mark().At(button.Node.Rect.Max - new Vector2(26));
+        OnlineOnly.Add(new OfflineModVisualData(button.Node.Name) { ContainerButton = button, ContainerInfoImage = mark });
+        return button.Holding(mark);
+    }
 }

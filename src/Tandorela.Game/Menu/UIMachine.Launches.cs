@@ -8,7 +8,7 @@ public sealed partial class UIMachine
     /// <summary>An invitation that waits for the question before it to be answered.</summary>
     private CHT_Models.MatchRequest_MODAL? waitingInvitation;
 
-    internal bool IsLeaving => IsDestroyed || PreLoading.Instance.loadingLevelName.Length > 0;
+    internal bool IsLeaving => IsDestroyed || Loading.loadingLevelName.Length > 0;
 
     /// <summary>Ends the menu for a game, behind the loading overlay. The first launch holds.</summary>
     public void Launch(GameType game, string levelName)
@@ -16,7 +16,7 @@ public sealed partial class UIMachine
         if (!IsLeaving)
         {
             BoardData.Shared.GameType = game;
-            PreLoading.Instance.Load(levelName);
+            Loading.Load(levelName);
         }
     }
 
@@ -68,7 +68,7 @@ public sealed partial class UIMachine
         else if (RequireGold(betValue))
         {
             EventData.Shared.feeAmount = betValue;
-            GameModManager.Instance.deeplinkURL = "";
+            RunMode.deeplinkURL = "";
             Launch(GameType.Bet, GameScenes.Versus);
         }
     }
@@ -91,7 +91,7 @@ public sealed partial class UIMachine
 
     private void AskWaitingInvitation()
     {
-        if (waitingInvitation is not { } invitation || IsLeaving || PopupManager.Instance.IsAsking)
+        if (waitingInvitation is not { } invitation || IsLeaving || Popups.IsAsking)
         {
             return;
         }
@@ -120,7 +120,7 @@ public sealed partial class UIMachine
         await Store.SetMatchRequest(invitation.request_id);
         if (accepts && !IsLeaving)
         {
-            GameModManager.Instance.deeplinkURL = invitation.request_link;
+            RunMode.deeplinkURL = invitation.request_link;
             OpenSpesificMatch();
         }
 
@@ -132,8 +132,7 @@ public sealed partial class UIMachine
 
     private void JoinPendingMatch()
     {
-        var run = GameModManager.Instance;
-        if (run.deeplinkURL.Length > 0 && run.deeplinkURL.Contains(run.deepLinkCallbackURL, StringComparison.Ordinal))
+        if (RunMode.deeplinkURL.Length > 0 && RunMode.deeplinkURL.Contains(RunMode.deepLinkCallbackURL, StringComparison.Ordinal))
         {
             Toast.Success(LocaleSelector.GetKeyValue("outside_user"));
             OpenSpesificMatch();
@@ -149,7 +148,7 @@ public sealed partial class UIMachine
         }
 
         GameData.Shared.VSType = VSType.RandomOpponent;
-        GameModManager.Instance.deeplinkURL = "";
+        RunMode.deeplinkURL = "";
         Launch(GameType.BasicGame, GameScenes.Versus);
     }
 }

@@ -16,6 +16,20 @@ public sealed partial class UIMachine : StateMachine, ISingleton, IMenuLabels, I
 
     private static ModelContainer Store => ModelContainer.Shared;
 
+    private static AudioManager Audio => AudioManager.Instance;
+
+    private static GoldManager Gold => GoldManager.Instance;
+
+    private static PreLoading Loading => PreLoading.Instance;
+
+    private static ObjectPooling Pools => ObjectPooling.Instance;
+
+    private static PopupManager Popups => PopupManager.Instance;
+
+    private static GameModManager RunMode => GameModManager.Instance;
+
+    private static ShareManager Sharing => ShareManager.Instance;
+
     void IMenuLabels.AllTeamNameTMP() => TeamState.DefaultTeamData();
 
     void IMenuLabels.TeamPanelsController() => TeamState.TeamPanelsController();
@@ -25,17 +39,17 @@ public sealed partial class UIMachine : StateMachine, ISingleton, IMenuLabels, I
     protected override void OnCreate()
     {
         Store.Menu = this;
-        ShareManager.Instance.Menu = this;
+        Sharing.Menu = this;
         ForgetLastGame();
         JoinPendingMatch();
-        GameModManager.Instance.LinkArrived.Listen(JoinPendingMatch);
+        RunMode.LinkArrived.Listen(JoinPendingMatch);
 
         ExperienceIndexOf();
         RankUpMachine.CheckFirstLogin();
         UpdateAllTMP();
         DragonInit();
         SpinEventHomeControl();
-        GoldManager.Instance.GoldAmount();
+        Gold.GoldAmount();
         CloseCircleState.WaitGPS();
         SetAudioLevels();
         SeedAdvertisementBudget();
@@ -68,15 +82,14 @@ public sealed partial class UIMachine : StateMachine, ISingleton, IMenuLabels, I
         match.MatchToken = "";
         match.VSType = VSType.RandomOpponent;
         AIPlayerData.Shared.CleanAI();
-        ObjectPooling.Instance.ResetGamePool();
+        Pools.ResetGamePool();
     }
 
     private static void SetAudioLevels()
     {
-        var audio = AudioManager.Instance;
-        audio.SetVolume(MixerName.SoundsMixer, AudioSourceName.MenuBackgroundSoundAudioSource, MusicVolume);
-        audio.SetVolume(MixerName.EffectsMixer, AudioSourceName.CountDownAudioSource, AudioManager.Silent);
-        audio.SetVolume(MixerName.SoundsMixer, AudioSourceName.MatchSearchAudioSound, MatchSearchVolume);
+        Audio.SetVolume(MixerName.SoundsMixer, AudioSourceName.MenuBackgroundSoundAudioSource, MusicVolume);
+        Audio.SetVolume(MixerName.EffectsMixer, AudioSourceName.CountDownAudioSource, AudioManager.Silent);
+        Audio.SetVolume(MixerName.SoundsMixer, AudioSourceName.MatchSearchAudioSound, MatchSearchVolume);
     }
 
     private void SeedAdvertisementBudget()

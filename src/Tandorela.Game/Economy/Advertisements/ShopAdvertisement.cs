@@ -21,13 +21,15 @@ internal sealed class ShopAdvertisement : Component
 
     private static ModelContainer Store => ModelContainer.Shared;
 
+    private static Rewarded Ads => Rewarded.Instance;
+
     /// <summary>
     /// The rest begins once an advertisement has been shown, whether or not it was watched to its end. Without one, nothing
     /// is spent.
     /// </summary>
     public async Task ShowRewardShopButton()
     {
-        var showing = await Rewarded.Instance.ShowRewardedAd();
+        var showing = await Ads.ShowRewardedAd();
         if (showing == AdShowing.NotShown)
         {
             return;

@@ -8,6 +8,8 @@ public sealed class DayControl(DayOfWeek dayOfWeek)
 {
     private const float FadeTime = 0.25f;
 
+    private static AudioManager Audio => AudioManager.Instance;
+
     public required Node ParticleSystem { get; init; }
 
     public required Node Fireworks { get; init; }
@@ -51,7 +53,7 @@ public sealed class DayControl(DayOfWeek dayOfWeek)
     {
         Fireworks.ShowAfresh();
         RewardImage.Bump(1.6f);
-        AudioManager.Instance.PlayEffect("effects/reward-claim");
+        Audio.PlayEffect("effects/reward-claim");
     }
 
     private void Redraw()

@@ -10,6 +10,10 @@ public sealed partial class DragonEgg
 
     private static ModelContainer Store => ModelContainer.Shared;
 
+    private static UIMachine Menu => UIMachine.Instance;
+
+    private static PopupManager Popups => PopupManager.Instance;
+
     /// <summary>Offers the locked slot for gold.</summary>
     public void IsLockedControl()
     {
@@ -51,7 +55,7 @@ public sealed partial class DragonEgg
 
     private async Task YesAction()
     {
-        var (ui, popups) = (UIMachine.Instance, PopupManager.Instance.MiniClosePanel());
+        var (ui, popups) = (Menu, Popups.MiniClosePanel());
         var fee = Store.GameSettings.game_egg_nest_opening_fee_slot6;
         if (Store.Player.player_gold < fee)
         {

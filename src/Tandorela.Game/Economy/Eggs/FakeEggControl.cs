@@ -14,6 +14,10 @@ public sealed class FakeEggControl : Component, ISingleton
     private const float LandingScale = 0.45f;
     private const float CollectVolume = 0.5f;
 
+    private static AudioManager Audio => AudioManager.Instance;
+
+    private static UIMachine Menu => UIMachine.Instance;
+
     /// <summary>While the eggs fly, no slot turns ready.</summary>
     public bool IsPlaying { get; private set; }
 
@@ -35,12 +39,12 @@ public sealed class FakeEggControl : Component, ISingleton
         yield return Wait.EndOfFrame;
 
         var count = Math.Clamp(maxEggCount - ModelContainer.Shared.Player.player_dragon_egg, 0, currentEggCount);
-        var (slots, eggs) = (UIMachine.Instance.DragonEggs.Take(count).ToList(), FakeEggs.Take(count).ToList());
+        var (slots, eggs) = (Menu.DragonEggs.Take(count).ToList(), FakeEggs.Take(count).ToList());
         if (count > 0)
         {
             foreach (var (slot, egg) in slots.Zip(eggs))
             {
-                AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.DragonEggCollect, CollectVolume);
+                Audio.PlaySound(MixerName.EffectsMixer, AudioSourceName.DragonEggCollect, CollectVolume);
                 Lift(slot, egg);
             }
 
@@ -93,7 +97,7 @@ public sealed class FakeEggControl : Component, ISingleton
         splatEffectEgg.Play();
         if (ModelContainer.Shared.PlayerSettings.player_effect_sound == "active")
         {
-            AudioManager.Instance.PlayEffect("effects/egg-land");
+            Audio.PlayEffect("effects/egg-land");
         }
     }
 

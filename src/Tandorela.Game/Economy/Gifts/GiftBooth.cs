@@ -8,6 +8,8 @@ public sealed class GiftBooth : Component
 {
     private const float CellSize = 200;
 
+    private static InGameUIManager UI => InGameUIManager.Instance;
+
     public required Button SendGiftButton { get; init; }
 
     /// <summary>Holds the panel, and closes it on a tap anywhere else.</summary>
@@ -57,7 +59,7 @@ public sealed class GiftBooth : Component
         GiftPanel.Hide();
         Theirs.Show(gift);
         ClientSend.SendGift(index);
-        InGameUIManager.Instance.Pay(gift.GoldAmount).Forget();
+        UI.Pay(gift.GoldAmount).Forget();
         Run(ControlButton());
     }
 

@@ -6,27 +6,30 @@ public sealed class GiftPlace : IHasNode
     private readonly Image image = Kit.Picture(null, 130).Named("gift");
     private Node? champagne;
 
+    private static AudioManager Audio => AudioManager.Instance;
+
+    private static ObjectPooling Pools => ObjectPooling.Instance;
+
     public GiftPlace() => Node = new Node("gift-place").Holding(image);
 
     public Node Node { get; }
 
     public void Show(MatchGift gift)
     {
-        var pools = ObjectPooling.Instance;
-        AudioManager.Instance.PlayEffect("effects/item-land");
+        Audio.PlayEffect("effects/item-land");
         image.Sprite = gift.GiftType == GiftType.Static ? gift.GiftSprite : (Sprite?)null;
         image.Bump(2);
         if (gift.ParticlePoolType == GamePoolType.Champagne)
         {
-            champagne ??= pools.GameInstantiateByPosition(GamePoolType.Champagne, Vector2.Zero, Node);
+            champagne ??= Pools.GameInstantiateByPosition(GamePoolType.Champagne, Vector2.Zero, Node);
         }
         else if (gift.GiftType == GiftType.Dynamic)
         {
-            pools.GameInstantiateByPosition(gift.ParticlePoolType, Vector2.Zero, Node);
+            Pools.GameInstantiateByPosition(gift.ParticlePoolType, Vector2.Zero, Node);
         }
         else if (champagne is not null)
         {
-            pools.GameDestroy(GamePoolType.Champagne, champagne);
+            Pools.GameDestroy(GamePoolType.Champagne, champagne);
             champagne = null;
         }
     }

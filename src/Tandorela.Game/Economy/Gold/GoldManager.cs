@@ -40,6 +40,10 @@ public sealed class GoldManager : Component, ISingleton
 
     private static ModelContainer Store => ModelContainer.Shared;
 
+    private static AudioManager Audio => AudioManager.Instance;
+
+    private static UIMachine Menu => UIMachine.Instance;
+
     /// <summary>
     /// Takes over what the last match left, and grants gold still owed from before. A loss is only shown: it was paid when
     /// the match began.
@@ -111,7 +115,7 @@ public sealed class GoldManager : Component, ISingleton
         GoldIcon.ScaleTo(Multiply, PulseTime).Then(() => GoldIcon.ScaleTo(1, PulseTime));
         if (Store.PlayerSettings.player_effect_sound == "active")
         {
-            AudioManager.Instance.PlayEffect("effects/coin-land");
+            Audio.PlayEffect("effects/coin-land");
         }
     }
 
@@ -128,7 +132,7 @@ public sealed class GoldManager : Component, ISingleton
     private void Show(int gold)
     {
         Shown = gold;
-        UIMachine.Instance.ShowGold(gold);
+        Menu.ShowGold(gold);
     }
 
     private async Task SaveGold()

@@ -5,6 +5,10 @@ public sealed class MoneyboxMachine : Component
 {
     private const float SpawnSpeed = 0.04f;
 
+    private static AudioManager Audio => AudioManager.Instance;
+
+    private static ObjectPooling Pools => ObjectPooling.Instance;
+
     private static readonly (int From, int Coins)[] Piles =
     [
         (int.MinValue, 3), (5_000, 15), (10_000, 30), (50_000, 50), (100_000, 70),
@@ -60,7 +64,7 @@ public sealed class MoneyboxMachine : Component
     private IEnumerator<Wait> Open()
     {
         yield return Wait.For(ModelContainer.Shared.GetSettings());
-        AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.CoinDropSound, AudioManager.EffectVolume);
+        Audio.PlaySound(MixerName.EffectsMixer, AudioSourceName.CoinDropSound, AudioManager.EffectVolume);
         var settings = ModelContainer.Shared.GameSettings;
         MoneyBoxAmountText.Text = $"{settings.game_moneybox_amount}";
         SeasonFinishTime = DateText.Read(settings.game_season_finish_time) ?? DateTime.MinValue;
@@ -76,7 +80,7 @@ public sealed class MoneyboxMachine : Component
             var kind = World.Decoration.Pick(CoinPile.Kinds);
             try
             {
-                var (coin, place) = (ObjectPooling.Instance.UIInstantiate(kind, GoldSpawnAreaRect), places[coins.Count]);
+                var (coin, place) = (Pools.UIInstantiate(kind, GoldSpawnAreaRect), places[coins.Count]);
                 coins.Add((kind, coin));
                 CoinPile.Drop(coin, place);
             }
@@ -98,7 +102,7 @@ public sealed class MoneyboxMachine : Component
     private void DestroyGolds()
     {
         StopRoutines();
-        coins.ForEach(taken => ObjectPooling.Instance.UIDestroy(taken.Kind, taken.Coin));
+        coins.ForEach(taken => Pools.UIDestroy(taken.Kind, taken.Coin));
         coins.Clear();
     }
 }

@@ -5,6 +5,8 @@ namespace Tandorela.Game.Economy.Nest;
 
 public sealed partial class DragonNestState
 {
+    private static Rewarded Ads => Rewarded.Instance;
+
     private static bool CanAffordRefill => Store.Player.player_gold >= Store.GameSettings.game_egg_filling_fee;
 
     private static void Refuse(string key) => Toast.Failure(LocaleSelector.GetKeyValue(key));
@@ -35,7 +37,7 @@ public sealed partial class DragonNestState
         {
             Refuse("all_eggs_ready");
         }
-        else if (!Rewarded.Instance.RequireAd())
+        else if (!Ads.RequireAd())
         {
             Refuse("please_try_again");
         }
@@ -104,7 +106,7 @@ public sealed partial class DragonNestState
     /// <summary>An advertisement uses up one of the day's only once it was shown, and not if the egg it earned was lost.</summary>
     private async Task ShowDragonNestAd()
     {
-        var showing = await Rewarded.Instance.ShowRewardedAd();
+        var showing = await Ads.ShowRewardedAd();
         if (showing == AdShowing.ClosedEarly
             || (showing == AdShowing.Earned && Celebrate(await Store.AdsEgg(Store.Player.player_id))))
         {

@@ -22,6 +22,8 @@ internal sealed class DragonNestView
     private readonly Rig DragonPicture;
     private readonly Particles cheerStars;
 
+    private static AudioManager Audio => AudioManager.Instance;
+
     public DragonNestView(UIMachine ui)
     {
         var avatars = Avatars.Shared;
@@ -80,7 +82,7 @@ internal sealed class DragonNestView
     {
         DragonPicture.Play("cheer", thenLoop: "idle");
         cheerStars.Play();
-        AudioManager.Instance.PlayEffect("effects/reward-claim");
+        Audio.PlayEffect("effects/reward-claim");
     }
 
     private static Label Figure() => Kit.Value(Theme.Caption with { Size = 46, Wraps = false }, 140, 64);

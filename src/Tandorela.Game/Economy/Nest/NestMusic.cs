@@ -5,10 +5,12 @@ namespace Tandorela.Game.Economy.Nest;
 /// <summary>Plays the nest's music in place of the menu's, until its node is hidden or its scene ends.</summary>
 internal sealed class NestMusic : Component
 {
+    private static AudioManager Audio => AudioManager.Instance;
+
     protected override void OnEnable()
     {
         SetMenuVolume(AudioManager.Silent);
-        AudioManager.Instance.PlaySound(MixerName.SoundsMixer, AudioSourceName.DragonNestBackground, UIMachine.MusicVolume);
+        Audio.PlaySound(MixerName.SoundsMixer, AudioSourceName.DragonNestBackground, UIMachine.MusicVolume);
     }
 
     protected override void OnDisable()

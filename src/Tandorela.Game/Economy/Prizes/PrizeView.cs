@@ -21,6 +21,8 @@ internal sealed class PrizeView : IHasNode
     private readonly Node FireWorkParticle = Kit.Fireworks();
     private readonly float? fadeTime;
 
+    private static AudioManager Audio => AudioManager.Instance;
+
     /// <param name="fadeTime">How long the window takes to fade in; by default as long as any other.</param>
     public PrizeView(string name, string titleKey, float? fadeTime = null)
     {
@@ -66,7 +68,7 @@ internal sealed class PrizeView : IHasNode
         picture.At(0, PictureY).Scaled(0).ScaleTo(1, ScaleTime).Ease(Ease.OutBack);
         amount.Faded(0).FadeTo(1, AlphaTime).Delay(ScaleTime);
         ClaimButton.Scaled(0).ScaleTo(1, ScaleTime).Ease(Ease.OutBack).Delay(ScaleTime + AlphaTime);
-        AudioManager.Instance.PlayEffect("effects/reward-pop");
+        Audio.PlayEffect("effects/reward-pop");
     }
 
     /// <summary>The prize flies off towards the header while the rest fades.</summary>
@@ -76,6 +78,6 @@ internal sealed class PrizeView : IHasNode
         picture.MoveYTo(FlightY, FlightTime).Ease(Ease.InBack);
         picture.ScaleTo(0, FlightTime).Ease(Ease.InCubic);
         Node.FadeTo(0, FlightTime).Ease(Ease.InExpo).Then(Node.Hide);
-        AudioManager.Instance.PlayEffect("effects/reward-claim");
+        Audio.PlayEffect("effects/reward-claim");
     }
 }

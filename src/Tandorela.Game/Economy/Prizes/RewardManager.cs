@@ -17,6 +17,8 @@ public sealed class RewardManager : Component
     private readonly RewardView view = new();
     private readonly Signal exited = new();
 
+    private static AudioManager Audio => AudioManager.Instance;
+
     public IReadOnlyList<RewardManagerItem> RewardManagerItems => view.Cells;
 
     /// <summary>Builds the overlay, hidden.</summary>
@@ -62,7 +64,7 @@ public sealed class RewardManager : Component
         StopRoutines();
         ListenerRemove();
         Node.Close();
-        AudioManager.Instance.PlayEffect("effects/reward-claim");
+        Audio.PlayEffect("effects/reward-claim");
     }
 
     private void ExitButton()
@@ -95,12 +97,12 @@ public sealed class RewardManager : Component
     {
         var vessel = view.Vessel;
         vessel.At(0, 0).ScaleTo(1.2f, ArrivalTime).Ease(Ease.OutBack);
-        AudioManager.Instance.PlayEffect("effects/boost-spawn");
+        Audio.PlayEffect("effects/boost-spawn");
         yield return Wait.WhileTweening(vessel);
         for (var shake = 1; shake <= Shakes; shake++)
         {
             vessel.RotateTo(shake * (shake % 2 == 0 ? ShakeStep : -ShakeStep), ShakeTime).Ease(Ease.InOutSine);
-            AudioManager.Instance.PlayEffect("effects/wheel-tick");
+            Audio.PlayEffect("effects/wheel-tick");
             yield return Wait.WhileTweening(vessel);
         }
 
@@ -120,7 +122,7 @@ public sealed class RewardManager : Component
         view.Vessel.Turned(0).Scaled(1.5f).ScaleTo(1, ArrivalTime).Ease(Ease.OutBack);
         view.Vessel.MoveTo(view.Light.Position, ArrivalTime).Ease(Ease.OutCubic);
         view.Light.ScaleTo(1, ArrivalTime).Ease(Ease.OutCubic);
-        AudioManager.Instance.PlayEffect("effects/reward-pop");
+        Audio.PlayEffect("effects/reward-pop");
         Run(PlayParticleTween(FireworkDelay));
     }
 
@@ -143,7 +145,7 @@ public sealed class RewardManager : Component
         yield return Wait.WhileTweening(flyer);
         flyer.Scaled(0);
         cell.RewardImage.Bump(1.15f);
-        AudioManager.Instance.PlayEffect("effects/item-land");
+        Audio.PlayEffect("effects/item-land");
         yield return Wait.WhileTweening(cell);
     }
 }

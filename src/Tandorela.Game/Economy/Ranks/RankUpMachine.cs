@@ -27,6 +27,8 @@ public sealed class RankUpMachine : Component
 
     private static ModelContainer Store => ModelContainer.Shared;
 
+    private static AudioManager Audio => AudioManager.Instance;
+
     /// <summary>The menu calls this once it has found the player's rank.</summary>
     public void CheckFirstLogin()
     {
@@ -80,7 +82,7 @@ public sealed class RankUpMachine : Component
 
     private IEnumerator<Wait> FirstLoginDetected()
     {
-        AudioManager.Instance.PlayEffect("effects/reward-pop");
+        Audio.PlayEffect("effects/reward-pop");
         yield return Wait.WhileTweening(view.Previous.Node);
         Invite("welcome_text");
     }
@@ -92,12 +94,12 @@ public sealed class RankUpMachine : Component
         previous.FadeTo(0, CanvasGroupTime);
         yield return Wait.WhileTweening(previous);
 
-        AudioManager.Instance.PlayEffect("effects/boost");
+        Audio.PlayEffect("effects/boost");
         badge.At(0, BadgeWaitingY).Scaled(0).Faded(1).MoveYTo(RankUpView.BadgeY, MoveTime).Ease(Ease.InCubic);
         badge.ScaleTo(ScaleMultiply, MoveTime);
         yield return Wait.WhileTweening(badge);
 
-        AudioManager.Instance.PlayEffect("effects/level-passed");
+        Audio.PlayEffect("effects/level-passed");
         badge.ScaleTo(1, MoveTime).Ease(Ease.OutBounce);
         view.DannParticle.Show();
         Invite("rank_up_text");

@@ -29,6 +29,8 @@ public sealed class ShopManager : Component, IStoreListener
 
     private static ModelContainer Backend => ModelContainer.Shared;
 
+    private static AudioManager Audio => AudioManager.Instance;
+
     public Item_ID? Find(int item_id) => items.FirstOrDefault(item => item.item_id == item_id);
 
     /// <summary>The product's button is off until the purchase has ended, one way or another.</summary>
@@ -111,7 +113,7 @@ public sealed class ShopManager : Component, IStoreListener
         {
             OnPurchaseSuccess(item);
             Toast.Success(LocaleSelector.GetKeyValue("process_successful"), SuccessToastTime);
-            AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.SkillBuySound, AudioManager.EffectVolume);
+            Audio.PlaySound(MixerName.EffectsMixer, AudioSourceName.SkillBuySound, AudioManager.EffectVolume);
         }
     }
 

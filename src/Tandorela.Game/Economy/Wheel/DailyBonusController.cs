@@ -34,6 +34,10 @@ internal sealed class DailyBonusController : Component
 
     private static ModelContainer Store => ModelContainer.Shared;
 
+    private static Rewarded Ads => Rewarded.Instance;
+
+    private static UIMachine Menu => UIMachine.Instance;
+
     private bool Spinning
     {
         get;
@@ -63,7 +67,7 @@ internal sealed class DailyBonusController : Component
 
         var pressed = SpinButton.Node.Active ? SpinButton : AdsButton;
         Spinning = true;
-        UIMachine.Instance.Run(Spin(ProbabilityController.ChoiceRandom(BonusItem.All, World.Chance), pressed));
+        Menu.Run(Spin(ProbabilityController.ChoiceRandom(BonusItem.All, World.Chance), pressed));
     }
 
     public async Task ShowAdvertisement()
@@ -72,14 +76,14 @@ internal sealed class DailyBonusController : Component
         {
             await Report();
         }
-        else if (!Rewarded.Instance.RequireAd())
+        else if (!Ads.RequireAd())
         {
             DeveloperLog.Log("Kullanıcı çark haklarını doldurdu!");
         }
         else
         {
             Spinning = true;
-            if (await Rewarded.Instance.ShowRewardedAd() == AdShowing.Earned)
+            if (await Ads.ShowRewardedAd() == AdShowing.Earned)
             {
                 ChoiceRandom();
             }
@@ -90,7 +94,7 @@ internal sealed class DailyBonusController : Component
         }
     }
 
-    protected override void OnCreate() => Rewarded.Instance.RequestAndLoadRewardedAd();
+    protected override void OnCreate() => Ads.RequestAndLoadRewardedAd();
 
     protected override void OnEnable()
     {

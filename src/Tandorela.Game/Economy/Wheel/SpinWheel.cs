@@ -15,6 +15,8 @@ public sealed class SpinWheel : IHasNode
     private readonly Node disc = Kit.Picture("wheel/disc", DiscSize).Node;
     private readonly Node arrow = Kit.Picture("wheel/arrow", 130, 170).Node.Pivoted(0.5f, 0.68f);
 
+    private static AudioManager Audio => AudioManager.Instance;
+
     public SpinWheel() => Node = Kit.Box(DiscSize, DiscSize).Named("spin-wheel").Holding(
         Kit.Glow(1400, Theme.Gold.Top.WithAlpha(0.7f)),
         Kit.Picture("wheel/stand", 620, 360).At(0, -450),
@@ -51,12 +53,12 @@ public sealed class SpinWheel : IHasNode
             yield return Wait.NextFrame;
         }
 
-        AudioManager.Instance.PlayEffect("effects/wheel-stop");
+        Audio.PlayEffect("effects/wheel-stop");
     }
 
     private void Tick()
     {
-        AudioManager.Instance.PlayEffect("effects/wheel-tick");
+        Audio.PlayEffect("effects/wheel-tick");
         arrow.RotateTo(FlickAngle, FlickTime).Then(() => arrow.RotateTo(0, FlickTime));
     }
 

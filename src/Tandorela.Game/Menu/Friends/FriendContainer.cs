@@ -12,6 +12,12 @@ internal sealed class FriendContainer : Component
 
     private static ModelContainer Store => ModelContainer.Shared;
 
+    private static UIMachine Menu => UIMachine.Instance;
+
+    private static PopupManager Popups => PopupManager.Instance;
+
+    private static GameModManager RunMode => GameModManager.Instance;
+
     public Node Build() => Kit.ListRow("friend", FriendsView.RowWidth, PlayerPlate.RowHeight, null,
         plate.Player.OpeningProfile(),
         Kit.Box(FriendsView.ActionSize, FriendsView.ActionSize).Holding(ChallengeButton.Does(Battle)),
@@ -30,7 +36,7 @@ internal sealed class FriendContainer : Component
     /// <summary>Both players enter the match with the same link, by which the game server pairs them.</summary>
     private static async Task Invite(int player_id)
     {
-        var (ui, run) = (UIMachine.Instance, GameModManager.Instance);
+        var (ui, run) = (Menu, RunMode);
         var link = run.deepLinkCallbackURL + Store.Player.player_username;
         var matchRequest = await Store.CreateMatchRequest(player_id, link);
         if (ui.IsLeaving)
@@ -38,7 +44,7 @@ internal sealed class FriendContainer : Component
             return;
         }
 
-        PopupManager.Instance.MiniClosePanel();
+        Popups.MiniClosePanel();
         if (matchRequest)
         {
             run.deeplinkURL = link;
@@ -52,16 +58,16 @@ internal sealed class FriendContainer : Component
         MenuKit.Ask("re_tutorial_title", "match_request_description", yes: () => Invite(invited).Forget());
     }
 
-    private void Message() => UIMachine.Instance.MessagesState
+    private void Message() => Menu.MessagesState
         .OpenConversation(friend.MessageInboxID, friend.request_player_id, friend.player_username);
 
     private void DeleteFriend()
     {
-        var (popups, parting) = (PopupManager.Instance, friend.request_player_id);
+        var (popups, parting) = (Popups, friend.request_player_id);
         MenuKit.Ask("warning", "are_you_sure_delete_friend", yes: () =>
         {
             popups.MiniClosePanel();
-            UIMachine.Instance.FriendState.DeleteFriend(parting).Forget();
+            Menu.FriendState.DeleteFriend(parting).Forget();
         });
         popups.MiniDescription($" {friend.player_username}  {LocaleSelector.GetKeyValue("are_you_sure_delete_friend")}");
     }

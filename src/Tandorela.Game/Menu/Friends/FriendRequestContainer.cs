@@ -7,6 +7,8 @@ internal sealed class FriendRequestContainer : Component
 {
     private readonly FriendPlate plate = new(actions: 2);
 
+    private static UIMachine Menu => UIMachine.Instance;
+
     public Node Build() => Kit.ListRow("friend-request", FriendsView.RowWidth, PlayerPlate.RowHeight, null,
         plate.Player.OpeningProfile(),
         Kit.IconButton("request-accept", "icons/check", Theme.Green, FriendsView.ActionSize).Does(AcceptFriend),
@@ -26,6 +28,6 @@ internal sealed class FriendRequestContainer : Component
     private Task Answer(bool accepts)
     {
         Node.Interactable = false;
-        return UIMachine.Instance.FriendState.AnswerRequest(plate.Player.PlayerId, accepts);
+        return Menu.FriendState.AnswerRequest(plate.Player.PlayerId, accepts);
     }
 }

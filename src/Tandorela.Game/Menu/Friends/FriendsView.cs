@@ -14,6 +14,8 @@ internal sealed class FriendsView
     private const float ListHeight = 1240;
     private const int LongestName = 32;
 
+    private static ShareManager Sharing => ShareManager.Instance;
+
     private readonly ScrollView list = Kit.List("friend-list", Width, ListHeight - 12);
     private readonly Node loading = Kit.Loading();
     private readonly PlayerPlate found;
@@ -51,7 +53,7 @@ internal sealed class FriendsView
             Kit.Well(Width, ListHeight).Holding(list, loading).At(0, -140),
             Kit.Row(20,
                 Kit.Button("share-challenge", "challenge_friend", Theme.Violet, 490, 130, "icons/link")
-                    .Does(() => ShareManager.Instance.RequestFriendMatchLink()),
+                    .Does(() => Sharing.RequestFriendMatchLink()),
                 Kit.Button("share-invite", "invite_friend", Theme.Green, 490, 130, "icons/share")
                     .Does(ShareManager.InviteFriend)).At(0, -850));
     }

@@ -4,6 +4,8 @@ namespace Tandorela.Game.Menu.Home;
 
 public sealed partial class HomeState
 {
+    private static PopupManager Popups => PopupManager.Instance;
+
     /// <summary>
     /// Sends the results that the last matches left behind, and shows the experience and the egg that they bring.
     /// </summary>
@@ -11,7 +13,7 @@ public sealed partial class HomeState
     {
         if (TempDataTransfer.Shared.SendPending() is { IsCompleted: false } sending)
         {
-            var popups = PopupManager.Instance.Refresh(true);
+            var popups = Popups.Refresh(true);
             try
             {
                 await sending;

@@ -3,6 +3,8 @@ namespace Tandorela.Game.Menu.LatestGames;
 /// <summary>The player's recent matches, loaded anew at every visit.</summary>
 public sealed class LatestGameState : MenuState
 {
+    private static PopupManager Popups => PopupManager.Instance;
+
     private readonly ListWell<LatestGamesContainer> latestGamesList = new(
         "latest-list", UIPoolType.LatestContainer, Theme.ContentWidth, MenuKit.ScreenRoom.Size.Y, "icons/swords", "latest_none");
 
@@ -36,7 +38,7 @@ public sealed class LatestGameState : MenuState
     /// <summary>After a failure the last answer is shown again.</summary>
     private async Task GetMatchList()
     {
-        var popups = PopupManager.Instance.Refresh(true);
+        var popups = Popups.Refresh(true);
         await Store.MatchList();
         popups.Refresh(false);
         if (IsCurrent)

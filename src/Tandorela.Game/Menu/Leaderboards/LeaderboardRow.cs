@@ -17,6 +17,8 @@ internal sealed class LeaderboardRow : Component
 
     private static readonly string[] Medals = ["icons/medal-gold", "icons/medal-silver", "icons/medal-bronze"];
 
+    private static UIMachine Menu => UIMachine.Instance;
+
     private readonly Image card = Kit.Picture(null, Width, Height);
     private readonly Image MedalImage = Kit.Picture(null, 116);
     private readonly Image team_avatar = Kit.Picture(null, 104);
@@ -90,7 +92,7 @@ internal sealed class LeaderboardRow : Component
     {
         if (standing.TeamIcon is null)
         {
-            UIMachine.Instance.OtherPlayerButton.Raise(standing.Id);
+            Menu.OtherPlayerButton.Raise(standing.Id);
         }
     }
 }

@@ -10,6 +10,8 @@ public sealed class LeaderboardState : PageState
     private readonly LeaderboardView view;
     private float currentShinyTimeRemaining;
 
+    private static PopupManager Popups => PopupManager.Instance;
+
     public LeaderboardState(UIMachine machine) : base("LeaderboardState", machine, State.LEADERBOARD) =>
         view = new LeaderboardView(Page);
 
@@ -29,7 +31,7 @@ public sealed class LeaderboardState : PageState
         view.countryFlagImage.Sprite = Avatars.Shared.GetCountryFlag(Store.Player.player_country);
         ClearPool();
         view.LeaderboardButtonControl(0);
-        Load(PopupManager.Instance.Refresh(true)).Forget();
+        Load(Popups.Refresh(true)).Forget();
     }
 
     /// <summary>While the board in sight is empty, the shine waits for its first rows rather than for the next period.</summary>

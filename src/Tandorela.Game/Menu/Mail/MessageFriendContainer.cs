@@ -11,6 +11,8 @@ internal sealed class MessageFriendContainer : Component
     private readonly Node MessageNotification = MenuKit.Dot().Named("unread");
     private int inbox_id;
 
+    private static UIMachine Menu => UIMachine.Instance;
+
     public Node Build() => Kit.ListButton("conversation", MessagesView.RowWidth, PlayerPlate.RowHeight, null,
         plate, Kit.Picture("icons/chat", IconSize).Holding(MessageNotification.At(36, 36))).Does(Message).Node.With(this);
 
@@ -24,5 +26,5 @@ internal sealed class MessageFriendContainer : Component
     public void GetNotificationStatu() => MessageNotification.Active = ModelContainer.Shared.notShowedMessage_MODALLIST
         ?.NotShowedMessages.Any(unread => unread.friend_id == plate.PlayerId) == true;
 
-    private void Message() => UIMachine.Instance.MessagesState.OpenConversation(inbox_id, plate.PlayerId, plate.Username);
+    private void Message() => Menu.MessagesState.OpenConversation(inbox_id, plate.PlayerId, plate.Username);
 }

@@ -9,6 +9,8 @@ internal sealed class Messages(ScrollView MessageScroll) : Component
 {
     private const int messagePoolLimit = 48;
 
+    private static CHT_ClientSetup Chat => CHT_ClientSetup.Instance;
+
     /// <summary>The seconds from one request to the next.</summary>
     private const float maxTime = 2;
 
@@ -112,7 +114,7 @@ internal sealed class Messages(ScrollView MessageScroll) : Component
     protected override void OnUpdate()
     {
         currentTime -= DeltaTime;
-        if (currentTime <= 0 && CHT_ClientSetup.Instance.client_id >= 1)
+        if (currentTime <= 0 && Chat.client_id >= 1)
         {
             Poll();
         }

@@ -11,6 +11,8 @@ internal sealed class SystemMessageRewardContainer : Component
     private readonly Label date = Kit.Value(Theme.Body.Left with { Size = 30, Wraps = false }, TextWidth, 42);
     private SystemMessage_Master_Model message = new();
 
+    private static UIMachine Menu => UIMachine.Instance;
+
     public Node Build() => Kit.ListButton("inbox-gift", MessagesView.RowWidth, 176, Theme.GiltPaper,
         Kit.Box(130, 130).Holding(Kit.Picture("icons/gift", 124).Floating(5)),
         Kit.Column(0, SystemMessageContent, date),
@@ -23,5 +25,5 @@ internal sealed class SystemMessageRewardContainer : Component
         date.Text = Helper.CalculateRelativeTime(Helper.DateTimeTMP(entry.message_detail.detail_date));
     }
 
-    private void SystemMessageDetail() => UIMachine.Instance.SystemMessageDetail.Raise(message);
+    private void SystemMessageDetail() => Menu.SystemMessageDetail.Raise(message);
 }

@@ -11,6 +11,8 @@ public sealed class CloseCircleState : MenuState
     private readonly NearbyView view;
     private readonly GPSLocation gpsLocation = new();
 
+    private static GameModManager RunMode => GameModManager.Instance;
+
     public CloseCircleState(UIMachine machine) : base("CloseCircle", machine)
     {
         view = new NearbyView(ui);
@@ -37,7 +39,7 @@ public sealed class CloseCircleState : MenuState
         base.StateEnter();
         StopMenuParticles();
         view.ShowList(false);
-        if (HasLocation || GameModManager.Instance._GameModType != GameModType.ProductMode)
+        if (HasLocation || RunMode._GameModType != GameModType.ProductMode)
         {
             ui.Run(PanelCloser());
         }

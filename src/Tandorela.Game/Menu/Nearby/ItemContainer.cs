@@ -19,6 +19,8 @@ internal sealed class ItemContainer : Component
     private DB_Location_List_Model player = new();
     private string panelDistance = "";
 
+    private static UIMachine Menu => UIMachine.Instance;
+
     public void Show(DB_Location_List_Model shown, (string Row, string Panel) distance)
     {
         (player, distanceTMP.Text, panelDistance) = (shown, distance.Row, distance.Panel);
@@ -41,5 +43,5 @@ internal sealed class ItemContainer : Component
     private static Label Figure() => Kit.Value(Theme.Strong.Left with { Size = 38, Wraps = false }, 220, 52);
 
     private Task OpenOtherPanel() =>
-        UIMachine.Instance.CloseCircleState.PlayerInformationPanel.OpenPopupContainer(player.player_id, panelDistance);
+        Menu.CloseCircleState.PlayerInformationPanel.OpenPopupContainer(player.player_id, panelDistance);
 }

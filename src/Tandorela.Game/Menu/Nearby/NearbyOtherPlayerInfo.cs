@@ -24,15 +24,19 @@ internal sealed class NearbyOtherPlayerInfo : IHasNode
         Kit.Column(0, Kit.Text("last_login", Theme.LightBody with { Size = 30, Color = Theme.Lilac }, 600, 42),
             LastLoginContentTMP),
         AddFriendButt.Does(AddFriendButton),
-        ReportButt.Does(() => OtherPlayerPopupContainer.Instance.ReportPanel.Open(player_id)));
+        ReportButt.Does(() => PlayerPopup.ReportPanel.Open(player_id)));
 
     public Node Node { get; }
 
     private static ModelContainer Store => ModelContainer.Shared;
 
+    private static OtherPlayerPopupContainer PlayerPopup => OtherPlayerPopupContainer.Instance;
+
+    private static PopupManager Popups => PopupManager.Instance;
+
     public async Task OpenPopupContainer(int playerID, string distance)
     {
-        var popups = PopupManager.Instance.Refresh(true);
+        var popups = Popups.Refresh(true);
         if (await Store.GetOtherPlayerData(playerID, showWarning: true) is { HasData: true } answer)
         {
             var isOther = playerID != Store.Player.player_id;
@@ -61,7 +65,7 @@ internal sealed class NearbyOtherPlayerInfo : IHasNode
 
     private async Task AddFriendButton()
     {
-        var popups = PopupManager.Instance.Refresh(true);
+        var popups = Popups.Refresh(true);
         if (await Store.AddNewFriend(player_id))
         {
             Toast.Success(LocaleSelector.GetKeyValue("friend_request_sent"));

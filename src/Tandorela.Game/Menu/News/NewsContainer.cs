@@ -11,6 +11,8 @@ internal sealed class NewsContainer : Component
     private readonly Label dateTMP = Kit.PlayerText(Theme.Body.Left with { Size = 34, Wraps = false }, 500, 50);
     private DB_News_Model_List news = new();
 
+    private static UIMachine Menu => UIMachine.Instance;
+
     public void Show(DB_News_Model_List item)
     {
         (news, titleTMP.Text, dateTMP.Text) = (item, item.news_title, item.news_date);
@@ -21,5 +23,5 @@ internal sealed class NewsContainer : Component
             smallImage,
             Kit.Column(0, titleTMP, Kit.Row(10, Kit.Picture("icons/calendar", 50), dateTMP)),
             Kit.Picture("icons/next", 64)))
-        .Does(() => UIMachine.Instance.NewsState.newsDetail.OpenThisPopup(news)).With(this).Node;
+        .Does(() => Menu.NewsState.newsDetail.OpenThisPopup(news)).With(this).Node;
 }

@@ -13,6 +13,8 @@ public sealed class OtherPlayerPopupContainer : Component, ISingleton
 
     private static ModelContainer Store => ModelContainer.Shared;
 
+    private static PopupManager Popups => PopupManager.Instance;
+
     private static bool IsAdmin => Store.Player.player_type == "admin";
 
     public static OtherPlayerPopupContainer Build()
@@ -24,7 +26,7 @@ public sealed class OtherPlayerPopupContainer : Component, ISingleton
 
     public async Task OpenPopupContainer(int player_id)
     {
-        var popups = PopupManager.Instance.Refresh(true);
+        var popups = Popups.Refresh(true);
         var answer = await Store.GetOtherPlayerData(player_id, showWarning: true);
         if (answer is { HasData: true })
         {
@@ -44,7 +46,7 @@ public sealed class OtherPlayerPopupContainer : Component, ISingleton
 
     internal async Task AddFriendButton()
     {
-        var popups = PopupManager.Instance.Refresh(true);
+        var popups = Popups.Refresh(true);
         if (await Store.AddNewFriend(shownId))
         {
             view.AddFriend_Button.Node.Hide();

@@ -16,6 +16,8 @@ public sealed class PlayerPlate : IHasNode
     private readonly Image rank = Kit.Picture(null, BadgeSize);
     private readonly Label name;
 
+    private static OtherPlayerPopupContainer PlayerPopup => OtherPlayerPopupContainer.Instance;
+
     public PlayerPlate(float width, params IEnumerable<IHasNode> lines)
     {
         var words = LineWidth(width);
@@ -46,5 +48,5 @@ public sealed class PlayerPlate : IHasNode
 
     /// <summary>The plate as a button that opens the player's profile.</summary>
     public Button OpeningProfile() => Kit.Pressable("player-profile", Node.Size.X, Node.Size.Y, Node)
-        .Does(() => OtherPlayerPopupContainer.Instance.OpenPopupContainer(PlayerId));
+        .Does(() => PlayerPopup.OpenPopupContainer(PlayerId));
 }

@@ -5,6 +5,8 @@ public sealed class PooledRows<TRow>(UIPoolType kind, Node parent) where TRow : 
 {
     private readonly Dictionary<int, TRow> rows = [];
 
+    private static ObjectPooling Pools => ObjectPooling.Instance;
+
     public IReadOnlyCollection<TRow> Rows => rows.Values;
 
     public TRow this[int key] => rows[key];
@@ -22,7 +24,7 @@ public sealed class PooledRows<TRow>(UIPoolType kind, Node parent) where TRow : 
         {
             if (!rows.TryGetValue(keyOf(record), out var row))
             {
-                row = rows[keyOf(record)] = ObjectPooling.Instance.UIInstantiate(kind, parent).Get<TRow>();
+                row = rows[keyOf(record)] = Pools.UIInstantiate(kind, parent).Get<TRow>();
                 fill(row, record);
             }
 
@@ -36,7 +38,7 @@ public sealed class PooledRows<TRow>(UIPoolType kind, Node parent) where TRow : 
     {
         if (rows.Remove(key, out var row))
         {
-            ObjectPooling.Instance.UIDestroy(kind, row.Node);
+            Pools.UIDestroy(kind, row.Node);
         }
     }
 

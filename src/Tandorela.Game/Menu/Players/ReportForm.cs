@@ -5,6 +5,8 @@ public sealed class ReportForm : IHasNode
 {
     private const float Width = 900;
 
+    private static PopupManager Popups => PopupManager.Instance;
+
     /// <summary>What the backend is told. All but the first carry their separator, also at the start of a report.</summary>
     private static readonly (string Key, string Piece)[] Reasons =
     [
@@ -34,11 +36,11 @@ public sealed class ReportForm : IHasNode
         ReportPlayerBTNRed.Interactable = true;
 
         // An earlier report may have been accepted after its panel was closed.
-        PopupManager.Instance.CloseReportPanel(false);
-        PopupManager.Instance.ShowReportUserPanel();
+        Popups.CloseReportPanel(false);
+        Popups.ShowReportUserPanel();
     }
 
-    private static void ReportPlayerClosePanel() => PopupManager.Instance.CloseReportPanel(true);
+    private static void ReportPlayerClosePanel() => Popups.CloseReportPanel(true);
 
     /// <summary>The backend call closes the panel if it accepts the report.</summary>
     private async Task ReportPlayer()
@@ -51,7 +53,7 @@ public sealed class ReportForm : IHasNode
         }
 
         ReportPlayerBTNRed.Interactable = false;
-        var popups = PopupManager.Instance.Refresh(true);
+        var popups = Popups.Refresh(true);
         if (await ModelContainer.Shared.ReportPlayer(playerId, reasons))
         {
             Toast.Success(LocaleSelector.GetKeyValue("player_reported"));

@@ -5,11 +5,15 @@ namespace Tandorela.Game.Menu.Settings;
 /// <summary>The two ways to part from an account. Neither calls the backend.</summary>
 internal static class AccountActions
 {
+    private static PreLoading Loading => PreLoading.Instance;
+
+    private static PopupManager Popups => PopupManager.Instance;
+
     public static void SignOut()
     {
         World.Current.Stored.DeleteKey(TutorialStatus.Key);
         Account.Nobody.Store();
-        PreLoading.Instance.Load(GameScenes.Loading);
+        Loading.Load(GameScenes.Loading);
     }
 
     /// <summary>An account is deleted on the game's site. Until then the player stays signed in.</summary>
@@ -19,6 +23,6 @@ internal static class AccountActions
     private static void OpenDeletionPage()
     {
         WebPages.OpenSite("delete-account");
-        PopupManager.Instance.MiniClosePanel();
+        Popups.MiniClosePanel();
     }
 }

@@ -11,6 +11,10 @@ public sealed class SettingsState : MenuState
 
     private readonly SettingsView view;
 
+    private static LocaleSelector Locale => LocaleSelector.Instance;
+
+    private static PopupManager Popups => PopupManager.Instance;
+
     public SettingsState(UIMachine machine) : base("SettingsState", machine)
     {
         view = new SettingsView(ui, this, new AccountView(ui));
@@ -43,7 +47,7 @@ public sealed class SettingsState : MenuState
     {
         view.ShowFlag(index);
         await Store.SetPlayerSetting("player_language", Avatars.Shared.GetLang(index));
-        LocaleSelector.Instance.ChangeLocale(index);
+        Locale.ChangeLocale(index);
         World.Stored.SetInt(LocaleSelector.LanguageKey, index);
         view.NameThemes();
     }
@@ -56,7 +60,7 @@ public sealed class SettingsState : MenuState
 
     internal void Settings_TutorialOpen()
     {
-        var popups = PopupManager.Instance;
+        var popups = Popups;
         popups.Title(LocaleSelector.GetKeyValue("re_tutorial_title"))
             .Description(LocaleSelector.GetKeyValue("re_tutorial_description"))
             .ShowAllButton(LocaleSelector.GetKeyValue("yes"), LocaleSelector.GetKeyValue("no"))

@@ -11,6 +11,12 @@ public sealed class ServerPopup : Component
     private MenuState? screen;
     private Action? closeAction;
 
+    private static CHT_ClientSetup Chat => CHT_ClientSetup.Instance;
+
+    private static UIMachine Menu => UIMachine.Instance;
+
+    private static GameModManager RunMode => GameModManager.Instance;
+
     public required Node canvas { get; init; }
 
     public required Button tryAgainButton { get; init; }
@@ -21,7 +27,7 @@ public sealed class ServerPopup : Component
     /// <param name="waiting">The screen that is entered anew once the connection is made, or a retry has run out.</param>
     public void SetServerPopup(MenuState waiting, Action close)
     {
-        if (!CHT_ClientSetup.Instance.isConnected)
+        if (!Chat.isConnected)
         {
             StopRoutines();
             (screen, closeAction) = (waiting, close);
@@ -42,13 +48,13 @@ public sealed class ServerPopup : Component
     {
         tryAgainButton.Caption.Key = "please_wait";
         tryAgainButton.Interactable = false;
-        GameModManager.Instance.InitChatServer();
+        RunMode.InitChatServer();
         Run(SecondsAnimator());
     }
 
     protected override void OnUpdate()
     {
-        if (screen is not null && (CHT_ClientSetup.Instance.isConnected || !screen.IsCurrent))
+        if (screen is not null && (Chat.isConnected || !screen.IsCurrent))
         {
             TimeOutParameterReset();
         }
@@ -77,7 +83,7 @@ public sealed class ServerPopup : Component
         Dismiss();
         if (waiting is { IsCurrent: true })
         {
-            UIMachine.Instance.ChangeState(waiting);
+            Menu.ChangeState(waiting);
         }
     }
 

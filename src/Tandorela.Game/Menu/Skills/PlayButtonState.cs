@@ -11,6 +11,10 @@ public sealed class PlayButtonState : MenuState
 
     private readonly SkillShopView view;
 
+    private static AudioManager Audio => AudioManager.Instance;
+
+    private static PopupManager Popups => PopupManager.Instance;
+
     public PlayButtonState(UIMachine machine) : base("PlayButtonState", machine) => view = new SkillShopView(ui, this);
 
     protected override Node Panel => view.Node;
@@ -58,7 +62,7 @@ public sealed class PlayButtonState : MenuState
     /// <summary>The skill is granted first and paid for only once it has been. One that is not paid for is taken back.</summary>
     internal async Task AddSkillPower(SkillCard card)
     {
-        var (price, popups) = (PriceOf(card.Skill), PopupManager.Instance);
+        var (price, popups) = (PriceOf(card.Skill), Popups);
         if (!ui.RequireGold(price))
         {
             return;
@@ -68,7 +72,7 @@ public sealed class PlayButtonState : MenuState
         view.Shelves.Interactable = false;
         if (await Bought(card.Skill, price))
         {
-            AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.SkillBuySound, AudioManager.EffectVolume);
+            Audio.PlaySound(MixerName.EffectsMixer, AudioSourceName.SkillBuySound, AudioManager.EffectVolume);
             view.Celebrate(card);
         }
         else

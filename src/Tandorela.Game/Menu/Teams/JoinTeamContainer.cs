@@ -8,6 +8,8 @@ internal sealed class JoinTeamContainer : Component
     private readonly Label team_member_list_TMP = Kit.Value(Theme.Strong.Left with { Size = 36 }, 420, 50);
     private int team_id;
 
+    private static UIMachine Menu => UIMachine.Instance;
+
     public void Show(DB_JoinTeam_Data team)
     {
         (team_id, team_Name_TMP.Text) = (team.team_id, team.team_name);
@@ -20,6 +22,6 @@ internal sealed class JoinTeamContainer : Component
         teamImage,
         Kit.Column(0, team_Name_TMP, Kit.Row(10, Kit.Picture("icons/friends", 50), team_member_list_TMP)),
         Kit.Button("join", "team_join", Theme.Green, width: 260, height: 104)
-            .Does(() => UIMachine.Instance.TeamState.Finder.JoinThisTeam(team_id).Forget()))
+            .Does(() => Menu.TeamState.Finder.JoinThisTeam(team_id).Forget()))
         .With(this);
 }

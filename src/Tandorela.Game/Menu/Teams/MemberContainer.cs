@@ -24,13 +24,15 @@ internal sealed class MemberContainer : Component
     private readonly Button KickOffButton = MenuButton("member-kick", "member_kick", Theme.Red);
     private readonly Shine shinyEffect = new();
 
+    private static UIMachine Menu => UIMachine.Instance;
+
     public int member_player_id { get; private set; }
 
     public bool IsLeader => LeaderIcon.Node.Active;
 
     public bool Clicked => ClickMenuContainer.Active;
 
-    private static TeamMembers Members => UIMachine.Instance.TeamState.Members;
+    private static TeamMembers Members => Menu.TeamState.Members;
 
     public void MemberContainerInitialize(DB_Team_Members_Data member)
     {
@@ -66,7 +68,7 @@ internal sealed class MemberContainer : Component
         ClickMenuContainer.Holding(
             RequestFriendButton.Does(() => RequestFriend().Forget()),
             MenuButton("member-profile", "profile", Theme.Blue)
-                .Does(() => UIMachine.Instance.OtherPlayerButton.Raise(member_player_id)),
+                .Does(() => Menu.OtherPlayerButton.Raise(member_player_id)),
             KickOffButton.Does(() => KickOff().Forget()));
         var containerButton = Kit.Pressable("member-row", Width, Height, card).Does(() => Members.ContainerClick(this));
         return Kit.Column(8, containerButton, ClickMenuContainer).PoppingIn(0.85f, 0.65f, Ease.OutBounce).With(this);

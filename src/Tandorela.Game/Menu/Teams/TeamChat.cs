@@ -38,6 +38,8 @@ internal sealed class TeamChat : IHasNode
 
     private static ModelContainer Store => ModelContainer.Shared;
 
+    private static AudioManager Audio => AudioManager.Instance;
+
     private ScrollView teamChatScrollRect => teamChatContainerList.Scroll;
 
     private float UnseenHeight => teamChatScrollRect.Content.Size.Y - teamChatScrollRect.Node.Size.Y - teamChatScrollRect.Offset;
@@ -123,7 +125,7 @@ internal sealed class TeamChat : IHasNode
 
         if (hasNews && !isFirst)
         {
-            AudioManager.Instance.PlayEffect("effects/item-land");
+            Audio.PlayEffect("effects/item-land");
         }
     }
 

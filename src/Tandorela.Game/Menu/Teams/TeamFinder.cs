@@ -21,6 +21,8 @@ internal sealed class TeamFinder : IHasNode
 
     private static ModelContainer Store => ModelContainer.Shared;
 
+    private static PopupManager Popups => PopupManager.Instance;
+
     public void Open()
     {
         view.TeamButtonControl(0);
@@ -116,7 +118,7 @@ internal sealed class TeamFinder : IHasNode
     /// <summary>Makes a call that leaves the busy overlay up, and tells whether the page is still there for its answer.</summary>
     private async Task<bool> Load(Func<Task> call)
     {
-        var popups = PopupManager.Instance;
+        var popups = Popups;
         await call();
         popups.Refresh(false);
         return team.IsCurrent;

@@ -15,6 +15,8 @@ internal sealed class TeamMessageContainer : Component
 
     private static readonly Palette OwnPaper = new(0xe2f7ff, 0xaee2ff, 0x4f9fe0);
 
+    private static AudioManager Audio => AudioManager.Instance;
+
     private readonly Image messageBox = Kit.Picture(null, 0);
     private readonly Image tail = Kit.Picture(null, 34).Turned(45);
     private readonly Node balloon = new("balloon");
@@ -113,7 +115,7 @@ internal sealed class TeamMessageContainer : Component
         ButtonHelp.Interactable = false;
         if (await ModelContainer.Shared.TeamChatRequest(chat_id, OwnId))
         {
-            AudioManager.Instance.PlayEffect("effects/egg-land");
+            Audio.PlayEffect("effects/egg-land");
         }
     }
 }

@@ -15,6 +15,10 @@ public sealed class TeamState : PageState
     private readonly TeamView view;
     private float currentChatTimeRemaining = ChatTimeRemaining;
 
+    private static AudioManager Audio => AudioManager.Instance;
+
+    private static PopupManager Popups => PopupManager.Instance;
+
     public TeamState(UIMachine machine) : base("TeamState", machine, State.TEAM)
     {
         Editor = new TeamEditor(ui, this);
@@ -134,7 +138,7 @@ public sealed class TeamState : PageState
     internal async Task TeamInitialize()
     {
         ClearTeamState();
-        var popups = PopupManager.Instance.Refresh(true);
+        var popups = Popups.Refresh(true);
         await Store.GetTeamAndMembers();
         popups.Refresh(false);
         if (!IsCurrent)
@@ -157,7 +161,7 @@ public sealed class TeamState : PageState
     /// <summary>Shows the team that the player has just founded or joined.</summary>
     internal async Task Welcome()
     {
-        AudioManager.Instance.PlayEffect("effects/reward-claim");
+        Audio.PlayEffect("effects/reward-claim");
         await TeamInitialize();
         if (IsCurrent)
         {
@@ -176,7 +180,7 @@ public sealed class TeamState : PageState
 
     private async Task Leave()
     {
-        var popups = PopupManager.Instance.MiniClosePanel().Refresh(true);
+        var popups = Popups.MiniClosePanel().Refresh(true);
         var dissolves = IsOwner;
         await (dissolves ? Store.RemoveTeam() : Store.RemoveTeamMember(Store.Player.player_id));
         popups.Refresh(false);
