@@ -29,7 +29,10 @@ public sealed class ChatClientTests : MenuTest
     {
         using var game = AtHome();
 
-        game.Await(game.Realm.Service.ChatServer.DropConnectionsAsync);
+        // Dropped without stepping the game: on a busy machine the drop can take longer than the client's pause before it
+        // connects again, which would already have set the player online again.
+        var dropping = game.Realm.Service.ChatServer.DropConnectionsAsync();
+        Assert.True(SpinWait.SpinUntil(() => dropping.IsCompletedSuccessfully, TimeSpan.FromSeconds(30)));
         Assert.Equal("offline", Status());
 
         game.Until(() => Status() == "online");
