@@ -247,7 +247,7 @@ public sealed class OnlineJourneys : IDisposable
     {
         var (mover, waiter) = (duel.Search().Mover, duel.Waiter);
         waiter.Network.Delay = 0.4f;
-        Array.ForEach(duel.Both, game => game.Do(LayBoardWithoutAMove));
+        Array.ForEach(duel.Both, game => game.Do(DeadBoard.Lay));
         mover.UseSkill("player_hammer_property");
         mover.Wait(1);
         mover.TapPiece((6, 6));
@@ -342,18 +342,5 @@ public sealed class OnlineJourneys : IDisposable
         Assert.Equal(lost.WriteLength().ToArray(), game.Network.GameLine.Sent.Last(frame => frame[4] == (int)ToGameServer.PingServer));
         Assert.Equal("170ms", game.TextOf("my-ping"));
         Assert.False(game.Shows("lag"));
-    }
-
-    /// <summary>Like pieces lie a knight's move apart, so no refill of one corner makes a move.</summary>
-    private static void LayBoardWithoutAMove()
-    {
-        var board = BoardData.Shared;
-        foreach (var piece in board.Pieces.ToList())
-        {
-            var cell = piece.Cell;
-            ObjectPooling.Instance.GameDestroy(piece.poolType, piece.Node);
-            var code = (cell.Column + (2 * cell.Row)) % CellCodes.ElementCount;
-            board.Enter(board.CreateElement(cell, board.PositionOf(cell), code), cell);
-        }
     }
 }

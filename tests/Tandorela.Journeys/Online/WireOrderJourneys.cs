@@ -115,7 +115,7 @@ public sealed partial class WireOrderJourneys : IDisposable
                 LayBoth(GamePoolType.SpecialSunElement, (3, 3));
                 break;
             case "an automatic shuffle":
-                Array.ForEach(duel.Both, game => game.Do(LayBoardWithoutAMove));
+                Array.ForEach(duel.Both, game => game.Do(DeadBoard.Lay));
                 break;
             case "round 3's doubles":
                 while (duel.AwaitMove() && !(mover.MatchData.Round == 2 && duel.Mover.MatchData.PlayerTurn == PlayerTurnEnum.PlayerB))
@@ -243,19 +243,6 @@ public sealed partial class WireOrderJourneys : IDisposable
     {
         game.Tap("microphone");
         game.Tap("voice-yes");
-    }
-
-    /// <summary>Like pieces lie a knight's move apart, so no refill of one corner makes a move.</summary>
-    private static void LayBoardWithoutAMove()
-    {
-        var board = BoardData.Shared;
-        foreach (var piece in board.Pieces.ToList())
-        {
-            var cell = piece.Cell;
-            ObjectPooling.Instance.GameDestroy(piece.poolType, piece.Node);
-            var code = (cell.Column + (2 * cell.Row)) % CellCodes.ElementCount;
-            board.Enter(board.CreateElement(cell, board.PositionOf(cell), code), cell);
-        }
     }
 
     /// <summary>A frame in the words of the table, or null for a ping.</summary>
