@@ -190,11 +190,7 @@ public sealed class OnlineJourneys : IDisposable
         duel.Two.Until(() => duel.Two.Shows("play_again_expired"), 10);
         Assert.False(duel.Two.Shows("rematch-question"));
         duel.One.Until(() => duel.One.Shows("play_again_no_answer"), 2);
-        duel.One.Reach(GameScenes.MainMenu);
-        duel.Two.Wait(15);
-        Assert.Equal(GameScenes.Versus, duel.Two.Scene);
-        duel.Two.Tap("result-menu");
-        duel.Two.Reach(GameScenes.MainMenu);
+        TheAskerGoesHomeAndTheOtherStaysOnTheResultPanel();
     }
 
     [Fact]
@@ -208,6 +204,11 @@ public sealed class OnlineJourneys : IDisposable
 
         duel.Two.Tap("rematch-yes");
         duel.Two.Until(() => duel.Two.Shows("play_again_expired"), 10);
+        TheAskerGoesHomeAndTheOtherStaysOnTheResultPanel();
+    }
+
+    private void TheAskerGoesHomeAndTheOtherStaysOnTheResultPanel()
+    {
         duel.One.Reach(GameScenes.MainMenu);
         duel.Two.Wait(15);
         Assert.Equal(GameScenes.Versus, duel.Two.Scene);
