@@ -1,4 +1,5 @@
 using Tandorela.Game.Online.Match;
+using Tandorela.Game.Versus.Computer;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
 
@@ -108,6 +109,12 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
     /// <summary>An outdated game cannot meet other players, and so only plays the computer.</summary>
     protected override void MachineStart()
     {
+        // A rematch of the computer shows the opponent of the last match while it is found again.
+        if (AIPlayerData.Shared.selectedRandomAI is { } remembered)
+        {
+            Theirs.Name.Text = remembered.Username;
+        }
+
         if (Helper.VersionChecker())
         {
             Data.AgainstFriend = false;
