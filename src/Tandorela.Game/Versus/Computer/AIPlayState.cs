@@ -54,7 +54,7 @@ public sealed class AIPlayState(AIManager computer) : BaseState<AIManager>("AIPl
         yield return Wait.While(() => GameManager.IsMoveRunning);
         if (Machine.difficultyLevel == AIDifficultyLevel.Hard)
         {
-            PlayHard();
+            HardFindObjectToMove();
         }
         else
         {
@@ -97,7 +97,10 @@ public sealed class AIPlayState(AIManager computer) : BaseState<AIManager>("AIPl
         }
     }
 
-    private void PlayHard()
+    /// <summary>
+    /// The hard search, which plays what it chooses at once: a T or L, the boost, a special element, a skill or the longest line.
+    /// </summary>
+    private void HardFindObjectToMove()
     {
         if (MoveSearch.FindCorner(Board) is { } corner)
         {
