@@ -62,7 +62,7 @@ public sealed partial class MatchFindUser
         RevealOpponent();
         yield return Wait.Seconds(FaceOffTime);
 
-        Header.MoveYTo(Screen.Height, MoveTime).Ease(Ease.InCubic);
+        Header.MoveYTo(Screen.Height, MoveTime).Ease(Ease.OutQuart);
         Background.FadeTo(0, MoveTime).Then(Background.Hide);
         VersusImage.MoveYTo(-DragonPlace.X, MoveTime).Ease(Ease.OutCubic);
         VersusImage.ScaleTo(0.6f, MoveTime).Ease(Ease.OutCubic);

@@ -104,17 +104,21 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
         Mine.Name.Text = ModelContainer.Shared.Player.player_username;
         Mine.SlideIn(EntranceTime);
         Theirs.SlideIn(EntranceTime);
+        EnterFrom(Header, Screen.Height);
+        EnterFrom(LeaveButton.Node, -Screen.Height);
+    }
+
+    /// <summary>Brings a part of the overlay in from above or below the screen to where it rests.</summary>
+    private static void EnterFrom(Node node, float startY)
+    {
+        var restY = node.Y;
+        node.Y = startY;
+        node.MoveYTo(restY, EntranceTime).Ease(Ease.OutQuart);
     }
 
     /// <summary>An outdated game cannot meet other players, and so only plays the computer.</summary>
     protected override void MachineStart()
     {
-        // A rematch of the computer shows the opponent of the last match while it is found again.
-        if (AIPlayerData.Shared.selectedRandomAI is { } remembered)
-        {
-            Theirs.Name.Text = remembered.Username;
-        }
-
         if (Helper.VersionChecker())
         {
             Data.AgainstFriend = false;
@@ -122,6 +126,8 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
         }
         else if (Data is { AgainstFriend: true, OpponentType: OpponentType.AI })
         {
+            // The opponent of the last match is named while it is found again.
+            Theirs.Name.Text = AIPlayerData.Shared.selectedRandomAI?.Username ?? Theirs.Name.Text;
             MatchFound(AI: true);
         }
         else if (!GameModManager.Instance.InitGameServer())
