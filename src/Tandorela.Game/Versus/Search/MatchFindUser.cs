@@ -1,7 +1,6 @@
 using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus.Computer;
 using Tandorela.Game.Versus.Hud;
-using Tandorela.Game.Versus.Rules;
 
 namespace Tandorela.Game.Versus.Search;
 
@@ -21,6 +20,10 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
     private int shownSeconds = -1;
     private Routine? counter;
     private Routine? greeting;
+
+    private static GameModManager RunMode => GameModManager.Instance;
+
+    private static ClientSetup GameServer => ClientSetup.Instance;
 
     public required Label HeaderText { get; init; }
 
@@ -63,7 +66,7 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
         else if (!Matched)
         {
             LeaveButton.Node.Hide();
-            GameManager.Instance.ServerConnectionLost();
+            Match.ServerConnectionLost();
         }
     }
 
@@ -74,13 +77,13 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
     private IEnumerator<Wait> StartMatchCounter()
     {
         yield return Wait.Seconds(matchMakingTime);
-        if (Matched || GameManager.Instance.IsClosed)
+        if (Matched || Match.IsClosed)
         {
             yield break;
         }
 
         ClientSend.MatchNotFound();
-        ClientSetup.Instance.Disconnect();
+        GameServer.Disconnect();
         Data.OpponentType = OpponentType.AI;
         if (!IsBet)
         {
@@ -130,7 +133,7 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
             Theirs.Name.Text = AIPlayerData.Shared.selectedRandomAI?.Username ?? Theirs.Name.Text;
             MatchFound(AI: true);
         }
-        else if (!GameModManager.Instance.InitGameServer())
+        else if (!RunMode.InitGameServer())
         {
             ServerUnreachable();
         }
@@ -158,9 +161,9 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
     private IEnumerator<Wait> AwaitGreeting()
     {
         yield return Wait.Seconds(GreetingTime);
-        if (!Matched && !GameManager.Instance.IsClosed)
+        if (!Matched && !Match.IsClosed)
         {
-            ClientSetup.Instance.Disconnect();
+            GameServer.Disconnect();
             ServerUnreachable();
         }
     }
@@ -168,7 +171,7 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
     private Task MainMenu()
     {
         StopRoutines();
-        GameModManager.Instance.deeplinkURL = "";
-        return GameManager.Instance.GoToMainMenu();
+        RunMode.deeplinkURL = "";
+        return Match.GoToMainMenu();
     }
 }
