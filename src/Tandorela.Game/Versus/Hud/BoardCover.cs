@@ -18,16 +18,19 @@ public sealed class BoardCover : IHasNode
 
     public Node Node { get; }
 
-    public void Cover(float shade = Light, float time = ChangeTime)
+    /// <summary>The shade of the board while trails fly to their pieces.</summary>
+    public const float Trails = 80f / 255;
+
+    public Tween Cover(float shade = Light, float time = ChangeTime)
     {
         Node.CancelTweens();
         Node.Show();
-        Node.FadeTo(shade, time).Ease(Ease.OutCubic);
+        return Node.FadeTo(shade, time).Ease(Ease.OutCubic);
     }
 
-    public void Uncover()
+    public void Uncover(float time = ChangeTime)
     {
         Node.CancelTweens();
-        Node.FadeTo(0, ChangeTime).Ease(Ease.InCubic).Then(Node.Hide);
+        Node.FadeTo(0, time).Ease(Ease.InCubic).Then(Node.Hide);
     }
 }

@@ -7,6 +7,9 @@ namespace Tandorela.Game.Versus.Hud;
 /// </summary>
 public sealed partial class InGameUIManager : StateMachine, ISingleton
 {
+    private const float ShuffleShadeTime = 0.25f;
+    private const float ShuffleUnshadeTime = 0.2f;
+
     public InGameUIManager()
     {
         Start = new UIState("UIStartState", ShowStart);
@@ -67,21 +70,35 @@ public sealed partial class InGameUIManager : StateMachine, ISingleton
 
     public void SetGoldAndRankTexts() => HeaderPanel.Show(Me);
 
-    /// <summary>Whirls over a shaded board while it is shuffled. The shade lifts afterwards if it is the player's turn.</summary>
+    /// <summary>
+    /// Whirls over a shaded board while it is shuffled, once the shade is full. The shade lifts afterwards if it is the
+    /// player's turn.
+    /// </summary>
     public IEnumerator<Wait> WhileShuffling(IEnumerator<Wait> shuffle)
     {
         var shades = GameManager.IsVersus;
+        var shuffling = true;
         if (shades)
         {
-            OpponentTurnPanel.Cover();
+            OpponentTurnPanel.Cover(time: ShuffleShadeTime).Then(() =>
+            {
+                if (shuffling && !ShuffleParticle.IsPlaying)
+                {
+                    ShuffleParticle.Play();
+                }
+            });
+        }
+        else
+        {
+            ShuffleParticle.Play();
         }
 
-        ShuffleParticle.Play();
         yield return Wait.For(shuffle);
+        shuffling = false;
         ShuffleParticle.Stop();
         if (shades && IsLocalTurn && !Match.GameEnd)
         {
-            OpponentTurnPanel.Uncover();
+            OpponentTurnPanel.Uncover(ShuffleUnshadeTime);
         }
     }
 
