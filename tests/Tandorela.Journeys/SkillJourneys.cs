@@ -205,6 +205,19 @@ public sealed class SkillJourneys : IDisposable
         Assert.False(cover.Active);
     }
 
+    [Fact]
+    public void A_skill_without_a_dragon_shades_the_board_lightly_at_once_and_lifts_the_shade_at_once_after_its_show()
+    {
+        var cover = game.Read(() => InGameUIManager.Instance.OpponentTurnPanel.Node);
+        game.Do(() => PlayerManager.Instance.Skills.LesserPowers[1].Play([.. game.Board.Pieces.Take(2)]));
+        game.Wait(0.05f);
+        Assert.Equal(80f / 255, game.Read(() => cover.Alpha), 3);
+
+        game.Until(() => !game.Present().Any(node => node.Name == "skill-animation"));
+        game.Wait(0.05f);
+        Assert.False(game.Read(() => cover.Active));
+    }
+
     /// <summary>Without a dragon the pieces fall as long after the last trail as they do after a dragon's show.</summary>
     [Fact]
     public void A_skill_without_a_dragon_waits_the_skill_collapse_time_before_the_pieces_fall()

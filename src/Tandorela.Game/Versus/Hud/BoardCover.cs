@@ -7,7 +7,7 @@ public sealed class BoardCover : IHasNode
     public const float Light = 0.32f;
     public const float Dark = 150f / 255;
 
-    /// <summary>The closing sequence darkens the board at once.</summary>
+    /// <summary>The closing sequence darkens the board at once, and a skill's show without a dragon comes and goes so.</summary>
     public const float AtOnce = 0.01f;
 
     private const float ChangeTime = 0.15f;

@@ -82,7 +82,7 @@ public sealed partial class InGameUIManager
         popAnimationPlay = false;
         if (IsLocalTurn && !Match.GameEnd)
         {
-            OpponentTurnPanel.Uncover();
+            OpponentTurnPanel.Uncover(BoardCover.AtOnce);
         }
     }
 }
