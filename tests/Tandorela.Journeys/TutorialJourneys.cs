@@ -136,6 +136,18 @@ public sealed class TutorialJourneys
             seen);
     }
 
+    [Fact]
+    public void The_lessons_ice_dragon_shows_how_every_ice_piece_goes_without_scoring_them()
+    {
+        using var game = Pilot.InTheTutorial();
+        var seen = new Dictionary<string, (int Score, int Ice)>();
+        game.TakeTheLessons(lesson => seen[lesson] = game.Read(() =>
+            (game.Board.PlayerScore, game.Board.Pieces.Count(piece => piece.poolType == GamePoolType.IceElement))));
+
+        Assert.Equal(11, seen["dragon"].Ice);
+        Assert.Equal(seen["dragon"].Score, seen["special"].Score);
+    }
+
     [Theory]
     [InlineData("None", true)]
     [InlineData("none", true)]

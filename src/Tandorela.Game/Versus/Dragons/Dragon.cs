@@ -37,10 +37,9 @@ public abstract class Dragon(Element element)
     /// <summary>Whether the popped pieces count for the side whose turn it is.</summary>
     protected virtual bool Scores => true;
 
-    /// <remarks>Only the side whose turn it is holds the game server's clock; the other side's show runs under it.</remarks>
     public virtual void StartAnimation(IReadOnlyList<Dot> targets)
     {
-        Player.BeginSkill(holdsServer: Player.IsLocalTurn);
+        Player.BeginSkill();
         Board.IsBusy = InGameUIManager.Instance.popAnimationPlay = true;
         popElements = targets;
         AudioManager.Instance.PlaySound(
