@@ -145,6 +145,19 @@ public sealed class SkillJourneys : IDisposable
     }
 
     [Fact]
+    public void The_hammers_masks_grow_in_as_they_darken_and_shrink_away_after_the_blow()
+    {
+        var board = game.Read(() => InGameUIManager.Instance.Hammer.DotAreaHammerMask);
+        game.UseSkill("player_hammer_property");
+        game.Wait(0.4f);
+        var (side, shade) = game.Read(() => (game.Find("hammer-mask"), game.Find("hammer-mask/shade")));
+        Assert.Equal((1f, 1f, 1f, 0.85f), game.Read(() => (board.Scale.X, board.Alpha, side.Scale.X, shade.Alpha)));
+
+        game.TapPiece(game.Board.Pieces.First(piece => !piece.IsSpecial).Cell);
+        game.Until(() => board.Scale.X == 0 && board.Alpha == 0 && side.Scale.X == 0 && shade.Alpha == 0, seconds: 3);
+    }
+
+    [Fact]
     public void A_shuffle_shades_the_board_and_a_use_that_the_backend_does_not_take_is_owed()
     {
         var stock = game.OnBackend.player_shuffle_property;
