@@ -8,6 +8,10 @@ public sealed class IceDragon() : Dragon(Element.Ice)
 {
     private const float BlackPanelOpenTime = 0.3f;
 
+    private static GameManager Match => GameManager.Instance;
+
+    private static InGameUIManager UI => InGameUIManager.Instance;
+
     public override IReadOnlyDictionary<string, Action> AnimationData => new Dictionary<string, Action>
     {
         [nameof(Landing)] = Landing,
@@ -18,7 +22,7 @@ public sealed class IceDragon() : Dragon(Element.Ice)
 
     protected override bool Scores => !IsTutorial;
 
-    private static BoardCover OpponentTurnPanel => InGameUIManager.Instance.OpponentTurnPanel;
+    private static BoardCover OpponentTurnPanel => UI.OpponentTurnPanel;
 
     public override void StartAnimation(IReadOnlyList<Dot> targets)
     {
@@ -30,7 +34,7 @@ public sealed class IceDragon() : Dragon(Element.Ice)
     public override void AnimationEnd()
     {
         base.AnimationEnd();
-        if (IsTutorial || GameManager.Instance.GameEnd)
+        if (IsTutorial || Match.GameEnd)
         {
             return;
         }

@@ -10,6 +10,8 @@ public sealed partial class InGameUIManager : StateMachine, ISingleton
     private const float ShuffleShadeTime = 0.25f;
     private const float ShuffleUnshadeTime = 0.2f;
 
+    private static PlayerManager Player => PlayerManager.Instance;
+
     public InGameUIManager()
     {
         Start = new UIState("UIStartState", ShowStart);
@@ -43,7 +45,7 @@ public sealed partial class InGameUIManager : StateMachine, ISingleton
 
     public SideView TurnOwner => IsLocalTurn ? Mine : Theirs;
 
-    private static bool IsLocalTurn => PlayerManager.Instance.IsLocalTurn;
+    private static bool IsLocalTurn => Player.IsLocalTurn;
 
     private static GameData Data => GameData.Shared;
 
