@@ -1,6 +1,8 @@
 using Tandorela.Game.Frame.Portraits;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Game.Versus;
+using Tandorela.Game.Versus.Hud;
+using Tandorela.Game.Versus.Rules;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
 using Tandorela.Wire.Economy;
@@ -146,6 +148,31 @@ public sealed class TutorialJourneys
 
         Assert.Equal(11, seen["dragon"].Ice);
         Assert.Equal(seen["dragon"].Score, seen["special"].Score);
+    }
+
+    [Fact]
+    public void The_lessons_shuffle_goes_without_the_whirl_of_a_match()
+    {
+        using var game = Pilot.InTheTutorial();
+        var whirled = false;
+        game.TakeTheLessons(lesson =>
+        {
+            if (lesson == "shuffle")
+            {
+                game.Do(() => PlayerManager.Instance.Run(Watch(InGameUIManager.Instance.ShuffleParticle)));
+            }
+        });
+
+        Assert.False(whirled);
+
+        IEnumerator<Wait> Watch(Particles whirl)
+        {
+            while (true)
+            {
+                whirled |= whirl.IsPlaying;
+                yield return Wait.NextFrame;
+            }
+        }
     }
 
     [Theory]

@@ -74,7 +74,7 @@ public sealed partial class InGameUIManager : StateMachine, ISingleton
 
     /// <summary>
     /// Whirls over a shaded board while it is shuffled, once the shade is full. The shade lifts afterwards if it is the
-    /// player's turn.
+    /// player's turn. The tutorial's board lies under its lesson's own shade, and is shuffled without the whirl.
     /// </summary>
     public IEnumerator<Wait> WhileShuffling(IEnumerator<Wait> shuffle)
     {
@@ -89,10 +89,6 @@ public sealed partial class InGameUIManager : StateMachine, ISingleton
                     ShuffleParticle.Play();
                 }
             });
-        }
-        else
-        {
-            ShuffleParticle.Play();
         }
 
         yield return Wait.For(shuffle);
