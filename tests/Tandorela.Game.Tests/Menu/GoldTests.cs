@@ -76,6 +76,21 @@ public sealed class GoldTests : MenuTest
     }
 
     [Fact]
+    public void The_specials_stand_in_another_element_order_than_the_powers()
+    {
+        using var game = AtHome();
+        game.Tap("play");
+        game.Wait(0.5f);
+
+        var shelves = game.Targets().Where(name => name.StartsWith("buy-player_", StringComparison.Ordinal))
+            .Select(name => name["buy-player_".Length..]);
+        Assert.Equal(
+            "fire_power ice_power lealf_power sun_power air_power sun_special fire_special ice_special lealf_special air_special"
+            + " hammer_property hint_property shuffle_property",
+            string.Join(' ', shelves));
+    }
+
+    [Fact]
     public void A_skill_whose_fee_the_backend_does_not_take_is_taken_back()
     {
         using var game = AtHome();

@@ -17,6 +17,18 @@ public sealed class PlayButtonState : MenuState
 
     public PlayButtonState(UIMachine machine) : base("PlayButtonState", machine) => view = new SkillShopView(ui, this);
 
+    /// <summary>The element powers, in the order of their shelf.</summary>
+    public static IReadOnlyList<string> skillNames { get; } =
+        ["player_fire_power", "player_ice_power", "player_lealf_power", "player_sun_power", "player_air_power"];
+
+    /// <summary>The specials, in the order of their shelf, which is not that of the powers.</summary>
+    public static IReadOnlyList<string> specialNames { get; } =
+        ["player_sun_special", "player_fire_special", "player_ice_special", "player_lealf_special", "player_air_special"];
+
+    /// <summary>The tools, which are the same price for every dragon.</summary>
+    public static IReadOnlyList<string> propertyNames { get; } =
+        ["player_hammer_property", "player_hint_property", "player_shuffle_property"];
+
     protected override Node Panel => view.Node;
 
     /// <summary>Whether a skill is the power or the special of the player's own dragon, which makes it cheaper.</summary>
