@@ -44,12 +44,11 @@ public sealed class PlayButtonState : MenuState
         base.StateEnter();
         StopMenuParticles();
         SkillAmounts();
-        foreach (var card in view.Cards)
-        {
-            card.Price.Text = $"{PriceOf(card.Skill)}";
-            card.Discount.Active = GetSkillIndex(card.Skill);
-        }
+        SkillPriceTMP();
     }
+
+    /// <summary>Leaves for the home screen, from which the play button led here.</summary>
+    internal void CloseSkillPanelButton() => ui.ChangeState(ui.HomeState);
 
     /// <summary>Keeps the shelves out of sight while the play button dips, so that they spring up after it.</summary>
     internal void HoldShelves() => view.Node.Scaled(0);
@@ -81,7 +80,7 @@ public sealed class PlayButtonState : MenuState
         }
 
         popups.Refresh(true);
-        view.Shelves.Interactable = false;
+        SkillButtonsDisabled();
         if (await Bought(card.Skill, price))
         {
             Audio.PlaySound(MixerName.EffectsMixer, AudioSourceName.SkillBuySound, AudioManager.EffectVolume);
@@ -93,7 +92,7 @@ public sealed class PlayButtonState : MenuState
         }
 
         SkillAmounts();
-        view.Shelves.Interactable = true;
+        SkillButtonsEnabled();
         popups.Refresh(false);
     }
 
@@ -122,6 +121,19 @@ public sealed class PlayButtonState : MenuState
             : skill.Contains("property", StringComparison.Ordinal) ? prices.PassiveSkillPrice
             : prices.SkillPrice;
     }
+
+    private void SkillPriceTMP()
+    {
+        foreach (var card in view.Cards)
+        {
+            card.Price.Text = $"{PriceOf(card.Skill)}";
+            card.Discount.Active = GetSkillIndex(card.Skill);
+        }
+    }
+
+    private void SkillButtonsDisabled() => view.Shelves.Interactable = false;
+
+    private void SkillButtonsEnabled() => view.Shelves.Interactable = true;
 
     private void SkillAmounts() => view.Cards.ForEach(card => card.Amount.Text = $"{Store.Player.CountOf(card.Skill)}");
 }

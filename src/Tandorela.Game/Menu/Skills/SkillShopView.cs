@@ -26,7 +26,7 @@ internal sealed class SkillShopView
         var play = Kit.Button("skills-play", "play", Theme.Green, width: 620, height: 200, icon: "icons/swords").Shining();
         play.Does(() => play.ScaleTo(0.9f, DipTime).Then(() => play.ScaleTo(1, DipTime).Then(state.Play)));
 
-        Node = MenuKit.FullScreen("skills", "skills_title", ui.ReturnToPage,
+        Node = MenuKit.FullScreen("skills", "skills_title", state.CloseSkillPanelButton,
             Kit.Row(60, PlayerViews.GoldCounter(ui, "skills-gold"), PlayerViews.EggCounter(ui, "skills-eggs")).At(0, 700),
             Shelves.At(0, -10),
             play.At(0, -790),
