@@ -60,13 +60,15 @@ public sealed class GoldTests : MenuTest
     }
 
     [Theory]
-    [InlineData("player_lealf_power", 150)]
-    [InlineData("player_fire_power", 250)]
-    [InlineData("player_lealf_special", 75)]
-    [InlineData("player_hint_property", 50)]
-    public void A_skill_costs_its_fee_and_less_for_the_own_dragon(string skill, int price)
+    [InlineData(4, "player_lealf_power", 150)]
+    [InlineData(4, "player_fire_power", 250)]
+    [InlineData(4, "player_lealf_special", 75)]
+    [InlineData(4, "player_hint_property", 50)]
+    [InlineData(3, "player_sun_special", 75)]
+    [InlineData(9, "player_fire_power", 250)]
+    public void A_skill_costs_its_fee_and_less_for_the_own_dragon(int dragon, string skill, int price)
     {
-        using var game = AtHome(player => player.player_dragon = 4);
+        using var game = AtHome(player => player.player_dragon = dragon);
         game.Tap("play");
         game.Tap($"buy-{skill}");
         game.Settle();

@@ -31,12 +31,16 @@ public sealed class PlayButtonState : MenuState
 
     protected override Node Panel => view.Node;
 
-    /// <summary>Whether a skill is the power or the special of the player's own dragon, which makes it cheaper.</summary>
+    /// <summary>
+    /// Whether a skill is the power or the special of the player's own dragon, which makes it cheaper. A number that is no
+    /// dragon's has no element, and so no discount.
+    /// </summary>
     public static bool GetSkillIndex(string skillName)
     {
         var dragon = Store.Player.player_dragon;
         var element = DragonLook.ByNumber[dragon].Element.Replace("leaf", "lealf", StringComparison.Ordinal);
-        return dragon > 0 && skillName.StartsWith($"player_{element}_", StringComparison.Ordinal);
+        var isDragon = dragon >= 1 && dragon <= DragonLook.All.Count;
+        return isDragon && skillName.StartsWith($"player_{element}_", StringComparison.Ordinal);
     }
 
     public override void StateEnter()
