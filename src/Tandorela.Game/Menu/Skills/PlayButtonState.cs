@@ -29,6 +29,9 @@ public sealed class PlayButtonState : MenuState
     public static IReadOnlyList<string> propertyNames { get; } =
         ["player_hammer_property", "player_hint_property", "player_shuffle_property"];
 
+    /// <summary>The shop that is opened from here for gold leads back to the shelves.</summary>
+    public override bool IsReturnedTo => true;
+
     protected override Node Panel => view.Node;
 
     /// <summary>
