@@ -36,7 +36,7 @@ public sealed class MessageTests : MenuTest
         (int Length, Vector2 Balloon)[] cases =
         [
             (1, new(255, 150)), (14, new(255, 150)), (15, new(445, 150)), (30, new(445, 150)),
-            (31, new(520, 200)), (49, new(520, 200)), (50, new(630, 225)), (90, new(630, 225)), (91, new(255, 150)),
+            (31, new(520, 200)), (49, new(520, 200)), (50, new(630, 225)), (90, new(630, 225)), (91, new(630, 225)),
         ];
         using var game = AtHome();
         var friend = game.Friend("Bramble");

@@ -16,15 +16,16 @@ internal sealed class MessageContainer : Component
     private static readonly Vector2 Padding = new(50, 56);
 
     /// <summary>From so many letters to so many: where the lines break, and the balloon, which grows if the text needs
-    /// more. The field takes 90 letters; a longer text, which only another client can send, gets the smallest.</summary>
+    /// more. The field takes 90 letters; a longer text, which only another client can send, keeps the widest lines, since a
+    /// balloon that grows to fit its text would otherwise stand as a narrow column.</summary>
     private static readonly (int Shortest, int Longest, float LineWidth, Vector2 Balloon)[] Sizes =
     [
         (15, 30, 370, new(445, 150)),
         (31, 49, 370, new(520, 200)),
-        (50, 90, 580, new(630, 225)),
+        (50, int.MaxValue, 580, new(630, 225)),
     ];
 
-    /// <summary>A message shorter or longer than every band.</summary>
+    /// <summary>A message shorter than every band.</summary>
     private static readonly (float LineWidth, Vector2 Balloon) Smallest = (200, new(255, 150));
 
     private readonly Image MessageBalloon = Kit.Picture(null, 0).Named("balloon");
