@@ -1,7 +1,7 @@
 namespace Tandorela.Game.Board;
 
-// Looking ahead. The hints compare kinds exactly, so they overlook squares and lines that need a double element; the
-// deadlock test sees every match that a swap would pop.
+// Looking ahead. The hints compare kinds exactly and look only across a move, so they overlook squares, lines that need a
+// double element and a line that a move extends along its own way; the deadlock test sees every match that a swap would pop.
 public sealed partial class BoardData
 {
     /// <summary>Each way to move a piece, with the direction across it in which a hint looks for partners.</summary>
@@ -13,6 +13,29 @@ public sealed partial class BoardData
 
     /// <summary>Makes the pieces of one move pulse, of a line of four if there is one.</summary>
     public bool FindHint() => HintCountControl(LineLength) || HintCountControl(LineLength - 1);
+
+    /// <summary>
+    /// Marks the two pieces of the first swap that pops, in the order the deadlock test tries them. It shows a move on a
+    /// board whose every move the hints overlook, where the board is not deadlocked.
+    /// </summary>
+    public bool HintSwap()
+    {
+        hintList.Clear();
+        foreach (var cell in Cells)
+        {
+            foreach (var step in (ReadOnlySpan<Cell>)[Cell.Up, Cell.Right])
+            {
+                if (this[cell] is { } piece && this[cell + step] is { } other && SwicthAndCheck(cell, step))
+                {
+                    hintList.AddRange([other, piece]);
+                    hintList.ForEach(hinted => hinted.Hint = true);
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
 
     public void ResetHints()
     {

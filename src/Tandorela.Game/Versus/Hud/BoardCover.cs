@@ -10,6 +10,10 @@ public sealed class BoardCover : IHasNode
     /// <summary>The closing sequence darkens the board at once.</summary>
     public const float AtOnce = 0.01f;
 
+    /// <summary>A shuffle shades the board a little more slowly, and lifts the shade a little faster.</summary>
+    public const float ShuffleInTime = 0.25f;
+    public const float ShuffleOutTime = 0.2f;
+
     private const float ChangeTime = 0.15f;
 
     public BoardCover(Vector2 size, Action tapped) =>
@@ -25,9 +29,9 @@ public sealed class BoardCover : IHasNode
         Node.FadeTo(shade, time).Ease(Ease.OutCubic);
     }
 
-    public void Uncover()
+    public void Uncover(float time = ChangeTime)
     {
         Node.CancelTweens();
-        Node.FadeTo(0, ChangeTime).Ease(Ease.InCubic).Then(Node.Hide);
+        Node.FadeTo(0, time).Ease(Ease.InCubic).Then(Node.Hide);
     }
 }

@@ -73,7 +73,7 @@ public sealed partial class InGameUIManager : StateMachine, ISingleton
         var shades = GameManager.IsVersus;
         if (shades)
         {
-            OpponentTurnPanel.Cover();
+            OpponentTurnPanel.Cover(BoardCover.Light, BoardCover.ShuffleInTime);
         }
 
         ShuffleParticle.Play();
@@ -81,7 +81,7 @@ public sealed partial class InGameUIManager : StateMachine, ISingleton
         ShuffleParticle.Stop();
         if (shades && IsLocalTurn && !Match.GameEnd)
         {
-            OpponentTurnPanel.Uncover();
+            OpponentTurnPanel.Uncover(BoardCover.ShuffleOutTime);
         }
     }
 
