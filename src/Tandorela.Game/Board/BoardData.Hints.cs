@@ -103,6 +103,12 @@ public sealed partial class BoardData
         return Math.Max(level, upright) >= LineLength - 1;
     }
 
+    /// <summary>The pieces of a kind that stand left and right of a cell without a gap, the cell itself left out.</summary>
+    public List<Dot> HorizontalMatchesForHint(Cell cell, GamePoolType piece) => MatchesForHint(cell, Cell.Right, piece);
+
+    /// <summary>The pieces of a kind that stand above and below a cell without a gap, the cell itself left out.</summary>
+    public List<Dot> VerticalMatchesForHint(Cell cell, GamePoolType piece) => MatchesForHint(cell, Cell.Up, piece);
+
     /// <summary>Marks the first move that brings a piece beside exactly this many partners.</summary>
     private bool HintCountControl(int count)
     {
@@ -112,11 +118,9 @@ public sealed partial class BoardData
             foreach (var (move, across) in HintMoves)
             {
                 var target = piece.Cell + move;
-                var (ahead, behind) = (CountRun(target, across, piece.poolType), CountRun(target, across * -1, piece.poolType));
-                if (Contains(target) && ahead + behind == count)
+                if (Contains(target) && MatchesForHint(target, across, piece.poolType).Count == count)
                 {
-                    var partners = Enumerable.Range(-behind, count + 1).Where(offset => offset != 0);
-                    hintList.AddRange([.. partners.Select(offset => this[target + (across * offset)]!), piece]);
+                    hintList.AddRange([.. matchTempList, piece]);
                     hintList.ForEach(hinted => hinted.Hint = true);
                     return true;
                 }
@@ -124,6 +128,21 @@ public sealed partial class BoardData
         }
 
         return false;
+    }
+
+    /// <summary>Fills <see cref="matchTempList"/> from the cell onwards first, then backwards.</summary>
+    private List<Dot> MatchesForHint(Cell cell, Cell step, GamePoolType piece)
+    {
+        matchTempList.Clear();
+        foreach (var way in (ReadOnlySpan<Cell>)[step, step * -1])
+        {
+            for (var other = cell + way; this[other] is { } partner && partner.poolType == piece; other += way)
+            {
+                matchTempList.Add(partner);
+            }
+        }
+
+        return matchTempList;
     }
 
     /// <summary>Only the grid changes: the pieces keep their own cells and positions.</summary>
