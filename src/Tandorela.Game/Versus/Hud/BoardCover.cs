@@ -14,7 +14,7 @@ public sealed class BoardCover : IHasNode
     public const float ShuffleInTime = 0.25f;
     public const float ShuffleOutTime = 0.2f;
 
-    private const float ChangeTime = 0.15f;
+    public const float ChangeTime = 0.15f;
 
     public BoardCover(Vector2 size, Action tapped) =>
         Node = Kit.Picture(new RoundedBox(Theme.Ink, 30), size.X, size.Y).Node.Named("board-cover").Faded(0).Hidden()
