@@ -66,11 +66,14 @@ public sealed class TurnJourneys : IDisposable
         Assert.Equal(0.3f, SecondsUntil(() => !game.Shows("board-cover")), 0.05f);
 
         game.Do(() => game.Board.Mode.Host.Run(InGameUIManager.Instance.WhileShuffling(game.Board.ShuffleAndCheck())));
-        Assert.Equal(0.25f, SecondsUntil(() => Shade() >= BoardCover.Light - 0.001f), 0.05f);
-        game.Until(() => Shade() < BoardCover.Light - 0.001f);
+        Assert.Equal(0.25f, SecondsUntil(() => !game.Read(() => Panel().IsTweening())), 0.05f);
+        Assert.Equal(BoardCover.Light, Shade(), 0.001f);
+        game.Until(() => Shade() > BoardCover.Light + 0.001f);
         Assert.Equal(0.2f, SecondsUntil(() => !game.Shows("board-cover")), 0.05f);
 
-        float Shade() => game.Read(() => InGameUIManager.Instance.OpponentTurnPanel.Node.Alpha);
+        static Node Panel() => InGameUIManager.Instance.OpponentTurnPanel.Node;
+
+        float Shade() => game.Read(() => Panel().Alpha);
 
         float SecondsUntil(Func<bool> done)
         {

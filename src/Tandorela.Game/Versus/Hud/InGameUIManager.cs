@@ -73,7 +73,7 @@ public sealed partial class InGameUIManager : StateMachine, ISingleton
         var shades = GameManager.IsVersus;
         if (shades)
         {
-            OpponentTurnPanel.Cover(BoardCover.Light, BoardCover.ShuffleInTime);
+            OpponentTurnPanel.Cover(BoardCover.Light, BoardCover.ShuffleInTime, Ease.OutBack);
         }
 
         ShuffleParticle.Play();
@@ -81,7 +81,7 @@ public sealed partial class InGameUIManager : StateMachine, ISingleton
         ShuffleParticle.Stop();
         if (shades && IsLocalTurn && !Match.GameEnd)
         {
-            OpponentTurnPanel.Uncover(BoardCover.ShuffleOutTime);
+            OpponentTurnPanel.Uncover(BoardCover.ShuffleOutTime, Ease.InBack);
         }
     }
 
