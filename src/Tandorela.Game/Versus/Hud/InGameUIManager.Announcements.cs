@@ -16,6 +16,8 @@ public sealed partial class InGameUIManager
 
     private Routine? announcement;
 
+    private static AudioManager Audio => AudioManager.Instance;
+
     public required StatusBanner GameStatusBackground { get; init; }
 
     /// <summary>Announces the first round and who begins, while the board is still empty.</summary>
@@ -50,7 +52,7 @@ public sealed partial class InGameUIManager
     /// <summary>Celebrates a long line, a T or an L, and the extra move that it earns.</summary>
     public void PopCountText(GamePoolType elementType, int count)
     {
-        AudioManager.Instance.PlaySound(AudioSourceName.ExtraMove);
+        Audio.PlaySound(AudioSourceName.ExtraMove);
         GameStatusBackground.Flash($"{count}X {GetElementKey(elementType)}", Element.Of(elementType)?.Color ?? Theme.Gold.Top);
         TurnOwner.Dragon.React("cheer");
     }
@@ -116,7 +118,7 @@ public sealed partial class InGameUIManager
         GameStatusBackground.DropIn(
             isOvertime ? LocaleSelector.GetKeyValue("draw") : $"{LocaleSelector.GetKeyValue("round")} {Data.Round}",
             isOvertime ? StatusBanner.DrawGradient : StatusBanner.RoundGradient, rail);
-        AudioManager.Instance.PlaySound(isOvertime ? AudioSourceName.Overtime : RoundSoundType(Data.Round));
+        Audio.PlaySound(isOvertime ? AudioSourceName.Overtime : RoundSoundType(Data.Round));
         yield return Wait.Seconds(roundBannerTime);
         GameStatusBackground.LiftOut(rail);
         yield return Wait.Seconds(Beat);
@@ -137,7 +139,7 @@ public sealed partial class InGameUIManager
     {
         GameStatusBackground.DropIn(
             TurnText(), IsLocalTurn ? StatusBanner.YourTurnGradient : StatusBanner.OpponentTurnGradient, rail);
-        AudioManager.Instance.PlaySound(TurnSoundType());
+        Audio.PlaySound(TurnSoundType());
     }
 
     private void SetUpTurn()
