@@ -75,7 +75,7 @@ public sealed partial class InGameUIManager : StateMachine, ISingleton
         var shades = GameManager.IsVersus;
         if (shades)
         {
-            OpponentTurnPanel.Cover();
+            OpponentTurnPanel.Cover(BoardCover.Light, BoardCover.ShuffleInTime, Ease.OutBack);
         }
 
         ShuffleParticle.Play();
@@ -83,7 +83,7 @@ public sealed partial class InGameUIManager : StateMachine, ISingleton
         ShuffleParticle.Stop();
         if (shades && IsLocalTurn && !Match.GameEnd)
         {
-            OpponentTurnPanel.Uncover();
+            OpponentTurnPanel.Uncover(BoardCover.ShuffleOutTime, Ease.InBack);
         }
     }
 
