@@ -7,9 +7,6 @@ namespace Tandorela.Game.Versus.Hud;
 /// </summary>
 public sealed partial class InGameUIManager : StateMachine, ISingleton
 {
-    private const float ShuffleShadeTime = 0.25f;
-    private const float ShuffleUnshadeTime = 0.2f;
-
     private static PlayerManager Player => PlayerManager.Instance;
 
     public InGameUIManager()
@@ -82,7 +79,7 @@ public sealed partial class InGameUIManager : StateMachine, ISingleton
         var shuffling = true;
         if (shades)
         {
-            OpponentTurnPanel.Cover(time: ShuffleShadeTime).Then(() =>
+            OpponentTurnPanel.Cover(BoardCover.Light, BoardCover.ShuffleInTime, Ease.OutBack).Then(() =>
             {
                 if (shuffling && !ShuffleParticle.IsPlaying)
                 {
@@ -96,7 +93,7 @@ public sealed partial class InGameUIManager : StateMachine, ISingleton
         ShuffleParticle.Stop();
         if (shades && IsLocalTurn && !Match.GameEnd)
         {
-            OpponentTurnPanel.Uncover(ShuffleUnshadeTime);
+            OpponentTurnPanel.Uncover(BoardCover.ShuffleOutTime, Ease.InBack);
         }
     }
 
