@@ -25,6 +25,8 @@ public sealed class Network(Realm realm, int seed) : ISockets
 
     public Line ChatLine => Lines.Last(line => line.Server == realm.Service.ChatServer);
 
+    public Line VoiceLine => Lines.Last(line => line.Server == realm.Service.VoiceRelay);
+
     internal DateTimeOffset Now => realm.Time.GetUtcNow();
 
     internal Faults Faults => realm.Faults;

@@ -27,6 +27,9 @@ public sealed class VoiceChatManager : Component
 
     public Signal RoomLeft { get; } = new();
 
+    /// <summary>The relay could not be reached, or dropped this client, without anybody leaving the room.</summary>
+    public Signal Lost { get; } = new();
+
     public bool IsConnected => link is not null;
 
     private static IMicrophone Microphone => GameHost.Current.Microphone;
@@ -34,11 +37,11 @@ public sealed class VoiceChatManager : Component
     public async Task ConnectToVoiceServer()
     {
         var settings = ModelContainer.Shared.GameSettings;
-        link = new ServerLink(Handle, LeaveRoom);
+        link = new ServerLink(Handle, Dropped);
         relay = new ServerAddress(settings.voice_server_connect, (int)Helper.SafeParseFloat(settings.voice_server_port));
         if (await link.Connect(relay) == false)
         {
-            LeaveRoom();
+            Dropped();
         }
     }
 
@@ -47,6 +50,15 @@ public sealed class VoiceChatManager : Component
         if (Disconnect())
         {
             RoomLeft.Raise();
+        }
+    }
+
+    private void Dropped()
+    {
+        if (IsConnected)
+        {
+            LeaveRoom();
+            Lost.Raise();
         }
     }
 
