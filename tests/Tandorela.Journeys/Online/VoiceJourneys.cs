@@ -49,6 +49,18 @@ public sealed class VoiceJourneys : IDisposable
     }
 
     [Fact]
+    public void A_relay_that_never_greets_is_given_up_and_both_players_are_told()
+    {
+        var gold = duel.One.OnBackend.player_gold;
+        duel.One.Network.StallNextLine = TimeSpan.FromSeconds(30);
+        Ask(duel.One);
+        duel.Two.Tap("voice-yes");
+
+        duel.One.Until(() => duel.One.Shows("voice_chat_connection_lost") && duel.Two.Shows("voice_chat_stop"), 15);
+        Assert.Equal((false, gold), (AnyMicrophoneIsOpen, duel.One.OnBackend.player_gold));
+    }
+
+    [Fact]
     public void When_both_ask_and_accept_at_once_one_fee_is_paid_and_either_can_stop_the_chat()
     {
         var (gold, fee) = (duel.One.OnBackend.player_gold, duel.One.Store.GameSettings.game_live_chat_fee);
