@@ -55,9 +55,11 @@ public sealed class CloseCircleState : MenuState
     {
         base.StateExit();
         ui.StopRoutines();
-        view.userList.Clear();
+        PoolReset();
         PlayerInformationPanel.Node.Close();
     }
+
+    private void PoolReset() => view.userList.Clear();
 
     /// <summary>Null for a distance that cannot be read.</summary>
     private static double? Kilometres(DB_Location_List_Model player) =>

@@ -49,7 +49,7 @@ internal sealed class OtherPlayerView
         BigImage = Kit.Veil("big-picture").Hidden();
         BigImage.Holding(Kit.Frame(BigSize + 80, BigSize + 80).PoppingIn(0, ease: Ease.OutExpo).Holding(
             bigPicture,
-            Kit.CloseButton("big-picture-close").At((BigSize / 2) + 10, (BigSize / 2) + 10).Does(() => BigImage.Close())));
+            Kit.CloseButton("big-picture-close").At((BigSize / 2) + 10, (BigSize / 2) + 10).Does(CloseBigImage)));
 
         AdminContent = MenuKit.Window("ban", "ban_player", ToolWidth, close: null,
             Kit.Emblem("icons/block", Theme.Red),
@@ -91,6 +91,8 @@ internal sealed class OtherPlayerView
             BigImage.Open();
         }
     }
+
+    private void CloseBigImage() => BigImage.Close();
 
     private void OpenBanTool()
     {

@@ -80,10 +80,16 @@ internal sealed class TeamEditor
     private void TeamAvatar(int index)
     {
         clanAvatarIndex = index;
-        TeamIconsBook.ForEach(preview => preview.Sprite = TeamState.IconOf(index));
+        TeamIconBookChanged(index);
+    }
+
+    /// <summary>Every preview shows the icon, and the book marks it.</summary>
+    private void TeamIconBookChanged(int teamIconIndex)
+    {
+        TeamIconsBook.ForEach(preview => preview.Sprite = TeamState.IconOf(teamIconIndex));
         foreach (var (place, mark) in marks.Index())
         {
-            mark.Active = place + 1 == index;
+            mark.Active = place + 1 == teamIconIndex;
         }
     }
 
@@ -96,8 +102,10 @@ internal sealed class TeamEditor
     private async Task ApproveAvatarButton()
     {
         await Save(teamEditDescriptionIF.Value is { Length: > 0 } description ? description : teamDescription);
-        iconBookPanel.Close();
+        CloseTeamIconBook();
     }
+
+    private void CloseTeamIconBook() => iconBookPanel.Close();
 
     /// <summary>A team that is yet to be founded has nothing to save.</summary>
     private async Task Save(string description)
