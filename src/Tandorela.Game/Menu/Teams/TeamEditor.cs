@@ -12,6 +12,8 @@ internal sealed class TeamEditor
 
     private const float Width = 900;
     private const float CellSize = 180;
+    private const float BookOpenTime = 0.5f;
+    private const float BookCloseTime = 0.1f;
 
     private readonly TeamState team;
     private readonly List<Image> TeamIconsBook = [];
@@ -28,7 +30,8 @@ internal sealed class TeamEditor
             IconBookButton("team-edit-icon"),
             teamEditDescriptionIF,
             Kit.Button("team-edit-save", "team_save", Theme.Green).Does(() => SaveEditTeam().Forget()));
-        iconBookPanel = MenuKit.Window("team-icons", "choose_team_avatar", Width, close: null,
+        iconBookPanel = MenuKit.Window("team-icons", "choose_team_avatar", Width, CloseTeamIconBook,
+            new WindowPop(0, BookOpenTime, Ease.OutBounce),
             Kit.Grid(4, 16, [.. Enumerable.Range(1, Avatars.Shared.teamAvatars.Count - 1).Select(Cell)]),
             Kit.Button("team-icons-approve", "ok", Theme.Green).Does(() => ApproveAvatarButton().Forget()));
         ui.Shell.Popups.Holding(editTeamContainer, iconBookPanel);
@@ -105,7 +108,7 @@ internal sealed class TeamEditor
         CloseTeamIconBook();
     }
 
-    private void CloseTeamIconBook() => iconBookPanel.Close();
+    private void CloseTeamIconBook() => iconBookPanel.Close(BookCloseTime);
 
     /// <summary>A team that is yet to be founded has nothing to save.</summary>
     private async Task Save(string description)

@@ -7,6 +7,7 @@ namespace Tandorela.Game.Menu.Teams;
 internal sealed class TeamMembers
 {
     private const float Width = 980;
+    private const float OpenTime = 0.2f;
 
     private readonly TeamState team;
     private readonly Node teamInfoContainer;
@@ -20,7 +21,7 @@ internal sealed class TeamMembers
         this.team = team;
         EditTeamButton = Kit.Button("team-edit-open", "team_edit", Theme.Violet, width: 415, icon: "icons/edit");
         leaveButton = Kit.Button("team-leave", "team_leave", Theme.Red, width: 415, icon: "icons/exit");
-        teamInfoContainer = MenuKit.Window("team-members", "team_members", Width, ClearMemberList,
+        teamInfoContainer = MenuKit.Window("team-members", "team_members", Width, ClearMemberList, new WindowPop(0.7f, OpenTime),
             teamMemberList,
             Kit.Row(30, EditTeamButton.Does(team.Editor.Open), leaveButton.Does(team.LeaveOrRemoveTeamButton)));
         ui.Shell.Popups.Holding(teamInfoContainer);
