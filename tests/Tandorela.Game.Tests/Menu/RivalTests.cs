@@ -40,6 +40,23 @@ public sealed class RivalTests : MenuTest
     }
 
     [Fact]
+    public void A_piece_of_news_grows_open_from_nothing_in_a_fifth_of_a_second()
+    {
+        using var game = AtHome();
+        game.Visit("news");
+        game.Tap("news-item");
+        var (window, opened) = (game.Find("news-detail-window"), game.World.Clock.Time);
+        var sizes = new List<float>();
+        game.Until(() =>
+        {
+            sizes.Add(window.Scale.X);
+            return window.Scale.X == 1;
+        });
+        Assert.InRange(game.World.Clock.Time - opened, 0, 0.2);
+        Assert.Contains(sizes, size => size < 0.7f);
+    }
+
+    [Fact]
     public void Nearby_players_are_sorted_and_filtered_and_an_unreadable_distance_comes_last()
     {
         using var game = AtHome(arrange: pilot => pilot.Location.Place = new Coordinates(41, 29));

@@ -96,7 +96,7 @@ internal sealed class OtherPlayerView
 
     private void ClosePopupContainer() => OtherPopup.Close(PopTime);
 
-    private void CloseBigImage() => BigImage.Close();
+    private void CloseBigImage() => BigImage.Close(PopTime);
 
     private void OpenBanTool()
     {
