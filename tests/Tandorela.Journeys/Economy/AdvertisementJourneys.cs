@@ -88,6 +88,19 @@ public sealed class AdvertisementJourneys : EconomyJourney
     }
 
     [Fact]
+    public void The_advertisement_service_s_events_are_logged_also_for_players()
+    {
+        using var game = At("shop", new PilotOptions { RunMode = GameModType.ProductMode });
+        Assert.Contains("Initialization complete.\nRewarded Loaded\n", game.Log, StringComparison.Ordinal);
+
+        game.WatchAdvertisement("shop-watch");
+        game.Wait(1);
+
+        Assert.Contains("Rewarded ad opening.\nRewarded ad closed.\n", game.Log, StringComparison.Ordinal);
+        Assert.DoesNotContain("<color=", game.Log, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Without_an_advertisement_a_press_spends_nothing_and_asks_for_one()
     {
         var ads = new FickleAdvertisements();
