@@ -1,5 +1,6 @@
 using Tandorela.Game.SinglePlayer.Story.Levels;
 using Tandorela.Game.SinglePlayer.Story.Obstacles;
+using Tandorela.Game.Tests.Frame;
 
 namespace Tandorela.Game.Tests.Story;
 
@@ -86,6 +87,23 @@ public sealed class LevelTests
             Assert.Equal((letter, kind), (letter, ObstacleKind.Of(code).PoolType));
             Assert.Equal((letter, goal is null ? GamePoolType.FireElement : kind), (letter, level.EndCondition.Single().Type));
         }
+    }
+
+    /// <summary>The level guide's tables of cells and goal words are written for authors; they follow the game's own.</summary>
+    [Fact]
+    public void The_level_guide_names_every_obstacle_letter_and_goal_word_and_no_other()
+    {
+        var guide = File.ReadAllLines(Path.Combine(SourceCode.Root, "docs", "levels.md"));
+        static IEnumerable<string> Quoted(string line) =>
+            line.Split('`').Where((_, index) => index % 2 == 1).Select(word => word.TrimEnd('!', '2'));
+
+        var cells = guide.SkipWhile(line => !line.StartsWith("| cell |", StringComparison.Ordinal)).Skip(2)
+            .TakeWhile(line => line.StartsWith('|')).SelectMany(Quoted).Distinct().Order(StringComparer.Ordinal);
+        var goals = guide.Single(line => line.StartsWith("| `goals` |", StringComparison.Ordinal)).Split('|')[3];
+
+        string[] letters = [".", "_", .. "FILSA".Select(letter => $"{letter}"), .. ObstacleKind.All.Select(kind => $"{kind.Letter}")];
+        Assert.Equal(letters.Order(StringComparer.Ordinal), cells);
+        Assert.Equal(GoalKind.All.Select(kind => kind.Name).Order(StringComparer.Ordinal), Quoted(goals).Order(StringComparer.Ordinal));
     }
 
     [Fact]
