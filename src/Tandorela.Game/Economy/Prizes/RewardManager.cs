@@ -17,6 +17,7 @@ public sealed class RewardManager : Component
     private const float FinalScaleTime = 0.2f;
     private const float SmoothAlphaTime = 0.15f;
     private const float PopDelay = 0.1f;
+    private const float GiftsTime = 0.15f;
 
     private readonly RewardView view = new();
     private readonly Signal exited = new();
@@ -50,9 +51,9 @@ public sealed class RewardManager : Component
 
     /// <summary>
     /// Begins a reveal with nothing to open: the rewards pop up in their cells one after another, and the last, the gold,
-    /// settles without a bounce.
+    /// settles without a bounce. Gifts come up all at once instead.
     /// </summary>
-    public void Pop(string title, IReadOnlyList<(Sprite? Picture, int Amount)> rewards)
+    public void Pop(string title, IReadOnlyList<(Sprite? Picture, int Amount)> rewards, bool oneByOne = true)
     {
         Node.Hide();
         AllItemsCleaner();
@@ -61,8 +62,8 @@ public sealed class RewardManager : Component
         view.CellGrid.At(0, RewardView.CellsAloneY);
         view.Light.At(0, RewardView.CellsAloneY).ScaleTo(1.3f, ArrivalTime).Ease(Ease.OutCubic);
         Node.Open();
-        Node.Scaled(0).ScaleTo(1, FinalScaleTime);
-        Run(Sequencer());
+        Node.Scaled(0).ScaleTo(1, oneByOne ? FinalScaleTime : GiftsTime);
+        Run(oneByOne ? Sequencer() : AllAtOnce());
     }
 
     /// <summary>Runs an action when the reveal is claimed, once.</summary>
@@ -170,6 +171,19 @@ public sealed class RewardManager : Component
             yield return Wait.WhileTweening(cell);
         }
 
+        view.ClaimButton.ScaleTo(1, ClaimTime).Ease(Ease.OutBack);
+    }
+
+    private IEnumerator<Wait> AllAtOnce()
+    {
+        Audio.PlayEffect("effects/reward-pop");
+        foreach (var cell in RewardManagerItems)
+        {
+            cell.FadeTo(1, GiftsTime);
+            cell.ScaleTo(1, GiftsTime);
+        }
+
+        yield return Wait.Seconds(GiftsTime);
         view.ClaimButton.ScaleTo(1, ClaimTime).Ease(Ease.OutBack);
     }
 
