@@ -37,6 +37,21 @@ public sealed class AdvertisementJourneys : EconomyJourney
         Assert.Contains("shop-watch", game.Targets());
     }
 
+    [Fact]
+    public void A_granted_shop_gift_leaves_at_once()
+    {
+        using var game = At("shop");
+        var before = game.OnBackend;
+        game.WatchAdvertisement("shop-watch");
+        game.Wait(1);
+
+        game.Tap("shop-gift-claim");
+        game.Until(() => GainedSince(game, before).Count > 0);
+        game.Step();
+
+        Assert.False(game.Shows("shop-gift"));
+    }
+
     [Theory]
     [InlineData("AdsManager")]
     [InlineData("AddGold")]

@@ -54,7 +54,7 @@ public sealed class RandomGiftControl
         if (await BeforeGrant() && await gift.Receive())
         {
             waiting.Settle();
-            RandomGiftPanel.Dismiss();
+            RandomGiftPanel.Withdraw();
         }
         else
         {
