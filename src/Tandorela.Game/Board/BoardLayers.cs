@@ -5,6 +5,8 @@ namespace Tandorela.Game.Board;
 /// <summary>The two layers that a board plays on. They and its tiles share one origin and one scale.</summary>
 public sealed class BoardLayers(Node pieces, Node effects)
 {
+    private static ObjectPooling Pools => ObjectPooling.Instance;
+
     /// <summary>May be cut to the board, so that new pieces come in from behind its frame.</summary>
     public Node Pieces => pieces;
 
@@ -15,5 +17,5 @@ public sealed class BoardLayers(Node pieces, Node effects)
 
     /// <summary>Takes an effect from its pool and puts it over something, wherever that hangs.</summary>
     public Node Spawn(GamePoolType effect, IHasNode over) =>
-        ObjectPooling.Instance.GameInstantiateByPosition(effect, effects.FromScreen(over.Node.ScreenPosition), effects);
+        Pools.GameInstantiateByPosition(effect, effects.FromScreen(over.Node.ScreenPosition), effects);
 }

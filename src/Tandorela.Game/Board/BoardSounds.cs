@@ -12,6 +12,8 @@ public static class BoardSounds
     /// <summary>How loud a swap sounds, unless a game has a swap of its own.</summary>
     public const float SwapVolume = Loud;
 
+    private static AudioManager Audio => AudioManager.Instance;
+
     public static void Swap(float volume = SwapVolume) => Play(AudioSourceName.MoveSound, volume);
 
     public static void Pop()
@@ -40,7 +42,7 @@ public static class BoardSounds
     }
 
     private static void Play(AudioSourceName sound, float volume) =>
-        AudioManager.Instance.PlaySound(MixerName.EffectsMixer, sound, volume);
+        Audio.PlaySound(MixerName.EffectsMixer, sound, volume);
 
-    private static void PlaySkill(int index) => AudioManager.Instance.PlayOpponentSkillSound(index, Normal);
+    private static void PlaySkill(int index) => Audio.PlayOpponentSkillSound(index, Normal);
 }

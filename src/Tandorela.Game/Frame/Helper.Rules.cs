@@ -8,8 +8,10 @@ public static partial class Helper
     public const string DragonAdsCountKey = "DailyDragonAdsCount";
     public const string DragonAdsDateKey = "DragonAdsDateControl";
 
+    private static GameModManager RunMode => GameModManager.Instance;
+
     /// <summary>Whether the backend expects another version of the game than this one.</summary>
-    public static bool VersionChecker() => GameModManager.Instance.GameVersion != ModelContainer.Shared.GameSettings.game_version;
+    public static bool VersionChecker() => RunMode.GameVersion != ModelContainer.Shared.GameSettings.game_version;
 
     public static bool UnLimitedEggControl() => DateText.Read(ModelContainer.Shared.Player.player_dragon_unlimited_eggs) > Now;
 

@@ -6,13 +6,15 @@ public static partial class Helper
     private const float ClickVolume = 0.8f;
     private const string Active = "active";
 
+    private static AudioManager Audio => AudioManager.Instance;
+
     /// <summary>The answer to every press. The Kit's controls give it by themselves.</summary>
     public static void ButtonClickAndVibration()
     {
         Vibrate();
         if (ModelContainer.Shared.PlayerSettings.player_effect_sound == Active)
         {
-            AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.ButtonClickAudioSource, ClickVolume);
+            Audio.PlaySound(MixerName.EffectsMixer, AudioSourceName.ButtonClickAudioSource, ClickVolume);
         }
     }
 

@@ -24,6 +24,8 @@ public static class DeveloperLog
     /// <summary>The refill that the game server sends, whose failure is a red line of the console alone.</summary>
     public const string ServerRefill = "SendRefillPacketReceived";
 
+    private static GameModManager RunMode => GameModManager.Instance;
+
     public static bool IsOn => GameModManager.Live?._GameModType == GameModType.DeveloperMode;
 
     /// <summary>Writes a console line and, if one is given, a log line.</summary>
@@ -31,7 +33,7 @@ public static class DeveloperLog
     {
         if (IsOn)
         {
-            GameModManager.Instance.AddMessageToConsole((consoleLine, color));
+            RunMode.AddMessageToConsole((consoleLine, color));
         }
 
         if (logLine is not null)

@@ -5,6 +5,10 @@ namespace Tandorela.Game.Online;
 
 public sealed partial class GameModManager
 {
+    private static CHT_ClientSetup Chat => CHT_ClientSetup.Instance;
+
+    private static ClientSetup GameServer => ClientSetup.Instance;
+
     public GameServerStatus _GameServerStatus => settings.GameServer.Status;
 
     public ChatServerStatus _ChatServerStatus => settings.ChatServer.Status;
@@ -19,7 +23,7 @@ public sealed partial class GameModManager
     /// <summary>Tells the match's client where its server is and connects it, unless it is passive. Answers whether it tries.</summary>
     public bool InitGameServer()
     {
-        var client = ClientSetup.Instance;
+        var client = GameServer;
         client.Server = GameServerAddress();
         var isActive = _GameServerStatus == GameServerStatus.GameServerActive;
         if (isActive)
@@ -34,7 +38,7 @@ public sealed partial class GameModManager
     {
         if (_ChatServerStatus == ChatServerStatus.ChatServerActive && !IsOffline)
         {
-            CHT_ClientSetup.Instance.ConnectToServer(ChatServerAddress()).Forget();
+            Chat.ConnectToServer(ChatServerAddress()).Forget();
         }
     }
 

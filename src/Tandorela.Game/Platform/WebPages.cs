@@ -3,9 +3,11 @@ namespace Tandorela.Game.Platform;
 /// <summary>Opens web pages, and tells the player when that cannot be done.</summary>
 public static class WebPages
 {
+    private static GameModManager RunMode => GameModManager.Instance;
+
     /// <summary>Opens a page of the game's own site, such as "create-ticket".</summary>
     public static void OpenSite(string page) =>
-        Open(GameModManager.Instance.GameSiteLink is { Length: > 0 } site ? site + page : "");
+        Open(RunMode.GameSiteLink is { Length: > 0 } site ? site + page : "");
 
     /// <summary>The address may come from a server, so nothing but http(s) ever reaches the system.</summary>
     public static void Open(string address)

@@ -19,10 +19,12 @@ public static class MatchView
     /// <summary>Off the screen to the left, above it and to the right.</summary>
     private static readonly Vector2[] SpawnPoints = [new(-700, 200), new(0, 1100), new(700, 200)];
 
+    private static InGameUIManager UI => InGameUIManager.Instance;
+
     public static Node Build(VersusMode mode)
     {
         var board = new BoardView().At(0, MatchLayout.Board);
-        var cover = new BoardCover(board.Layers.Pieces.Size, tapped: () => InGameUIManager.Instance.OpponentTurnText());
+        var cover = new BoardCover(board.Layers.Pieces.Size, tapped: () => UI.OpponentTurnText());
         var (skills, dragons, hammer) = (new SkillSet(), new DragonStage(), new HammerView(board.Layers.Pieces.Size));
         board.Holding(hammer.DotAreaHammerMask, board.Layers.Pieces, cover, dragons.Lighting, board.Layers.Effects, dragons);
         var overlays = new Node("overlays");

@@ -58,6 +58,31 @@ public sealed class TurnJourneys : IDisposable
         }
     }
 
+    /// <summary>A new board's shade lifts in 0.3 s; a shuffle shades the board in 0.25 s and lifts it in 0.2 s.</summary>
+    [Fact]
+    public void The_shade_lifts_slowly_off_a_new_board_and_a_shuffle_shades_it_for_its_own_times()
+    {
+        game.Until(() => game.Read(() => PlayerManager.Live is { TakesMoves: true }), seconds: 30);
+        Assert.Equal(0.3f, SecondsUntil(() => !game.Shows("board-cover")), 0.05f);
+
+        game.Do(() => game.Board.Mode.Host.Run(InGameUIManager.Instance.WhileShuffling(game.Board.ShuffleAndCheck())));
+        Assert.Equal(0.25f, SecondsUntil(() => !game.Read(() => Panel().IsTweening())), 0.05f);
+        Assert.Equal(BoardCover.Light, Shade(), 0.001f);
+        game.Until(() => Shade() > BoardCover.Light + 0.001f);
+        Assert.Equal(0.2f, SecondsUntil(() => !game.Shows("board-cover")), 0.05f);
+
+        static Node Panel() => InGameUIManager.Instance.OpponentTurnPanel.Node;
+
+        float Shade() => game.Read(() => Panel().Alpha);
+
+        float SecondsUntil(Func<bool> done)
+        {
+            var start = game.World.Clock.Time;
+            game.Until(done, seconds: 5);
+            return (float)(game.World.Clock.Time - start);
+        }
+    }
+
     [Fact]
     public void The_tray_of_skills_grows_in_as_the_match_opens()
     {

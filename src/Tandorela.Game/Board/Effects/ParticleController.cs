@@ -10,6 +10,8 @@ public sealed class ParticleController(GamePoolType poolType) : Component, IPool
     private const float Speed = 0.45f;
     private const float ArrivalDistance = 0.1f;
 
+    private static ObjectPooling Pools => ObjectPooling.Instance;
+
     public GamePoolType PoolType => poolType;
 
     public void Move(Node target, bool direct) => Run(ParticleControl(Node.Parent!.FromScreen(target.ScreenPosition), direct));
@@ -46,6 +48,6 @@ public sealed class ParticleController(GamePoolType poolType) : Component, IPool
             }
         }
 
-        ObjectPooling.Instance.GameDestroy(poolType, Node);
+        Pools.GameDestroy(poolType, Node);
     }
 }

@@ -5,6 +5,8 @@ public sealed class ParticleEnd(GamePoolType gamePoolType, float destroyTime) : 
 {
     private float age;
 
+    private static ObjectPooling Pools => ObjectPooling.Instance;
+
     public GamePoolType PoolType => gamePoolType;
 
     protected override void OnEnable() => age = 0;
@@ -17,5 +19,5 @@ public sealed class ParticleEnd(GamePoolType gamePoolType, float destroyTime) : 
         }
     }
 
-    private void DestroyYourSelf() => ObjectPooling.Instance.GameDestroy(gamePoolType, Node);
+    private void DestroyYourSelf() => Pools.GameDestroy(gamePoolType, Node);
 }

@@ -3,6 +3,8 @@ namespace Tandorela.Game.Board.Effects;
 /// <summary>A pooled flash: a coloured light with something at its core. Whoever takes it animates it and ends it.</summary>
 public sealed class Pop(GamePoolType poolType) : Component, IPooled
 {
+    private static ObjectPooling Pools => ObjectPooling.Instance;
+
     public required Image Light { get; init; }
 
     public required Image Core { get; init; }
@@ -10,7 +12,7 @@ public sealed class Pop(GamePoolType poolType) : Component, IPooled
     public GamePoolType PoolType => poolType;
 
     public void DestroyPop(float destroyTime) =>
-        this.After(destroyTime, () => ObjectPooling.Instance.GameDestroy(poolType, Node));
+        this.After(destroyTime, () => Pools.GameDestroy(poolType, Node));
 
     protected override void OnDisable()
     {

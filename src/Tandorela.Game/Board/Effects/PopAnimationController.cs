@@ -11,6 +11,8 @@ public sealed class PopAnimationController(Node parent)
     private const float BlastThickness = 1.5f;
     private const float ChargeRingScale = 2.4f;
 
+    private static ObjectPooling Pools => ObjectPooling.Instance;
+
     /// <summary>A beam of light along a matched line.</summary>
     public void SpawnAnimation(IReadOnlyList<Dot> line, LineDirection direction)
     {
@@ -55,7 +57,7 @@ public sealed class PopAnimationController(Node parent)
 
     private Pop Take(GamePoolType kind, Vector2 position, Element? element, float seconds)
     {
-        var pop = ObjectPooling.Instance.GameInstantiateByPosition(kind, position, parent).Get<Pop>();
+        var pop = Pools.GameInstantiateByPosition(kind, position, parent).Get<Pop>();
         pop.Light.Tint = element?.Color ?? Color.White;
         pop.DestroyPop(seconds);
         return pop;

@@ -5,6 +5,8 @@ public sealed partial class Dot(GamePoolType kind, DotParts parts) : Component, 
 {
     private const float LandingDistance = 0.15f;
 
+    private static ObjectPooling Pools => ObjectPooling.Instance;
+
     public GamePoolType poolType => kind;
 
     public DotParts Parts => parts;
@@ -66,7 +68,7 @@ public sealed partial class Dot(GamePoolType kind, DotParts parts) : Component, 
         Board.Mode.OnPieceLanded(this);
     }
 
-    public void GiveBack() => ObjectPooling.Instance.GameDestroy(kind, Node);
+    public void GiveBack() => Pools.GameDestroy(kind, Node);
 
     protected override void OnAttach() => Node.TakesHits = true;
 

@@ -16,6 +16,8 @@ public sealed class ChooseUsernameAvatarMachine : StateMachine
 {
     private ProfilePicture? picture;
 
+    private static PopupManager Popups => PopupManager.Instance;
+
     public required Node AllAuthRegisterPanel { get; init; }
 
     public required GuestForm GuestRegisterPanel { get; init; }
@@ -38,7 +40,7 @@ public sealed class ChooseUsernameAvatarMachine : StateMachine
             return;
         }
 
-        var popups = PopupManager.Instance;
+        var popups = Popups;
         popups.MiniTitle(LocaleSelector.GetKeyValue("guest_notice_title"))
             .MiniDescription(LocaleSelector.GetKeyValue("guest_notice_description"))
             .MiniShowAllButton(LocaleSelector.GetKeyValue("yes"), LocaleSelector.GetKeyValue("no"))
@@ -78,7 +80,7 @@ public sealed class ChooseUsernameAvatarMachine : StateMachine
 
     private void OpenGuestForm()
     {
-        PopupManager.Instance.MiniClosePanel();
+        Popups.MiniClosePanel();
         AllAuthRegisterPanel.Hide();
         GuestRegisterPanel.Node.Show();
         GuestRegisterPanel.selectUsernameIF.Value = "";

@@ -3,6 +3,8 @@ namespace Tandorela.Game.Frame.Effects;
 /// <summary>Pops a board effect up and shrinks it away.</summary>
 public sealed class LeanScaler : Component
 {
+    private static ObjectPooling Pools => ObjectPooling.Instance;
+
     public GamePoolType elementType { get; init; } = GamePoolType.None;
 
     public float scaleMultiply { get; init; } = 1.3f;
@@ -16,7 +18,7 @@ public sealed class LeanScaler : Component
     public Ease scaleDecreaseType { get; init; } = Ease.InBack;
 
     /// <summary>Ends in the pool of <see cref="elementType"/>.</summary>
-    public void ControlScale() => Pop(() => ObjectPooling.Instance.GameDestroy(elementType, Node));
+    public void ControlScale() => Pop(() => Pools.GameDestroy(elementType, Node));
 
     private void Pop(Action end) => this.ScaleTo(scaleMultiply, scaleIncreaseTime).Ease(scaleIncreaseType)
         .Then(() => this.ScaleTo(0, scaleDecreaseTime).Ease(scaleDecreaseType).Then(end));

@@ -15,6 +15,8 @@ public sealed class ShareManager : Component, IPersistentSingleton
 
     private static readonly Viewport CaptureSize = new(720, 1280);
 
+    private static GameModManager RunMode => GameModManager.Instance;
+
     /// <summary>The main menu registers itself here. It need not withdraw.</summary>
     public IFriendMatchMenu? Menu { get; set; }
 
@@ -32,7 +34,7 @@ public sealed class ShareManager : Component, IPersistentSingleton
     /// <summary>Once the link is shared, the player is taken to the match that it leads to.</summary>
     public async Task RequestFriendMatchLink()
     {
-        var (game, name) = (GameModManager.Instance, ModelContainer.Shared.Player.player_username);
+        var (game, name) = (RunMode, ModelContainer.Shared.Player.player_username);
         var target = await Sheet.Share(new SharedItem(
             LocaleSelector.GetKeyValue("deeplink_share_title"),
             LocaleSelector.GetKeyValue("deeplink_share_description") + "\n",

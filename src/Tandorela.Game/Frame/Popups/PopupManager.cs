@@ -14,6 +14,8 @@ public sealed partial class PopupManager : Component, ISingleton
 
     private bool closeClicked;
 
+    private static ObjectPooling Pools => ObjectPooling.Instance;
+
     public required Refresher refresher { get; init; }
 
     public required Report report { get; init; }
@@ -58,7 +60,7 @@ public sealed partial class PopupManager : Component, ISingleton
         if (IsAlmost(messageColor, Color.Red) || IsAlmost(messageColor, Color.Green))
         {
             var kind = IsAlmost(messageColor, Color.Red) ? UIPoolType.WarningFailed : UIPoolType.WarningSuccessful;
-            var toast = ObjectPooling.Instance.UIInstantiateByPosition(kind, warningAPIStartPos, canvas);
+            var toast = Pools.UIInstantiateByPosition(kind, warningAPIStartPos, canvas);
             toast.Get<WarningContainer>().MoveToTarget(0, apiMessage, popupArea, closeTime, openTime);
         }
 

@@ -6,6 +6,8 @@ public sealed class WarningContainer : Component
     /// <summary>The seconds of the slide-in.</summary>
     public const float speed = 0.35f;
 
+    private static ObjectPooling Pools => ObjectPooling.Instance;
+
     public required Label warningText { get; init; }
 
     public required UIPoolType poolType { get; init; }
@@ -25,6 +27,6 @@ public sealed class WarningContainer : Component
         yield return Wait.WhileTweening(this);
         this.FadeTo(0, closeTime);
         yield return Wait.WhileTweening(this);
-        ObjectPooling.Instance.UIDestroy(poolType, Node);
+        Pools.UIDestroy(poolType, Node);
     }
 }

@@ -6,6 +6,8 @@ namespace Tandorela.Game.Frame.Settings;
 public sealed record SoundSetting(
     string Name, string Field, string Icon, MixerName? Mixer, Func<DB_User_Settings_Data_Model, string> Read)
 {
+    private static AudioManager Audio => AudioManager.Instance;
+
     public static SoundSetting Vibration { get; } =
         new("vibration", "player_vibration", "icons/vibration", null, own => own.player_vibration);
 
@@ -60,7 +62,7 @@ public sealed record SoundSetting(
     {
         if (Mixer is { } mixer)
         {
-            AudioManager.Instance.MuteSound(mixer, !on);
+            Audio.MuteSound(mixer, !on);
         }
     }
 }

@@ -19,6 +19,12 @@ public sealed class LoadingState(LoadingSM loadingMachine) : BaseState<LoadingSM
 
     private int currentRequestCount;
 
+    private static GameModManager RunMode => GameModManager.Instance;
+
+    private static PopupManager Popups => PopupManager.Instance;
+
+    private static AudioManager Audio => AudioManager.Instance;
+
     private static ModelContainer Store => ModelContainer.Shared;
 
     private LoadingBar Bar => Machine.Bar;
@@ -69,8 +75,8 @@ public sealed class LoadingState(LoadingSM loadingMachine) : BaseState<LoadingSM
 
     private static void ApplySoundSettings()
     {
-        AudioManager.Instance.MuteSound(MixerName.SoundsMixer, Store.PlayerSettings.player_background_sound != "active");
-        AudioManager.Instance.MuteSound(MixerName.EffectsMixer, Store.PlayerSettings.player_effect_sound != "active");
+        Audio.MuteSound(MixerName.SoundsMixer, Store.PlayerSettings.player_background_sound != "active");
+        Audio.MuteSound(MixerName.EffectsMixer, Store.PlayerSettings.player_effect_sound != "active");
     }
 
     /// <summary>Comes while the menu loads, or even later: it fills the bar only as long as the loading scene lasts.</summary>
@@ -150,13 +156,13 @@ public sealed class LoadingState(LoadingSM loadingMachine) : BaseState<LoadingSM
     private void OfferOfflineMode()
     {
         Bar.Node.Hide();
-        PopupManager.Instance
+        Popups
             .MiniTitle(LocaleSelector.GetKeyValue("connection_problem"))
             .MiniDescription(LocaleSelector.GetKeyValue("no_internet_connection"))
             .MiniShowAllButton(LocaleSelector.GetKeyValue("offline_mode"), LocaleSelector.GetKeyValue("refresh"))
             .MiniYesAction(() =>
             {
-                GameModManager.Instance._GameModType = GameModType.OfflineMode;
+                RunMode._GameModType = GameModType.OfflineMode;
                 StartOver();
             })
             .MiniNoAction(StartOver)
@@ -165,7 +171,7 @@ public sealed class LoadingState(LoadingSM loadingMachine) : BaseState<LoadingSM
 
     private void StartOver()
     {
-        PopupManager.Instance.MiniClosePanel();
+        Popups.MiniClosePanel();
         World.Scenes.Reload();
     }
 }

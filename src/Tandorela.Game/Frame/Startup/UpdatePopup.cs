@@ -16,13 +16,15 @@ public sealed class UpdatePopup : Component
 
     private static readonly string[] contentKeys = ["update_version", "update_duels", "update_story", "update_teams"];
 
+    private static GameModManager RunMode => GameModManager.Instance;
+
     public required Node updatePopup { get; init; }
 
     public required Label contentText { get; init; }
 
     public required Node rateUsPanel { get; init; }
 
-    private static string Version => GameModManager.Instance.GameVersion;
+    private static string Version => RunMode.GameVersion;
 
     public void PopupShowed()
     {

@@ -9,6 +9,8 @@ namespace Tandorela.Game.Online.Chat;
 /// </summary>
 public sealed class CHT_ClientHandle
 {
+    private static CHT_ClientSetup Chat => CHT_ClientSetup.Instance;
+
     /// <summary>A conversation, which only an open one stores.</summary>
     public Signal<MessageDetailList_MODAL> GetMessageReceived { get; } = new();
 
@@ -91,7 +93,7 @@ public sealed class CHT_ClientHandle
 
     private static void UserConnectPacketReceived(int clientId)
     {
-        CHT_ClientSetup.Instance.client_id = clientId;
+        Chat.client_id = clientId;
         DeveloperLog.Log($"CHAT SERVER --> bağlantı başarılı - {clientId}");
         CHT_ClientSend.UserConnectPacket();
     }

@@ -10,16 +10,22 @@ internal sealed partial class ClientHandle
 {
     private const float FirstBadgeTime = 0.35f;
 
+    private static GameModManager RunMode => GameModManager.Instance;
+
+    private static MatchFindUser Search => MatchFindUser.Instance;
+
+    private static ClientSetup GameServer => ClientSetup.Instance;
+
     private static void CreateUserFirstConnect(int clientId)
     {
-        ClientSetup.Instance.client_id = clientId;
-        MatchFindUser.Instance.Greeted();
+        GameServer.client_id = clientId;
+        Search.Greeted();
         if (Data.VSType == VSType.RandomOpponent)
         {
             DeveloperLog.Log("<color=green>### Game Server Bağlantısı Başarılı ###</color>");
             ClientSend.CreateUserFirstPacket();
             ClientSend.SearchMatch();
-            MatchFindUser.Instance.LimitRandomSearch();
+            Search.LimitRandomSearch();
             return;
         }
 
@@ -45,12 +51,12 @@ internal sealed partial class ClientHandle
         (Match.OtherPlayerID, Match.OtherPlayerDragonIndex, Match.OtherPlayerDragonName) = (playerId, dragon, dragonName);
         Player.Player = isA ? PlayerEnum.PlayerA : PlayerEnum.PlayerB;
         Board.Mode = Player.Mode = new OnlineMode();
-        GameModManager.Instance.deeplinkURL = "";
+        RunMode.deeplinkURL = "";
         UI.InitBoostSliders(new Quest(element!, target));
 
         // Player A has the first turn, and its badge stands ready with nothing scored yet.
         (isA ? UI.Mine : UI.Theirs).Score.BeginTurn(isOwn: true, FirstBadgeTime);
-        MatchFindUser.Instance.MatchFound(AI: false);
+        Search.MatchFound(AI: false);
         Match.Run(Match.WaitForMatch());
         if (isA)
         {

@@ -7,6 +7,10 @@ namespace Tandorela.Game.Online.Match;
 /// <summary>Every message to the game server. Without a connection, as against the computer, they are dropped.</summary>
 public static class ClientSend
 {
+    private static PlayerManager Player => PlayerManager.Instance;
+
+    private static GameModManager RunMode => GameModManager.Instance;
+
     private static DB_User_Data_Model Me => ModelContainer.Shared.Player;
 
     private static GameData Data => GameData.Shared;
@@ -22,7 +26,7 @@ public static class ClientSend
 
     public static void DeepLinkMatch()
     {
-        var link = GameModManager.Instance.deeplinkURL;
+        var link = RunMode.deeplinkURL;
         DeveloperLog.Write($"URL: {link}", Color.Magenta);
         SendTCPData(ToGameServer.DeepLinkMatch, packet => packet
             .Write(Me.player_id).WriteUTF(Me.player_username).Write(Me.player_rank).Write(link).Write(Data.VSType.ToString())
@@ -74,7 +78,7 @@ public static class ClientSend
     /// <summary>False holds the server's clock, and true lets it run again. Only the side whose turn it is may say so.</summary>
     public static void DecreaseTimer(bool decrease)
     {
-        if (PlayerManager.Instance.IsLocalTurn)
+        if (Player.IsLocalTurn)
         {
             SendTCPData(ToGameServer.DecreaseTimer, packet => packet.Write(decrease).Token());
         }

@@ -12,6 +12,10 @@ public sealed class ClientSetup : Component, ISingleton
     private readonly ServerLink tcp;
     private readonly ClientHandle packetHandlers = new();
 
+    private static GameManager Match => GameManager.Instance;
+
+    private static MatchFindUser Search => MatchFindUser.Instance;
+
     public ClientSetup() => tcp = new ServerLink(packetHandlers.Handle, Ended);
 
     /// <summary>The id that the server gave this connection. Every message starts with it.</summary>
@@ -28,7 +32,7 @@ public sealed class ClientSetup : Component, ISingleton
         if (await tcp.Connect(address) == false)
         {
             DeveloperLog.Log($"<color=red>>GAME SERVER ERROR -> </color> {address.IpAddress}:{address.Port} cannot be reached");
-            MatchFindUser.Instance.ServerUnreachable();
+            Search.ServerUnreachable();
         }
     }
 
@@ -49,18 +53,18 @@ public sealed class ClientSetup : Component, ISingleton
     /// <summary>A random search that is still counting ends as it would have; a match with a result needs no server.</summary>
     private static void Ended()
     {
-        if (GameManager.Instance.GameEnd)
+        if (Match.GameEnd)
         {
             return;
         }
 
-        if (!MatchFindUser.Instance.Matched && GameData.Shared.VSType == VSType.RandomOpponent)
+        if (!Search.Matched && GameData.Shared.VSType == VSType.RandomOpponent)
         {
-            MatchFindUser.Instance.LimitRandomSearch();
+            Search.LimitRandomSearch();
         }
         else
         {
-            GameManager.Instance.ServerConnectionLost();
+            Match.ServerConnectionLost();
         }
     }
 }

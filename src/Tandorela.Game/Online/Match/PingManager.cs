@@ -31,6 +31,8 @@ public sealed class PingManager : Component
     private int OpponentPingTime;
     private bool isStalled;
 
+    private static ClientSetup GameServer => ClientSetup.Instance;
+
     public required Node Mine { get; init; }
 
     public required Node Theirs { get; init; }
@@ -61,7 +63,7 @@ public sealed class PingManager : Component
     public IEnumerator<Wait> PingUpdate()
     {
         var sockets = GameHost.Current.Sockets;
-        ControlAddress = ClientSetup.Instance.Server;
+        ControlAddress = GameServer.Server;
         while (true)
         {
             var echo = World.Outside.Run(cancel => sockets.Ping(ControlAddress.IpAddress, ControlAddress.Port, cancel));

@@ -20,11 +20,15 @@ public sealed class Rematch : Component
 
     private Routine? questionTime;
 
+    private static GameModManager RunMode => GameModManager.Instance;
+
+    private static InGameUIManager UI => InGameUIManager.Instance;
+
     public MatchQuestion playAgainPopup { get; } = new("rematch", "play_again", "icons/swords");
 
     private static GameManager Match => GameManager.Instance;
 
-    private static Button PlayAgainButton => InGameUIManager.Instance.ResultPanel.PlayAgainButton;
+    private static Button PlayAgainButton => UI.ResultPanel.PlayAgainButton;
 
     /// <summary>Without an answer the player is taken back to the menu, also when they had no egg to ask with.</summary>
     public void Ask(bool hasEgg)
@@ -33,7 +37,7 @@ public sealed class Rematch : Component
         Run(Timer("play_again_no_answer"));
         if (hasEgg)
         {
-            Match.playAgainLink = GameModManager.Instance.deepLinkCallbackURL + ModelContainer.Shared.Player.player_username;
+            Match.playAgainLink = RunMode.deepLinkCallbackURL + ModelContainer.Shared.Player.player_username;
             ClientSend.PlayAgain(Match.playAgainLink);
         }
     }
@@ -90,7 +94,7 @@ public sealed class Rematch : Component
     {
         questionTime?.Stop();
         answer = resp;
-        InGameUIManager.Instance.ResultPanel.Node.Interactable = false;
+        UI.ResultPanel.Node.Interactable = false;
         ClientSend.PlayAgainRespone(resp);
         Run(resp ? AwaitTheAsker() : Timer(word: null));
     }
@@ -131,6 +135,6 @@ public sealed class Rematch : Component
     private static void TooLate()
     {
         Toast.Failure(LocaleSelector.GetKeyValue("play_again_expired"));
-        InGameUIManager.Instance.ResultPanel.Node.Interactable = true;
+        UI.ResultPanel.Node.Interactable = true;
     }
 }

@@ -13,12 +13,14 @@ public sealed class ServerLink(Action<Packet> received, Action ended)
     private IConnection? connection;
     private bool isClosed;
 
+    private static ThreadManager MainThread => ThreadManager.Instance;
+
     public bool isConnected => connection is not null;
 
     /// <returns>False if the server cannot be reached; null if the link was closed meanwhile.</returns>
     public async Task<bool?> Connect(ServerAddress address)
     {
-        var (sockets, queue) = (GameHost.Current.Sockets, ThreadManager.Instance);
+        var (sockets, queue) = (GameHost.Current.Sockets, MainThread);
         var (host, port, bufferSize) = (address.IpAddress, address.Port, ModelContainer.Shared.dataBufferSize);
         var opened = await World.Current.Outside.Run(cancel => sockets.Connect(host, port, bufferSize, cancel));
         if (isClosed || opened is null)

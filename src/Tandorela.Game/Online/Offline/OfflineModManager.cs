@@ -3,6 +3,12 @@ namespace Tandorela.Game.Online.Offline;
 /// <summary>In the offline run mode, greys out what needs a server, and offers to go online once there is a connection.</summary>
 public sealed class OfflineModManager : StateMachine, ISingleton
 {
+    private static PreLoading Loading => PreLoading.Instance;
+
+    private static GameModManager RunMode => GameModManager.Instance;
+
+    private static PopupManager Popups => PopupManager.Instance;
+
     /// <summary>The scene that takes the game online.</summary>
     public required string levelName { get; init; }
 
@@ -20,7 +26,7 @@ public sealed class OfflineModManager : StateMachine, ISingleton
         if (GameModManager.IsOffline && Helper.InternetConnnectionStatus())
         {
             offlineModeInfoPanel.Hide();
-            PopupManager.Instance
+            Popups
                 .MiniTitle(LocaleSelector.GetKeyValue("connection_detected"))
                 .MiniDescription(LocaleSelector.GetKeyValue("connection_detected_info"))
                 .MiniShowAllButton(LocaleSelector.GetKeyValue("yes"), LocaleSelector.GetKeyValue("no"))
@@ -32,15 +38,15 @@ public sealed class OfflineModManager : StateMachine, ISingleton
 
     private void GoOnline()
     {
-        GameModManager.Instance._GameModType = GameModType.ProductMode;
-        GameModManager.Instance.OfflineToOnlineMode();
-        PopupManager.Instance.MiniClosePanel();
-        PreLoading.Instance.Load(levelName);
+        RunMode._GameModType = GameModType.ProductMode;
+        RunMode.OfflineToOnlineMode();
+        Popups.MiniClosePanel();
+        Loading.Load(levelName);
     }
 
     private void StayOffline()
     {
-        PopupManager.Instance.MiniClosePanel();
+        Popups.MiniClosePanel();
         offlineModeInfoPanel.Show();
     }
 }

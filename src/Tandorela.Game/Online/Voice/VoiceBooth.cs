@@ -21,6 +21,12 @@ public sealed class VoiceBooth : Component
     private bool requestSender;
     private bool hasAccepted;
 
+    private static InGameUIManager UI => InGameUIManager.Instance;
+
+    private static AudioManager Audio => AudioManager.Instance;
+
+    private static GameManager Match => GameManager.Instance;
+
     public required VoiceChatManager Room { get; init; }
 
     public required Button MicButton { get; init; }
@@ -71,7 +77,7 @@ public sealed class VoiceBooth : Component
         {
             ClientSend.VoiceChatErrorResponse(refusal);
         }
-        else if (!GameManager.Instance.GameEnd)
+        else if (!Match.GameEnd)
         {
             var info = LocaleSelector.GetKeyValue("other_player_request_voice_chat_info");
             Question.Ask($"{GameData.Shared._opponentPlayerName} {info}", VoiceChatResponse);
@@ -128,7 +134,7 @@ public sealed class VoiceBooth : Component
             VoiceChatCounter.Text = LocaleSelector.GetKeyValue("ingameleavepopup", ("counter", counter));
             if (counter == CountdownWarning)
             {
-                AudioManager.Instance.PlayEffect("effects/voice-chat-counter");
+                Audio.PlayEffect("effects/voice-chat-counter");
             }
 
             yield return counter > 0 ? Wait.Seconds(1) : Wait.NextFrame;
@@ -204,7 +210,7 @@ public sealed class VoiceBooth : Component
         if (!Room.IsConnected)
         {
             MicButton.Interactable = false;
-            AudioManager.Instance.MuteSound(MixerName.NarratorMixer, true);
+            Audio.MuteSound(MixerName.NarratorMixer, true);
             Room.ConnectToVoiceServer().Forget();
         }
     }
@@ -217,7 +223,7 @@ public sealed class VoiceBooth : Component
         ShowTalking(true);
         if (requestSender)
         {
-            InGameUIManager.Instance.Pay(Fee).Forget();
+            UI.Pay(Fee).Forget();
         }
 
         Withdraw();

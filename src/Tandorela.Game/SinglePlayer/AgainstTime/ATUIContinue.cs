@@ -9,6 +9,10 @@ public sealed class ATUIContinue(AgainstTimeUIManager guiManager) : BaseState<Ag
     public const int GoldSeconds = 30;
     public const int AdsSeconds = 20;
 
+    private static Rewarded Ads => Rewarded.Instance;
+
+    private static AudioManager Audio => AudioManager.Instance;
+
     private ContinuePanel Panel => Machine.ContinuePanel;
 
     public override void StateEnter()
@@ -17,7 +21,7 @@ public sealed class ATUIContinue(AgainstTimeUIManager guiManager) : BaseState<Ag
         Machine.Hud.Clock.Show(0);
         Panel.ContinueAdsButton.Node.Active = !GameModManager.IsOffline;
         Panel.Node.Show();
-        AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.GameOver, AudioManager.EffectVolume);
+        Audio.PlaySound(MixerName.EffectsMixer, AudioSourceName.GameOver, AudioManager.EffectVolume);
     }
 
     /// <summary>The press uses the continue up, also when the gold does not suffice or its payment fails.</summary>
@@ -53,13 +57,13 @@ public sealed class ATUIContinue(AgainstTimeUIManager guiManager) : BaseState<Ag
     /// <summary>An advertisement that is closed early uses the continue up too.</summary>
     public async Task ContinueShowAdsButton()
     {
-        if (Machine.IsLocked || !Rewarded.Instance.RequireAd())
+        if (Machine.IsLocked || !Ads.RequireAd())
         {
             return;
         }
 
         UseUp();
-        if (await Rewarded.Instance.ShowRewardedAd() == AdShowing.Earned)
+        if (await Ads.ShowRewardedAd() == AdShowing.Earned)
         {
             Resume(AdsSeconds);
         }

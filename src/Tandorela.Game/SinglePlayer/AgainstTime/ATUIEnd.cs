@@ -3,6 +3,8 @@ namespace Tandorela.Game.SinglePlayer.AgainstTime;
 /// <summary>Reports a best score, grants the gifts and shows the result.</summary>
 public sealed class ATUIEnd(AgainstTimeUIManager guiManager) : BaseState<AgainstTimeUIManager>("ATUIEnd", guiManager)
 {
+    private static PopupManager Popups => PopupManager.Instance;
+
     /// <summary>Complete once the result is shown and the player's record has been read anew.</summary>
     public Task Ending { get; private set; } = Task.CompletedTask;
 
@@ -11,7 +13,7 @@ public sealed class ATUIEnd(AgainstTimeUIManager guiManager) : BaseState<Against
         base.StateEnter();
 
         // Nothing may end the run a second time, or give it up, while its result is on its way.
-        PopupManager.Instance.MiniClosePanel();
+        Popups.MiniClosePanel();
         Machine.Node.Interactable = false;
         Machine.Hud.Clock.Show(0);
         Ending = End();

@@ -3,6 +3,8 @@ namespace Tandorela.Game.SinglePlayer.AgainstTime;
 /// <summary>The board drops in. The clock stands still.</summary>
 public sealed class ATPlayerStart(AgainstTimePlayer player) : BaseState<AgainstTimePlayer>("ATPlayerStart", player)
 {
+    private static AgainstTimeUIManager RaceUI => AgainstTimeUIManager.Instance;
+
     public override void StateEnter()
     {
         base.StateEnter();
@@ -12,7 +14,7 @@ public sealed class ATPlayerStart(AgainstTimePlayer player) : BaseState<AgainstT
     private IEnumerator<Wait> CreatePuzzle()
     {
         yield return Wait.For(BoardData.Shared.CreateDots());
-        var screen = AgainstTimeUIManager.Instance;
+        var screen = RaceUI;
         screen.ChangeState(screen.UIPlay);
         Machine.ChangeState(Machine.PlayerPlay);
     }
@@ -22,6 +24,8 @@ public sealed class ATPlayerStart(AgainstTimePlayer player) : BaseState<AgainstT
 public sealed class ATPlayerPlay(AgainstTimePlayer player) : BaseState<AgainstTimePlayer>("ATPlayerPlay", player)
 {
     private int? lastSecond;
+
+    private static AudioManager Audio => AudioManager.Instance;
 
     public override void StateEnter()
     {
@@ -40,7 +44,7 @@ public sealed class ATPlayerPlay(AgainstTimePlayer player) : BaseState<AgainstTi
         if (Machine.SecondsLeft != lastSecond)
         {
             lastSecond = Machine.SecondsLeft;
-            AudioManager.Instance.PlaySound(ChooseNarratorSound(Machine.SecondsLeft));
+            Audio.PlaySound(ChooseNarratorSound(Machine.SecondsLeft));
         }
 
         if (Machine.Timee <= 0)
@@ -64,6 +68,8 @@ public sealed class ATPlayerPlay(AgainstTimePlayer player) : BaseState<AgainstTi
 /// <summary>The time is up. The move under way still counts; after it comes the offer to continue, or the end.</summary>
 public sealed class ATPlayerEnd(AgainstTimePlayer player) : BaseState<AgainstTimePlayer>("ATPlayerEnd", player)
 {
+    private static AgainstTimeUIManager RaceUI => AgainstTimeUIManager.Instance;
+
     public override void StateEnter()
     {
         base.StateEnter();
@@ -74,7 +80,7 @@ public sealed class ATPlayerEnd(AgainstTimePlayer player) : BaseState<AgainstTim
     private static IEnumerator<Wait> WaitForRefill()
     {
         yield return Wait.While(() => BoardData.Shared.IsBusy);
-        var screen = AgainstTimeUIManager.Instance;
+        var screen = RaceUI;
         screen.ChangeState(screen.IsLocked ? screen.UIEnd : screen.UIContinue);
     }
 }

@@ -12,6 +12,10 @@ public sealed class AgainstTimePlayer : BoardPlayer, ISingleton
 
     private AgainstTimeMode? mode;
 
+    private static AgainstTimeUIManager RaceUI => AgainstTimeUIManager.Instance;
+
+    private static AudioManager Audio => AudioManager.Instance;
+
     public AgainstTimePlayer() => (PlayerStart, PlayerPlay, PlayerEnd) = (new(this), new(this), new(this));
 
     public required BoardView BoardView { get; init; }
@@ -50,12 +54,12 @@ public sealed class AgainstTimePlayer : BoardPlayer, ISingleton
     {
         if (SoundSetting.Music.IsOn)
         {
-            AudioManager.Instance.SetVolume(MixerName.SoundsMixer, AudioSourceName.MenuBackgroundSoundAudioSource, MusicVolume);
+            Audio.SetVolume(MixerName.SoundsMixer, AudioSourceName.MenuBackgroundSoundAudioSource, MusicVolume);
         }
 
         Timee = GameTime;
         Board.GameType = GameType.AgainstTime;
-        BoardView.Open(mode = new AgainstTimeMode(this, AgainstTimeUIManager.Instance));
+        BoardView.Open(mode = new AgainstTimeMode(this, RaceUI));
         ChangeOnlineStatus("online");
         GameHost.Current.Device.KeepScreenOn();
     }

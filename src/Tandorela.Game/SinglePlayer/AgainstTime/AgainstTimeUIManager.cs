@@ -6,6 +6,12 @@ public sealed class AgainstTimeUIManager : StateMachine, ISingleton
     private const float ScoreIncreaseTime = 0.5f;
     private const float BannerTime = 0.5f;
 
+    private static PreLoading Loading => PreLoading.Instance;
+
+    private static ObjectPooling Pools => ObjectPooling.Instance;
+
+    private static PopupManager Popups => PopupManager.Instance;
+
     public AgainstTimeUIManager() => (UIStart, UIPlay, UIContinue, UIEnd) = (new(this), new(this), new(this), new(this));
 
     public required TimedHud Hud { get; init; }
@@ -56,13 +62,13 @@ public sealed class AgainstTimeUIManager : StateMachine, ISingleton
     }
 
     /// <summary>Asks whether to give the run up. The clock runs on meanwhile.</summary>
-    public void LeaveGame() => PopupManager.Instance
+    public void LeaveGame() => Popups
         .MiniTitle(LocaleSelector.GetKeyValue("return_main_menu"))
         .MiniDescription(LocaleSelector.GetKeyValue("against_time_leave_game"))
         .MiniShowAllButton(LocaleSelector.GetKeyValue("popup_butons_yes"), LocaleSelector.GetKeyValue("popup_butons_no"))
         .MiniShowPanel()
         .MiniYesAction(() => MainMenu().Forget())
-        .MiniNoAction(() => PopupManager.Instance.MiniClosePanel());
+        .MiniNoAction(() => Popups.MiniClosePanel());
 
     public async Task ReturnMainMenu()
     {
@@ -94,7 +100,7 @@ public sealed class AgainstTimeUIManager : StateMachine, ISingleton
     /// <summary>Gives the run up: it counts as a game left, and grants nothing.</summary>
     private async Task MainMenu()
     {
-        PopupManager.Instance.MiniClosePanel();
+        Popups.MiniClosePanel();
         Node.Interactable = false;
         Player.Halt();
         await Store.SetPlayerData(gameLeftAmount: 1);
@@ -103,8 +109,8 @@ public sealed class AgainstTimeUIManager : StateMachine, ISingleton
 
     private void Leave(string scene)
     {
-        ObjectPooling.Instance.ResetGamePool();
+        Pools.ResetGamePool();
         World.Tweens.CancelAll();
-        PreLoading.Instance.Load(scene);
+        Loading.Load(scene);
     }
 }

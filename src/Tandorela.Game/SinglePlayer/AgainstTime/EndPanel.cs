@@ -16,6 +16,8 @@ public sealed class EndPanel : IHasNode
     private readonly Node confetti = Kit.Confetti();
     private readonly List<Node> giftObjects;
 
+    private static AudioManager Audio => AudioManager.Instance;
+
     public EndPanel(IReadOnlyList<ATGift> offered)
     {
         giftObjects = [.. offered.Select(Slot)];
@@ -54,13 +56,13 @@ public sealed class EndPanel : IHasNode
             if (gift is not null)
             {
                 slot.Scaled(0).ScaleTo(1, SlotDelay).Ease(Ease.OutBack).Delay(SlotDelay * (index + 1))
-                    .OnStart(() => AudioManager.Instance.PlayEffect("effects/reward-pop"));
+                    .OnStart(() => Audio.PlayEffect("effects/reward-pop"));
             }
         }
 
         var didWell = isBest || gifts.Count > 0;
         dragon.Play(didWell ? "cheer" : "idle", loop: true);
-        AudioManager.Instance.PlayEffect(didWell ? "effects/level-passed" : "effects/item-land");
+        Audio.PlayEffect(didWell ? "effects/level-passed" : "effects/item-land");
         Node.Show();
     }
 

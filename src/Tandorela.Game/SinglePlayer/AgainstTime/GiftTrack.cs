@@ -22,6 +22,8 @@ public sealed class GiftTrack : Component
     /// <summary>Marks below this lost their tick at the continue: only the last one reached before it keeps its own.</summary>
     private int untickedBelow;
 
+    private static AudioManager Audio => AudioManager.Instance;
+
     public required IReadOnlyList<GiftMark> Marks { get; init; }
 
     public required Node RewardParent { get; init; }
@@ -47,7 +49,7 @@ public sealed class GiftTrack : Component
         if (chimed < giftIndex && World.Clock.Time >= chimeEnds)
         {
             (chimed, chimeEnds) = (chimed + 1, World.Clock.Time + ChimeTime);
-            AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.AgainstTimeGift, AudioManager.EffectVolume);
+            Audio.PlaySound(MixerName.EffectsMixer, AudioSourceName.AgainstTimeGift, AudioManager.EffectVolume);
             ScaleReward();
         }
     }

@@ -13,6 +13,8 @@ namespace Tandorela.Game.SinglePlayer.Story;
 /// <summary>Builds the story's scene: the map with its windows, and the screen on which a level is played.</summary>
 public static class StoryView
 {
+    private static SMUIManager StoryUI => SMUIManager.Instance;
+
     public static Node Build()
     {
         var isOnline = Helper.InternetConnnectionStatus();
@@ -76,7 +78,7 @@ public static class StoryView
             PopupView.Build(otherPlayer.ReportPanel.Node));
     }
 
-    private static MainMenuState Menu => SMUIManager.Instance.MainMenuState;
+    private static MainMenuState Menu => StoryUI.MainMenuState;
 
-    private static GameViewState View => SMUIManager.Instance.GameViewState;
+    private static GameViewState View => StoryUI.GameViewState;
 }

@@ -18,13 +18,25 @@ public sealed class FourHeadRocket : Boost
 
     private static readonly Cell Centre = new(3, 3);
 
+    private static ObjectPooling Pools => ObjectPooling.Instance;
+
+    private static QuorvexUniqueShaker Shaker => QuorvexUniqueShaker.Instance;
+
+    private static AudioManager Audio => AudioManager.Instance;
+
+    private static AIManager Computer => AIManager.Instance;
+
+    private static InGameUIManager UI => InGameUIManager.Instance;
+
+    private static PlayerManager Player => PlayerManager.Instance;
+
     public override string BoostName => nameof(FourHeadRocket);
 
     private static BoardData Board => BoardData.Shared;
 
     public override IEnumerator<Wait> UseBoost(bool fromServer)
     {
-        var (player, ui) = (PlayerManager.Instance, InGameUIManager.Instance);
+        var (player, ui) = (Player, UI);
         player.BeginSkill(holdsServer: false);
         Board.IsBusy = true;
         if (!fromServer)
@@ -35,25 +47,25 @@ public sealed class FourHeadRocket : Boost
         else if (GameManager.AgainstComputer)
         {
             ResetCurrentQuestCount();
-            AIManager.Instance.ControlBoost();
+            Computer.ControlBoost();
         }
 
         var spawnPoint = World.Current.Decoration.Pick(player.DoubleElementSpawnPoints);
         var rocket = Board.Mode.Layers.Spawn(GamePoolType.FourHeadRocket, spawnPoint).Get<RocketBoost>();
         Helper.Vibrate();
-        AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.Boost, "effects/boost", Volume);
+        Audio.PlaySound(MixerName.EffectsMixer, AudioSourceName.Boost, "effects/boost", Volume);
         rocket.image.RotateTo(720, boostRocketTime).Ease(Ease.OutCubic);
         rocket.MoveTo(Board.PositionOf(Centre), boostRocketTime).Ease(Ease.OutCubic);
         yield return Wait.WhileTweening(rocket);
 
         Board.PopPiece(Board[Centre]!, PopCause.Boost);
         Board.AddScore(1, ScoreSource.RocketStrike);
-        player.Run(QuorvexUniqueShaker.Instance.OneShotPlayLocalShakeCoroutine(scaleTime, shakeStrength, rocket.Node,
+        player.Run(Shaker.OneShotPlayLocalShakeCoroutine(scaleTime, shakeStrength, rocket.Node,
             ShakeEndTime, false));
         rocket.ScaleTo(scaleMuliplier, scaleTime);
         yield return Wait.WhileTweening(rocket);
 
-        ObjectPooling.Instance.GameDestroy(rocket.PoolType, rocket.Node);
+        Pools.GameDestroy(rocket.PoolType, rocket.Node);
         Helper.Vibrate();
         foreach (var (kind, direction) in RocketBoost.Heads)
         {

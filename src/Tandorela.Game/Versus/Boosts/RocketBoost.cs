@@ -6,6 +6,10 @@ public sealed class RocketBoost : Component, IPooled
     private const float FlightTime = 0.3f;
     private const float VanishTime = 0.25f;
 
+    private static ObjectPooling Pooling => ObjectPooling.Instance;
+
+    private static AudioManager Audio => AudioManager.Instance;
+
     /// <summary>The four that the first one bursts into, in firing order.</summary>
     public static IReadOnlyList<(GamePoolType Kind, Cell Direction)> Heads { get; } =
     [
@@ -53,9 +57,9 @@ public sealed class RocketBoost : Component, IPooled
 
         image.ScaleTo(0, VanishTime).Ease(Ease.OutBack);
         fireWork.Play();
-        AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.Boost, "effects/firework", 0.5f);
+        Audio.PlaySound(MixerName.EffectsMixer, AudioSourceName.Boost, "effects/firework", 0.5f);
         yield return Wait.While(() => fireWork.IsPlaying);
-        ObjectPooling.Instance.GameDestroy(PoolType, Node);
+        Pooling.GameDestroy(PoolType, Node);
     }
 
     protected override void OnEnable() => Node.Scale = image.Scale = Vector2.One;

@@ -7,6 +7,8 @@ namespace Tandorela.Game.Versus.Computer;
 /// <summary>The computer opponent. It is switched on once a match against it is made, and plays by the player's rules.</summary>
 public sealed class AIManager : StateMachine, ISingleton
 {
+    private static InGameUIManager UI => InGameUIManager.Instance;
+
     public AIManager()
     {
         Start = new AIStartState(this);
@@ -30,7 +32,7 @@ public sealed class AIManager : StateMachine, ISingleton
     public bool StartTheGame { get; set; }
 
     /// <summary>Shows the charge of its boost.</summary>
-    public void ControlBoost() => InGameUIManager.Instance.ShowOpponentBoost(BoostSO.questCurrentCount);
+    public void ControlBoost() => UI.ShowOpponentBoost(BoostSO.questCurrentCount);
 
     /// <summary>Its last move has settled and left it another.</summary>
     public void ContinueTurn() => Play.MoveAgain();

@@ -29,6 +29,8 @@ public sealed class AIWaitForTurnState(AIManager computer) : BaseState<AIManager
     private const float GreetingChance = 1 / 8f;
     private const int KnownEmotes = 30;
 
+    private static InGameUIManager UI => InGameUIManager.Instance;
+
     public override void StateEnter()
     {
         base.StateEnter();
@@ -39,7 +41,7 @@ public sealed class AIWaitForTurnState(AIManager computer) : BaseState<AIManager
 
     private void MaybeGreet()
     {
-        var (chance, screen) = (World.Decoration, InGameUIManager.Instance);
+        var (chance, screen) = (World.Decoration, UI);
         if (!chance.Happens(GreetingChance))
         {
             return;

@@ -17,6 +17,14 @@ public abstract class Dragon(Element element)
     private const float ShakeEndTime = 0.15f;
     private const float shakeDelay = 0.4f;
 
+    private static GameManager Match => GameManager.Instance;
+
+    private static QuorvexUniqueShaker Shaker => QuorvexUniqueShaker.Instance;
+
+    private static AudioManager Audio => AudioManager.Instance;
+
+    private static InGameUIManager UI => InGameUIManager.Instance;
+
     /// <summary>Each step of the show, under the name of the clip's event that calls it.</summary>
     public abstract IReadOnlyDictionary<string, Action> AnimationData { get; }
 
@@ -24,16 +32,16 @@ public abstract class Dragon(Element element)
 
     protected static PlayerManager Player => PlayerManager.Instance;
 
-    protected static DragonStage Stage => InGameUIManager.Instance.Dragons;
+    protected static DragonStage Stage => UI.Dragons;
 
     protected IReadOnlyList<Dot> popElements { get; private set; } = [];
 
     public virtual void StartAnimation(IReadOnlyList<Dot> targets)
     {
         Player.BeginSkill();
-        Board.IsBusy = InGameUIManager.Instance.popAnimationPlay = true;
+        Board.IsBusy = UI.popAnimationPlay = true;
         popElements = targets;
-        AudioManager.Instance.PlaySound(
+        Audio.PlaySound(
             MixerName.EffectsMixer, AudioSourceName.SkillAudioSource, $"effects/dragon-{element.Name}",
                 AudioManager.EffectVolume);
         Stage.Relay.Play(this, $"dragon-{element.Name}", AnimName);
@@ -49,12 +57,12 @@ public abstract class Dragon(Element element)
         }
 
         popElements = [];
-        InGameUIManager.Instance.popAnimationPlay = false;
+        UI.popAnimationPlay = false;
         Stage.Clear();
     }
 
-    protected static void Shake() => QuorvexUniqueShaker.Instance.PlayLocalShake(
-        LandingShakeTime, LandingShakeStrength, GameManager.Instance.ShakeElements, ShakeEndTime);
+    protected static void Shake() => Shaker.PlayLocalShake(
+        LandingShakeTime, LandingShakeStrength, Match.ShakeElements, ShakeEndTime);
 
     protected static void DelayShake() => Stage.Node.After(shakeDelay, Shake);
 

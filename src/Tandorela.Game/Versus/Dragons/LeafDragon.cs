@@ -8,6 +8,8 @@ public sealed class LeafDragon() : Dragon(Element.Leaf)
     private readonly List<Node> spells = [];
     private Routine? growing;
 
+    private static ObjectPooling Pools => ObjectPooling.Instance;
+
     public override IReadOnlyDictionary<string, Action> AnimationData => new Dictionary<string, Action>
     {
         ["Landing"] = () => growing = Player.Run(SpawnSpell()),
@@ -32,7 +34,7 @@ public sealed class LeafDragon() : Dragon(Element.Leaf)
         }
 
         yield return Wait.WhileTweening(spells[^1]);
-        spells.ForEach(spell => ObjectPooling.Instance.GameDestroy(GamePoolType.LeafDragonSpell, spell));
+        spells.ForEach(spell => Pools.GameDestroy(GamePoolType.LeafDragonSpell, spell));
         spells.Clear();
     }
 

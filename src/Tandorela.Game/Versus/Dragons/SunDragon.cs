@@ -7,6 +7,8 @@ public sealed class SunDragon() : Dragon(Element.Sun)
 
     private readonly List<Node> shines = [];
 
+    private static ObjectPooling Pools => ObjectPooling.Instance;
+
     public override IReadOnlyDictionary<string, Action> AnimationData => new Dictionary<string, Action>
     {
         [nameof(Rising)] = Rising,
@@ -23,7 +25,7 @@ public sealed class SunDragon() : Dragon(Element.Sun)
     {
         shines.ForEach(shine => shine.ScaleTo(0, shineEffectDestroyTime));
         yield return Wait.Seconds(shineEffectDestroyTime);
-        shines.ForEach(shine => ObjectPooling.Instance.GameDestroy(GamePoolType.SunDragonShineEffect, shine));
+        shines.ForEach(shine => Pools.GameDestroy(GamePoolType.SunDragonShineEffect, shine));
         shines.Clear();
         Stage.SunDragonPopParticle.Play();
     }

@@ -10,7 +10,11 @@ public sealed class BoardCover : IHasNode
     /// <summary>The closing sequence darkens the board at once.</summary>
     public const float AtOnce = 0.01f;
 
-    private const float ChangeTime = 0.15f;
+    /// <summary>A shuffle's shade springs on a little more slowly, and springs off a little faster.</summary>
+    public const float ShuffleInTime = 0.25f;
+    public const float ShuffleOutTime = 0.2f;
+
+    public const float ChangeTime = 0.15f;
 
     public BoardCover(Vector2 size, Action tapped) =>
         Node = Kit.Picture(new RoundedBox(Theme.Ink, 30), size.X, size.Y).Node.Named("board-cover").Faded(0).Hidden()
@@ -18,16 +22,16 @@ public sealed class BoardCover : IHasNode
 
     public Node Node { get; }
 
-    public void Cover(float shade = Light, float time = ChangeTime)
+    public void Cover(float shade = Light, float time = ChangeTime, Ease ease = Ease.OutCubic)
     {
         Node.CancelTweens();
         Node.Show();
-        Node.FadeTo(shade, time).Ease(Ease.OutCubic);
+        Node.FadeTo(shade, time).Ease(ease);
     }
 
-    public void Uncover()
+    public void Uncover(float time = ChangeTime, Ease ease = Ease.InCubic)
     {
         Node.CancelTweens();
-        Node.FadeTo(0, ChangeTime).Ease(Ease.InCubic).Then(Node.Hide);
+        Node.FadeTo(0, time).Ease(ease).Then(Node.Hide);
     }
 }

@@ -13,6 +13,8 @@ public sealed class BoostGauge : IHasNode
     private readonly Label count;
     private readonly Image element;
 
+    private static PlayerManager Player => PlayerManager.Instance;
+
     public BoostGauge(Palette palette, bool isMine)
     {
         var side = isMine ? -1 : 1;
@@ -23,7 +25,7 @@ public sealed class BoostGauge : IHasNode
 
         Button = Kit.Button(isMine ? "boost" : "opponent-boost", "match_boost", isMine ? Theme.Gold : palette, Width, 100)
             .Hidden();
-        Button.Does(() => PlayerManager.Instance.CanUseBoost()).Pulsing(0.03f, 0.9f).Node.TakesHits = isMine;
+        Button.Does(() => Player.CanUseBoost()).Pulsing(0.03f, 0.9f).Node.TakesHits = isMine;
         Node = new Node("boost-area").Holding(gauge, Button);
     }
 

@@ -12,17 +12,21 @@ public sealed partial class InGameUIManager
     private const float Beat = 0.6f;
     private const float BeatDelay = 0.1f;
     private const float FirstBannerDelay = 0.3f;
+    private const float FirstUncoverTime = 0.3f;
 
     private Routine? announcement;
+
+    private static AudioManager Audio => AudioManager.Instance;
 
     public required StatusBanner GameStatusBackground { get; init; }
 
     /// <summary>Announces the first round and who begins, while the board is still empty.</summary>
     public void AnnounceFirstTurn() => Announce(FirstAnnouncement());
 
+    /// <summary>Once the start board has dropped in, the shade lifts more slowly than at a hand-over.</summary>
     public void OpenFirstTurn()
     {
-        OpenTurn();
+        OpenTurn(FirstUncoverTime);
         HeaderPanel.ExitButton.Interactable = true;
         CheckSliderValue();
     }
@@ -48,7 +52,7 @@ public sealed partial class InGameUIManager
     /// <summary>Celebrates a long line, a T or an L, and the extra move that it earns.</summary>
     public void PopCountText(GamePoolType elementType, int count)
     {
-        AudioManager.Instance.PlaySound(AudioSourceName.ExtraMove);
+        Audio.PlaySound(AudioSourceName.ExtraMove);
         GameStatusBackground.Flash($"{count}X {GetElementKey(elementType)}", Element.Of(elementType)?.Color ?? Theme.Gold.Top);
         TurnOwner.Dragon.React("cheer");
     }
@@ -114,7 +118,7 @@ public sealed partial class InGameUIManager
         GameStatusBackground.DropIn(
             isOvertime ? LocaleSelector.GetKeyValue("draw") : $"{LocaleSelector.GetKeyValue("round")} {Data.Round}",
             isOvertime ? StatusBanner.DrawGradient : StatusBanner.RoundGradient, rail);
-        AudioManager.Instance.PlaySound(isOvertime ? AudioSourceName.Overtime : RoundSoundType(Data.Round));
+        Audio.PlaySound(isOvertime ? AudioSourceName.Overtime : RoundSoundType(Data.Round));
         yield return Wait.Seconds(roundBannerTime);
         GameStatusBackground.LiftOut(rail);
         yield return Wait.Seconds(Beat);
@@ -135,7 +139,7 @@ public sealed partial class InGameUIManager
     {
         GameStatusBackground.DropIn(
             TurnText(), IsLocalTurn ? StatusBanner.YourTurnGradient : StatusBanner.OpponentTurnGradient, rail);
-        AudioManager.Instance.PlaySound(TurnSoundType());
+        Audio.PlaySound(TurnSoundType());
     }
 
     private void SetUpTurn()
@@ -150,11 +154,11 @@ public sealed partial class InGameUIManager
         Theirs.BeginTurn(isOwn: !IsLocalTurn, Data.Round);
     }
 
-    private void OpenTurn()
+    private void OpenTurn(float uncoverTime = BoardCover.ChangeTime)
     {
         if (IsLocalTurn)
         {
-            OpponentTurnPanel.Uncover();
+            OpponentTurnPanel.Uncover(uncoverTime);
             OfferActions();
         }
     }

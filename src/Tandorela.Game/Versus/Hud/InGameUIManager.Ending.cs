@@ -13,6 +13,10 @@ public sealed partial class InGameUIManager
     private const float ShakeEndTime = 0.15f;
     private const float GameOverVolume = 0.85f;
 
+    private static QuorvexUniqueShaker Shaker => QuorvexUniqueShaker.Instance;
+
+    private static ObjectPooling Pools => ObjectPooling.Instance;
+
     /// <summary>Neither of the two loops: the sequence waits for them.</summary>
     public required Particles GameEndWinParticles { get; init; }
 
@@ -30,7 +34,7 @@ public sealed partial class InGameUIManager
     }
 
     private static void PlayEffect(AudioSourceName sound, float volume = AudioManager.EffectVolume) =>
-        AudioManager.Instance.PlaySound(MixerName.EffectsMixer, sound, volume);
+        Audio.PlaySound(MixerName.EffectsMixer, sound, volume);
 
     /// <summary>The match may be decided in mid-move: falling and lifted pieces burst too, and a show's props go.</summary>
     private static void BurstBoard()
@@ -44,7 +48,7 @@ public sealed partial class InGameUIManager
             }
             else if (node.Find<IPooled>() is { } prop)
             {
-                ObjectPooling.Instance.GameDestroy(prop.PoolType, node);
+                Pools.GameDestroy(prop.PoolType, node);
             }
         }
 
@@ -76,7 +80,7 @@ public sealed partial class InGameUIManager
     }
 
     private static void ShakeBoard() =>
-        QuorvexUniqueShaker.Instance.PlayLocalShake(EndGameShakeTime, EndGameShakeStrength, Match.ShakeElements, ShakeEndTime);
+        Shaker.PlayLocalShake(EndGameShakeTime, EndGameShakeStrength, Match.ShakeElements, ShakeEndTime);
 
     private IEnumerator<Wait> EndGameAnimation(bool win)
     {
@@ -92,7 +96,7 @@ public sealed partial class InGameUIManager
         }
 
         var (particles, clip) = win ? (GameEndWinParticles, "effects/end-win") : (GameEndLoseParticles, "effects/end-lose");
-        AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.EndAnimation, clip, AudioManager.EffectVolume);
+        Audio.PlaySound(MixerName.EffectsMixer, AudioSourceName.EndAnimation, clip, AudioManager.EffectVolume);
         particles.Play();
         yield return Wait.While(() => particles.IsPlaying);
 

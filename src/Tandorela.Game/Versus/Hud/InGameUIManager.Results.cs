@@ -10,6 +10,8 @@ public sealed partial class InGameUIManager
     /// <summary>How long the missing egg is told of when a search for another opponent, or a player's answer, is refused.</summary>
     private const float FleetingToast = 0.3f;
 
+    private static GameModManager RunMode => GameModManager.Instance;
+
     public required ResultPanel ResultPanel { get; init; }
 
     public static bool HasEgg => Me.player_dragon_egg > 0 || Helper.UnLimitedEggControl();
@@ -26,7 +28,7 @@ public sealed partial class InGameUIManager
             LocaleSelector.GetKeyValue("leave_match_description", ("experience", GameManager.LeavingPenalty)), Match.MainMenu,
             stay: () =>
             {
-                if (MyBoost.CanBeUsed && PlayerManager.Instance.CanPlay)
+                if (MyBoost.CanBeUsed && Player.CanPlay)
                 {
                     boost.ShowButton(charged: true);
                 }
@@ -52,7 +54,7 @@ public sealed partial class InGameUIManager
     {
         if (HasEggOrSaysSo(FleetingToast))
         {
-            GameModManager.Instance.deeplinkURL = "";
+            RunMode.deeplinkURL = "";
             (Data.VSType, Data.AgainstFriend) = (VSType.RandomOpponent, false);
             Match.ResetScene().Forget();
         }
@@ -103,6 +105,6 @@ public sealed partial class InGameUIManager
         });
         Voice.Run(Voice.CountDown());
         PlayEffect(won ? AudioSourceName.Victory : AudioSourceName.Defeat);
-        AudioManager.Instance.PlaySound(won ? AudioSourceName.YouWin : AudioSourceName.YouLose);
+        Audio.PlaySound(won ? AudioSourceName.YouWin : AudioSourceName.YouLose);
     }
 }

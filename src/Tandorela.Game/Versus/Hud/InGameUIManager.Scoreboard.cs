@@ -11,7 +11,7 @@ public sealed partial class InGameUIManager
 
     public Button MyBoostButtonn => Mine.Boost.Button;
 
-    private static Boost MyBoost => PlayerManager.Instance.MyBoost;
+    private static Boost MyBoost => Player.MyBoost;
 
     public void UpdateScoreBoard()
     {

@@ -7,6 +7,8 @@ namespace Tandorela.Game.Versus.Hud;
 /// </summary>
 public sealed partial class InGameUIManager : StateMachine, ISingleton
 {
+    private static PlayerManager Player => PlayerManager.Instance;
+
     public InGameUIManager()
     {
         Start = new UIState("UIStartState", ShowStart);
@@ -40,7 +42,7 @@ public sealed partial class InGameUIManager : StateMachine, ISingleton
 
     public SideView TurnOwner => IsLocalTurn ? Mine : Theirs;
 
-    private static bool IsLocalTurn => PlayerManager.Instance.IsLocalTurn;
+    private static bool IsLocalTurn => Player.IsLocalTurn;
 
     private static GameData Data => GameData.Shared;
 
@@ -73,7 +75,7 @@ public sealed partial class InGameUIManager : StateMachine, ISingleton
         var shades = GameManager.IsVersus;
         if (shades)
         {
-            OpponentTurnPanel.Cover();
+            OpponentTurnPanel.Cover(BoardCover.Light, BoardCover.ShuffleInTime, Ease.OutBack);
         }
 
         ShuffleParticle.Play();
@@ -81,7 +83,7 @@ public sealed partial class InGameUIManager : StateMachine, ISingleton
         ShuffleParticle.Stop();
         if (shades && IsLocalTurn && !Match.GameEnd)
         {
-            OpponentTurnPanel.Uncover();
+            OpponentTurnPanel.Uncover(BoardCover.ShuffleOutTime, Ease.InBack);
         }
     }
 

@@ -28,6 +28,10 @@ public sealed class ResultPanel : IHasNode
     private static readonly float Inner = Kit.PanelContentWidth(Width);
     private static readonly float Half = (Inner - Gap) / 2;
 
+    private static ShareManager Sharing => ShareManager.Instance;
+
+    private static GameManager Match => GameManager.Instance;
+
     public Node Node { get; } = new("result");
 
     public Button PlayAgainButton { get; } =
@@ -83,8 +87,8 @@ public sealed class ResultPanel : IHasNode
         var menuWidth = Inner - ((result.OffersFriendship ? 2 : 1) * (Size + Gap));
         return Kit.Row(Gap,
             Kit.Button("result-menu", "main_menu", result.OffersAnother ? Theme.Blue : Theme.Green, menuWidth, Size, "icons/home")
-                .Does(() => GameManager.Instance.GoToMainMenu()),
-            Kit.IconButton("result-share", "icons/share", Theme.Blue, Size).Does(() => ShareManager.Instance.ScreenShotShare()),
+                .Does(() => Match.GoToMainMenu()),
+            Kit.IconButton("result-share", "icons/share", Theme.Blue, Size).Does(() => Sharing.ScreenShotShare()),
             friend);
     }
 }

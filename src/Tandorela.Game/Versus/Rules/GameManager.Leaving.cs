@@ -7,6 +7,12 @@ namespace Tandorela.Game.Versus.Rules;
 // The three ways out of the match scene. The first one taken holds.
 public sealed partial class GameManager
 {
+    private static ObjectPooling Pools => ObjectPooling.Instance;
+
+    private static PreLoading Loading => PreLoading.Instance;
+
+    private static PopupManager Popups => PopupManager.Instance;
+
     /// <summary>The board, the screen and their machines: all that must stand still while the scene is left.</summary>
     public required Node Stage { get; init; }
 
@@ -77,7 +83,7 @@ public sealed partial class GameManager
         }
 
         IsClosed = true;
-        PopupManager.Instance.MiniClosePanel().Refresh(true);
+        Popups.MiniClosePanel().Refresh(true);
         StopMatch();
         if (!keepOpponent)
         {
@@ -85,8 +91,8 @@ public sealed partial class GameManager
         }
 
         await settle();
-        PopupManager.Instance.Refresh(false);
-        PreLoading.Instance.Load(scene);
+        Popups.Refresh(false);
+        Loading.Load(scene);
     }
 
     private void StopMatch()
@@ -95,7 +101,7 @@ public sealed partial class GameManager
         ClientSetup.Live?.Disconnect();
         DropAbsence();
         StopRoutines();
-        ObjectPooling.Instance.ResetGamePool();
+        Pools.ResetGamePool();
         Stage.Hide();
         foreach (var node in Stage.Descendants())
         {

@@ -146,7 +146,7 @@ public sealed partial class GameManager
         (DecreaseTimer, Player.CanPlay) = (false, false);
         StopRoutines();
         Player.StopRoutines();
-        PopupManager.Instance.ClosePanel().MiniClosePanel();
+        Popups.ClosePanel().MiniClosePanel();
         UI.ShowEnd(won: result is WinData);
     }
 

@@ -11,6 +11,10 @@ public sealed partial class GameManager
 
     private Routine? leaving;
 
+    private static GameModManager RunMode => GameModManager.Instance;
+
+    private static ClientSetup GameServer => ClientSetup.Instance;
+
     /// <summary>Whether the player's move under way counts.</summary>
     public bool DecreaseServerMoveCount { get; set; } = true;
 
@@ -70,7 +74,7 @@ public sealed partial class GameManager
     /// <summary>Says so, and returns to the menu without a result.</summary>
     public void ServerConnectionLost()
     {
-        ClientSetup.Instance.Disconnect();
+        GameServer.Disconnect();
         UI.StopWatchdog();
         leaving ??= Run(GiveUp("server_connection"));
     }
@@ -80,7 +84,7 @@ public sealed partial class GameManager
     {
         if (resp)
         {
-            GameModManager.Instance.deeplinkURL = IsOnline ? playAgainLink : "";
+            RunMode.deeplinkURL = IsOnline ? playAgainLink : "";
             Data.VSType = VSType.PlayAgain;
             ResetScene().Forget();
         }
@@ -124,7 +128,7 @@ public sealed partial class GameManager
     {
         Toast.Failure(LocaleSelector.GetKeyValue(reasonKey), WaitTimeBeforeReturnMainMenu);
         Player.CanPlay = false;
-        GameModManager.Instance.deeplinkURL = "";
+        RunMode.deeplinkURL = "";
         yield return Wait.Seconds(WaitTimeBeforeReturnMainMenu);
         GoToMainMenu().Forget();
     }

@@ -5,6 +5,8 @@ namespace Tandorela.Game.Versus.Rules;
 // Counting moves, and the turn rules of a match against the computer.
 public sealed partial class GameManager
 {
+    private static AIManager Computer => AIManager.Instance;
+
     /// <summary>Whether the move under way counts. One that makes a special element does not.</summary>
     public bool DecreaseLocalMoveCount { get; set; } = true;
 
@@ -35,7 +37,7 @@ public sealed partial class GameManager
     public void EndTurn()
     {
         (DecreaseTimer, Player.CanPlay) = (false, false);
-        AIManager.Instance.StopThinking();
+        Computer.StopThinking();
         Data.PlayerTurn = NextPlayerTurn();
         if (Data.ChangeRoundCount())
         {
@@ -74,7 +76,7 @@ public sealed partial class GameManager
         }
         else
         {
-            AIManager.Instance.ContinueTurn();
+            Computer.ContinueTurn();
         }
     }
 

@@ -18,6 +18,8 @@ public sealed partial class GameManager : StateMachine, ISingleton
     private const float Hushed = 0.001f;
     private const float CountDownFadeTime = 0.5f;
 
+    private static AudioManager Audio => AudioManager.Instance;
+
     public GameManager()
     {
         Start = new StartState(this);
@@ -77,9 +79,9 @@ public sealed partial class GameManager : StateMachine, ISingleton
     private static InGameUIManager UI => InGameUIManager.Instance;
 
     public static void SetCountDownVolume(float volume = Hushed) =>
-        AudioManager.Instance.SetVolume(MixerName.EffectsMixer, AudioSourceName.CountDownAudioSource, volume);
+        Audio.SetVolume(MixerName.EffectsMixer, AudioSourceName.CountDownAudioSource, volume);
 
-    public void FadeCountDown() => Run(AudioManager.Instance.StartFade(
+    public void FadeCountDown() => Run(Audio.StartFade(
         MixerName.EffectsMixer, AudioSourceName.CountDownAudioSource, CountDownFadeTime, AudioManager.Silent));
 
     /// <summary>Puts the screen and the match into play: at the start, and after every hand-over.</summary>

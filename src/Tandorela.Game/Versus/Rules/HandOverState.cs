@@ -9,6 +9,10 @@ public abstract class HandOverState(string name, GameManager match) : BaseState<
 
     private Routine? running;
 
+    private static AIManager Computer => AIManager.Instance;
+
+    private static PlayerManager Player => PlayerManager.Instance;
+
     private protected static GameData Data => GameData.Shared;
 
     /// <summary>From the moment that the new turn is set up to its first move.</summary>
@@ -39,7 +43,7 @@ public abstract class HandOverState(string name, GameManager match) : BaseState<
 
     private IEnumerator<Wait> HandOver()
     {
-        var player = PlayerManager.Instance;
+        var player = Player;
         (player.CanPlay, player.Hammer) = (false, false);
         if (HushesAtOnce)
         {
@@ -56,7 +60,7 @@ public abstract class HandOverState(string name, GameManager match) : BaseState<
 
         if (GameManager.AgainstComputer)
         {
-            var computer = AIManager.Instance;
+            var computer = Computer;
             (Machine.MoveTimeLocalVariable, Data.MoveCount) = (Data.MoveTime, GameData.MovesPerTurn);
             computer.ChangeState(player.IsLocalTurn ? computer.WaitForTurn : computer.Play);
         }

@@ -21,13 +21,19 @@ public sealed class PlayState(GameManager match) : BaseState<GameManager>("PlayS
 
     private float countDownVolume;
 
+    private static InGameUIManager UI => InGameUIManager.Instance;
+
+    private static AIManager Computer => AIManager.Instance;
+
+    private static PlayerManager Player => PlayerManager.Instance;
+
     public override void StateEnter()
     {
         base.StateEnter();
         if (GameManager.AgainstComputer)
         {
-            PlayerManager.Instance.StartTheGame = true;
-            AIManager.Instance.StartTheGame = true;
+            Player.StartTheGame = true;
+            Computer.StartTheGame = true;
         }
 
         countDownVolume = 0;
@@ -42,7 +48,7 @@ public sealed class PlayState(GameManager match) : BaseState<GameManager>("PlayS
         }
 
         var left = Machine.MoveTimeLocalVariable -= World.Clock.DeltaTime;
-        InGameUIManager.Instance.TurnOwner.Timer.Value = left;
+        UI.TurnOwner.Timer.Value = left;
         if (left < GameData.Shared.CountDownSoundPlayTime && countDownVolume < LoudestCountDown)
         {
             countDownVolume += countDownVolumeIncreaseValue * World.Clock.DeltaTime;

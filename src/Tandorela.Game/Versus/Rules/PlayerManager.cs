@@ -11,6 +11,8 @@ namespace Tandorela.Game.Versus.Rules;
 /// </summary>
 public sealed class PlayerManager : BoardPlayer, ISingleton
 {
+    private static GameManager Match => GameManager.Instance;
+
     public PlayerManager()
     {
         PlayerStart = new PlayerStartState(this);
@@ -51,7 +53,7 @@ public sealed class PlayerManager : BoardPlayer, ISingleton
 
     public bool CanUseHammer => Hammer && IsLocalTurn;
 
-    public override bool TakesMoves => CanPlay && IsLocalTurn && !Board.IsBusy && !GameManager.Instance.GameEnd;
+    public override bool TakesMoves => CanPlay && IsLocalTurn && !Board.IsBusy && !Match.GameEnd;
 
     private static InGameUIManager UI => InGameUIManager.Instance;
 
@@ -63,7 +65,7 @@ public sealed class PlayerManager : BoardPlayer, ISingleton
     /// <param name="toldServer">Whether the server's clock was held, and is to run again.</param>
     public void BeginTurn(bool toldServer = true)
     {
-        GameManager.Instance.DecreaseTimer = true;
+        Match.DecreaseTimer = true;
         CanPlay = IsLocalTurn;
         if (toldServer)
         {
@@ -77,7 +79,7 @@ public sealed class PlayerManager : BoardPlayer, ISingleton
     /// </param>
     public void BeginSkill(bool holdsServer = true)
     {
-        (CanPlay, SwipeControl, GameManager.Instance.DecreaseTimer) = (false, false, false);
+        (CanPlay, SwipeControl, Match.DecreaseTimer) = (false, false, false);
         UI.LockActions();
         UI.SkillPanel.SkillPanelDownMovement();
         if (holdsServer)
@@ -89,7 +91,7 @@ public sealed class PlayerManager : BoardPlayer, ISingleton
     /// <summary>Gives play back after a skill that costs no move.</summary>
     public void EndSkill(bool heldServer = true)
     {
-        if (IsLocalTurn && !GameManager.Instance.GameEnd)
+        if (IsLocalTurn && !Match.GameEnd)
         {
             BeginTurn(heldServer);
             UI.OfferActions();

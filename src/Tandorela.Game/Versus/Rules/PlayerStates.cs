@@ -5,13 +5,15 @@ namespace Tandorela.Game.Versus.Rules;
 /// <summary>Waits for a match against the computer to begin, and pays its egg. Online the server's message moves on.</summary>
 public sealed class PlayerStartState(PlayerManager player) : BaseState<PlayerManager>("PlayerStartState", player)
 {
+    private static GameManager Match => GameManager.Instance;
+
     public override void StateUpdate()
     {
         if (Machine.StartTheGame)
         {
             Machine.StartTheGame = false;
             Machine.ChangeState(Machine.CreatePuzzle);
-            GameManager.Instance.PayForMatch().Forget();
+            Match.PayForMatch().Forget();
         }
     }
 }
@@ -21,6 +23,8 @@ public sealed class CreatePuzzleState(PlayerManager player) : BaseState<PlayerMa
 {
     private const float textWaitTime = 2.5f;
 
+    private static InGameUIManager UI => InGameUIManager.Instance;
+
     public override void StateEnter()
     {
         base.StateEnter();
@@ -29,7 +33,7 @@ public sealed class CreatePuzzleState(PlayerManager player) : BaseState<PlayerMa
 
     private IEnumerator<Wait> CreatePuzzle()
     {
-        var screen = InGameUIManager.Instance;
+        var screen = UI;
         screen.AnnounceFirstTurn();
         yield return Wait.Seconds(textWaitTime);
         yield return Wait.For(BoardData.Shared.CreateDots(Machine.StartBoard));

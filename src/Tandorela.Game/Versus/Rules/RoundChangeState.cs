@@ -14,6 +14,14 @@ public sealed class RoundChangeState(GameManager match) : HandOverState("RoundCh
     /// <summary>The landing sounds of the doubles, taken in turn.</summary>
     private const int DoubleSpawnClips = 4;
 
+    private static InGameUIManager UI => InGameUIManager.Instance;
+
+    private static QuorvexUniqueShaker Shaker => QuorvexUniqueShaker.Instance;
+
+    private static AudioManager Audio => AudioManager.Instance;
+
+    private static PlayerManager Player => PlayerManager.Instance;
+
     private protected override float AnnouncementTime => 1.65f;
 
     private protected override bool HushesAtOnce => true;
@@ -27,7 +35,7 @@ public sealed class RoundChangeState(GameManager match) : HandOverState("RoundCh
             yield break;
         }
 
-        var (board, spawnPoints) = (BoardData.Shared, PlayerManager.Instance.DoubleElementSpawnPoints);
+        var (board, spawnPoints) = (BoardData.Shared, Player.DoubleElementSpawnPoints);
         if (GameManager.AgainstComputer)
         {
             Machine.DoubleElementDatas = board.SpawnDoubleElement();
@@ -37,11 +45,11 @@ public sealed class RoundChangeState(GameManager match) : HandOverState("RoundCh
         foreach (var (index, element) in Machine.DoubleElementDatas.Index())
         {
             var clip = $"effects/double-element-spawn-{(index % DoubleSpawnClips) + 1}";
-            AudioManager.Instance.PlaySound(
+            Audio.PlaySound(
                 MixerName.EffectsMixer, AudioSourceName.DoubleElementSpawn, clip, AudioManager.EffectVolume);
             yield return Wait.For(board.DoubleElementSpawn(element, spawnPoints[element.SpawnPointIndex]));
             Helper.Vibrate();
-            yield return Wait.For(QuorvexUniqueShaker.Instance.PlayLocalShakeCoroutine(
+            yield return Wait.For(Shaker.PlayLocalShakeCoroutine(
                 ShakeTime, ShakeStrength, Machine.ShakeElements, ShakeEndTime, waitMoveFirstPosition: true));
         }
 
@@ -57,7 +65,7 @@ public sealed class RoundChangeState(GameManager match) : HandOverState("RoundCh
     {
         if (Data.Round == GameManager.DoublesRound)
         {
-            InGameUIManager.Instance.CloseRoundChangeScreen();
+            UI.CloseRoundChangeScreen();
         }
         else
         {

@@ -7,6 +7,8 @@ namespace Tandorela.Game.Versus.Rules;
 /// <summary>What the board's events mean in a versus match: whose points they are, what they charge and what they cost.</summary>
 public class VersusMode : BoardMode
 {
+    private static AIManager Computer => AIManager.Instance;
+
     public override Component Host => Player;
 
     public override IBoardInput Input => Player;
@@ -48,8 +50,8 @@ public class VersusMode : BoardMode
         }
         else if (GameManager.AgainstComputer && Board.GameType == GameType.BasicGame)
         {
-            AIManager.Instance.BoostSO.IncreaseCurrentQuestCount(piece.poolType);
-            AIManager.Instance.ControlBoost();
+            Computer.BoostSO.IncreaseCurrentQuestCount(piece.poolType);
+            Computer.ControlBoost();
         }
     }
 

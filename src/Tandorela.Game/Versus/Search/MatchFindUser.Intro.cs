@@ -22,6 +22,12 @@ public sealed partial class MatchFindUser
     /// <summary>Where the right-hand dragon shows itself. The other mirrors it.</summary>
     private static readonly Vector2 DragonPlace = new(265, 40);
 
+    private static AudioManager Audio => AudioManager.Instance;
+
+    private static AIManager Computer => AIManager.Instance;
+
+    private static PopupManager Popups => PopupManager.Instance;
+
     /// <summary>The ground of the search, which gives way to the dimmed arena.</summary>
     public required Node Background { get; init; }
 
@@ -49,7 +55,7 @@ public sealed partial class MatchFindUser
         Matched = true;
         Data.OpponentType = AI ? OpponentType.AI : OpponentType.RealPlayer;
         LeaveButton.Node.Hide();
-        PopupManager.Instance.MiniClosePanel();
+        Popups.MiniClosePanel();
         Run(Intro(AI));
     }
 
@@ -112,8 +118,8 @@ public sealed partial class MatchFindUser
 
         var quest = Quest.GetQuest();
         UI.InitBoostSliders(quest);
-        AIManager.Instance.BoostSO.InitBoost(quest);
-        AIManager.Instance.Enabled = true;
+        Computer.BoostSO.InitBoost(quest);
+        Computer.Enabled = true;
         UI.Ping.Run(UI.Ping.AIPingUpdate());
         return profile.Username;
     }
@@ -128,7 +134,7 @@ public sealed partial class MatchFindUser
     private void RevealOpponent()
     {
         SetMusic(AudioSourceName.MatchSearchAudioSound, AudioManager.Silent);
-        AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.MatchFound, AudioManager.EffectVolume);
+        Audio.PlaySound(MixerName.EffectsMixer, AudioSourceName.MatchFound, AudioManager.EffectVolume);
         SlotAnimator.Hide();
         Theirs.Avatar.Node.Show();
         HeaderText.Key = "match_found";

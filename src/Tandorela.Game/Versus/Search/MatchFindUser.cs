@@ -1,6 +1,5 @@
 using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus.Hud;
-using Tandorela.Game.Versus.Rules;
 
 namespace Tandorela.Game.Versus.Search;
 
@@ -20,6 +19,10 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
     private int shownSeconds = -1;
     private Routine? counter;
     private Routine? greeting;
+
+    private static GameModManager RunMode => GameModManager.Instance;
+
+    private static ClientSetup GameServer => ClientSetup.Instance;
 
     public required Label HeaderText { get; init; }
 
@@ -62,7 +65,7 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
         else if (!Matched)
         {
             LeaveButton.Node.Hide();
-            GameManager.Instance.ServerConnectionLost();
+            Match.ServerConnectionLost();
         }
     }
 
@@ -73,13 +76,13 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
     private IEnumerator<Wait> StartMatchCounter()
     {
         yield return Wait.Seconds(matchMakingTime);
-        if (Matched || GameManager.Instance.IsClosed)
+        if (Matched || Match.IsClosed)
         {
             yield break;
         }
 
         ClientSend.MatchNotFound();
-        ClientSetup.Instance.Disconnect();
+        GameServer.Disconnect();
         Data.OpponentType = OpponentType.AI;
         if (!IsBet)
         {
@@ -117,7 +120,7 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
         {
             MatchFound(AI: true);
         }
-        else if (!GameModManager.Instance.InitGameServer())
+        else if (!RunMode.InitGameServer())
         {
             ServerUnreachable();
         }
@@ -145,9 +148,9 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
     private IEnumerator<Wait> AwaitGreeting()
     {
         yield return Wait.Seconds(GreetingTime);
-        if (!Matched && !GameManager.Instance.IsClosed)
+        if (!Matched && !Match.IsClosed)
         {
-            ClientSetup.Instance.Disconnect();
+            GameServer.Disconnect();
             ServerUnreachable();
         }
     }
@@ -155,7 +158,7 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
     private Task MainMenu()
     {
         StopRoutines();
-        GameModManager.Instance.deeplinkURL = "";
-        return GameManager.Instance.GoToMainMenu();
+        RunMode.deeplinkURL = "";
+        return Match.GoToMainMenu();
     }
 }

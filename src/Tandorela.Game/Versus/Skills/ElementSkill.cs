@@ -14,6 +14,10 @@ public sealed class ElementSkill(Element element, string skillNameOnAPI, Dragon?
     private const float SkillShakeTime = 0.05f;
     private const float SkillShakeStrength = 50;
 
+    private static GameManager Match => GameManager.Instance;
+
+    private static QuorvexUniqueShaker Shaker => QuorvexUniqueShaker.Instance;
+
     public override IEnumerator<Wait> Use() => PopRandomElements();
 
     /// <summary>The computer's use, which needs no stock.</summary>
@@ -75,8 +79,8 @@ public sealed class ElementSkill(Element element, string skillNameOnAPI, Dragon?
 
             piece.StartEffects(Board.Mode.StarTarget);
             Helper.Vibrate();
-            yield return Wait.For(QuorvexUniqueShaker.Instance.PlayLocalShakeCoroutine(
-                SkillShakeTime, SkillShakeStrength, GameManager.Instance.ShakeElements, SkillShakeTime, true));
+            yield return Wait.For(Shaker.PlayLocalShakeCoroutine(
+                SkillShakeTime, SkillShakeStrength, Match.ShakeElements, SkillShakeTime, true));
         }
 
         yield return Wait.Seconds(Board.skillCollapsTime);

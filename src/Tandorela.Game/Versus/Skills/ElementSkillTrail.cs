@@ -16,6 +16,10 @@ public sealed class ElementSkillTrail : Component, IPooled
         [Element.Air] = GamePoolType.AirSkillTrail,
     };
 
+    private static ObjectPooling Pooling => ObjectPooling.Instance;
+
+    private static AudioManager Audio => AudioManager.Instance;
+
     public required GamePoolType PoolType { get; init; }
 
     public static GamePoolType TrailType(Element element) => Kinds[element];
@@ -30,7 +34,7 @@ public sealed class ElementSkillTrail : Component, IPooled
     public void MoveTrail(Vector2 targetPos, Dot otherDot)
     {
         this.MoveTo(targetPos, moveTime).Ease(Ease.InQuad).Then(static () =>
-            AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.EndTrail, AudioManager.EffectVolume));
+            Audio.PlaySound(MixerName.EffectsMixer, AudioSourceName.EndTrail, AudioManager.EffectVolume));
         otherDot.Parts.SurroundParticle.Node.Show();
         Run(GiveBackLater());
     }
@@ -38,6 +42,6 @@ public sealed class ElementSkillTrail : Component, IPooled
     private IEnumerator<Wait> GiveBackLater()
     {
         yield return Wait.Seconds(destroyDelayTime);
-        ObjectPooling.Instance.GameDestroy(PoolType, Node);
+        Pooling.GameDestroy(PoolType, Node);
     }
 }

@@ -9,6 +9,8 @@ namespace Tandorela.Game.Versus.Skills;
 /// <param name="skillNameOnAPI">Its count's key in the player's record.</param>
 public abstract class InGameSkill(GamePoolType elementType, string skillNameOnAPI)
 {
+    private static AudioManager Audio => AudioManager.Instance;
+
     public GamePoolType ElementType => elementType;
 
     public string SkillNameOnAPI => skillNameOnAPI;
@@ -33,7 +35,7 @@ public abstract class InGameSkill(GamePoolType elementType, string skillNameOnAP
     public abstract IEnumerator<Wait> Use();
 
     protected static void PlaySound(string SkillSound) =>
-        AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.SkillAudioSource, SkillSound,
+        Audio.PlaySound(MixerName.EffectsMixer, AudioSourceName.SkillAudioSource, SkillSound,
             AudioManager.EffectVolume);
 
     /// <summary>Whether the skill holds the game server's clock while it plays.</summary>

@@ -10,6 +10,12 @@ public sealed class Skill : Component
     private const float Size = 136;
     private const float PulseTime = 0.25f;
 
+    private static InGameUIManager UI => InGameUIManager.Instance;
+
+    private static PlayerManager Player => PlayerManager.Instance;
+
+    private static GameManager Match => GameManager.Instance;
+
     public required InGameSkill SkillSO { get; init; }
 
     public required Button Button { get; init; }
@@ -36,7 +42,7 @@ public sealed class Skill : Component
     /// </summary>
     private void Press()
     {
-        if (SkillSO is SpecialSkill && !GameManager.Instance.CanUseSpecialElementSkill)
+        if (SkillSO is SpecialSkill && !Match.CanUseSpecialElementSkill)
         {
             return;
         }
@@ -47,7 +53,7 @@ public sealed class Skill : Component
             Helper.ButtonClickAndVibration();
         }
 
-        if (!PlayerManager.Instance.IsLocalTurn)
+        if (!Player.IsLocalTurn)
         {
             return;
         }
@@ -58,7 +64,7 @@ public sealed class Skill : Component
         }
 
         Run(SkillSO.Use());
-        InGameUIManager.Instance.timer = 0;
+        UI.timer = 0;
         this.ScaleTo(1.15f, PulseTime).Ease(Ease.OutBack).Then(() => this.ScaleTo(1, PulseTime).Ease(Ease.InBack));
     }
 }

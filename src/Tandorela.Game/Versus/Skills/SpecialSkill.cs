@@ -5,7 +5,9 @@ namespace Tandorela.Game.Versus.Skills;
 /// <summary>Drops a special element onto the board. It costs no move, but only one may be used in a round.</summary>
 public sealed class SpecialSkill(Element element, string skillNameOnAPI) : InGameSkill(element.Special, skillNameOnAPI)
 {
-    public override bool IsAvailable => base.IsAvailable && GameManager.Instance.CanUseSpecialElementSkill;
+    private static GameManager Match => GameManager.Instance;
+
+    public override bool IsAvailable => base.IsAvailable && Match.CanUseSpecialElementSkill;
 
     public override IEnumerator<Wait> Use()
     {
@@ -14,7 +16,7 @@ public sealed class SpecialSkill(Element element, string skillNameOnAPI) : InGam
             yield break;
         }
 
-        GameManager.Instance.CanUseSpecialElementSkill = false;
+        Match.CanUseSpecialElementSkill = false;
         Player.BeginSkill();
         PlaySound("effects/skill-special");
         var spawnPoint = World.Current.Decoration.Range(0, Player.DoubleElementSpawnPoints.Count);

@@ -15,6 +15,8 @@ public sealed class EmoteBooth : Component
     /// <summary>Until when the opponent's latest emote shows.</summary>
     private double theirsShowUntil = double.MinValue;
 
+    private static ObjectPooling Pools => ObjectPooling.Instance;
+
     public required Button EmoteButton { get; init; }
 
     /// <summary>Holds the picker, and closes it on a tap anywhere else.</summary>
@@ -66,10 +68,10 @@ public sealed class EmoteBooth : Component
         EmoteMask.Hide();
         EmoteButton.Interactable = false;
         var place = emoteFromServer ? OpponentEmoteParticleParent : EmoteParticleParent;
-        var show = ObjectPooling.Instance.GameInstantiate(kind, place);
+        var show = Pools.GameInstantiate(kind, place);
         place.Show();
         yield return Wait.Seconds(ShowTime);
-        ObjectPooling.Instance.GameDestroy(kind, show);
+        Pools.GameDestroy(kind, show);
         place.Active = place.Children.Count > 1;
         yield return Wait.Seconds(RestTime);
         EmoteButton.Interactable = true;

@@ -22,6 +22,8 @@ public sealed class OpponentCard : IHasNode
     /// <summary>The keys of the ticked reasons, in the order in which they were ticked.</summary>
     private readonly List<string> reportTypes = [];
 
+    private static GameManager Match => GameManager.Instance;
+
     public OpponentCard()
     {
         var addFriend = Kit.Button("opponent-befriend", "add_friend", Theme.Green, 640, icon: "icons/add-friend");
@@ -44,7 +46,7 @@ public sealed class OpponentCard : IHasNode
         if (otherPlayerPopup.Active && name.Text.Length == 0)
         {
             name.Text = GameData.Shared._opponentPlayerName;
-            OtherPlayerProfileRicture.OtherPlayer(GameManager.Instance.OtherPlayerID).Forget();
+            OtherPlayerProfileRicture.OtherPlayer(Match.OtherPlayerID).Forget();
         }
     }
 
@@ -73,7 +75,7 @@ public sealed class OpponentCard : IHasNode
         var concernsPicture = reportTypes.Contains(PictureReason);
         var reportText = string.Join('|', reportTypes.Select(key => LocaleSelector.GetKeyValue(key)));
         ReportButton.Interactable = false;
-        await ModelContainer.Shared.ReportPlayer(GameManager.Instance.OtherPlayerID, reportText);
+        await ModelContainer.Shared.ReportPlayer(Match.OtherPlayerID, reportText);
         ReportButton.Interactable = true;
         if (concernsPicture)
         {

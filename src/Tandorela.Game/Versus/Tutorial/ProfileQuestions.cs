@@ -38,6 +38,10 @@ public sealed class ProfileQuestions : Component
     /// <summary>Whether the backend lacks a birthday that the player gave.</summary>
     private bool asksBirthday;
 
+    private static PreLoading Loading => PreLoading.Instance;
+
+    private static ObjectPooling Pools => ObjectPooling.Instance;
+
     public required PictureForm Picture { get; init; }
 
     public required BirthdayForm Birthday { get; init; }
@@ -68,7 +72,7 @@ public sealed class ProfileQuestions : Component
     /// <param name="asksPicture">Whether the lessons were played: a player who skipped them goes straight to the age.</param>
     public void Begin(bool asksPicture)
     {
-        ObjectPooling.Instance.ResetGamePool();
+        Pools.ResetGamePool();
         Covered.ToList().ForEach(node => node.Hide());
         var player = Store.Player;
         Birthday.chooseGenderObj.Node.Active = IsUnknownGender(player.player_gender);
@@ -211,6 +215,6 @@ public sealed class ProfileQuestions : Component
     {
         World.Stored.SetString(TutorialStatus.Key, "true");
         yield return Wait.Seconds(delayLevel);
-        PreLoading.Instance.Load(GameScenes.MainMenu);
+        Loading.Load(GameScenes.MainMenu);
     }
 }

@@ -34,6 +34,10 @@ public sealed class TutorialGuide : IHasNode
     private readonly Slider progress = Kit.Bar("tutorial-progress", 640, 48, Theme.Green).At(-160, MatchLayout.Header);
     private readonly List<Dot> lifted = [];
 
+    private static InGameUIManager UI => InGameUIManager.Instance;
+
+    private static AudioManager Audio => AudioManager.Instance;
+
     public TutorialGuide()
     {
         progress.Max = TutorialManager.StepCount;
@@ -79,8 +83,8 @@ public sealed class TutorialGuide : IHasNode
             swell.Then(() => card.ScaleTo(1, leanTime));
         }
 
-        AudioManager.Instance.PlayEffect("effects/reward-pop");
-        InGameUIManager.Instance.Mine.Dragon.React("talk");
+        Audio.PlayEffect("effects/reward-pop");
+        UI.Mine.Dragon.React("talk");
     }
 
     /// <summary>
@@ -88,7 +92,7 @@ public sealed class TutorialGuide : IHasNode
     /// </summary>
     public void Spotlight(IEnumerable<Dot> movable, IEnumerable<Dot> shown)
     {
-        InGameUIManager.Instance.OpponentTurnPanel.Cover(BoardCover.Dark);
+        UI.OpponentTurnPanel.Cover(BoardCover.Dark);
         foreach (var (piece, takesHits) in shown.Select(piece => (piece, false)).Concat(movable.Select(piece => (piece, true))))
         {
             piece.Node.SetParent(Layers.Effects);
@@ -136,7 +140,7 @@ public sealed class TutorialGuide : IHasNode
             hand.Node.Hide();
         }
 
-        InGameUIManager.Instance.OpponentTurnPanel.Uncover();
+        UI.OpponentTurnPanel.Uncover();
         foreach (var piece in lifted)
         {
             piece.Node.SetParent(Layers.Pieces);

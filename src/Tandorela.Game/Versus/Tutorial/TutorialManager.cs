@@ -30,6 +30,8 @@ public sealed class TutorialManager : StateMachine, ISingleton
     /// <summary>Whether the player skipped the lessons, which spares them the question of a picture too.</summary>
     private bool skipped;
 
+    private static PopupManager Popups => PopupManager.Instance;
+
     public TutorialManager() => steps =
     [
         new("Tutorial", this, Welcome),
@@ -116,7 +118,7 @@ public sealed class TutorialManager : StateMachine, ISingleton
 
     private IEnumerator<Wait> Welcome()
     {
-        var popups = PopupManager.Instance;
+        var popups = Popups;
         popups.MiniTitle(LocaleSelector.GetKeyValue("tutorial_skip_title"))
             .MiniDescription(LocaleSelector.GetKeyValue("tutorial_skip_content"))
             .MiniShowAllButton(LocaleSelector.GetKeyValue("yes"), LocaleSelector.GetKeyValue("no"))
@@ -130,7 +132,7 @@ public sealed class TutorialManager : StateMachine, ISingleton
 
     private void Skip()
     {
-        PopupManager.Instance.MiniClosePanel();
+        Popups.MiniClosePanel();
         StopRoutines();
         WelcomeCard.Hide();
         skipped = true;

@@ -10,6 +10,8 @@ public abstract class BoostSM(GamePoolType boostType)
     private const int RocketLine = 4;
     private const int TntCorner = 6;
 
+    private static AudioManager Audio => AudioManager.Instance;
+
     public static SMRocket VerticalRocket { get; } =
         new(GamePoolType.VerticalRocket, (GamePoolType.VerticalRocketUp, Cell.Up), (GamePoolType.VerticalRocketDown, Cell.Down));
 
@@ -38,7 +40,7 @@ public abstract class BoostSM(GamePoolType boostType)
 
     public Dot Spawn(StoryBoard board, Cell cell)
     {
-        AudioManager.Instance.PlayEffect("effects/boost-spawn");
+        Audio.PlayEffect("effects/boost-spawn");
         Board.Mode.Layers.Spawn(GamePoolType.RoundPopParticle, Board.BackgroundTiles[cell.Column, cell.Row]);
         return board.Place(boostType, cell);
     }

@@ -18,6 +18,10 @@ public static class SMCombinedBoost
     /// <summary>A disco ball turns one plain piece in this many into a boost.</summary>
     private const int PiecesPerBoost = 3;
 
+    private static ObjectPooling Pools => ObjectPooling.Instance;
+
+    private static AudioManager Audio => AudioManager.Instance;
+
     private static BoardData Board => BoardData.Shared;
 
     public static IEnumerator<Wait> CombineBoosts(StoryBoard board, Dot moved, Dot partner)
@@ -93,7 +97,7 @@ public static class SMCombinedBoost
     {
         var cell = discoBall.Cell;
         Remove(moved, discoBall);
-        AudioManager.Instance.PlayEffect("effects/disco-pop");
+        Audio.PlayEffect("effects/disco-pop");
         return WithAnotherBoost(board, other.Spawn(board, cell), other);
     }
 
@@ -127,7 +131,7 @@ public static class SMCombinedBoost
     /// <summary>Darkens the board at once, and sweeps it line by line from the bottom as the dark lifts.</summary>
     private static IEnumerator<Wait> DoubleDiscoBall(StoryBoard board, Dot moved, Dot partner)
     {
-        var mask = ObjectPooling.Instance
+        var mask = Pools
             .GameInstantiateByPosition(GamePoolType.DiscoMask, Vector2.Zero, Board.Mode.Layers.Effects).Faded(1);
         Remove(partner);
         SMDiscoBall.Swell(moved, scale: 3.2f);
@@ -135,9 +139,9 @@ public static class SMCombinedBoost
         yield return Wait.Seconds(2 * SwellTime);
 
         Board.Mode.Layers.Spawn(GamePoolType.SMTNTPopParticle, moved).Scaled(2.2f);
-        AudioManager.Instance.PlayEffect("effects/tnt-pop");
+        Audio.PlayEffect("effects/tnt-pop");
         Remove(moved);
-        mask.FadeTo(0, MaskCloseTime).Then(() => ObjectPooling.Instance.GameDestroy(GamePoolType.DiscoMask, mask));
+        mask.FadeTo(0, MaskCloseTime).Then(() => Pools.GameDestroy(GamePoolType.DiscoMask, mask));
         foreach (var line in Board.Cells.Chunk(Board.Height))
         {
             Array.ForEach(line, cell => board.BoostInteract(cell));

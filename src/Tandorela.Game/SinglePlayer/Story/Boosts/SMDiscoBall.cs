@@ -12,10 +12,14 @@ public sealed class SMDiscoBall() : BoostSM(GamePoolType.SMDiscoBall)
     private const float scaleTime = 0.3f;
     private const float particleTime = 0.05f;
 
+    private static ObjectPooling Pools => ObjectPooling.Instance;
+
+    private static AudioManager Audio => AudioManager.Instance;
+
     /// <summary>Makes a ball swell and spin over the other pieces.</summary>
     public static void Swell(Dot ball, float scale = scaleMultiplier)
     {
-        AudioManager.Instance.PlayEffect("effects/disco-pop");
+        Audio.PlayEffect("effects/disco-pop");
         ball.Node.SetParent(Board.Mode.Layers.Effects);
         ball.Parts.SurroundImage.Node.Show();
         ball.ScaleTo(scale, scaleTime).Ease(Ease.OutBack);
@@ -29,7 +33,7 @@ public sealed class SMDiscoBall() : BoostSM(GamePoolType.SMDiscoBall)
         yield return Wait.NextFrame;
         trail.MoveTo(Board.PositionOf(target), particleTime);
         yield return Wait.WhileTweening(trail);
-        trail.After(BoostsView.BeamLife, () => ObjectPooling.Instance.GameDestroy(GamePoolType.SMDiscoBallParticle, trail));
+        trail.After(BoostsView.BeamLife, () => Pools.GameDestroy(GamePoolType.SMDiscoBallParticle, trail));
     }
 
     public override IEnumerator<Wait> UseBoost(StoryBoard board, Cell cell, Dot? partner = null)

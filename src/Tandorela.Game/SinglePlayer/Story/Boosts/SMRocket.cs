@@ -8,12 +8,16 @@ public sealed class SMRocket(GamePoolType boostType, params (GamePoolType Kind, 
     private const float CellTime = 0.04f;
     private const float FlyOffTime = 0.16f;
 
+    private static ObjectPooling Pools => ObjectPooling.Instance;
+
+    private static AudioManager Audio => AudioManager.Instance;
+
     public IReadOnlyList<(GamePoolType Kind, Cell Direction)> Halves => halves;
 
     public override IEnumerator<Wait> UseBoost(StoryBoard board, Cell cell, Dot? partner = null)
     {
         PopOwnPiece(board, cell);
-        AudioManager.Instance.PlayEffect("effects/rocket-pop");
+        Audio.PlayEffect("effects/rocket-pop");
         foreach (var (kind, direction) in halves)
         {
             board.Hold(Fly(board, kind, cell, direction));
@@ -25,7 +29,7 @@ public sealed class SMRocket(GamePoolType boostType, params (GamePoolType Kind, 
 
     private static IEnumerator<Wait> Fly(StoryBoard board, GamePoolType kind, Cell start, Cell direction)
     {
-        var half = ObjectPooling.Instance.GameInstantiateByPosition(kind, Board.PositionOf(start), Board.Mode.Layers.Effects);
+        var half = Pools.GameInstantiateByPosition(kind, Board.PositionOf(start), Board.Mode.Layers.Effects);
         for (var cell = start + direction; Board.Contains(cell); cell += direction)
         {
             half.MoveTo(Board.PositionOf(cell), CellTime);
@@ -34,7 +38,7 @@ public sealed class SMRocket(GamePoolType boostType, params (GamePoolType Kind, 
         }
 
         half.MoveTo(half.Position + (new Vector2(direction.Row, direction.Column) * FlyOffDistance(direction)), FlyOffTime)
-            .Then(() => ObjectPooling.Instance.GameDestroy(kind, half));
+            .Then(() => Pools.GameDestroy(kind, half));
     }
 
     /// <summary>How far a half flies on past the edge before it is gone.</summary>

@@ -10,13 +10,17 @@ public sealed class SMTNT() : BoostSM(GamePoolType.SMTNT)
     private const float ShakeStrength = 60;
     private const float SmokeTime = 0.15f;
 
+    private static QuorvexUniqueShaker Shaker => QuorvexUniqueShaker.Instance;
+
+    private static AudioManager Audio => AudioManager.Instance;
+
     /// <summary>Hits every cell within so many steps of the middle, all in one frame, and lets the smoke rise.</summary>
     public static IEnumerator<Wait> Blast(StoryBoard board, Cell middle, int reach, float smokeTime = SmokeTime)
     {
-        AudioManager.Instance.PlayEffect("effects/tnt-pop");
+        Audio.PlayEffect("effects/tnt-pop");
         Board.Mode.Layers.Spawn(GamePoolType.SMTNTPopParticle, Board.BackgroundTiles[middle.Column, middle.Row])
             .Scaled(reach * 0.8f + 0.2f);
-        QuorvexUniqueShaker.Instance.PlayLocalShake(ShakeTime * reach, ShakeStrength, [board.Table], ShakeTime);
+        Shaker.PlayLocalShake(ShakeTime * reach, ShakeStrength, [board.Table], ShakeTime);
         foreach (var cell in (reach == 1 ? ThreeByThree(middle) : Block(middle, reach)).Where(Board.Contains))
         {
             board.BoostInteract(cell);

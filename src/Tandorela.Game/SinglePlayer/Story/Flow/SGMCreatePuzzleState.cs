@@ -10,6 +10,8 @@ public sealed class SGMCreatePuzzleState(StoryGameManager manager)
     private const float WaitBeforePuzzle = 0.2f;
     private const float WaitAfterBoost = 0.5f;
 
+    private static SMPlayerManager StoryPlayer => SMPlayerManager.Instance;
+
     public override void StateEnter() => Machine.Run(CreatePuzzle());
 
     private void SpawnBoost(StoryBoard board, GamePoolType boostType) =>
@@ -28,7 +30,7 @@ public sealed class SGMCreatePuzzleState(StoryGameManager manager)
 
         yield return Wait.Seconds(WaitBeforePuzzle);
         Machine.Table.Lay(level);
-        var board = SMPlayerManager.Instance.Open(Machine.Table, level);
+        var board = StoryPlayer.Open(Machine.Table, level);
         yield return Wait.WhileTweening(Machine.Table);
 
         foreach (var boost in Machine.Inventory.SelectedBoost)

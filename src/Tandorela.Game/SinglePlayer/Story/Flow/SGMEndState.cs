@@ -8,6 +8,10 @@ public sealed class SGMEndState(StoryGameManager manager) : BaseState<StoryGameM
     private const float DelayLevelEnd = 1;
     private const float JingleVolume = 0.75f;
 
+    private static PopupManager Popups => PopupManager.Instance;
+
+    private static AudioManager Audio => AudioManager.Instance;
+
     public override void StateEnter() => Machine.Run(Machine.Level.SavesADragon ? EndRescue() : EndStandard());
 
     private IEnumerator<Wait> EndStandard()
@@ -50,11 +54,11 @@ public sealed class SGMEndState(StoryGameManager manager) : BaseState<StoryGameM
         if (passed)
         {
             Machine.UIManager.EndPanels.Celebrate();
-            AudioManager.Instance.PlaySound(MixerName.SoundsMixer, AudioSourceName.StoryModeLevelPassedSound, JingleVolume);
+            Audio.PlaySound(MixerName.SoundsMixer, AudioSourceName.StoryModeLevelPassedSound, JingleVolume);
         }
         else
         {
-            AudioManager.Instance.PlaySound(MixerName.EffectsMixer, AudioSourceName.StoryModeLevelFailedSound, JingleVolume);
+            Audio.PlaySound(MixerName.EffectsMixer, AudioSourceName.StoryModeLevelFailedSound, JingleVolume);
         }
     }
 
@@ -82,7 +86,7 @@ public sealed class SGMEndState(StoryGameManager manager) : BaseState<StoryGameM
     /// <summary>A win's rewards are granted here, before the end panel shows them. A failure ends the save where it is.</summary>
     private async Task Save(Level level, int stars, int score)
     {
-        var popups = PopupManager.Instance.Refresh(true);
+        var popups = Popups.Refresh(true);
         try
         {
             var best = Machine.StoryModeData.Record(level.LevelNumber, stars, score);

@@ -9,6 +9,14 @@ namespace Tandorela.Game.SinglePlayer.Story.Flow;
 /// <summary>Runs one attempt at a story level: builds its board, counts its moves and goals, and ends it.</summary>
 public sealed partial class StoryGameManager : StateMachine, ISingleton
 {
+    private static AudioManager Audio => AudioManager.Instance;
+
+    private static SMPlayerManager StoryPlayer => SMPlayerManager.Instance;
+
+    private static MapManager Map => MapManager.Instance;
+
+    private static SMUIManager StoryUI => SMUIManager.Instance;
+
     public StoryGameManager() =>
         (StartState, CreatePuzzleState, PlayState, EndState) = (new(this), new(this), new(this), new(this));
 
@@ -28,9 +36,9 @@ public sealed partial class StoryGameManager : StateMachine, ISingleton
 
     public required StoryRewardManager RewardManager { get; init; }
 
-    public SMUIManager UIManager => SMUIManager.Instance;
+    public SMUIManager UIManager => StoryUI;
 
-    public MapManager MapManager => MapManager.Instance;
+    public MapManager MapManager => Map;
 
     /// <summary>The number of the level that is shown or played.</summary>
     public int LevelIndex { get; set; }
@@ -44,7 +52,7 @@ public sealed partial class StoryGameManager : StateMachine, ISingleton
         LevelCatalog.Shared.Find(LevelIndex) ?? throw new InvalidOperationException($"There is no level {LevelIndex}.");
 
     /// <summary>Whether nothing on the board moves, pops or is about to.</summary>
-    public bool BoardIsSettled => SMPlayerManager.Instance.Table is null or { IsSettled: true };
+    public bool BoardIsSettled => StoryPlayer.Table is null or { IsSettled: true };
 
     public void AnimationEndControllerState() => ChangeState(CreatePuzzleState);
 
@@ -62,7 +70,7 @@ public sealed partial class StoryGameManager : StateMachine, ISingleton
     {
         StopRoutines();
         ChangeState(StartState);
-        SMPlayerManager.Instance.Close();
+        StoryPlayer.Close();
         Table.Clear();
     }
 
@@ -86,7 +94,7 @@ public sealed partial class StoryGameManager : StateMachine, ISingleton
 
     protected override void OnCreate()
     {
-        AudioManager.Instance.SetVolume(
+        Audio.SetVolume(
             MixerName.SoundsMixer, AudioSourceName.MenuBackgroundSoundAudioSource, AudioManager.Silent);
         StoryMusic.PlayIslands();
     }

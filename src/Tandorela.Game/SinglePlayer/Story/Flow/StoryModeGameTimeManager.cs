@@ -7,6 +7,8 @@ public sealed class StoryModeGameTimeManager : Component
 {
     private Level? playing;
 
+    private static StoryGameManager Story => StoryGameManager.Instance;
+
     /// <summary>The seconds left to save the dragon.</summary>
     public float SDLevelTime { get; private set; }
 
@@ -32,7 +34,7 @@ public sealed class StoryModeGameTimeManager : Component
             SDTimerAction.Raise(SDLevelTime);
             if (SDLevelTime == 0)
             {
-                StoryGameManager.Instance.EndLevel();
+                Story.EndLevel();
             }
         }
     }

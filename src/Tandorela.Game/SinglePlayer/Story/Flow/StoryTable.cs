@@ -20,6 +20,8 @@ public sealed class StoryTable : IHasNode
     private readonly List<(Node Item, GamePoolType Kind)> taken = [];
     private readonly Image outline = Kit.Picture(null, 0);
 
+    private static ObjectPooling Pools => ObjectPooling.Instance;
+
     public StoryTable() => Node = new Node("board")
         .Holding(outline, BackgroundSurroundTileParent, BackgroundParent, BackgroundTileParent, Layers.Pieces, Layers.Effects)
         .Hidden();
@@ -68,8 +70,8 @@ public sealed class StoryTable : IHasNode
     {
         Node.CancelTweens();
         Node.Hide();
-        ObjectPooling.Instance.ResetGamePool();
-        taken.ForEach(each => ObjectPooling.Instance.GameDestroy(each.Kind, each.Item));
+        Pools.ResetGamePool();
+        taken.ForEach(each => Pools.GameDestroy(each.Kind, each.Item));
         taken.Clear();
     }
 
@@ -92,7 +94,7 @@ public sealed class StoryTable : IHasNode
 
         Node Take(GamePoolType kind, Node layer)
         {
-            var item = ObjectPooling.Instance.GameInstantiate(kind, layer).At(position);
+            var item = Pools.GameInstantiate(kind, layer).At(position);
             taken.Add((item, kind));
             return item;
         }

@@ -18,14 +18,18 @@ public sealed class CameraManager : Component, IDragHandler, IWheelHandler
     private float targetY = MinY;
     private float? deltaY;
 
+    private static MapManager Map => MapManager.Instance;
+
+    private static StoryGameManager Story => StoryGameManager.Instance;
+
     public required Camera Camera { get; init; }
 
-    private static bool CanSwipe => StoryGameManager.Instance.CameraCanSwipe;
+    private static bool CanSwipe => Story.CameraCanSwipe;
 
     /// <summary>Heads for the level after the reached one, or for the nearer end of the map.</summary>
     public void FocusNode()
     {
-        var map = MapManager.Instance;
+        var map = Map;
         Aim(map.StartState.LastLevelIndex switch
         {
             <= LastLevelSeenFromTheBottom => MinY,

@@ -6,6 +6,10 @@ namespace Tandorela.Game.SinglePlayer.Story.Map;
 /// <summary>The islands map. It has no state until the player's progress has been loaded.</summary>
 public sealed class MapManager : StateMachine, ISingleton
 {
+    private static PopupManager Popups => PopupManager.Instance;
+
+    private static StoryGameManager Story => StoryGameManager.Instance;
+
     public MapManager() => StartState = new MMStartState(this);
 
     public MMStartState StartState { get; }
@@ -33,7 +37,7 @@ public sealed class MapManager : StateMachine, ISingleton
 
     private async Task GetStoryModeData()
     {
-        var (game, popups) = (StoryGameManager.Instance, PopupManager.Instance.Refresh(true));
+        var (game, popups) = (Story, Popups.Refresh(true));
         game.StoryModeData = await StoryProgress.Load();
         if (!IsDestroyed)
         {
@@ -47,6 +51,8 @@ public sealed class MapManager : StateMachine, ISingleton
 /// <summary>The map shows the player's progress.</summary>
 public sealed class MMStartState(MapManager map) : BaseState<MapManager>("MMStartState", map)
 {
+    private static StoryGameManager Story => StoryGameManager.Instance;
+
     public int LastLevelIndex { get; private set; }
 
     public override void StateEnter()
@@ -57,7 +63,7 @@ public sealed class MMStartState(MapManager map) : BaseState<MapManager>("MMStar
 
     public void GetInitializeNode()
     {
-        var progress = StoryGameManager.Instance.StoryModeData;
+        var progress = Story.StoryModeData;
         LastLevelIndex = progress.LastLevelIndex;
         World.Stored.SetInt(StoryProgress.ReachedLevelKey, LastLevelIndex);
         foreach (var node in Machine.NodeBaseList)
@@ -76,7 +82,7 @@ public sealed class MMStartState(MapManager map) : BaseState<MapManager>("MMStar
             Machine.Marker.Position = Machine.NodeBaseList[LastLevelIndex - 1].Node.Position;
         }
 
-        StoryGameManager.Instance.UIManager.Header.ShowStars(progress.TotalStar);
+        Story.UIManager.Header.ShowStars(progress.TotalStar);
         Machine.CameraManager.FocusNode();
     }
 }

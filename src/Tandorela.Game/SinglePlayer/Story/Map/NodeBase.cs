@@ -11,6 +11,12 @@ public sealed class NodeBase : Component
     private static readonly Color NextColor = Color.Hex(0x7fe84a);
     private static readonly Color DisableColor = Color.Hex(0x9088b8);
 
+    private static MapManager Map => MapManager.Instance;
+
+    private static SMUIManager StoryUI => SMUIManager.Instance;
+
+    private static StoryGameManager Story => StoryGameManager.Instance;
+
     public required int LevelIndex { get; init; }
 
     public required Image ButtonSprite { get; init; }
@@ -43,15 +49,15 @@ public sealed class NodeBase : Component
 
     public void Open()
     {
-        StoryGameManager.Instance.LevelIndex = LevelIndex;
-        SMUIManager.Instance.MainMenuState.LevelPopupInit();
+        Story.LevelIndex = LevelIndex;
+        StoryUI.MainMenuState.LevelPopupInit();
     }
 
     /// <summary>Turns the stars of a level just won in, one by one. The map takes no taps meanwhile.</summary>
     public IEnumerator<Wait> StarsCount(int starCount)
     {
-        MapManager.Instance.ClickableControl(false);
+        Map.ClickableControl(false);
         yield return Wait.For(Stars.Reveal(starCount, chimes: false));
-        MapManager.Instance.ClickableControl(true);
+        Map.ClickableControl(true);
     }
 }

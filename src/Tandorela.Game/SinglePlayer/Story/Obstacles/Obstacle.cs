@@ -13,6 +13,12 @@ public sealed class Obstacle(ObstacleKind kind) : Component, IPooled, IPressHand
 
     private SMBackgroundTiles? tile;
 
+    private static ObjectPooling Pooling => ObjectPooling.Instance;
+
+    private static StoryGameManager Story => StoryGameManager.Instance;
+
+    private static AudioManager Audio => AudioManager.Instance;
+
     public required Image imageComponent { get; init; }
 
     public required Particles statusParticle { get; init; }
@@ -77,7 +83,7 @@ public sealed class Obstacle(ObstacleKind kind) : Component, IPooled, IPressHand
 
     protected override void OnDisable() => imageComponent.CancelTweens();
 
-    private static void Play(string sound) => AudioManager.Instance.PlayEffect($"effects/{sound}");
+    private static void Play(string sound) => Audio.PlayEffect($"effects/{sound}");
 
     private static Node Build(ObstacleKind kind)
     {
@@ -105,10 +111,10 @@ public sealed class Obstacle(ObstacleKind kind) : Component, IPooled, IPressHand
         tile!.ClearTile();
         Node.TakesHits = false;
         Node.SetParent(BoardData.Shared.Mode.Layers.Effects);
-        StoryGameManager.Instance.CheckEndGameConditions(PoolType, Node);
+        Story.CheckEndGameConditions(PoolType, Node);
         Play(kind.DestroySound);
         imageComponent.Scaled(1.25f).ScaleTo(0, VanishTime).Ease(Ease.InBack);
         yield return Wait.While(() => statusParticle.IsPlaying);
-        ObjectPooling.Instance.GameDestroy(PoolType, Node);
+        Pooling.GameDestroy(PoolType, Node);
     }
 }

@@ -12,6 +12,10 @@ public sealed partial class StoryBoard(SMPlayerManager player, StoryTable table)
 
     private SMBackgroundTiles[,] BackgroundTileDatas = new SMBackgroundTiles[0, 0];
 
+    private static ObjectPooling Pools => ObjectPooling.Instance;
+
+    private static StoryGameManager Story => StoryGameManager.Instance;
+
     public override Component Host => player;
 
     public override IBoardInput Input => player;
@@ -124,7 +128,7 @@ public sealed partial class StoryBoard(SMPlayerManager player, StoryTable table)
 
         if (cause != PopCause.Skill)
         {
-            StoryGameManager.Instance.CheckEndGameConditions(piece.poolType, piece.Node);
+            Story.CheckEndGameConditions(piece.poolType, piece.Node);
         }
     }
 
@@ -154,7 +158,7 @@ public sealed partial class StoryBoard(SMPlayerManager player, StoryTable table)
         else
         {
             var kind = ObstacleKind.Of(elementIndex).PoolType;
-            ObjectPooling.Instance.GameInstantiateByPosition(kind, Board.PositionOf(tile.Cell), Layers.Pieces).Get<Obstacle>()
+            Pools.GameInstantiateByPosition(kind, Board.PositionOf(tile.Cell), Layers.Pieces).Get<Obstacle>()
                 .SetData(tile);
         }
     }

@@ -24,6 +24,8 @@ public sealed class StoryRewardManager : Component
     /// <summary>Gold that the player's record has already, but that has not been shown arriving yet.</summary>
     private int goldToShow;
 
+    private static AudioManager Audio => AudioManager.Instance;
+
     /// <summary>Where the items fly.</summary>
     public required Node Stage { get; init; }
 
@@ -111,7 +113,7 @@ public sealed class StoryRewardManager : Component
             item.MoveToScreen(icon.ScreenPosition, MoveEndTime).Ease(Ease.InBack);
             yield return Wait.WhileTweening(item);
             item.Destroy();
-            AudioManager.Instance.PlayEffect(isGold ? "effects/coin-land" : "effects/item-land");
+            Audio.PlayEffect(isGold ? "effects/coin-land" : "effects/item-land");
             icon.Bump(Multiply);
             yield return Wait.Seconds(PulseTime);
         }

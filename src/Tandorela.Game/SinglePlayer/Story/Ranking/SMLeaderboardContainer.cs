@@ -16,6 +16,8 @@ public sealed class SMLeaderboardContainer : Component
     private readonly Label starText = Figure(90);
     private readonly Label scoreText = Figure(150);
 
+    private static OtherPlayerPopupContainer PlayerPopup => OtherPlayerPopupContainer.Instance;
+
     public int PlayerId { get; private set; }
 
     [PoolList]
@@ -43,6 +45,6 @@ public sealed class SMLeaderboardContainer : Component
         Kit.Column(4, usernameText, Kit.Row(8,
             Kit.Picture("icons/flag", 50), levelText, Kit.Picture("icons/star", 50), starText,
                 Kit.Picture("icons/trophy", 50), scoreText)))
-        .Does(() => OtherPlayerPopupContainer.Instance.OpenPopupContainer(PlayerId))
+        .Does(() => PlayerPopup.OpenPopupContainer(PlayerId))
         .Node.With(this);
 }

@@ -14,6 +14,12 @@ public sealed class StoryLeaderboard : IHasNode
     private readonly Image leaderboardLocalImage = Kit.Picture(null, 66, 48);
     private readonly TabBar tabs;
 
+    private static ObjectPooling Pools => ObjectPooling.Instance;
+
+    private static SMUIManager StoryUI => SMUIManager.Instance;
+
+    private static PopupManager Popups => PopupManager.Instance;
+
     public StoryLeaderboard()
     {
         var inner = Kit.PanelContentWidth(Width);
@@ -32,9 +38,9 @@ public sealed class StoryLeaderboard : IHasNode
 
     public async Task GetLeaderboard()
     {
-        var (backend, popups) = (ModelContainer.Shared, PopupManager.Instance.Refresh(true));
+        var (backend, popups) = (ModelContainer.Shared, Popups.Refresh(true));
         var country = backend.Player.player_country;
-        SMUIManager.Instance.ControlLevelClickables(false);
+        StoryUI.ControlLevelClickables(false);
         leaderboardLocalImage.Sprite = Avatars.Shared.GetCountryFlag(country);
         tabs.Tabs[1].Caption.Text = Avatars.Shared.CurrentFlagCountryName(country);
 
@@ -70,7 +76,7 @@ public sealed class StoryLeaderboard : IHasNode
         ModelContainer.Shared.sm_leaderboard_global_list = ModelContainer.Shared.sm_leaderboard_country_list = null;
         global.Fill([]);
         local.Fill([]);
-        SMUIManager.Instance.ControlLevelClickables(true);
+        StoryUI.ControlLevelClickables(true);
         Node.Hide();
     }
 
@@ -92,7 +98,7 @@ public sealed class StoryLeaderboard : IHasNode
 
         public void Fill(IReadOnlyList<SMLeaderboardModel> players)
         {
-            var pools = ObjectPooling.Instance;
+            var pools = Pools;
             foreach (var row in list.Content.Children.ToList())
             {
                 pools.UIDestroy(UIPoolType.SMLeaderboardContainer, row);

@@ -27,6 +27,10 @@ public sealed class ChainMachine : Component
     private float cageOffset;
     private float cageSpeed;
 
+    private static StoryGameManager Story => StoryGameManager.Instance;
+
+    private static AudioManager Audio => AudioManager.Instance;
+
     public required Image Cage { get; init; }
 
     public required Node CageBack { get; init; }
@@ -59,14 +63,14 @@ public sealed class ChainMachine : Component
     {
         (chainStep, chainSpeed) = (chainOffset + level.SDChainStep, level.SDCHainSpeed);
         (cageOffset, cageSpeed, move) = (level.SDCageOffset, level.SDCageSpeed, true);
-        AudioManager.Instance.PlayEffect(World.Decoration.Pick(ChainSounds));
+        Audio.PlayEffect(World.Decoration.Pick(ChainSounds));
     }
 
     public IEnumerator<Wait> FreeTheDragon()
     {
         move = false;
         Chain.Hide();
-        AudioManager.Instance.PlayEffect("effects/wood-destroy");
+        Audio.PlayEffect("effects/wood-destroy");
         CageBack.MoveTo(CageEscapePosition, CageFlightTime).Ease(Ease.InCubic);
         Cage.MoveTo(CageEscapePosition, CageFlightTime).Ease(Ease.InCubic);
         yield return Wait.WhileTweening(Cage);
@@ -91,7 +95,7 @@ public sealed class ChainMachine : Component
         if (Progress >= 1)
         {
             move = false;
-            StoryGameManager.Instance.EndLevel();
+            Story.EndLevel();
         }
     }
 

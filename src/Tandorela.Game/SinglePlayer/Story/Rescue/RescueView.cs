@@ -11,6 +11,8 @@ public sealed class RescueView : IHasNode
     private readonly Label SDTimerText = Kit.Value(Theme.Heading with { Size = 84, Wraps = false }, 290, 110);
     private int shownSeconds = -1;
 
+    private static AudioManager Audio => AudioManager.Instance;
+
     public RescueView()
     {
         var links = new Node("links").Holding(Enumerable.Range(0, Links).Select(link =>
@@ -67,7 +69,7 @@ public sealed class RescueView : IHasNode
         if (shownSeconds < HurryFrom)
         {
             SDTimerText.Bump();
-            AudioManager.Instance.PlayEffect("effects/wheel-tick");
+            Audio.PlayEffect("effects/wheel-tick");
         }
     }
 }

@@ -23,6 +23,8 @@ public sealed class EndPanels : IHasNode
     private readonly Node levelCompletedPanel;
     private readonly Node levelFailedPanel;
 
+    private static AudioManager Audio => AudioManager.Instance;
+
     public EndPanels(Action continueAfterWin, Action continueAfterLoss, Action tryAgain)
     {
         var inner = Kit.PanelContentWidth(Width);
@@ -55,7 +57,7 @@ public sealed class EndPanels : IHasNode
     public void Celebrate()
     {
         gameEndParticles.Play();
-        AudioManager.Instance.PlayEffect("effects/level-fireworks");
+        Audio.PlayEffect("effects/level-fireworks");
     }
 
     public IEnumerator<Wait> ShowCompleted(Level level, int starCount)

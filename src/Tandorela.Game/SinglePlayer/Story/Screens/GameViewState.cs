@@ -5,6 +5,8 @@ namespace Tandorela.Game.SinglePlayer.Story.Screens;
 /// <summary>A level's screen, from its opening to the three ways back to the map.</summary>
 public sealed class GameViewState(SMUIManager manager) : BaseState<SMUIManager>("GameViewState", manager)
 {
+    private static PopupManager Popups => PopupManager.Instance;
+
     private StoryGameManager Game => Machine.GameManager;
 
     private bool IsEnding => Game.CurrentState == Game.EndState || Machine.EndPanels.IsOpen;
@@ -54,7 +56,7 @@ public sealed class GameViewState(SMUIManager manager) : BaseState<SMUIManager>(
 
     public void ExitGameButtonControl()
     {
-        var popups = PopupManager.Instance;
+        var popups = Popups;
         popups.MiniTitle(LocaleSelector.GetKeyValue("return_main_menu"))
             .MiniDescription(LocaleSelector.GetKeyValue("return_main_menu_description"))
             .MiniShowAllButton(LocaleSelector.GetKeyValue("yes"), LocaleSelector.GetKeyValue("no"))

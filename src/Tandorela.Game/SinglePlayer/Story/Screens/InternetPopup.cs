@@ -5,6 +5,10 @@ public sealed class InternetPopup : Component
 {
     private const float DelayTime = 0.5f;
 
+    private static PopupManager Popups => PopupManager.Instance;
+
+    private static SMUIManager StoryUI => SMUIManager.Instance;
+
     public required Label Content { get; init; }
 
     public static Node Build()
@@ -21,13 +25,13 @@ public sealed class InternetPopup : Component
     }
 
     /// <summary>The check runs on the screen, because it ends by hiding this popup.</summary>
-    private void CheckItButton() => SMUIManager.Instance.Run(Check());
+    private void CheckItButton() => StoryUI.Run(Check());
 
     private IEnumerator<Wait> Check()
     {
         Content.Key = "internet_check_it";
         yield return Wait.Seconds(DelayTime);
-        PopupManager.Instance.Refresh(true);
+        Popups.Refresh(true);
         yield return Wait.Seconds(DelayTime);
         if (Helper.InternetConnnectionStatus())
         {
@@ -41,6 +45,6 @@ public sealed class InternetPopup : Component
         }
 
         yield return Wait.Seconds(DelayTime);
-        PopupManager.Instance.Refresh(false);
+        Popups.Refresh(false);
     }
 }

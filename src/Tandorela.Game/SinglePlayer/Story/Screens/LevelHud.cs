@@ -21,6 +21,8 @@ public sealed class LevelHud : IHasNode
     private readonly Node footerParent;
     private readonly Node goalStars = new("goal-stars");
 
+    private static AudioManager Audio => AudioManager.Instance;
+
     public LevelHud()
     {
         headerParent = new Node("level-header").Holding(
@@ -66,7 +68,7 @@ public sealed class LevelHud : IHasNode
         headerParent.At(0, HeaderY + SlideWay).MoveYTo(HeaderY, SlideTime).Ease(Ease.OutBack);
         footerParent.At(0, FooterY - SlideWay).MoveYTo(FooterY, SlideTime).Ease(Ease.OutBack);
         thisLevelText.ScaleTo(1, SlideTime).Ease(Ease.OutBack);
-        AudioManager.Instance.PlayEffect("effects/reward-pop");
+        Audio.PlayEffect("effects/reward-pop");
         yield return Wait.Seconds(SlideTime + BannerTime);
         thisLevelText.ScaleTo(0, SlideTime / 2).Ease(Ease.InBack);
         yield return Wait.WhileTweening(thisLevelText);

@@ -15,6 +15,8 @@ public sealed class LevelSettings : IHasNode
     private readonly Node[] settingsButtons;
     private readonly Slide slide;
 
+    private static AudioManager Audio => AudioManager.Instance;
+
     private LevelSettings(Action leave, Slide slide)
     {
         this.slide = slide;
@@ -94,7 +96,7 @@ public sealed class LevelSettings : IHasNode
             button.Node.Greyed = read() != On;
             if (mixer is { } muted)
             {
-                AudioManager.Instance.MuteSound(muted, read() != On);
+                Audio.MuteSound(muted, read() != On);
             }
         });
         return button.Does(() => write(read() == On ? Off : On)).Does(ApplyAll).Node;

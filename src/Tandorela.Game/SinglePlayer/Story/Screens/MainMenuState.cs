@@ -6,6 +6,8 @@ namespace Tandorela.Game.SinglePlayer.Story.Screens;
 /// <summary>The map's screen: choosing a level, starting it, and leaving the story.</summary>
 public sealed class MainMenuState(SMUIManager manager) : BaseState<SMUIManager>("MainMenuState", manager)
 {
+    private static PreLoading Loading => PreLoading.Instance;
+
     private StoryGameManager Game => Machine.GameManager;
 
     public override void StateEnter()
@@ -57,6 +59,6 @@ public sealed class MainMenuState(SMUIManager manager) : BaseState<SMUIManager>(
     {
         Game.RewardManager.StopShowing();
         StoryMusic.StopIslands();
-        PreLoading.Instance.Load(GameScenes.MainMenu);
+        Loading.Load(GameScenes.MainMenu);
     }
 }

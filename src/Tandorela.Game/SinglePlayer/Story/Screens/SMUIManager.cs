@@ -9,6 +9,8 @@ public sealed class SMUIManager : StateMachine, ISingleton
 {
     private const float ToastCloseTime = 1.5f;
 
+    private static StoryGameManager Story => StoryGameManager.Instance;
+
     public SMUIManager() => (MainMenuState, GameViewState) = (new(this), new(this));
 
     public MainMenuState MainMenuState { get; }
@@ -39,7 +41,7 @@ public sealed class SMUIManager : StateMachine, ISingleton
 
     public required EndPanels EndPanels { get; init; }
 
-    public StoryGameManager GameManager => StoryGameManager.Instance;
+    public StoryGameManager GameManager => Story;
 
     public static void Refuse(string key) => Toast.Failure(LocaleSelector.GetKeyValue(key), ToastCloseTime);
 

@@ -11,6 +11,8 @@ public sealed class StarRow : IHasNode
     private readonly Node[] stars = new Node[StoryGameManager.MostStars];
     private readonly Particles sparks;
 
+    private static AudioManager Audio => AudioManager.Instance;
+
     public StarRow(float size, float pitch, float arch)
     {
         Node = new Node("stars").Sized(size + (2 * pitch), size + arch);
@@ -49,7 +51,7 @@ public sealed class StarRow : IHasNode
             star.ScaleTo(1, RotateTime).Ease(Ease.OutBack);
             if (chimes)
             {
-                AudioManager.Instance.PlaySound(
+                Audio.PlaySound(
                     MixerName.EffectsMixer, AudioSourceName.StoryModeLevelPassedStarSound, StarSoundVolume);
             }
 
