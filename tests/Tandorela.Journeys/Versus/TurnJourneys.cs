@@ -2,6 +2,7 @@ using System.Globalization;
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
+using Tandorela.Journeys.Online;
 using Tandorela.Playtest.Moves;
 
 namespace Tandorela.Journeys.Versus;
@@ -214,6 +215,25 @@ public sealed class TurnJourneys : IDisposable
         Assert.Equal(GameData.MovesPerTurn, game.MatchData.MoveCount);
         game.Until(() => game.MatchData.PlayerTurn == PlayerTurnEnum.PlayerA);
         Assert.True(game.Match.MoveTimeLocalVariable > 0);
+    }
+
+    /// <summary>
+    /// Like pieces lie a knight's move apart but for two leaves on the bottom line, so that the only move lifts a leaf along
+    /// the line into the gap between them: a line that the computer's own searches do not look for.
+    /// </summary>
+    [Fact]
+    public void The_computer_plays_a_move_that_its_searches_overlook_rather_than_sit_out_its_turn()
+    {
+        game.AwaitMove();
+        game.RunOutTheTurn();
+        game.Until(() => game.Match.CurrentState is PlayState);
+        game.Do(DeadBoard.Lay);
+        Lay(GamePoolType.LeafElement, (0, 0), (0, 3));
+
+        game.Until(() => game.Board.OpponentScore > 0 || game.MatchData.PlayerTurn == PlayerTurnEnum.PlayerA, seconds: 40);
+
+        Assert.True(game.Board.OpponentScore >= 3);
+        Assert.Equal(PlayerTurnEnum.PlayerB, game.MatchData.PlayerTurn);
     }
 
     [Fact]
