@@ -187,6 +187,24 @@ public sealed class TeamJourneys
     }
 
     [Fact]
+    public void The_book_of_team_icons_bounces_in_over_half_a_second_and_is_gone_a_tenth_after_its_close()
+    {
+        using var game = Pilot.NewPlayer(player: new Newcomer { Record = TeamMoves.Silver });
+        game.OpenTeamPage();
+        game.Tap("team-tab-create");
+        game.Tap("team-create-icon");
+        var (book, window) = (game.Find("team-icons"), game.Find("team-icons-window"));
+        game.Wait(0.3f);
+        Assert.InRange(window.Scale.X, 0.5f, 0.95f);
+        game.Wait(0.3f);
+        Assert.Equal(1, window.Scale.X);
+
+        game.Tap("team-icons-close");
+        game.Wait(0.15f);
+        Assert.False(book.Active);
+    }
+
+    [Fact]
     public void A_bad_name_founds_no_team()
     {
         using var game = Pilot.NewPlayer(player: new Newcomer { Record = TeamMoves.Silver });

@@ -1,7 +1,7 @@
 namespace Tandorela.Game.Board;
 
-// Looking ahead. The hints compare kinds exactly, so they overlook squares and lines that need a double element; the
-// deadlock test sees every match that a swap would pop.
+// Looking ahead. The hints compare kinds exactly and look only across a move, so they overlook squares, lines that need a
+// double element and a line that a move extends along its own way; the deadlock test sees every match that a swap would pop.
 public sealed partial class BoardData
 {
     /// <summary>Each way to move a piece, with the direction across it in which a hint looks for partners.</summary>
@@ -13,6 +13,29 @@ public sealed partial class BoardData
 
     /// <summary>Makes the pieces of one move pulse, of a line of four if there is one.</summary>
     public bool FindHint() => HintCountControl(LineLength) || HintCountControl(LineLength - 1);
+
+    /// <summary>
+    /// Marks the two pieces of the first swap that pops, in the order the deadlock test tries them. It shows a move on a
+    /// board whose every move the hints overlook, where the board is not deadlocked.
+    /// </summary>
+    public bool HintSwap()
+    {
+        hintList.Clear();
+        foreach (var cell in Cells)
+        {
+            foreach (var step in (ReadOnlySpan<Cell>)[Cell.Up, Cell.Right])
+            {
+                if (this[cell] is { } piece && this[cell + step] is { } other && SwicthAndCheck(cell, step))
+                {
+                    hintList.AddRange([other, piece]);
+                    hintList.ForEach(hinted => hinted.Hint = true);
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
 
     public void ResetHints()
     {
@@ -80,6 +103,12 @@ public sealed partial class BoardData
         return Math.Max(level, upright) >= LineLength - 1;
     }
 
+    /// <summary>The pieces of a kind that stand left and right of a cell without a gap, the cell itself left out.</summary>
+    public List<Dot> HorizontalMatchesForHint(Cell cell, GamePoolType piece) => MatchesForHint(cell, Cell.Right, piece);
+
+    /// <summary>The pieces of a kind that stand above and below a cell without a gap, the cell itself left out.</summary>
+    public List<Dot> VerticalMatchesForHint(Cell cell, GamePoolType piece) => MatchesForHint(cell, Cell.Up, piece);
+
     /// <summary>Marks the first move that brings a piece beside exactly this many partners.</summary>
     private bool HintCountControl(int count)
     {
@@ -89,11 +118,9 @@ public sealed partial class BoardData
             foreach (var (move, across) in HintMoves)
             {
                 var target = piece.Cell + move;
-                var (ahead, behind) = (CountRun(target, across, piece.poolType), CountRun(target, across * -1, piece.poolType));
-                if (Contains(target) && ahead + behind == count)
+                if (Contains(target) && MatchesForHint(target, across, piece.poolType).Count == count)
                 {
-                    var partners = Enumerable.Range(-behind, count + 1).Where(offset => offset != 0);
-                    hintList.AddRange([.. partners.Select(offset => this[target + (across * offset)]!), piece]);
+                    hintList.AddRange([.. matchTempList, piece]);
                     hintList.ForEach(hinted => hinted.Hint = true);
                     return true;
                 }
@@ -101,6 +128,21 @@ public sealed partial class BoardData
         }
 
         return false;
+    }
+
+    /// <summary>Fills <see cref="matchTempList"/> from the cell onwards first, then backwards.</summary>
+    private List<Dot> MatchesForHint(Cell cell, Cell step, GamePoolType piece)
+    {
+        matchTempList.Clear();
+        foreach (var way in (ReadOnlySpan<Cell>)[step, step * -1])
+        {
+            for (var other = cell + way; this[other] is { } partner && partner.poolType == piece; other += way)
+            {
+                matchTempList.Add(partner);
+            }
+        }
+
+        return matchTempList;
     }
 
     /// <summary>Only the grid changes: the pieces keep their own cells and positions.</summary>

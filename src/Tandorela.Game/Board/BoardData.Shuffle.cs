@@ -52,12 +52,12 @@ public sealed partial class BoardData
 
     private void SwapUntilUnmatched(Cell cell)
     {
-        var swaps = 0;
+        var maxIterations = 0;
         do
         {
             SwitchPieces(cell, Chance.Pick(Cells));
         }
-        while (IsMatched() && swaps++ < MostExtraSwaps);
+        while (IsMatched() && maxIterations++ < MostExtraSwaps);
 
         bool IsMatched() => CheckMatchOnAllBoard() || CheckRectangleMatchForDotCreate(cell, this[cell]!.poolType);
     }

@@ -33,9 +33,12 @@ public sealed partial class UIMachine
             return true;
         }
 
-        Shell.EggPanel.Open();
+        EggPanelOpen();
         return false;
     }
+
+    /// <summary>Offers the nest, where eggs are had, to a player who has none.</summary>
+    public void EggPanelOpen() => Shell.EggPanel.Open();
 
     public void DragonEggRemainingTime()
     {

@@ -39,8 +39,9 @@ public sealed partial class UIMachine
         localExperience = BandValue;
         if (HasNextRank && localExperience >= maxExperience)
         {
+            // The new rank's bar starts empty, whatever was earned past its threshold.
             index++;
-            localExperience = BandValue;
+            localExperience = 0;
             AllRankImages();
             ProfileFrames();
             ChangeHeaderForRank();

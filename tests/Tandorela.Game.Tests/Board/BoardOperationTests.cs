@@ -25,6 +25,23 @@ public sealed class BoardOperationTests
         Assert.Equal(hasMove, !table.Board.CheckDeadLock());
     }
 
+    [Theory]
+    [InlineData("f i l f / i f f l", "0,1 0,2 1,0")]
+    [InlineData("f i f f", "0,0 0,1")]
+    [InlineData("f2 i l f / i f f2 l", "0,0 1,0")]
+    [InlineData(DeadLocked, "")]
+    public void A_paid_hint_shows_a_move_wherever_the_board_has_one(string drawing, string hinted)
+    {
+        using var table = new BoardTable(drawing);
+
+        _ = table.Board.FindHint() || table.Board.HintSwap();
+
+        var marked = string.Join(' ', table.Board.Pieces.Where(piece => piece.Hint).Select(piece => piece.Cell));
+        Assert.Equal(hinted, marked);
+        Assert.Equal(table.Board.CheckDeadLock(), marked.Length == 0);
+        Assert.Equal(table.Board.Pieces.Where(piece => piece.Hint).ToHashSet(), table.Board.hintList.ToHashSet());
+    }
+
     [Fact]
     public void Drawn_boards_and_shuffles_offer_a_move_and_hold_no_match()
     {

@@ -41,4 +41,20 @@ public sealed class PieceMotionTests
         Assert.Equal(start, stillAt);
         Assert.Equal(target, piece.Node.Position);
     }
+
+    [Theory]
+    [InlineData("f", "FirePopParticle RoundPopParticle FireStarParticle")]
+    [InlineData("f2", "FirePopParticle RoundPopParticle")]
+    [InlineData("i*", "RoundPopParticle")]
+    public void A_burst_shows_its_elements_colour_and_only_a_plain_element_sends_a_star(string word, string effects)
+    {
+        using var table = new BoardTable(word);
+        var piece = table.Board[(0, 0)]!;
+
+        table.Game.Do(() => piece.StartEffects(table.Mode.StarTarget));
+        table.Game.Wait(0.15f);
+
+        var spawned = table.Game.Read(() => table.Mode.Layers.Effects.Children.Select(node => node.Find<IPooled>()!.PoolType));
+        Assert.Equal(effects, string.Join(' ', spawned));
+    }
 }

@@ -60,19 +60,36 @@ public sealed class GoldTests : MenuTest
     }
 
     [Theory]
-    [InlineData("player_lealf_power", 150)]
-    [InlineData("player_fire_power", 250)]
-    [InlineData("player_lealf_special", 75)]
-    [InlineData("player_hint_property", 50)]
-    public void A_skill_costs_its_fee_and_less_for_the_own_dragon(string skill, int price)
+    [InlineData(4, "player_lealf_power", 150)]
+    [InlineData(4, "player_fire_power", 250)]
+    [InlineData(4, "player_lealf_special", 75)]
+    [InlineData(4, "player_hint_property", 50)]
+    [InlineData(3, "player_sun_special", 75)]
+    [InlineData(9, "player_fire_power", 250)]
+    public void A_skill_costs_its_fee_and_less_for_the_own_dragon(int dragon, string skill, int price)
     {
-        using var game = AtHome(player => player.player_dragon = 4);
+        using var game = AtHome(player => player.player_dragon = dragon);
         game.Tap("play");
         game.Tap($"buy-{skill}");
         game.Settle();
 
         Assert.Equal($"{1000 - price}", game.TextOf("skills-gold"));
         Assert.Equal("3", game.TextOf($"buy-{skill}"));
+    }
+
+    [Fact]
+    public void The_specials_stand_in_another_element_order_than_the_powers()
+    {
+        using var game = AtHome();
+        game.Tap("play");
+        game.Wait(0.5f);
+
+        var shelves = game.Targets().Where(name => name.StartsWith("buy-player_", StringComparison.Ordinal))
+            .Select(name => name["buy-player_".Length..]);
+        Assert.Equal(
+            "fire_power ice_power lealf_power sun_power air_power sun_special fire_special ice_special lealf_special air_special"
+            + " hammer_property hint_property shuffle_property",
+            string.Join(' ', shelves));
     }
 
     [Fact]

@@ -35,6 +35,26 @@ public sealed class LaunchTests : MenuTest
     }
 
     [Fact]
+    public void The_shop_sought_for_gold_from_the_skill_shelves_closes_back_onto_them()
+    {
+        using var game = AtHome(player => player.player_gold = 10);
+        game.Tap("play");
+        game.Wait(0.5f);
+        game.Tap("buy-player_hint_property");
+        game.Tap("no-gold-shop");
+        game.Wait(0.5f);
+        game.Tap("shop-back");
+        game.Wait(0.5f);
+
+        Assert.Same(game.Menu.PlayButtonState, game.Menu.CurrentState);
+        Assert.Contains("skills-play", game.Targets());
+
+        game.Tap("skills-back");
+        game.Wait(0.5f);
+        Assert.Same(game.Menu.HomeState, game.Menu.CurrentState);
+    }
+
+    [Fact]
     public void A_game_that_is_out_of_date_launches_only_after_the_warning()
     {
         using var game = AtHome();

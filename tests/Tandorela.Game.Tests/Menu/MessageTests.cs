@@ -1,4 +1,5 @@
 using Tandorela.Game.Frame.Emotes;
+using Tandorela.Game.Menu;
 using Tandorela.Playtest.Moves;
 using Tandorela.Wire.Economy;
 
@@ -71,6 +72,24 @@ public sealed class MessageTests : MenuTest
         game.Wait(0.5f);
         Assert.Contains("chat-server-retry", game.Targets());
         Assert.False(game.Shows("chat-server-seconds"));
+    }
+
+    [Fact]
+    public void Giving_up_on_the_chat_server_leaves_the_messages_for_home_whatever_page_lay_under_them()
+    {
+        using var game = AtHome();
+        game.Realm.ServersAreUp = false;
+        game.Do(game.Menu.Chat.Disconnect);
+        game.Tap("page-rank");
+        game.Wait(1);
+        game.OpenFromSideMenu("messages");
+        game.Wait(1);
+        game.Tap("chat-server-close");
+        game.Wait(1);
+
+        Assert.Equal(State.HOME, game.Menu.state);
+        Assert.Same(game.Menu.HomeState, game.Menu.CurrentState);
+        Assert.False(game.Shows("chat-server"));
     }
 
     [Fact]

@@ -32,6 +32,21 @@ public sealed class TurnJourneys : IDisposable
         Assert.True(game.Shows(game.Board.PlayerScore > game.Board.OpponentScore ? "you_win" : "you_lose"));
     }
 
+    [Fact]
+    public void A_rounds_marker_rises_and_brightens_while_the_marker_before_it_sinks_back_and_fades()
+    {
+        var markers = game.Read(() => game.Find("rounds").Children.Where(node => node.Children.Any(child => child.Find<Label>() is not null)).ToList());
+        game.Wait(0.7f);
+        Assert.Equal((12f, 1.1f, 1f), game.Read(() => (markers[0].Y, markers[0].Scale.X, Number(markers[0]))));
+
+        game.PlayUntilRound(2);
+        game.Wait(0.6f);
+        Assert.Equal(((12f, 1.1f, 1f), (0f, 1f, 0.5f)), game.Read(() =>
+            ((markers[1].Y, markers[1].Scale.X, Number(markers[1])), (markers[0].Y, markers[0].Scale.X, Number(markers[0])))));
+
+        static float Number(Node marker) => marker.Children.First(node => node.Find<Label>() is not null).Alpha;
+    }
+
     /// <summary>The first turn's banner rests at 350 below its rail, those of the later hand-overs at 250.</summary>
     [Fact]
     public void The_first_turns_banner_rests_lower_than_the_banners_of_later_hand_overs()
@@ -56,6 +71,31 @@ public sealed class TurnJourneys : IDisposable
             }
 
             return true;
+        }
+    }
+
+    /// <summary>A new board's shade lifts in 0.3 s; a shuffle shades the board in 0.25 s and lifts it in 0.2 s.</summary>
+    [Fact]
+    public void The_shade_lifts_slowly_off_a_new_board_and_a_shuffle_shades_it_for_its_own_times()
+    {
+        game.Until(() => game.Read(() => PlayerManager.Live is { TakesMoves: true }), seconds: 30);
+        Assert.Equal(0.3f, SecondsUntil(() => !game.Shows("board-cover")), 0.05f);
+
+        game.Do(() => game.Board.Mode.Host.Run(InGameUIManager.Instance.WhileShuffling(game.Board.ShuffleAndCheck())));
+        Assert.Equal(0.25f, SecondsUntil(() => !game.Read(() => Panel().IsTweening())), 0.05f);
+        Assert.Equal(BoardCover.Light, Shade(), 0.001f);
+        game.Until(() => Shade() > BoardCover.Light + 0.001f);
+        Assert.Equal(0.2f, SecondsUntil(() => !game.Shows("board-cover")), 0.05f);
+
+        static Node Panel() => InGameUIManager.Instance.OpponentTurnPanel.Node;
+
+        float Shade() => game.Read(() => Panel().Alpha);
+
+        float SecondsUntil(Func<bool> done)
+        {
+            var start = game.World.Clock.Time;
+            game.Until(done, seconds: 5);
+            return (float)(game.World.Clock.Time - start);
         }
     }
 

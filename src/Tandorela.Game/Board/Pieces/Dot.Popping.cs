@@ -48,7 +48,7 @@ public sealed partial class Dot
         }
 
         BeginPopping();
-        this.ScaleTo(0, Beat).Ease(isGathering ? Ease.InQuad : Ease.OutElastic);
+        this.ScaleTo(0, Beat).Ease(Ease.OutElastic);
         this.After(Beat / 2, () => PopEffect(starTarget));
     }
 
@@ -91,17 +91,25 @@ public sealed partial class Dot
         }
     }
 
+    /// <summary>The burst of its element; a special element bursts in its own way, and a story boost not at all.</summary>
+    public GamePoolType GetPopParticleType() => IsSpecial ? GamePoolType.None : Element?.PopParticle ?? GamePoolType.None;
+
+    /// <summary>The star that a plain element sends to the score; other kinds send none.</summary>
+    public static GamePoolType GetStarParticleType(GamePoolType elementType) =>
+        Element.Of(elementType) is { } element && element.Plain == elementType ? element.StarParticle : GamePoolType.None;
+
     private void PopEffect(Node? starTarget)
     {
-        var mode = Board.Mode;
-        mode.Layers.Spawn(GamePoolType.RoundPopParticle, this);
-        if (Element is { } element && !IsSpecial)
+        var layers = Board.Mode.Layers;
+        if (GetPopParticleType() is not GamePoolType.None and var burst)
         {
-            mode.Layers.Spawn(element.PopParticle, this);
-            if (!IsDouble && starTarget is not null)
-            {
-                mode.Layers.Spawn(element.StarParticle, this).Get<ParticleController>().Move(starTarget, mode.StarsFlyDirect);
-            }
+            layers.Spawn(burst, this);
+        }
+
+        layers.Spawn(GamePoolType.RoundPopParticle, this);
+        if (GetStarParticleType(kind) is not GamePoolType.None and var star && starTarget is not null)
+        {
+            layers.Spawn(star, this).Get<ParticleController>().Move(starTarget, Board.Mode.StarsFlyDirect);
         }
 
         GiveBack();

@@ -27,7 +27,7 @@ public sealed class BetPopup
     private static string[] BetGameAmounts => ModelContainer.Shared.GameSettings.game_bet_amounts.Split('|');
 
     /// <summary>Writes the offered amounts on a set of buttons, and hides those for which there is none.</summary>
-    public static void ShowAmounts(IReadOnlyList<Button> buttons)
+    public static void BetAmountsTMP(IReadOnlyList<Button> buttons)
     {
         foreach (var (index, button) in buttons.Index())
         {
@@ -45,7 +45,7 @@ public sealed class BetPopup
             return;
         }
 
-        ShowAmounts(view.Amounts);
+        BetAmountsTMP(view.Amounts);
         view.increaseButton.Interactable = true;
         view.Node.Open();
         if (amount is { } index)

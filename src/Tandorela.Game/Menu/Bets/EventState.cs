@@ -22,7 +22,7 @@ public sealed class EventState : PageState
         StopMenuParticles();
         StateParticleController.ControlParticles(ui.Shell.Particles.EventStateParticles, play: true);
         ScaleIn(ui.Shell.Tweens.eventGroups);
-        BetPopup.ShowAmounts(view.Cards);
+        BetPopup.BetAmountsTMP(view.Cards);
     }
 
     public override void StateExit()

@@ -43,17 +43,7 @@ public sealed partial class HomeState : PageState
         LoadData().Forget();
     }
 
-    public override void StateUpdate()
-    {
-        if (finishTime <= World.Clock.Now)
-        {
-            TimeIsUp();
-        }
-        else if (finishTime is { } time && countdown.Tick(time - World.Clock.Now) is { } left)
-        {
-            view.DragonNestIconTMP.Text = $" {left}";
-        }
-    }
+    public override void StateUpdate() => CalculateTime();
 
     public override void StateExit()
     {
@@ -112,6 +102,26 @@ public sealed partial class HomeState : PageState
         TimeIsUp();
         ui.DragonEggRemainingTime();
         finishTime = ui.RemainingTime.Select(DateText.Read).Where(date => date > World.Clock.Now).Min();
+    }
+
+    private void CalculateTime()
+    {
+        if (finishTime <= World.Clock.Now)
+        {
+            TimeIsUp();
+        }
+        else if (finishTime is { } time)
+        {
+            TimeIsNotUp(time);
+        }
+    }
+
+    private void TimeIsNotUp(DateTime time)
+    {
+        if (countdown.Tick(time - World.Clock.Now) is { } left)
+        {
+            view.DragonNestIconTMP.Text = $" {left}";
+        }
     }
 
     private void TimeIsUp()

@@ -16,7 +16,8 @@ internal sealed class MessageContainer : Component
     private static readonly Vector2 Padding = new(50, 56);
 
     /// <summary>From so many letters to so many: where the lines break, and the balloon, which grows if the text needs
-    /// more. The field takes 90 letters; a longer line, which only the server's own bound limits, keeps the widest.</summary>
+    /// more. The field takes 90 letters; a longer text, which only another client can send, keeps the widest lines, since a
+    /// balloon that grows to fit its text would otherwise stand as a narrow column.</summary>
     private static readonly (int Shortest, int Longest, float LineWidth, Vector2 Balloon)[] Sizes =
     [
         (15, 30, 370, new(445, 150)),

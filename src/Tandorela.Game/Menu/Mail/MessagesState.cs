@@ -64,10 +64,10 @@ public sealed class MessagesState : MenuState
         view.ShowGifts(systemMessageList.Rows.Count);
     }
 
-    /// <summary>Whether the chat server is there. If not, the player is offered a retry.</summary>
+    /// <summary>Whether the chat server is there. If not, the player is offered a retry, or the way home.</summary>
     private bool RequireChat()
     {
-        ui.ServerPopup.SetServerPopup(this, ui.ReturnToPage);
+        ui.ServerPopup.SetServerPopup(this, ui.GoHome);
         return ui.Chat.isConnected;
     }
 

@@ -17,14 +17,33 @@ public sealed class PlayButtonState : MenuState
 
     public PlayButtonState(UIMachine machine) : base("PlayButtonState", machine) => view = new SkillShopView(ui, this);
 
+    /// <summary>The element powers, in the order of their shelf.</summary>
+    public static IReadOnlyList<string> skillNames { get; } =
+        ["player_fire_power", "player_ice_power", "player_lealf_power", "player_sun_power", "player_air_power"];
+
+    /// <summary>The specials, in the order of their shelf, which is not that of the powers.</summary>
+    public static IReadOnlyList<string> specialNames { get; } =
+        ["player_sun_special", "player_fire_special", "player_ice_special", "player_lealf_special", "player_air_special"];
+
+    /// <summary>The tools, which are the same price for every dragon.</summary>
+    public static IReadOnlyList<string> propertyNames { get; } =
+        ["player_hammer_property", "player_hint_property", "player_shuffle_property"];
+
+    /// <summary>The shop that is opened from here for gold leads back to the shelves.</summary>
+    public override bool IsReturnedTo => true;
+
     protected override Node Panel => view.Node;
 
-    /// <summary>Whether a skill is the power or the special of the player's own dragon, which makes it cheaper.</summary>
+    /// <summary>
+    /// Whether a skill is the power or the special of the player's own dragon, which makes it cheaper. A number that is no
+    /// dragon's has no element, and so no discount.
+    /// </summary>
     public static bool GetSkillIndex(string skillName)
     {
         var dragon = Store.Player.player_dragon;
         var element = DragonLook.ByNumber[dragon].Element.Replace("leaf", "lealf", StringComparison.Ordinal);
-        return dragon > 0 && skillName.StartsWith($"player_{element}_", StringComparison.Ordinal);
+        var isDragon = dragon >= 1 && dragon <= DragonLook.All.Count;
+        return isDragon && skillName.StartsWith($"player_{element}_", StringComparison.Ordinal);
     }
 
     public override void StateEnter()
@@ -32,12 +51,11 @@ public sealed class PlayButtonState : MenuState
         base.StateEnter();
         StopMenuParticles();
         SkillAmounts();
-        foreach (var card in view.Cards)
-        {
-            card.Price.Text = $"{PriceOf(card.Skill)}";
-            card.Discount.Active = GetSkillIndex(card.Skill);
-        }
+        SkillPriceTMP();
     }
+
+    /// <summary>Leaves for the home screen, from which the play button led here.</summary>
+    internal void CloseSkillPanelButton() => ui.ChangeState(ui.HomeState);
 
     /// <summary>Keeps the shelves out of sight while the play button dips, so that they spring up after it.</summary>
     internal void HoldShelves() => view.Node.Scaled(0);
@@ -69,7 +87,7 @@ public sealed class PlayButtonState : MenuState
         }
 
         popups.Refresh(true);
-        view.Shelves.Interactable = false;
+        SkillButtonsDisabled();
         if (await Bought(card.Skill, price))
         {
             Audio.PlaySound(MixerName.EffectsMixer, AudioSourceName.SkillBuySound, AudioManager.EffectVolume);
@@ -81,7 +99,7 @@ public sealed class PlayButtonState : MenuState
         }
 
         SkillAmounts();
-        view.Shelves.Interactable = true;
+        SkillButtonsEnabled();
         popups.Refresh(false);
     }
 
@@ -110,6 +128,19 @@ public sealed class PlayButtonState : MenuState
             : skill.Contains("property", StringComparison.Ordinal) ? prices.PassiveSkillPrice
             : prices.SkillPrice;
     }
+
+    private void SkillPriceTMP()
+    {
+        foreach (var card in view.Cards)
+        {
+            card.Price.Text = $"{PriceOf(card.Skill)}";
+            card.Discount.Active = GetSkillIndex(card.Skill);
+        }
+    }
+
+    private void SkillButtonsDisabled() => view.Shelves.Interactable = false;
+
+    private void SkillButtonsEnabled() => view.Shelves.Interactable = true;
 
     private void SkillAmounts() => view.Cards.ForEach(card => card.Amount.Text = $"{Store.Player.CountOf(card.Skill)}");
 }

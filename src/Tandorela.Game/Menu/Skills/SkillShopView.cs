@@ -1,5 +1,4 @@
 using Tandorela.Game.Frame.Tables;
-using Tandorela.Wire.Economy;
 
 namespace Tandorela.Game.Menu.Skills;
 
@@ -20,14 +19,14 @@ internal sealed class SkillShopView
     {
         this.state = state;
         Shelves = Kit.Sheet(Theme.ContentWidth, 30,
-            Shelf("skills_powers", "_power"),
-            Shelf("skills_specials", "_special"),
-            Shelf("skills_tools", "_property"));
+            Shelf("skills_powers", PlayButtonState.skillNames),
+            Shelf("skills_specials", PlayButtonState.specialNames),
+            Shelf("skills_tools", PlayButtonState.propertyNames));
 
         var play = Kit.Button("skills-play", "play", Theme.Green, width: 620, height: 200, icon: "icons/swords").Shining();
         play.Does(() => play.ScaleTo(0.9f, DipTime).Then(() => play.ScaleTo(1, DipTime).Then(state.Play)));
 
-        Node = MenuKit.FullScreen("skills", "skills_title", ui.ReturnToPage,
+        Node = MenuKit.FullScreen("skills", "skills_title", state.CloseSkillPanelButton,
             Kit.Row(60, PlayerViews.GoldCounter(ui, "skills-gold"), PlayerViews.EggCounter(ui, "skills-eggs")).At(0, 700),
             Shelves.At(0, -10),
             play.At(0, -790),
@@ -48,9 +47,9 @@ internal sealed class SkillShopView
         burst.Play();
     }
 
-    private Node Shelf(string titleKey, string ending) => Kit.Column(10,
+    private Node Shelf(string titleKey, IEnumerable<string> skills) => Kit.Column(10,
         Kit.Text(titleKey, Theme.Title with { Size = 48 }, Kit.SheetContentWidth(Theme.ContentWidth), 70),
-        Kit.Row(12, ItemKeys.Skills.Where(skill => skill.EndsWith(ending, StringComparison.Ordinal)).Select(Card)));
+        Kit.Row(12, skills.Select(Card)));
 
     private Button Card(string skill)
     {

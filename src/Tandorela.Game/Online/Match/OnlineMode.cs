@@ -67,19 +67,26 @@ public sealed class OnlineMode : VersusMode
 
     public override IEnumerator<Wait> ShuffleBySkill(int skillIndex)
     {
+        UI.StopWatchdog();
         yield return Shuffle(autoShuffle: false, skillIndex);
+        UI.CheckSliderValue();
     }
 
     /// <summary>Either way the board settles once after it, so each client reports the move exactly once.</summary>
     public override IEnumerator<Wait> ResolveDeadLock() => UI.WhileShuffling(IsLocalTurn ? AutoShuffle() : AwaitShuffle());
 
-    /// <summary>The server's clock is held while the pieces fly, as it is for the shuffle skill.</summary>
+    /// <summary>
+    /// The server's clock is held while the pieces fly, as it is for the shuffle skill. The watchdog rests meanwhile, and
+    /// starts afresh once they have landed, as it does after the opponent's shuffle.
+    /// </summary>
     private IEnumerator<Wait> AutoShuffle()
     {
+        UI.StopWatchdog();
         ClientSend.DecreaseTimer(false);
         BoardSounds.Shuffle();
         yield return Shuffle(autoShuffle: true, BoardData.AutoShuffleSkillIndex);
         ClientSend.DecreaseTimer(true);
+        UI.CheckSliderValue();
     }
 
     private IEnumerator<Wait> AwaitShuffle()
@@ -98,10 +105,12 @@ public sealed class OnlineMode : VersusMode
 
     private static IEnumerator<Wait> Whirl(Cell[] shuffle, int skillIndex)
     {
+        UI.StopWatchdog();
         BoardSounds.Shuffle(skillIndex);
         UI.ShuffleParticle.Play();
         yield return Wait.For(Board.Shuffle(shuffle));
         UI.ShuffleParticle.Stop();
+        UI.CheckSliderValue();
     }
 
     private Routine Shuffle(bool autoShuffle, int skillIndex)

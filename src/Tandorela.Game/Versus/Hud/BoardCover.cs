@@ -7,10 +7,17 @@ public sealed class BoardCover : IHasNode
     public const float Light = 0.32f;
     public const float Dark = 150f / 255;
 
-    /// <summary>The closing sequence darkens the board at once.</summary>
+    /// <summary>The shade of the board while trails fly to their pieces.</summary>
+    public const float Trails = 80f / 255;
+
+    /// <summary>The closing sequence darkens the board at once, and a skill's show without a dragon comes and goes so.</summary>
     public const float AtOnce = 0.01f;
 
-    private const float ChangeTime = 0.15f;
+    /// <summary>A shuffle's shade springs on a little more slowly, and springs off a little faster.</summary>
+    public const float ShuffleInTime = 0.25f;
+    public const float ShuffleOutTime = 0.2f;
+
+    public const float ChangeTime = 0.15f;
 
     public BoardCover(Vector2 size, Action tapped) =>
         Node = Kit.Picture(new RoundedBox(Theme.Ink, 30), size.X, size.Y).Node.Named("board-cover").Faded(0).Hidden()
@@ -18,16 +25,16 @@ public sealed class BoardCover : IHasNode
 
     public Node Node { get; }
 
-    public void Cover(float shade = Light, float time = ChangeTime)
+    public Tween Cover(float shade = Light, float time = ChangeTime, Ease ease = Ease.OutCubic)
     {
         Node.CancelTweens();
         Node.Show();
-        Node.FadeTo(shade, time).Ease(Ease.OutCubic);
+        return Node.FadeTo(shade, time).Ease(ease);
     }
 
-    public void Uncover()
+    public void Uncover(float time = ChangeTime, Ease ease = Ease.InCubic)
     {
         Node.CancelTweens();
-        Node.FadeTo(0, ChangeTime).Ease(Ease.InCubic).Then(Node.Hide);
+        Node.FadeTo(0, time).Ease(ease).Then(Node.Hide);
     }
 }

@@ -12,6 +12,7 @@ public sealed partial class InGameUIManager
     private const float Beat = 0.6f;
     private const float BeatDelay = 0.1f;
     private const float FirstBannerDelay = 0.3f;
+    private const float FirstUncoverTime = 0.3f;
 
     private Routine? announcement;
 
@@ -22,9 +23,10 @@ public sealed partial class InGameUIManager
     /// <summary>Announces the first round and who begins, while the board is still empty.</summary>
     public void AnnounceFirstTurn() => Announce(FirstAnnouncement());
 
+    /// <summary>Once the start board has dropped in, the shade lifts more slowly than at a hand-over.</summary>
     public void OpenFirstTurn()
     {
-        OpenTurn();
+        OpenTurn(FirstUncoverTime);
         HeaderPanel.ExitButton.Interactable = true;
         CheckSliderValue();
     }
@@ -152,11 +154,11 @@ public sealed partial class InGameUIManager
         Theirs.BeginTurn(isOwn: !IsLocalTurn, Data.Round);
     }
 
-    private void OpenTurn()
+    private void OpenTurn(float uncoverTime = BoardCover.ChangeTime)
     {
         if (IsLocalTurn)
         {
-            OpponentTurnPanel.Uncover();
+            OpponentTurnPanel.Uncover(uncoverTime);
             OfferActions();
         }
     }

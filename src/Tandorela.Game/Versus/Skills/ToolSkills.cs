@@ -17,7 +17,10 @@ public sealed class HammerSkill() : InGameSkill(GamePoolType.HammerProperty, "pl
     }
 }
 
-/// <summary>Makes the pieces of a good move pulse. The game server hears nothing of it, and its clock runs on.</summary>
+/// <summary>
+/// Makes the pieces of a good move pulse. Where the hints overlook every move on the board, the two pieces of a swap that
+/// pops pulse instead, so a paid hint always shows something. The game server hears nothing of it, and its clock runs on.
+/// </summary>
 public sealed class HintSkill() : InGameSkill(GamePoolType.HintProperty, "player_hint_property")
 {
     private protected override bool HoldsServerClock => false;
@@ -28,7 +31,7 @@ public sealed class HintSkill() : InGameSkill(GamePoolType.HintProperty, "player
         {
             Player.BeginSkill(holdsServer: false);
             PlaySound("effects/skill-hint");
-            Board.FindHint();
+            _ = Board.FindHint() || Board.HintSwap();
             yield return Wait.For(RemoveSkill(action: true));
         }
     }
