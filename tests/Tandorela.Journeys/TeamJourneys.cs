@@ -125,6 +125,20 @@ public sealed class TeamJourneys
     }
 
     [Fact]
+    public void A_team_chat_balloon_is_as_wide_as_the_length_of_its_message_asks()
+    {
+        (int Length, float Width)[] cases = [(10, 300), (11, 400), (20, 400), (21, 500), (30, 500), (35, 600), (40, 700)];
+        using var game = Pilot.NewPlayer(player: new Newcomer { Record = TeamMoves.Silver });
+        var mate = game.AddStrangers(1)[0];
+        var team = game.AddTeam("Wyrms", mate, game.PlayerId);
+        game.Realm.Service.Store.Run(db =>
+            Array.ForEach(cases, size => db.TeamChat.Post(team, mate, new string('w', size.Length), asksForEgg: false)));
+        game.OpenTeamPage();
+        game.Until(() => game.Rows("balloon").Count == cases.Length);
+        Assert.Equal(cases.Select(size => size.Width), game.Rows("balloon").Select(balloon => balloon.Children[0].Size.X));
+    }
+
+    [Fact]
     public void A_request_for_an_egg_that_is_shown_stays_until_its_fifth_helper()
     {
         using var game = Pilot.NewPlayer(player: new Newcomer { Record = TeamMoves.Silver });
