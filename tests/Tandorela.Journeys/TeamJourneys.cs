@@ -219,6 +219,40 @@ public sealed class TeamJourneys
     }
 
     [Fact]
+    public void A_search_keeps_its_teams_once_each_until_a_search_fails()
+    {
+        using var game = Pilot.NewPlayer(player: new Newcomer { Record = TeamMoves.Silver });
+        var strangers = game.AddStrangers(2);
+        int[] teams = [game.AddTeam("Wyrms", strangers[0]), game.AddTeam("Wyverns", strangers[1])];
+        game.OpenTeamPage();
+        game.Tap("team-tab-search");
+        game.Realm.TakeMethods();
+
+        Search("Wy");
+        game.Until(() => game.Shows("must_be_at_least_3_char"));
+        Assert.DoesNotContain("TeamSearch", game.Realm.TakeMethods());
+
+        foreach (var name in new[] { "Wyr", "wyr", "Wyv" })
+        {
+            Search(name);
+            game.Settle();
+        }
+
+        Assert.Equal([1, 1], teams.Select(team => game.Present().Count(node => node.Name == $"team-{team}")));
+
+        game.Realm.Treat("TeamSearch", RequestFate.Drop);
+        Search("Wyrm");
+        game.Until(() => game.Shows("team_not_found"));
+        Assert.DoesNotContain(game.Present(), node => teams.Any(team => node.Name == $"team-{team}"));
+
+        void Search(string name)
+        {
+            game.Fill("team-search-name", name);
+            game.Tap("team-search");
+        }
+    }
+
+    [Fact]
     public void A_bad_name_founds_no_team()
     {
         using var game = Pilot.NewPlayer(player: new Newcomer { Record = TeamMoves.Silver });
