@@ -118,12 +118,37 @@ public sealed class StartUpJourneys
         game.Load(GameScenes.MainMenu);
         game.Tap("mini-dialog-no");
         game.Until(() => game.Shows("offline-notice"));
-        Assert.Empty(game.Realm.Requests);
+        Assert.Equal(["GetSettings"], game.Realm.TakeMethods());
 
         game.Load(GameScenes.MainMenu);
         game.Tap("mini-dialog-yes");
         game.Reach(GameScenes.MainMenu);
         Assert.Equal("Willow", game.Store.Player.player_username);
+        Assert.False(game.Shows("offline-notice"));
+    }
+
+    [Theory]
+    [InlineData(RequestFate.Drop)]
+    [InlineData(RequestFate.Fail)]
+    [InlineData(RequestFate.Refuse)]
+    [InlineData(RequestFate.Stall)]
+    public void Offline_play_offers_to_go_online_only_once_the_backend_answers(RequestFate fate)
+    {
+        using var game = Pilot.LaunchSignedIn();
+        game.Realm.HasInternet = false;
+        game.Tap("mini-dialog-yes");
+        game.Reach(GameScenes.MainMenu);
+        game.Realm.HasInternet = true;
+        game.Realm.Treat("GetSettings", fate);
+        game.Load(GameScenes.MainMenu);
+        game.Until(() => game.Realm.Requests.Any(request => request.Method == "GetSettings"));
+        game.Wait(20);
+        Assert.False(game.Shows("connection_detected"));
+        Assert.True(game.Shows("offline-notice"));
+
+        game.Realm.Treat("GetSettings", RequestFate.Serve);
+        game.Load(GameScenes.MainMenu);
+        game.Until(() => game.Shows("connection_detected"));
         Assert.False(game.Shows("offline-notice"));
     }
 

@@ -25,6 +25,20 @@ public sealed class OfflineModManager : StateMachine, ISingleton
 
         if (GameModManager.IsOffline && Helper.InternetConnnectionStatus())
         {
+            Run(OfferToGoOnline());
+        }
+    }
+
+    /// <summary>
+    /// A name that resolves says only that the machine has a network. The offer waits for the backend itself to answer, so
+    /// that nobody is told that the connection is back while the server is still down.
+    /// </summary>
+    private IEnumerator<Wait> OfferToGoOnline()
+    {
+        var probe = Api_Manager.GetInstance.PostAsync<DB_Game_Settings>(BackendMethods.GetSettings);
+        yield return Wait.For(probe);
+        if (probe.Result is { Succeeded: true, responseData: not null })
+        {
             offlineModeInfoPanel.Hide();
             Popups
                 .MiniTitle(LocaleSelector.GetKeyValue("connection_detected"))
