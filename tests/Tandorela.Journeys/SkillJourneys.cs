@@ -36,6 +36,36 @@ public sealed class SkillJourneys : IDisposable
         Assert.Equal(stock - 1, game.OnBackend.CountOf(key));
     }
 
+    /// <summary>The fire, leaf and sun dragons are felt at one step and once a piece; the ice and the wind at two strokes.</summary>
+    [Theory]
+    [InlineData("player_fire_power", GamePoolType.FireElement, 1, true)]
+    [InlineData("player_ice_power", GamePoolType.IceElement, 2, false)]
+    [InlineData("player_lealf_power", GamePoolType.LeafElement, 1, true)]
+    [InlineData("player_sun_power", GamePoolType.SunElement, 1, true)]
+    [InlineData("player_air_power", GamePoolType.AirElement, 2, false)]
+    public void A_dragon_is_felt_only_at_its_own_steps(string key, GamePoolType kind, int strokes, bool eachPiece)
+    {
+        var targets = game.Board.Pieces.Count(piece => piece.poolType == kind);
+        game.UseSkill(key);
+        var felt = game.Read(() => game.Device.Vibrations.Count);
+        game.Until(() => game.Board.PlayerScore > 0);
+
+        Assert.Equal(strokes + (eachPiece ? targets : 0), game.Read(() => game.Device.Vibrations.Count) - felt);
+    }
+
+    [Fact]
+    public void The_ice_dragon_pops_under_the_darkened_cover_which_lifts_when_it_has_gone_on_the_players_turn()
+    {
+        var cover = game.Read(() => InGameUIManager.Instance.OpponentTurnPanel.Node);
+        game.UseSkill("player_ice_power");
+        game.Until(() => game.Board.PlayerScore > 0);
+        Assert.True(game.Read(() => cover.Active && cover.Alpha > BoardCover.Light));
+
+        game.AwaitMove();
+        game.Wait(0.5f);
+        Assert.False(game.Read(() => cover.Active));
+    }
+
     [Fact]
     public void Out_of_turn_a_dragon_and_the_shuffle_still_click_the_hint_the_hammer_and_a_special_do_not_and_none_acts()
     {
@@ -115,6 +145,19 @@ public sealed class SkillJourneys : IDisposable
     }
 
     [Fact]
+    public void The_hammers_masks_grow_in_as_they_darken_and_shrink_away_after_the_blow()
+    {
+        var board = game.Read(() => InGameUIManager.Instance.Hammer.DotAreaHammerMask);
+        game.UseSkill("player_hammer_property");
+        game.Wait(0.4f);
+        var (side, shade) = game.Read(() => (game.Find("hammer-mask"), game.Find("hammer-mask/shade")));
+        Assert.Equal((1f, 1f, 1f, 0.85f), game.Read(() => (board.Scale.X, board.Alpha, side.Scale.X, shade.Alpha)));
+
+        game.TapPiece(game.Board.Pieces.First(piece => !piece.IsSpecial).Cell);
+        game.Until(() => board.Scale.X == 0 && board.Alpha == 0 && side.Scale.X == 0 && shade.Alpha == 0, seconds: 3);
+    }
+
+    [Fact]
     public void A_shuffle_shades_the_board_and_a_use_that_the_backend_does_not_take_is_owed()
     {
         var stock = game.OnBackend.player_shuffle_property;
@@ -128,6 +171,18 @@ public sealed class SkillJourneys : IDisposable
         Assert.NotEqual(before, game.ReadBoard());
         Assert.Equal((stock - 1, stock), (game.Store.Player.player_shuffle_property, game.OnBackend.player_shuffle_property));
         Assert.Equal(["RemoveSkill"], game.Read(() => OwedCalls.Shared.All.Select(call => call.Method)));
+    }
+
+    [Fact]
+    public void The_shuffle_whirls_once_the_shade_over_the_board_is_full()
+    {
+        var (cover, whirl) = game.Read(() => (InGameUIManager.Instance.OpponentTurnPanel.Node, InGameUIManager.Instance.ShuffleParticle));
+        game.UseSkill("player_shuffle_property");
+        game.Wait(0.15f);
+        Assert.Equal((true, false), game.Read(() => (cover.Active, whirl.IsPlaying)));
+
+        game.Wait(0.15f);
+        Assert.True(game.Read(() => whirl.IsPlaying));
     }
 
     [Fact]
@@ -161,6 +216,19 @@ public sealed class SkillJourneys : IDisposable
         game.Until(() => !game.Present().Any(node => node.Name == "skill-animation"));
         game.Wait(0.5f);
         Assert.False(cover.Active);
+    }
+
+    [Fact]
+    public void A_skill_without_a_dragon_shades_the_board_lightly_at_once_and_lifts_the_shade_at_once_after_its_show()
+    {
+        var cover = game.Read(() => InGameUIManager.Instance.OpponentTurnPanel.Node);
+        game.Do(() => PlayerManager.Instance.Skills.LesserPowers[1].Play([.. game.Board.Pieces.Take(2)]));
+        game.Wait(0.05f);
+        Assert.Equal(80f / 255, game.Read(() => cover.Alpha), 3);
+
+        game.Until(() => !game.Present().Any(node => node.Name == "skill-animation"));
+        game.Wait(0.05f);
+        Assert.False(game.Read(() => cover.Active));
     }
 
     /// <summary>Without a dragon the pieces fall as long after the last trail as they do after a dragon's show.</summary>

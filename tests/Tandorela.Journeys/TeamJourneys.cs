@@ -125,6 +125,20 @@ public sealed class TeamJourneys
     }
 
     [Fact]
+    public void A_team_chat_balloon_is_as_wide_as_the_length_of_its_message_asks()
+    {
+        (int Length, float Width)[] cases = [(10, 300), (11, 400), (20, 400), (21, 500), (30, 500), (35, 600), (40, 700)];
+        using var game = Pilot.NewPlayer(player: new Newcomer { Record = TeamMoves.Silver });
+        var mate = game.AddStrangers(1)[0];
+        var team = game.AddTeam("Wyrms", mate, game.PlayerId);
+        game.Realm.Service.Store.Run(db =>
+            Array.ForEach(cases, size => db.TeamChat.Post(team, mate, new string('w', size.Length), asksForEgg: false)));
+        game.OpenTeamPage();
+        game.Until(() => game.Rows("balloon").Count == cases.Length);
+        Assert.Equal(cases.Select(size => size.Width), game.Rows("balloon").Select(balloon => balloon.Children[0].Size.X));
+    }
+
+    [Fact]
     public void A_request_for_an_egg_that_is_shown_stays_until_its_fifth_helper()
     {
         using var game = Pilot.NewPlayer(player: new Newcomer { Record = TeamMoves.Silver });
@@ -184,6 +198,58 @@ public sealed class TeamJourneys
         var lines = game.Realm.Service.Store.Run(db => db.TeamChat.Lines<DB_Team_Chat_List_Data_Model>(team));
         Assert.Equal(asks, lines.Exists(line => line.chat_type == "request"));
         Assert.DoesNotContain("team-ask-egg", game.Targets());
+    }
+
+    [Fact]
+    public void The_book_of_team_icons_bounces_in_over_half_a_second_and_is_gone_a_tenth_after_its_close()
+    {
+        using var game = Pilot.NewPlayer(player: new Newcomer { Record = TeamMoves.Silver });
+        game.OpenTeamPage();
+        game.Tap("team-tab-create");
+        game.Tap("team-create-icon");
+        var (book, window) = (game.Find("team-icons"), game.Find("team-icons-window"));
+        game.Wait(0.3f);
+        Assert.InRange(window.Scale.X, 0.5f, 0.95f);
+        game.Wait(0.3f);
+        Assert.Equal(1, window.Scale.X);
+
+        game.Tap("team-icons-close");
+        game.Wait(0.15f);
+        Assert.False(book.Active);
+    }
+
+    [Fact]
+    public void A_search_keeps_its_teams_once_each_until_a_search_fails()
+    {
+        using var game = Pilot.NewPlayer(player: new Newcomer { Record = TeamMoves.Silver });
+        var strangers = game.AddStrangers(2);
+        int[] teams = [game.AddTeam("Wyrms", strangers[0]), game.AddTeam("Wyverns", strangers[1])];
+        game.OpenTeamPage();
+        game.Tap("team-tab-search");
+        game.Realm.TakeMethods();
+
+        Search("Wy");
+        game.Until(() => game.Shows("must_be_at_least_3_char"));
+        Assert.DoesNotContain("TeamSearch", game.Realm.TakeMethods());
+
+        foreach (var name in new[] { "Wyr", "wyr", "Wyv" })
+        {
+            Search(name);
+            game.Settle();
+        }
+
+        Assert.Equal([1, 1], teams.Select(team => game.Present().Count(node => node.Name == $"team-{team}")));
+
+        game.Realm.Treat("TeamSearch", RequestFate.Drop);
+        Search("Wyrm");
+        game.Until(() => game.Shows("team_not_found"));
+        Assert.DoesNotContain(game.Present(), node => teams.Any(team => node.Name == $"team-{team}"));
+
+        void Search(string name)
+        {
+            game.Fill("team-search-name", name);
+            game.Tap("team-search");
+        }
     }
 
     [Fact]

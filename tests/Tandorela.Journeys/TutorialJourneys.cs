@@ -1,6 +1,8 @@
 using Tandorela.Game.Frame.Portraits;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Game.Versus;
+using Tandorela.Game.Versus.Hud;
+using Tandorela.Game.Versus.Rules;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
 using Tandorela.Wire.Economy;
@@ -134,6 +136,43 @@ public sealed class TutorialJourneys
                 "hammer 6@1.5 1", "hint 7@1.0 1", "hinted 7@1.0 1", "shuffle 8@1.0 1",
             ],
             seen);
+    }
+
+    [Fact]
+    public void The_lessons_ice_dragon_shows_how_every_ice_piece_goes_without_scoring_them()
+    {
+        using var game = Pilot.InTheTutorial();
+        var seen = new Dictionary<string, (int Score, int Ice)>();
+        game.TakeTheLessons(lesson => seen[lesson] = game.Read(() =>
+            (game.Board.PlayerScore, game.Board.Pieces.Count(piece => piece.poolType == GamePoolType.IceElement))));
+
+        Assert.Equal(11, seen["dragon"].Ice);
+        Assert.Equal(seen["dragon"].Score, seen["special"].Score);
+    }
+
+    [Fact]
+    public void The_lessons_shuffle_goes_without_the_whirl_of_a_match()
+    {
+        using var game = Pilot.InTheTutorial();
+        var whirled = false;
+        game.TakeTheLessons(lesson =>
+        {
+            if (lesson == "shuffle")
+            {
+                game.Do(() => PlayerManager.Instance.Run(Watch(InGameUIManager.Instance.ShuffleParticle)));
+            }
+        });
+
+        Assert.False(whirled);
+
+        IEnumerator<Wait> Watch(Particles whirl)
+        {
+            while (true)
+            {
+                whirled |= whirl.IsPlaying;
+                yield return Wait.NextFrame;
+            }
+        }
     }
 
     [Theory]

@@ -13,6 +13,7 @@ public enum Ease
     InBounce, OutBounce, InOutBounce,
     InElastic, OutElastic, InOutElastic,
     InQuint, OutQuint, InOutQuint,
+    InQuart, OutQuart, InOutQuart,
 }
 
 public static class Easing
@@ -47,6 +48,7 @@ public static class Easing
         Ease.InQuad => t * t,
         Ease.InCubic => t * t * t,
         Ease.InQuint => t * t * t * t * t,
+        Ease.InQuart => t * t * t * t,
         Ease.InSine => 1 - MathF.Cos(t * MathF.PI / 2),
         Ease.InExpo => MathF.Pow(2, 10 * (t - 1)),
         Ease.InBack => t * t * (((Overshoot + 1) * t) - Overshoot),

@@ -25,18 +25,26 @@ public static partial class Helper
             : ranks[World.Current.Chance.Range(position - 1, position + 1)];
     }
 
-    /// <summary>How many of the nest's advertisements today still holds.</summary>
-    public static int DragonAdsLeft() => DateText.Read(World.Current.Stored.GetString(DragonAdsDateKey))?.Date == Now.Date
-        ? Math.Max(World.Current.Stored.GetInt(DragonAdsCountKey), 0)
-        : DailyDragonAds;
+    /// <summary>Whether the stored count is today's: its date is that of the day's first advertisement.</summary>
+    private static bool AdsCountedToday => DateText.Read(World.Current.Stored.GetString(DragonAdsDateKey))?.Date == Now.Date;
 
-    /// <summary>Uses one of the day's advertisements in the nest, and tells how many were left before: 0 forbids it.</summary>
+    /// <summary>How many of the nest's advertisements today still holds.</summary>
+    public static int DragonAdsLeft() =>
+        AdsCountedToday ? Math.Max(World.Current.Stored.GetInt(DragonAdsCountKey), 0) : DailyDragonAds;
+
+    /// <summary>
+    /// Uses one of the day's advertisements in the nest, and tells how many were left before: 0 forbids it. The first of a
+    /// day stores when it was.
+    /// </summary>
     public static int DailyDragonAdsLimit()
     {
-        var stored = World.Current.Stored;
         var left = DragonAdsLeft();
-        stored.SetString(DragonAdsDateKey, DateText.Write(Now));
-        stored.SetInt(DragonAdsCountKey, Math.Max(left - 1, 0));
+        if (!AdsCountedToday)
+        {
+            World.Current.Stored.SetString(DragonAdsDateKey, DateText.Write(Now));
+        }
+
+        World.Current.Stored.SetInt(DragonAdsCountKey, Math.Max(left - 1, 0));
         return left;
     }
 

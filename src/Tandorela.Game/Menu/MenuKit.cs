@@ -30,11 +30,17 @@ public static class MenuKit
 
     /// <summary>A framed window on a veil, with a close button named "name-close". It starts hidden.</summary>
     /// <param name="close">Null for a window that is no state, and simply closes.</param>
-    public static Node Window(string name, string titleKey, float width, Action? close, params IEnumerable<IHasNode> content)
+    public static Node Window(string name, string titleKey, float width, Action? close, params IEnumerable<IHasNode> content) =>
+        Window(name, titleKey, width, close, WindowPop.Usual, content);
+
+    /// <inheritdoc cref="Window(string, string, float, Action?, IEnumerable{IHasNode})"/>
+    /// <param name="pop">How the window grows in each time it opens.</param>
+    public static Node Window(
+        string name, string titleKey, float width, Action? close, WindowPop pop, params IEnumerable<IHasNode> content)
     {
         var veil = Kit.Veil(name).Hidden();
-        return veil.Holding(
-            Kit.Panel(name, titleKey, width, close ?? (() => veil.Close()), content).Named($"{name}-window").PoppingIn());
+        return veil.Holding(Kit.Panel(name, titleKey, width, close ?? (() => veil.Close()), content).Named($"{name}-window")
+            .PoppingIn(pop.From, pop.Seconds, pop.Ease));
     }
 
     /// <summary>The red mark of something new, for the corner of a button. It starts hidden.</summary>
@@ -80,14 +86,24 @@ public static class MenuKit
         }
 
         /// <summary>Shrinks a panel away and hides it. Its buttons stop answering at once.</summary>
-        public void Close()
+        public void Close() => panel.Close(CloseTime);
+
+        /// <summary>Shrinks a panel away in the time given and hides it.</summary>
+        public void Close(float seconds)
         {
             if (panel.Active)
             {
                 panel.Interactable = false;
-                panel.FadeTo(0, CloseTime);
-                panel.ScaleTo(0, CloseTime).Ease(Ease.InCubic).Then(panel.Hide);
+                panel.FadeTo(0, seconds);
+                panel.ScaleTo(0, seconds).Ease(Ease.InCubic).Then(panel.Hide);
             }
         }
     }
+}
+
+/// <summary>How a window grows in: from which size, for how long, and in what way.</summary>
+public readonly record struct WindowPop(float From, float Seconds, Ease Ease = Ease.OutBack)
+{
+    /// <summary>How most windows grow in.</summary>
+    public static WindowPop Usual { get; } = new(0.7f, 0.3f);
 }

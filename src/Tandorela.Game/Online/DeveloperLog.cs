@@ -1,6 +1,9 @@
 namespace Tandorela.Game.Online;
 
-/// <summary>The game's diagnostics: lines for the log and for the developer console. Other run modes write neither.</summary>
+/// <summary>
+/// The game's diagnostics: lines for the log and for the developer console. Other run modes write neither, but for the
+/// few notices of <see cref="Notice"/>.
+/// </summary>
 public static class DeveloperLog
 {
     /// <summary>The story level's save, whose failure is a yellow line of its own shape.</summary>
@@ -47,6 +50,12 @@ public static class DeveloperLog
             GameHost.Current.Log.WriteLine(line);
         }
     }
+
+    /// <summary>
+    /// Writes to the log in every run mode: the advertisement service's events, its start, and a shop product that the store
+    /// does not know.
+    /// </summary>
+    public static void Notice(string line) => GameHost.Current.Log.WriteLine(line);
 
     /// <summary>Reports a caught failure as a fault. Every fault gets a red line in the log and in the console.</summary>
     /// <param name="what">Begins both lines: "Refill", say, or "[FriendState] STATE".</param>

@@ -83,6 +83,8 @@ public sealed class TweenTests : Stage
     [InlineData(Ease.InQuint, 0.03125f)]
     [InlineData(Ease.OutQuint, 0.96875f)]
     [InlineData(Ease.InOutQuint, 0.5f)]
+    [InlineData(Ease.InQuart, 0.0625f)]
+    [InlineData(Ease.OutQuart, 0.9375f)]
     public void An_easing_is_halfway_in_time_where_its_power_puts_it(Ease ease, float halfway) =>
         Assert.Equal(halfway, ease.At(0.5f), tolerance: 1e-6);
 

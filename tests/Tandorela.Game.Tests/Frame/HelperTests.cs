@@ -51,10 +51,16 @@ public sealed class HelperTests : IDisposable
         stored.SetString("DragonAdsDateControl", lastUse);
         stored.SetInt("DailyDragonAdsCount", 0);
 
-        var uses = Enumerable.Range(0, 7)
-            .Select(_ => (game.Read(Helper.DailyDragonAdsLimit), stored.GetInt("DailyDragonAdsCount")));
+        var firstUse = DateText.Write(game.World.Clock.Now);
+        var uses = Enumerable.Range(0, 7).Select(_ =>
+        {
+            var use = (game.Read(Helper.DailyDragonAdsLimit), stored.GetInt("DailyDragonAdsCount"));
+            game.Time.Advance(TimeSpan.FromMinutes(1));
+            return use;
+        });
 
         Assert.Equal([(5, 4), (4, 3), (3, 2), (2, 1), (1, 0), (0, 0), (0, 0)], uses.ToList());
+        Assert.Equal(firstUse, stored.GetString("DragonAdsDateControl"));
     }
 
     [Fact]

@@ -25,6 +25,38 @@ public sealed class RivalTests : MenuTest
     }
 
     [Fact]
+    public void A_leaderboard_row_is_full_size_only_while_all_of_it_is_in_sight()
+    {
+        using var game = AtHome();
+        game.AddStrangers(8);
+        game.Visit("leaderboard");
+        game.Wait(1);
+
+        // Scrolled a little: the first place is half out at the top and the seventh half out at the bottom.
+        game.Do(() => game.Find("world-board").Get<ScrollView>().Offset = 50);
+        game.Wait(1);
+        var sizes = Enumerable.Range(1, 7).Select(place => MathF.Round(game.Find($"place-{place}").Scale.X, 2));
+        Assert.Equal([0.85f, 1, 1, 1, 1, 1, 0.85f], sizes);
+    }
+
+    [Fact]
+    public void A_piece_of_news_grows_open_from_nothing_in_a_fifth_of_a_second()
+    {
+        using var game = AtHome();
+        game.Visit("news");
+        game.Tap("news-item");
+        var (window, opened) = (game.Find("news-detail-window"), game.World.Clock.Time);
+        var sizes = new List<float>();
+        game.Until(() =>
+        {
+            sizes.Add(window.Scale.X);
+            return window.Scale.X == 1;
+        });
+        Assert.InRange(game.World.Clock.Time - opened, 0, 0.2);
+        Assert.Contains(sizes, size => size < 0.7f);
+    }
+
+    [Fact]
     public void Nearby_players_are_sorted_and_filtered_and_an_unreadable_distance_comes_last()
     {
         using var game = AtHome(arrange: pilot => pilot.Location.Place = new Coordinates(41, 29));
@@ -54,7 +86,15 @@ public sealed class RivalTests : MenuTest
         game.Wait(1);
         game.Visit("nearby");
         game.Until(() => game.Shows(toast));
-        game.Until(() => game.Menu.HomeState.IsCurrent);
+
+        // The screen shrinks away before the home page is current.
+        var (screen, sizes) = (game.Find("nearby"), new List<float>());
+        game.Until(() =>
+        {
+            sizes.Add(screen.Scale.X);
+            return game.Menu.HomeState.IsCurrent;
+        });
+        Assert.Contains(sizes, size => size is > 0.05f and < 0.95f);
         Assert.Equal(State.HOME, game.Menu.state);
     }
 

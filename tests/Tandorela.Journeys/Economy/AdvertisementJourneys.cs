@@ -37,6 +37,21 @@ public sealed class AdvertisementJourneys : EconomyJourney
         Assert.Contains("shop-watch", game.Targets());
     }
 
+    [Fact]
+    public void A_granted_shop_gift_leaves_at_once()
+    {
+        using var game = At("shop");
+        var before = game.OnBackend;
+        game.WatchAdvertisement("shop-watch");
+        game.Wait(1);
+
+        game.Tap("shop-gift-claim");
+        game.Until(() => GainedSince(game, before).Count > 0);
+        game.Step();
+
+        Assert.False(game.Shows("shop-gift"));
+    }
+
     [Theory]
     [InlineData("AdsManager")]
     [InlineData("AddGold")]
@@ -85,6 +100,19 @@ public sealed class AdvertisementJourneys : EconomyJourney
 
         Assert.Equal((0, 5), (Calls(game, "AdsManager"), game.Read(Helper.DragonAdsLeft)));
         Assert.Contains($"{place}-watch", game.Targets());
+    }
+
+    [Fact]
+    public void The_advertisement_service_s_events_are_logged_also_for_players()
+    {
+        using var game = At("shop", new PilotOptions { RunMode = GameModType.ProductMode });
+        Assert.Contains("Initialization complete.\nRewarded Loaded\n", game.Log, StringComparison.Ordinal);
+
+        game.WatchAdvertisement("shop-watch");
+        game.Wait(1);
+
+        Assert.Contains("Rewarded ad opening.\nRewarded ad closed.\n", game.Log, StringComparison.Ordinal);
+        Assert.DoesNotContain("<color=", game.Log, StringComparison.Ordinal);
     }
 
     [Fact]

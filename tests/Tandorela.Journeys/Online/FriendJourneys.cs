@@ -106,6 +106,22 @@ public sealed class FriendJourneys
     }
 
     [Fact]
+    public void A_chat_server_that_takes_the_connection_and_never_answers_is_given_up_so_that_the_player_may_retry()
+    {
+        using var game = Pilot.NewPlayer();
+        game.GoHome();
+        game.Network.StallNextLine = TimeSpan.FromSeconds(60);
+        game.Await(game.Realm.Service.ChatServer.DropConnectionsAsync);
+
+        game.Until(() => game.Menu.Chat.ConnectionFailedError, 20);
+        Assert.False(game.Menu.Chat.isConnected);
+        game.Tap("home-messages");
+        game.Tap("chat-server-retry");
+        game.Until(() => game.Menu.Chat.isConnected);
+        game.Tap("messages-back");
+    }
+
+    [Fact]
     public void A_message_typed_while_the_chat_server_is_away_is_sent_after_a_retry()
     {
         using var game = Pilot.NewPlayer();

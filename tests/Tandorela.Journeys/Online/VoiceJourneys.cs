@@ -37,6 +37,30 @@ public sealed class VoiceJourneys : IDisposable
     }
 
     [Fact]
+    public void A_chat_whose_relay_drops_one_player_tells_both_and_closes_both_microphones()
+    {
+        Ask(duel.One);
+        duel.Two.Tap("voice-yes");
+        duel.One.Until(() => duel.Both.All(game => game.Microphone.IsOpen));
+
+        duel.One.Network.VoiceLine.Inject(null);
+        duel.One.Until(() => duel.One.Shows("voice_chat_connection_lost") && duel.Two.Shows("voice_chat_stop"));
+        Assert.False(AnyMicrophoneIsOpen || duel.One.Shows("microphone-on"));
+    }
+
+    [Fact]
+    public void A_relay_that_never_greets_is_given_up_and_both_players_are_told()
+    {
+        var gold = duel.One.OnBackend.player_gold;
+        duel.One.Network.StallNextLine = TimeSpan.FromSeconds(30);
+        Ask(duel.One);
+        duel.Two.Tap("voice-yes");
+
+        duel.One.Until(() => duel.One.Shows("voice_chat_connection_lost") && duel.Two.Shows("voice_chat_stop"), 15);
+        Assert.Equal((false, gold), (AnyMicrophoneIsOpen, duel.One.OnBackend.player_gold));
+    }
+
+    [Fact]
     public void When_both_ask_and_accept_at_once_one_fee_is_paid_and_either_can_stop_the_chat()
     {
         var (gold, fee) = (duel.One.OnBackend.player_gold, duel.One.Store.GameSettings.game_live_chat_fee);

@@ -38,6 +38,23 @@ public sealed class InboxJourneys
     }
 
     [Fact]
+    public void Claimed_gifts_come_up_together_at_once()
+    {
+        using var game = Pilot.NewPlayer();
+        game.GoHome();
+        game.Tap("home-messages");
+        game.Tap("inbox-gift");
+        game.Wait(0.5f);
+        var preview = game.RewardCells;
+
+        game.Tap("inbox-take");
+        game.Wait(0.2f);
+
+        Assert.Equal(3, preview.Count);
+        Assert.Equal(preview, game.RewardCells);
+    }
+
+    [Fact]
     public void A_message_with_gifts_is_taller_than_the_update_news_alone()
     {
         using var game = Pilot.NewPlayer();

@@ -1,3 +1,4 @@
+using Tandorela.Game.Frame.Tables;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
 using Tandorela.Wire.Economy;
@@ -64,11 +65,28 @@ public sealed class RankJourneys
     }
 
     [Fact]
+    public void A_rank_s_reward_pops_up_at_once_cell_by_cell_with_its_gold_last()
+    {
+        using var game = OnTheRoad(experience: 1500);
+        game.Tap("claim-silver");
+        var counts = new List<int>();
+        for (var step = 0; step < 20; step++)
+        {
+            game.Wait(0.1f);
+            counts.Add(game.RewardCells.Count);
+        }
+
+        Assert.InRange(counts[3], 1, 2);
+        Assert.Equal([1, 2, 3, 4], counts.Where(count => count > 0).Distinct());
+        Assert.Equal(game.Read(() => RewardIcons.Of(ItemKeys.Gold)), game.RewardCells[^1].Picture);
+    }
+
+    [Fact]
     public void A_reveal_left_midway_leaves_nothing_in_the_next_one()
     {
         using var game = OnTheRoad(experience: 1500);
         game.Tap("claim-silver");
-        game.Wait(2.1f);
+        game.Wait(0.7f);
         Assert.InRange(game.RewardCells.Count, 1, 3);
         game.Tap("reveal-close");
         game.GoHome();

@@ -26,6 +26,8 @@ public sealed class ResultJourneys : IDisposable
         game.Do(game.Match.Lose);
 
         game.PlayAnother(button);
+        game.Until(() => game.Shows("search_match"));
+        Assert.Equal(button == "play-again", game.TextOf("opponent/name") == opponent);
         game.Wait(1.5f);
         Assert.Equal(button == "play-again", game.Shows("match_found") && game.TextOf("opponent/name") == opponent);
         game.AwaitMove();

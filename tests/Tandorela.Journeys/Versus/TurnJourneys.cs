@@ -2,6 +2,7 @@ using System.Globalization;
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
+using Tandorela.Journeys.Online;
 using Tandorela.Playtest.Moves;
 
 namespace Tandorela.Journeys.Versus;
@@ -29,6 +30,21 @@ public sealed class TurnJourneys : IDisposable
         game.AwaitResultPanel();
         Assert.Equal(6, game.MatchData.Round);
         Assert.True(game.Shows(game.Board.PlayerScore > game.Board.OpponentScore ? "you_win" : "you_lose"));
+    }
+
+    [Fact]
+    public void A_rounds_marker_rises_and_brightens_while_the_marker_before_it_sinks_back_and_fades()
+    {
+        var markers = game.Read(() => game.Find("rounds").Children.Where(node => node.Children.Any(child => child.Find<Label>() is not null)).ToList());
+        game.Wait(0.7f);
+        Assert.Equal((12f, 1.1f, 1f), game.Read(() => (markers[0].Y, markers[0].Scale.X, Number(markers[0]))));
+
+        game.PlayUntilRound(2);
+        game.Wait(0.6f);
+        Assert.Equal(((12f, 1.1f, 1f), (0f, 1f, 0.5f)), game.Read(() =>
+            ((markers[1].Y, markers[1].Scale.X, Number(markers[1])), (markers[0].Y, markers[0].Scale.X, Number(markers[0])))));
+
+        static float Number(Node marker) => marker.Children.First(node => node.Find<Label>() is not null).Alpha;
     }
 
     /// <summary>The first turn's banner rests at 350 below its rail, those of the later hand-overs at 250.</summary>
@@ -199,6 +215,25 @@ public sealed class TurnJourneys : IDisposable
         Assert.Equal(GameData.MovesPerTurn, game.MatchData.MoveCount);
         game.Until(() => game.MatchData.PlayerTurn == PlayerTurnEnum.PlayerA);
         Assert.True(game.Match.MoveTimeLocalVariable > 0);
+    }
+
+    /// <summary>
+    /// Like pieces lie a knight's move apart but for two leaves on the bottom line, so that the only move lifts a leaf along
+    /// the line into the gap between them: a line that the computer's own searches do not look for.
+    /// </summary>
+    [Fact]
+    public void The_computer_plays_a_move_that_its_searches_overlook_rather_than_sit_out_its_turn()
+    {
+        game.AwaitMove();
+        game.RunOutTheTurn();
+        game.Until(() => game.Match.CurrentState is PlayState);
+        game.Do(DeadBoard.Lay);
+        Lay(GamePoolType.LeafElement, (0, 0), (0, 3));
+
+        game.Until(() => game.Board.OpponentScore > 0 || game.MatchData.PlayerTurn == PlayerTurnEnum.PlayerA, seconds: 40);
+
+        Assert.True(game.Board.OpponentScore >= 3);
+        Assert.Equal(PlayerTurnEnum.PlayerB, game.MatchData.PlayerTurn);
     }
 
     [Fact]

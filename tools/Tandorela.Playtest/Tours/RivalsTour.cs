@@ -26,7 +26,7 @@ public sealed class RivalsTour : ITour
         game.Realm.Treat("GetNewsList", RequestFate.Serve);
         game.Visit("nearby");
         game.Until(() => game.Shows("nearby_player_not_found"));
-        album.Take(game, "nobody-nearby", after: 0.4f);
+        album.Take(game, "nobody-nearby", after: 0.7f);
         game.Wait(3);
 
         var players = game.AddStrangers(12);

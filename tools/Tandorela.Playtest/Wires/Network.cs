@@ -18,12 +18,17 @@ public sealed class Network(Realm realm, int seed) : ISockets
 
     public int PingTime { get; set; } = 40;
 
+    /// <summary>When set, the next connection hears nothing from its server for so long from its start.</summary>
+    public TimeSpan? StallNextLine { get; set; }
+
     /// <summary>The connections, open or closing, oldest first.</summary>
     public List<Line> Lines { get; } = [];
 
     public Line GameLine => Lines.Last(line => line.Server == realm.Service.GameServer);
 
     public Line ChatLine => Lines.Last(line => line.Server == realm.Service.ChatServer);
+
+    public Line VoiceLine => Lines.Last(line => line.Server == realm.Service.VoiceRelay);
 
     internal DateTimeOffset Now => realm.Time.GetUtcNow();
 
@@ -43,7 +48,14 @@ public sealed class Network(Realm realm, int seed) : ISockets
         socket.Connect(host, port);
         socket.Poll(Timeout.InfiniteTimeSpan, SelectMode.SelectRead);
         Lines.Add(new Line(socket, reached, this));
-        if (realm.Faults.ForConnection() is var (at, stall))
+        // The draw is made either way, so that a run's later faults do not depend on a stall that a test asked for.
+        var fault = realm.Faults.ForConnection();
+        if (StallNextLine is { } hush)
+        {
+            StallNextLine = null;
+            Lines[^1].MeetTrouble(Now, hush);
+        }
+        else if (fault is var (at, stall))
         {
             Lines[^1].MeetTrouble(Now + at, stall);
         }

@@ -12,13 +12,13 @@ public sealed class RandomGiftControl
 {
     private static readonly Owed waiting = new("ShopGift");
 
-    private readonly PrizeView view = new("shop-gift", "shop_gift_title");
+    private readonly PrizeView RandomGiftPanel = new("shop-gift", "shop_gift_title");
     private Gift gift;
 
     public RandomGiftControl(UIMachine ui)
     {
-        view.ClaimButton.Does(ClaimGift);
-        ui.Shell.Popups.Holding(view);
+        RandomGiftPanel.ClaimButton.Does(ClaimGift);
+        ui.Shell.Popups.Holding(RandomGiftPanel);
     }
 
     public static IReadOnlyList<Gift> GiftList => World.Current.Assets.Json<Gift[]>("data/shop-gifts.json");
@@ -42,25 +42,25 @@ public sealed class RandomGiftControl
         {
             waiting.Settle();
         }
-        else if (!view.Node.Active || owed != gift)
+        else if (!RandomGiftPanel.Node.Active || owed != gift)
         {
-            view.Present(gift = owed);
+            RandomGiftPanel.Present(gift = owed);
         }
     }
 
     private async Task ClaimGift()
     {
-        view.ClaimButton.Interactable = false;
+        RandomGiftPanel.ClaimButton.Interactable = false;
         if (await BeforeGrant() && await gift.Receive())
         {
             waiting.Settle();
-            view.Dismiss();
+            RandomGiftPanel.Withdraw();
         }
         else
         {
-            view.CloseButton.Node.Show();
+            RandomGiftPanel.CloseButton.Node.Show();
         }
 
-        view.ClaimButton.Interactable = true;
+        RandomGiftPanel.ClaimButton.Interactable = true;
     }
 }

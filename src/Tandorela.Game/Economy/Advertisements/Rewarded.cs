@@ -39,9 +39,9 @@ public sealed class Rewarded : Component, ISingleton
             return AdShowing.NotShown;
         }
 
-        DeveloperLog.Log("Rewarded ad opening.");
+        DeveloperLog.Notice("Rewarded ad opening.");
         var outcome = await RewardedAd!.Show();
-        DeveloperLog.Log(outcome.Error is { } error ? $"Rewarded ad failed to show with error: {error}" : "Rewarded ad closed.");
+        DeveloperLog.Notice(outcome.Error is { } error ? $"Rewarded ad failed to show with error: {error}" : "Rewarded ad closed.");
         RewardedAd = null;
         RequestAndLoadRewardedAd();
         return outcome.Error is not null ? AdShowing.NotShown
@@ -52,7 +52,7 @@ public sealed class Rewarded : Component, ISingleton
     /// <summary>The service needs nothing more before the first advertisement is asked for.</summary>
     protected override void OnStart()
     {
-        DeveloperLog.Log("Initialization complete.");
+        DeveloperLog.Notice("Initialization complete.");
         RequestAndLoadRewardedAd();
     }
 
@@ -64,7 +64,7 @@ public sealed class Rewarded : Component, ISingleton
         isLoading = false;
         if (RewardedAd is not null)
         {
-            DeveloperLog.Log("Rewarded Loaded");
+            DeveloperLog.Notice("Rewarded Loaded");
         }
     }
 }

@@ -19,8 +19,16 @@ public sealed class GoldManager : Component, ISingleton
     private const float GoldPlusMultiply = 120;
     private const float GoldPlusTime = 2.2f;
 
+    /// <summary>The gold icon's size at rest, to which it shrinks back after each pulse.</summary>
+    private const float normalScale = 1;
+
+    private const string GoldSound = "effects/coin-land";
+
     /// <summary>The winnings that the backend has not been asked to add yet.</summary>
     private int Amount;
+
+    /// <summary>The balance that the count-up ends at, once the winnings are in; 0 while no coins fly.</summary>
+    private int GoldValue;
 
     public required Node GoldIcon { get; init; }
 
@@ -60,8 +68,9 @@ public sealed class GoldManager : Component, ISingleton
             // Gold that the match has credited is in the player's record already, so the count-up ends there.
             Amount = credited ? 0 : change;
             var start = UserInfo.Shared.gold() - (change - Amount);
+            GoldValue = start + change;
             Show(start);
-            Run(GoldControl(start, start + change));
+            SetGoldValue(start);
         }
     }
 
@@ -89,7 +98,16 @@ public sealed class GoldManager : Component, ISingleton
         }
     }
 
-    private IEnumerator<Wait> GoldControl(int startValue, int targetValue)
+    /// <summary>Flies the coins if there is anything to count up to.</summary>
+    private void SetGoldValue(int balance)
+    {
+        if (GoldValue > balance)
+        {
+            Run(GoldControl(balance));
+        }
+    }
+
+    private IEnumerator<Wait> GoldControl(int startValue)
     {
         foreach (var coin in GoldList)
         {
@@ -104,7 +122,7 @@ public sealed class GoldManager : Component, ISingleton
             yield return Wait.Seconds(GoldTime);
         }
 
-        yield return Wait.For(IncreaseGold(startValue, targetValue));
+        yield return Wait.For(IncreaseGold(startValue, GoldValue));
         Shown = null;
         SaveGold().Forget();
     }
@@ -112,10 +130,10 @@ public sealed class GoldManager : Component, ISingleton
     private void Land(Node coin)
     {
         coin.Hide();
-        GoldIcon.ScaleTo(Multiply, PulseTime).Then(() => GoldIcon.ScaleTo(1, PulseTime));
+        GoldIcon.ScaleTo(Multiply, PulseTime).Then(() => GoldIcon.ScaleTo(normalScale, PulseTime));
         if (Store.PlayerSettings.player_effect_sound == "active")
         {
-            Audio.PlayEffect("effects/coin-land");
+            Audio.PlayEffect(GoldSound);
         }
     }
 
@@ -139,6 +157,7 @@ public sealed class GoldManager : Component, ISingleton
     {
         await Credit();
         await Store.GetPlayerData(true);
+        GoldValue = 0;
     }
 
     /// <summary>A gain that cannot be credited now is owed, and credited when the menu next starts.</summary>

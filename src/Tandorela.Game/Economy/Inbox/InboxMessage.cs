@@ -61,7 +61,7 @@ public sealed class InboxMessage
         ui.MessagesState.RemoveGift(message);
         if (Gifts is [_, ..] gifts)
         {
-            ui.RewardManager.Open(LocaleSelector.GetKeyValue("inbox_gifts"), "shop/chest-2-closed", "shop/chest-2-open", gifts);
+            ui.RewardManager.Pop(LocaleSelector.GetKeyValue("inbox_gifts"), gifts, oneByOne: false);
             ui.RewardManager.ListenerAdd(() => ModelContainer.Shared.GetPlayerData(refresher: false).Forget());
         }
     }

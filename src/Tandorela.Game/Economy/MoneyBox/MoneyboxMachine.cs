@@ -17,6 +17,9 @@ public sealed class MoneyboxMachine : Component
 
     private readonly List<(UIPoolType Kind, Node Coin)> coins = [];
     private DateTime SeasonFinishTime;
+
+    /// <summary>Whether the season's end could be read; if not, the countdown shows zeros.</summary>
+    private bool SeasonCounterStatu;
     private long? shownSeconds;
 
     public required Label MoneyBoxAmountText { get; init; }
@@ -48,7 +51,7 @@ public sealed class MoneyboxMachine : Component
     protected override void OnUpdate()
     {
         var now = World.Clock.Now;
-        var span = SeasonFinishTime > now ? SeasonFinishTime - now : TimeSpan.Zero;
+        var span = SeasonCounterStatu && SeasonFinishTime > now ? SeasonFinishTime - now : TimeSpan.Zero;
         if (shownSeconds != (long)span.TotalSeconds)
         {
             shownSeconds = (long)span.TotalSeconds;
@@ -67,7 +70,7 @@ public sealed class MoneyboxMachine : Component
         Audio.PlaySound(MixerName.EffectsMixer, AudioSourceName.CoinDropSound, AudioManager.EffectVolume);
         var settings = ModelContainer.Shared.GameSettings;
         MoneyBoxAmountText.Text = $"{settings.game_moneybox_amount}";
-        SeasonFinishTime = DateText.Read(settings.game_season_finish_time) ?? DateTime.MinValue;
+        CountDownStart(settings.game_season_finish_time);
         yield return Wait.For(SpawnGold(GoldPieceControl(settings.game_moneybox_amount)));
     }
 
@@ -77,12 +80,12 @@ public sealed class MoneyboxMachine : Component
         var places = CoinPile.Places().Take(piece).ToList();
         while (true)
         {
-            var kind = World.Decoration.Pick(CoinPile.Kinds);
+            var GoldType = World.Decoration.Pick(CoinPile.Kinds);
             try
             {
-                var (coin, place) = (Pools.UIInstantiate(kind, GoldSpawnAreaRect), places[coins.Count]);
-                coins.Add((kind, coin));
-                CoinPile.Drop(coin, place);
+                var (goldItem, place) = (Pools.UIInstantiate(GoldType, GoldSpawnAreaRect), places[coins.Count]);
+                coins.Add((GoldType, goldItem));
+                CoinPile.Drop(goldItem, place);
             }
             catch (Exception failure)
             {
@@ -97,6 +100,12 @@ public sealed class MoneyboxMachine : Component
 
             yield return Wait.Seconds(SpawnSpeed);
         }
+    }
+
+    private void CountDownStart(string seasonFinishTime)
+    {
+        var end = DateText.Read(seasonFinishTime);
+        (SeasonFinishTime, SeasonCounterStatu) = (end ?? DateTime.MinValue, end is not null);
     }
 
     private void DestroyGolds()

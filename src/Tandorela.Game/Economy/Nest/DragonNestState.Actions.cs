@@ -55,7 +55,7 @@ public sealed partial class DragonNestState
         }
         else
         {
-            Act(Collect).Forget();
+            Act(AnimationEggSlot).Forget();
         }
     }
 
@@ -108,18 +108,24 @@ public sealed partial class DragonNestState
     {
         var showing = await Ads.ShowRewardedAd();
         if (showing == AdShowing.ClosedEarly
-            || (showing == AdShowing.Earned && Celebrate(await Store.AdsEgg(Store.Player.player_id))))
+            || (showing == AdShowing.Earned && await AddReward()))
         {
             Helper.DailyDragonAdsLimit();
         }
     }
 
-    private async Task Collect()
+    /// <summary>Asks for the egg that a watched advertisement has earned.</summary>
+    private async Task<bool> AddReward() => Celebrate(await Store.AdsEgg(Store.Player.player_id));
+
+    /// <summary>The ready eggs fly into the counter, and then the backend is asked for them.</summary>
+    private async Task AnimationEggSlot()
     {
         var flight = view.Flight;
         await ui.World.After(flight.Run(flight.FakeEggController(ReadyEggs, maxEggCount)));
-        Celebrate(await Store.EggCollect());
+        await Collect();
     }
+
+    private async Task Collect() => Celebrate(await Store.EggCollect());
 
     private bool Celebrate(bool succeeded)
     {

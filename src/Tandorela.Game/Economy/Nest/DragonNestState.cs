@@ -51,8 +51,7 @@ public sealed partial class DragonNestState : MenuState
     public override void StateEnter()
     {
         base.StateEnter();
-        view.DragonNameTMP.Text = Store.Player.player_dragon_name.ToUpperInvariant();
-        view.DragonNameBarBackground.Active = view.DragonNameTMP.Text.Length > 0;
+        DragonInformation();
         ShowPrices();
         Arrive().Forget();
     }
@@ -74,6 +73,12 @@ public sealed partial class DragonNestState : MenuState
         {
             ui.Run(ActiveEggs());
         }
+    }
+
+    private void DragonInformation()
+    {
+        view.DragonNameTMP.Text = Store.Player.player_dragon_name.ToUpperInvariant();
+        view.DragonNameBarBackground.Active = view.DragonNameTMP.Text.Length > 0;
     }
 
     private IEnumerator<Wait> ActiveEggs()

@@ -80,4 +80,12 @@ internal sealed class PrizeView : IHasNode
         Node.FadeTo(0, FlightTime).Ease(Ease.InExpo).Then(Node.Hide);
         Audio.PlayEffect("effects/reward-claim");
     }
+
+    /// <summary>Takes the window away at once.</summary>
+    public void Withdraw()
+    {
+        Node.Interactable = false;
+        Node.Hide();
+        Audio.PlayEffect("effects/reward-claim");
+    }
 }

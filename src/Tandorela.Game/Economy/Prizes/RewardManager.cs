@@ -13,6 +13,11 @@ public sealed class RewardManager : Component
     private const float CellTime = 0.1f;
     private const float ClaimTime = 0.3f;
     private const float FireworkDelay = 0.5f;
+    private const float ScaleMultiply = 1.25f;
+    private const float FinalScaleTime = 0.2f;
+    private const float SmoothAlphaTime = 0.15f;
+    private const float PopDelay = 0.1f;
+    private const float GiftsTime = 0.15f;
 
     private readonly RewardView view = new();
     private readonly Signal exited = new();
@@ -38,8 +43,27 @@ public sealed class RewardManager : Component
         AllItemsCleaner();
         RewardManagerItem.Fill(RewardManagerItems, rewards);
         (view.Title.Text, view.Vessel.Sprite) = (title, closed);
+        view.CellGrid.At(0, RewardView.CellsY);
+        view.Light.At(0, RewardView.VesselY);
         Node.Open();
         Run(Reveal(opened));
+    }
+
+    /// <summary>
+    /// Begins a reveal with nothing to open: the rewards pop up in their cells one after another, and the last, the gold,
+    /// settles without a bounce. Gifts come up all at once instead.
+    /// </summary>
+    public void Pop(string title, IReadOnlyList<(Sprite? Picture, int Amount)> rewards, bool oneByOne = true)
+    {
+        Node.Hide();
+        AllItemsCleaner();
+        RewardManagerItem.Fill(RewardManagerItems, rewards);
+        view.Title.Text = title;
+        view.CellGrid.At(0, RewardView.CellsAloneY);
+        view.Light.At(0, RewardView.CellsAloneY).ScaleTo(1.3f, ArrivalTime).Ease(Ease.OutCubic);
+        Node.Open();
+        Node.Scaled(0).ScaleTo(1, oneByOne ? FinalScaleTime : GiftsTime);
+        Run(oneByOne ? Sequencer() : AllAtOnce());
     }
 
     /// <summary>Runs an action when the reveal is claimed, once.</summary>
@@ -124,6 +148,43 @@ public sealed class RewardManager : Component
         view.Light.ScaleTo(1, ArrivalTime).Ease(Ease.OutCubic);
         Audio.PlayEffect("effects/reward-pop");
         Run(PlayParticleTween(FireworkDelay));
+    }
+
+    private IEnumerator<Wait> Sequencer()
+    {
+        Audio.PlayEffect("effects/reward-pop");
+        Run(PlayParticleTween(FireworkDelay));
+        yield return Wait.Seconds(PopDelay);
+        var cells = RewardManagerItems.Where(cell => cell.Node.Active).ToList();
+        foreach (var (index, cell) in cells.Index())
+        {
+            cell.FadeTo(1, SmoothAlphaTime);
+            if (index < cells.Count - 1)
+            {
+                cell.ScaleTo(ScaleMultiply, FinalScaleTime).Ease(Ease.OutBack).Then(() => cell.ScaleTo(1, FinalScaleTime));
+            }
+            else
+            {
+                cell.ScaleTo(1, FinalScaleTime);
+            }
+
+            yield return Wait.WhileTweening(cell);
+        }
+
+        view.ClaimButton.ScaleTo(1, ClaimTime).Ease(Ease.OutBack);
+    }
+
+    private IEnumerator<Wait> AllAtOnce()
+    {
+        Audio.PlayEffect("effects/reward-pop");
+        foreach (var cell in RewardManagerItems)
+        {
+            cell.FadeTo(1, GiftsTime);
+            cell.ScaleTo(1, GiftsTime);
+        }
+
+        yield return Wait.Seconds(GiftsTime);
+        view.ClaimButton.ScaleTo(1, ClaimTime).Ease(Ease.OutBack);
     }
 
     private IEnumerator<Wait> PlayParticleTween(float delayTime)

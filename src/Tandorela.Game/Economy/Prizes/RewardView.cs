@@ -6,10 +6,17 @@ namespace Tandorela.Game.Economy.Prizes;
 /// <summary>The pieces of the reveal's overlay.</summary>
 internal sealed class RewardView
 {
-    private const float VesselY = 380;
+    public const float VesselY = 380;
+
+    /// <summary>Where the cells lie under an opened vessel.</summary>
+    public const float CellsY = -260;
+
+    /// <summary>Where the cells lie when nothing is opened: in the light.</summary>
+    public const float CellsAloneY = 120;
 
     public RewardView()
     {
+        CellGrid = Kit.Grid(3, 30, Cells).Named("reveal-cells");
         ParentPanel = Kit.Veil("reveal").Hidden().Holding(
             Kit.Veil("shade"),
             Kit.Glow(1300, Theme.Violet.Top.WithAlpha(0.7f)).At(0, 120),
@@ -17,7 +24,7 @@ internal sealed class RewardView
             Kit.Ribbon(null, 760).At(0, 800).With(new LeanPanelMove()).As(out var ribbon),
             FireworkEffect.At(0, VesselY),
             Vessel,
-            Kit.Grid(3, 30, Cells).Named("reveal-cells").At(0, -260),
+            CellGrid.At(0, CellsY),
             ShowRewardBigImage.Node.Named("reveal-flyer"),
             ClaimButton.At(0, -740),
             ExitButton.Node.Hidden().At(450, 650),
@@ -38,6 +45,8 @@ internal sealed class RewardView
 
     public RewardManagerItem[] Cells { get; } =
         [.. Enumerable.Range(0, ShopCatalog.MaxContents).Select(_ => new RewardManagerItem(250))];
+
+    public Node CellGrid { get; }
 
     public Button ClaimButton { get; } = Kit.Button("reveal-claim", "reward_claim", Theme.Green, 560, 160);
 

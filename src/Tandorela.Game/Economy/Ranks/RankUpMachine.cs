@@ -21,7 +21,7 @@ public sealed class RankUpMachine : Component
     public RankUpMachine(UIMachine ui)
     {
         this.ui = ui;
-        view.CloseButton.Does(PostFirstLoginStatu);
+        view.RankUpPageCloseButton.Does(PostFirstLoginStatu);
         ui.Shell.Greetings.Add(view.RankUpPanel);
     }
 
@@ -67,7 +67,7 @@ public sealed class RankUpMachine : Component
 
         view.DannParticle.Hide();
         view.TitleTMP.Key = titleKey;
-        view.CloseButton.Interactable = true;
+        view.RankUpPageCloseButton.Interactable = true;
         Show(view.Previous, previousIndex);
         view.RankUpPanel.Open();
         Run(WhenInSight(page));
@@ -113,7 +113,7 @@ public sealed class RankUpMachine : Component
 
     private async Task PostFirstLoginStatu()
     {
-        view.CloseButton.Interactable = false;
+        view.RankUpPageCloseButton.Interactable = false;
         if (await Store.SetPlayerData("player_first_login_statu", "false", false) || GameModManager.IsOffline)
         {
             Store.Player.player_first_login_statu = "false";

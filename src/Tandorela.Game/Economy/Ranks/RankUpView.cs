@@ -20,7 +20,7 @@ internal sealed class RankUpView
         Previous.Node,
         Current.Node,
         GiveMeRewardPage.At(0, -400),
-        CloseButton.At(0, -700));
+        RankUpPageCloseButton.At(0, -700));
 
     public Node RankUpPanel { get; }
 
@@ -36,7 +36,7 @@ internal sealed class RankUpView
         Kit.Picture("shop/chest-3-closed", 230).At(-310, 20),
         Kit.Text(null, Theme.Body.Left with { Size = 42 }, 590, 200).At(120, 5));
 
-    public Button CloseButton { get; } = Kit.Button("rank-up-close", "continue", Theme.Green, 560, 160);
+    public Button RankUpPageCloseButton { get; } = Kit.Button("rank-up-close", "continue", Theme.Green, 560, 160);
 
     private static RankBlock Block(string name)
     {

@@ -71,7 +71,7 @@ internal sealed class RewardContainer
         isClaiming = true;
         RewardControl();
         var title = Avatars.Shared.RankTitle(rank_name);
-        ui.RewardManager.Open(title, "shop/chest-3-closed", "shop/chest-3-open", RewardsOf(rank_name));
+        ui.RewardManager.Pop(title, RewardsOf(rank_name));
         ui.RewardManager.ListenerAdd(() => RewardClaim(rank_name).Forget());
 
         // Left unclaimed, the reward waits: its button comes back when the page is entered again.

@@ -38,7 +38,7 @@ public sealed class ShopState : MenuState
         {
             if (row.item_status.Length == 0)
             {
-                DeveloperLog.Log("Shop Item Null");
+                DeveloperLog.Notice("Shop Item Null");
             }
             else
             {

@@ -10,10 +10,12 @@ public sealed class SpinWheel : IHasNode
     private const float SlowestSpeed = 10;
     private const float FlickAngle = -20;
     private const float FlickTime = 0.15f;
+    private const string SpineSound = "effects/wheel-tick";
+    private const string ChoiceEndedSound = "effects/wheel-stop";
 
     private readonly IReadOnlyList<BonusItem> sectors = BonusItem.All;
     private readonly Node disc = Kit.Picture("wheel/disc", DiscSize).Node;
-    private readonly Node arrow = Kit.Picture("wheel/arrow", 130, 170).Node.Pivoted(0.5f, 0.68f);
+    private readonly Node ArrowRectTransform = Kit.Picture("wheel/arrow", 130, 170).Node.Pivoted(0.5f, 0.68f);
 
     private static AudioManager Audio => AudioManager.Instance;
 
@@ -23,7 +25,7 @@ public sealed class SpinWheel : IHasNode
         disc.Holding(sectors.Select(RewardArea)),
         Kit.Picture("wheel/rim", 960),
         Kit.Picture("wheel/hub", 190),
-        arrow.At(0, 470),
+        ArrowRectTransform.At(0, 470),
         Kit.Sparkles(1000, 1000));
 
     public Node Node { get; }
@@ -53,13 +55,13 @@ public sealed class SpinWheel : IHasNode
             yield return Wait.NextFrame;
         }
 
-        Audio.PlayEffect("effects/wheel-stop");
+        Audio.PlayEffect(ChoiceEndedSound);
     }
 
     private void Tick()
     {
-        Audio.PlayEffect("effects/wheel-tick");
-        arrow.RotateTo(FlickAngle, FlickTime).Then(() => arrow.RotateTo(0, FlickTime));
+        Audio.PlayEffect(SpineSound);
+        ArrowRectTransform.RotateTo(FlickAngle, FlickTime).Then(() => ArrowRectTransform.RotateTo(0, FlickTime));
     }
 
     private Node RewardArea(BonusItem item, int index) => new Node("sector").Turned(-index * SectorAngle).Holding(

@@ -32,8 +32,10 @@ public sealed class LatestGameState : MenuState
     public override void StateExit()
     {
         base.StateExit();
-        latestGamesList.Clear();
+        DestroyPooling();
     }
+
+    private void DestroyPooling() => latestGamesList.Clear();
 
     /// <summary>After a failure the last answer is shown again.</summary>
     private async Task GetMatchList()

@@ -78,10 +78,11 @@ internal sealed class LeaderboardRow : Component
         }
     }
 
-    /// <summary>Goes by the row's middle, which its own scale does not move.</summary>
+    /// <summary>A row is in sight only while all of it lies inside the list. Its own scale does not count.</summary>
     private void CheckVisibility()
     {
-        if (Node.Parent is { Parent: { } list } rows && MathF.Abs(rows.Y + Node.Y) < list.Size.Y / 2 != isVisible)
+        if (Node.Parent is { Parent: { } list } rows
+            && MathF.Abs(rows.Y + Node.Y) + (Height / 2) < list.Size.Y / 2 != isVisible)
         {
             isVisible = !isVisible;
             this.ScaleTo(isVisible ? 1 : HiddenScale, PopTime).Ease(Ease.OutBounce);

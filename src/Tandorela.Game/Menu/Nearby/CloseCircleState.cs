@@ -7,6 +7,7 @@ public sealed class CloseCircleState : MenuState
 {
     private const float SearchTime = 1.5f;
     private const float ToastTime = 1.5f;
+    private const float ShrinkTime = 0.25f;
 
     private readonly NearbyView view;
     private readonly GPSLocation gpsLocation = new();
@@ -54,9 +55,11 @@ public sealed class CloseCircleState : MenuState
     {
         base.StateExit();
         ui.StopRoutines();
-        view.userList.Clear();
+        PoolReset();
         PlayerInformationPanel.Node.Close();
     }
+
+    private void PoolReset() => view.userList.Clear();
 
     /// <summary>Null for a distance that cannot be read.</summary>
     private static double? Kilometres(DB_Location_List_Model player) =>
@@ -98,10 +101,13 @@ public sealed class CloseCircleState : MenuState
         }
     }
 
+    /// <summary>The screen shrinks away, a moment after the toast has said why, and the home page is under it.</summary>
     private IEnumerator<Wait> GiveUp(string key)
     {
         Toast.Failure(LocaleSelector.GetKeyValue(key), ToastTime);
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(ShrinkTime);
+        view.Node.ScaleTo(0, ShrinkTime);
+        yield return Wait.Seconds(ShrinkTime);
         ui.GoHome();
     }
 }

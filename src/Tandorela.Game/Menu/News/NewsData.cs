@@ -5,6 +5,7 @@ internal sealed class NewsData : IHasNode
 {
     private const float Width = 980;
     private const float Inner = 860;
+    private const float OpenTime = 0.2f;
 
     private readonly NewsPicture bigImage = new(Inner, 496);
     private readonly Label titleTMP = Kit.PlayerText(Theme.Title with { Size = 54 }, Inner, 80);
@@ -16,7 +17,7 @@ internal sealed class NewsData : IHasNode
     {
         contentTMP.FitsHeight = true;
         page.Content.Holding(contentTMP);
-        Node = MenuKit.Window("news-detail", "menu_news", Width, close: null,
+        Node = MenuKit.Window("news-detail", "menu_news", Width, close: null, new WindowPop(0, OpenTime),
             bigImage, titleTMP, Kit.Card(Inner, 480).Holding(page.At(0, 5)), dateTimeTMP);
     }
 

@@ -30,10 +30,12 @@ public sealed class NewsState : MenuState
     public override void StateExit()
     {
         base.StateExit();
-        cloneNews.Clear();
+        SendContainersToPool();
         newsDetail.Node.Close();
         ui.StopRoutines();
     }
+
+    private void SendContainersToPool() => cloneNews.Clear();
 
     /// <summary>After a failure the last answer is shown again.</summary>
     private async Task CloneNewsList()

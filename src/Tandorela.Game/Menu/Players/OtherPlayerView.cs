@@ -9,6 +9,7 @@ internal sealed class OtherPlayerView
     private const float Width = 1000;
     private const float ToolWidth = 900;
     private const float BigSize = 720;
+    private const float PopTime = 0.3f;
 
     private readonly PlayerFrameImgManager playerFrameImgManager = PortraitView.Other(280);
     private readonly Label UsernameText = Kit.PlayerText(Theme.Title.Left with { Size = 60, Wraps = false }, 530, 84);
@@ -43,13 +44,14 @@ internal sealed class OtherPlayerView
         AddFriend_Button.Does(popup.AddFriendButton);
         ReportPlayer_Button.Does(popup.ReportPlayerButton);
         AdminButton.Does(OpenBanTool);
-        OtherPopup = MenuKit.Window("other-player", "profile", Width, close: null,
+        OtherPopup = MenuKit.Window("other-player", "profile", Width, ClosePopupContainer,
+            new WindowPop(0, PopTime, Ease.OutBounce),
             identity, dragon, statistics, AddFriend_Button, Kit.Row(20, ReportPlayer_Button, AdminButton));
 
         BigImage = Kit.Veil("big-picture").Hidden();
         BigImage.Holding(Kit.Frame(BigSize + 80, BigSize + 80).PoppingIn(0, ease: Ease.OutExpo).Holding(
             bigPicture,
-            Kit.CloseButton("big-picture-close").At((BigSize / 2) + 10, (BigSize / 2) + 10).Does(() => BigImage.Close())));
+            Kit.CloseButton("big-picture-close").At((BigSize / 2) + 10, (BigSize / 2) + 10).Does(CloseBigImage)));
 
         AdminContent = MenuKit.Window("ban", "ban_player", ToolWidth, close: null,
             Kit.Emblem("icons/block", Theme.Red),
@@ -91,6 +93,10 @@ internal sealed class OtherPlayerView
             BigImage.Open();
         }
     }
+
+    private void ClosePopupContainer() => OtherPopup.Close(PopTime);
+
+    private void CloseBigImage() => BigImage.Close(PopTime);
 
     private void OpenBanTool()
     {

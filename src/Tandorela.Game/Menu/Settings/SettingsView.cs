@@ -35,11 +35,11 @@ internal sealed class SettingsView
             Kit.SettingRow("icons/star", "theme", Width, ThemeDropdown, RowHeight),
             Kit.Grid(2, Gap,
                 tutorial,
-                Link("support", "icons/question").Does(() => WebPages.OpenSite("support")),
-                Link("privacy", "icons/lock").Does(() => WebPages.OpenSite("page/privacy-policy")),
-                Link("terms", "icons/scroll").Does(() => WebPages.OpenSite("terms_and_conditions.html")),
+                Link("support", "icons/question").Does(Settings_HelpSupportOpen),
+                Link("privacy", "icons/lock").Does(Settings_PrivacyPolicyOpen),
+                Link("terms", "icons/scroll").Does(Settings_TermsConditionsOpen),
                 Link("community", "icons/chat").Does(() => WebPages.Open(OutsideSettings.Current.CommunityLink)),
-                Link("social", "icons/share").Does(() => WebPages.Open(OutsideSettings.Current.SocialLink)),
+                Link("social", "icons/share").Does(() => Settings_SocialPlatformOpen(OutsideSettings.Current.SocialLink)),
                 account.Entry(Link("account", "icons/profile", Theme.Blue)),
                 Link("delete", "icons/trash", Theme.Red).Does(AccountActions.DeleteAccount)),
             DeviceId(),
@@ -75,8 +75,18 @@ internal sealed class SettingsView
             Kit.Text("device_id", Theme.Small.Left, 560, 46).At(-140, 24),
             id.At(-140, -24),
             Kit.Button("copy-device-id", "copy", Theme.Violet, width: 240, height: 96).At(310, 0)
-                .Does(() => Helper.CopyToClipBoard(Helper.GetDevice())));
+                .Does(CopyDeviceID));
     }
+
+    private static void CopyDeviceID() => Helper.CopyToClipBoard(Helper.GetDevice());
+
+    private static void Settings_HelpSupportOpen() => WebPages.OpenSite("support");
+
+    private static void Settings_PrivacyPolicyOpen() => WebPages.OpenSite("page/privacy-policy");
+
+    private static void Settings_TermsConditionsOpen() => WebPages.OpenSite("terms_and_conditions.html");
+
+    private static void Settings_SocialPlatformOpen(string url) => WebPages.Open(url);
 
     private Toggle Switch(SoundSetting setting)
     {

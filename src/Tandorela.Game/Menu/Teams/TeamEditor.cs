@@ -12,6 +12,8 @@ internal sealed class TeamEditor
 
     private const float Width = 900;
     private const float CellSize = 180;
+    private const float BookOpenTime = 0.5f;
+    private const float BookCloseTime = 0.1f;
 
     private readonly TeamState team;
     private readonly List<Image> TeamIconsBook = [];
@@ -28,7 +30,8 @@ internal sealed class TeamEditor
             IconBookButton("team-edit-icon"),
             teamEditDescriptionIF,
             Kit.Button("team-edit-save", "team_save", Theme.Green).Does(() => SaveEditTeam().Forget()));
-        iconBookPanel = MenuKit.Window("team-icons", "choose_team_avatar", Width, close: null,
+        iconBookPanel = MenuKit.Window("team-icons", "choose_team_avatar", Width, CloseTeamIconBook,
+            new WindowPop(0, BookOpenTime, Ease.OutBounce),
             Kit.Grid(4, 16, [.. Enumerable.Range(1, Avatars.Shared.teamAvatars.Count - 1).Select(Cell)]),
             Kit.Button("team-icons-approve", "ok", Theme.Green).Does(() => ApproveAvatarButton().Forget()));
         ui.Shell.Popups.Holding(editTeamContainer, iconBookPanel);
@@ -80,10 +83,16 @@ internal sealed class TeamEditor
     private void TeamAvatar(int index)
     {
         clanAvatarIndex = index;
-        TeamIconsBook.ForEach(preview => preview.Sprite = TeamState.IconOf(index));
+        TeamIconBookChanged(index);
+    }
+
+    /// <summary>Every preview shows the icon, and the book marks it.</summary>
+    private void TeamIconBookChanged(int teamIconIndex)
+    {
+        TeamIconsBook.ForEach(preview => preview.Sprite = TeamState.IconOf(teamIconIndex));
         foreach (var (place, mark) in marks.Index())
         {
-            mark.Active = place + 1 == index;
+            mark.Active = place + 1 == teamIconIndex;
         }
     }
 
@@ -96,8 +105,10 @@ internal sealed class TeamEditor
     private async Task ApproveAvatarButton()
     {
         await Save(teamEditDescriptionIF.Value is { Length: > 0 } description ? description : teamDescription);
-        iconBookPanel.Close();
+        CloseTeamIconBook();
     }
+
+    private void CloseTeamIconBook() => iconBookPanel.Close(BookCloseTime);
 
     /// <summary>A team that is yet to be founded has nothing to save.</summary>
     private async Task Save(string description)

@@ -7,6 +7,7 @@ namespace Tandorela.Game.Menu.Teams;
 internal sealed class TeamMembers
 {
     private const float Width = 980;
+    private const float OpenTime = 0.2f;
 
     private readonly TeamState team;
     private readonly Node teamInfoContainer;
@@ -20,7 +21,7 @@ internal sealed class TeamMembers
         this.team = team;
         EditTeamButton = Kit.Button("team-edit-open", "team_edit", Theme.Violet, width: 415, icon: "icons/edit");
         leaveButton = Kit.Button("team-leave", "team_leave", Theme.Red, width: 415, icon: "icons/exit");
-        teamInfoContainer = MenuKit.Window("team-members", "team_members", Width, Close,
+        teamInfoContainer = MenuKit.Window("team-members", "team_members", Width, ClearMemberList, new WindowPop(0.7f, OpenTime),
             teamMemberList,
             Kit.Row(30, EditTeamButton.Does(team.Editor.Open), leaveButton.Does(team.LeaveOrRemoveTeamButton)));
         ui.Shell.Popups.Holding(teamInfoContainer);
@@ -29,14 +30,13 @@ internal sealed class TeamMembers
 
     public void TeamInfo()
     {
-        EditTeamButton.Node.Active = TeamState.IsOwner;
-        leaveButton.Caption.Key = TeamState.IsOwner ? "team_dissolve" : "team_leave";
+        OwnerRule();
         teamMemberList.ShowIfEmpty();
         teamInfoContainer.Open();
         CHT_ClientSend.GetTeamMembers();
     }
 
-    public void Close()
+    public void ClearMemberList()
     {
         teamMemberList.Clear();
         teamInfoContainer.Close();
@@ -64,6 +64,18 @@ internal sealed class TeamMembers
         team.DefaultTeamData();
     }
 
+    /// <summary>Only the owner edits the team, and the owner's leaving dissolves it.</summary>
+    private void OwnerRule()
+    {
+        EditTeamButton.Node.Active = TeamState.IsOwner;
+        leaveButton.Caption.Key = TeamState.IsOwner ? "team_dissolve" : "team_leave";
+    }
+
+    /// <summary>The owner comes first, and then the others by their scores; equal scores keep their order.</summary>
+    private static IEnumerable<Team_Members_Data> TotalScoreOrder(IEnumerable<Team_Members_Data> members) => members
+        .OrderBy(member => member.member_team_owner == "false")
+        .ThenByDescending(member => member.player_total_score);
+
     /// <summary>A menu that unfolds below the list's edge would not be seen.</summary>
     private void ScrollIntoSight(Node row)
     {
@@ -73,16 +85,12 @@ internal sealed class TeamMembers
         list.Offset = MathF.Max(list.Offset, rowEnd - list.Node.Size.Y);
     }
 
-    /// <summary>The owner comes first, and then the others by their scores.</summary>
     private void GetTeamMembers(Teams_Data_Model record)
     {
         if (teamInfoContainer is { Active: true, Interactable: true })
         {
-            var members = record.team_members
-                .OrderBy(member => member.member_team_owner == "false")
-                .ThenByDescending(member => member.player_total_score);
-            teamMemberList.Show(
-                members, member => member.member_player_id, (row, member) => row.MemberContainerInitialize(member));
+            teamMemberList.Show(TotalScoreOrder(record.team_members), member => member.member_player_id,
+                (row, member) => row.MemberContainerInitialize(member));
         }
     }
 }

@@ -206,7 +206,7 @@ public sealed class TeamState : PageState
     {
         Store.teams_Data = null;
         Chat.Clear();
-        Members.Close();
+        Members.ClearMemberList();
         Editor.Close();
     }
 

@@ -11,15 +11,23 @@ public sealed class CHT_ClientSetup : Component, ISingleton
 {
     private const float ReconnectPause = 2;
 
+    /// <summary>How long the server may take to greet a new connection, as a game server may.</summary>
+    private const float GreetingTime = 10;
+
     private ServerLink? tcp;
     private bool isConnecting;
+    private bool isGreeted;
     private Routine? reconnecting;
 
     /// <summary>What the server answers, for the screens to bind to.</summary>
     public CHT_ClientHandle packetHandlers { get; } = new();
 
-    /// <summary>The id that the server gave this connection. Every message starts with it.</summary>
-    public int client_id { get; set; }
+    /// <summary>The id that the server gave this connection in its greeting. Every message starts with it.</summary>
+    public int client_id
+    {
+        get;
+        set => (field, isGreeted) = (value, true);
+    }
 
     public bool isConnected => tcp is { isConnected: true };
 
@@ -33,12 +41,17 @@ public sealed class CHT_ClientSetup : Component, ISingleton
             return;
         }
 
-        (tcp, isConnecting) = (new ServerLink(packetHandlers.Handle, () => Dropped(address)), true);
-        ConnectionFailedError = await tcp.Connect(address) == false;
+        var connecting = new ServerLink(packetHandlers.Handle, () => Dropped(address));
+        (tcp, isConnecting, isGreeted) = (connecting, true, false);
+        ConnectionFailedError = await connecting.Connect(address) == false;
         isConnecting = false;
         if (ConnectionFailedError)
         {
             DeveloperLog.Log($"<color=red>>CHAT SERVER ERROR -> </color> {address.IpAddress}:{address.Port} cannot be reached");
+        }
+        else if (connecting.isConnected)
+        {
+            Run(AwaitGreeting(connecting, address));
         }
     }
 
@@ -56,6 +69,18 @@ public sealed class CHT_ClientSetup : Component, ISingleton
         DeveloperLog.Log($"<color=red>>CHAT SERVER ERROR -> </color> {where} has dropped the connection");
         Disconnect();
         reconnecting = Run(Reconnect(address));
+    }
+
+    /// <summary>A server that takes the connection and then says nothing counts as one that cannot be reached.</summary>
+    private IEnumerator<Wait> AwaitGreeting(ServerLink connecting, ServerAddress address)
+    {
+        yield return Wait.Seconds(GreetingTime);
+        if (tcp == connecting && connecting.isConnected && !isGreeted)
+        {
+            DeveloperLog.Log($"<color=red>>CHAT SERVER ERROR -> </color> {address.IpAddress}:{address.Port} does not answer");
+            connecting.Disconnect();
+            ConnectionFailedError = true;
+        }
     }
 
     private IEnumerator<Wait> Reconnect(ServerAddress address)

@@ -150,6 +150,7 @@ public sealed class VoiceBooth : Component
         Room.RoomCreated.Bind(ClientSend.VoiceChatStartOtherPlayer);
         Room.PlayerEntered.Bind(VoiceChatStarted);
         Room.RoomLeft.Bind(VoiceChatEnded);
+        Room.Lost.Bind(() => Popup("voice_chat_connection_lost"));
     }
 
     private static void Popup(string key, float closeTime = PopupCloseTime, float openTime = PopupOpenTime) =>

@@ -16,7 +16,11 @@ public sealed class VoiceChatManager : Component
     private const int roomMaxPlayers = 2;
     private const bool roomIsOpen = true;
 
+    /// <summary>How long the relay may take to greet a new connection, as a game server may.</summary>
+    private const float GreetingTime = 10;
+
     private ServerLink? link;
+    private ServerLink? greeted;
     private Talk? talk;
     private ServerAddress relay;
 
@@ -27,6 +31,9 @@ public sealed class VoiceChatManager : Component
 
     public Signal RoomLeft { get; } = new();
 
+    /// <summary>The relay could not be reached, or dropped this client, without anybody leaving the room.</summary>
+    public Signal Lost { get; } = new();
+
     public bool IsConnected => link is not null;
 
     private static IMicrophone Microphone => GameHost.Current.Microphone;
@@ -34,11 +41,16 @@ public sealed class VoiceChatManager : Component
     public async Task ConnectToVoiceServer()
     {
         var settings = ModelContainer.Shared.GameSettings;
-        link = new ServerLink(Handle, LeaveRoom);
+        var connecting = link = new ServerLink(Handle, Dropped);
         relay = new ServerAddress(settings.voice_server_connect, (int)Helper.SafeParseFloat(settings.voice_server_port));
-        if (await link.Connect(relay) == false)
+        switch (await connecting.Connect(relay))
         {
-            LeaveRoom();
+            case false:
+                Dropped();
+                break;
+            case true:
+                Run(AwaitGreeting(connecting));
+                break;
         }
     }
 
@@ -47,6 +59,25 @@ public sealed class VoiceChatManager : Component
         if (Disconnect())
         {
             RoomLeft.Raise();
+        }
+    }
+
+    /// <summary>A relay that takes the connection and then says nothing is as good as none.</summary>
+    private IEnumerator<Wait> AwaitGreeting(ServerLink connecting)
+    {
+        yield return Wait.Seconds(GreetingTime);
+        if (link == connecting && greeted != connecting)
+        {
+            Dropped();
+        }
+    }
+
+    private void Dropped()
+    {
+        if (IsConnected)
+        {
+            LeaveRoom();
+            Lost.Raise();
         }
     }
 
@@ -94,6 +125,7 @@ public sealed class VoiceChatManager : Component
         switch (id)
         {
             case FromVoiceRelay.Connected:
+                greeted = link;
                 JoinOrCreateRoom(GameData.Shared.MatchToken);
                 break;
             case FromVoiceRelay.RoomCreated:

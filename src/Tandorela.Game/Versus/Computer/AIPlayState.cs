@@ -3,7 +3,8 @@ using Tandorela.Game.Versus.Rules;
 namespace Tandorela.Game.Versus.Computer;
 
 /// <summary>
-/// The computer's turn. It takes a moment over each move, as a person would; if it sees none, it waits for the clock.
+/// The computer's turn. It takes a moment over each move, as a person would. When its own search sees nothing, it plays
+/// any swap that pops; only on a board without one does it wait for the clock.
 /// </summary>
 public sealed class AIPlayState(AIManager computer) : BaseState<AIManager>("AIPlayState", computer)
 {
@@ -53,7 +54,7 @@ public sealed class AIPlayState(AIManager computer) : BaseState<AIManager>("AIPl
         yield return Wait.While(() => GameManager.IsMoveRunning);
         if (Machine.difficultyLevel == AIDifficultyLevel.Hard)
         {
-            PlayHard();
+            HardFindObjectToMove();
         }
         else
         {
@@ -74,6 +75,8 @@ public sealed class AIPlayState(AIManager computer) : BaseState<AIManager>("AIPl
 
             yield return Wait.NextFrame;
         }
+
+        MoveDots(MoveSearch.AnyMove(Board));
     }
 
     private IEnumerator<Wait> PlayEasy(int move)
@@ -94,7 +97,10 @@ public sealed class AIPlayState(AIManager computer) : BaseState<AIManager>("AIPl
         }
     }
 
-    private void PlayHard()
+    /// <summary>
+    /// The hard search, which plays what it chooses at once: a T or L, the boost, a special element, a skill or the longest line.
+    /// </summary>
+    private void HardFindObjectToMove()
     {
         if (MoveSearch.FindCorner(Board) is { } corner)
         {
@@ -116,7 +122,7 @@ public sealed class AIPlayState(AIManager computer) : BaseState<AIManager>("AIPl
         }
         else
         {
-            MoveDots(MoveSearch.FindLongestLine(Board));
+            MoveDots(MoveSearch.FindLongestLine(Board) ?? MoveSearch.AnyMove(Board));
         }
     }
 }

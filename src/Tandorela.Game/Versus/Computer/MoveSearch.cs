@@ -5,7 +5,8 @@ public readonly record struct Swap(Cell From, Cell To);
 
 /// <summary>
 /// What the computer sees on a settled board. Each search takes the first move that it meets, from the bottom left. Apart
-/// from a T or L it sees only lines that run across the swap, which is what makes it beatable.
+/// from a T or L it sees only lines that run across the swap, which is what makes it beatable. Where it sees none of those,
+/// it takes any swap that pops, so that it never sits out its turn on a board that has a move.
 /// </summary>
 public static class MoveSearch
 {
@@ -40,6 +41,10 @@ public static class MoveSearch
     public static Swap? FindCorner(BoardData board) => First(board, CornerOrder, swap =>
         Partners(board, swap, Cell.Right, BoardData.CheckDouble) >= AIMinMatchCount
         && Partners(board, swap, Cell.Up, BoardData.CheckDouble) >= AIMinMatchCount);
+
+    /// <summary>The first swap of two ordinary pieces that pops anything at all, as the board's own deadlock test sees it.</summary>
+    public static Swap? AnyMove(BoardData board) => First(board, [Cell.Up, Cell.Right], swap =>
+        !board[swap.From]!.IsSpecial && !board[swap.To]!.IsSpecial && board.SwicthAndCheck(swap.From, swap.To - swap.From));
 
     public static Dot? SpecialElementOnBoard(BoardData board) => board.Pieces.FirstOrDefault(piece => piece.IsSpecial);
 

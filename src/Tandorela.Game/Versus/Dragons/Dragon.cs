@@ -36,6 +36,15 @@ public abstract class Dragon(Element element)
 
     protected IReadOnlyList<Dot> popElements { get; private set; } = [];
 
+    /// <summary>The tutorial's lesson shows the skill without covering, shaking or scoring where a dragon would.</summary>
+    protected static bool IsTutorial => Board.GameType == GameType.Tutorial;
+
+    /// <summary>Whether each popped piece is felt. The dragons that pop in one stroke are felt once at that stroke.</summary>
+    protected virtual bool VibratesEachPop => true;
+
+    /// <summary>Whether the popped pieces count for the side whose turn it is.</summary>
+    protected virtual bool Scores => true;
+
     public virtual void StartAnimation(IReadOnlyList<Dot> targets)
     {
         Player.BeginSkill();
@@ -45,11 +54,11 @@ public abstract class Dragon(Element element)
             MixerName.EffectsMixer, AudioSourceName.SkillAudioSource, $"effects/dragon-{element.Name}",
                 AudioManager.EffectVolume);
         Stage.Relay.Play(this, $"dragon-{element.Name}", AnimName);
-        Stage.Darken();
+        Darken();
     }
 
     /// <summary>The score is counted up now, which tells the game server of a local show once more.</summary>
-    public void AnimationEnd()
+    public virtual void AnimationEnd()
     {
         if (Player.IsLocalTurn && popElements.Count > 0)
         {
@@ -63,6 +72,9 @@ public abstract class Dragon(Element element)
 
     protected static void Shake() => Shaker.PlayLocalShake(
         LandingShakeTime, LandingShakeStrength, Match.ShakeElements, ShakeEndTime);
+
+    /// <summary>Most dragons fly over a darkened screen.</summary>
+    protected virtual void Darken() => Stage.Darken();
 
     protected static void DelayShake() => Stage.Node.After(shakeDelay, Shake);
 
@@ -87,16 +99,23 @@ public abstract class Dragon(Element element)
     private IEnumerator<Wait> PopElements(IReadOnlyList<Dot> targets)
     {
         yield return Wait.For(BeforePopping());
-        Helper.Vibrate();
         var scoreToAdd = 0;
         foreach (var piece in targets.Where(Board.OnBoard))
         {
             scoreToAdd++;
             yield return Wait.For(PopOne(piece));
+            if (VibratesEachPop)
+            {
+                Helper.Vibrate();
+            }
         }
 
         Board.Mode.OnGridChanged();
-        Board.AddScore(scoreToAdd, ScoreSource.Dragon);
+        if (Scores)
+        {
+            Board.AddScore(scoreToAdd, ScoreSource.Dragon);
+        }
+
         yield return Wait.Seconds(Board.skillCollapsTime);
         Board.Mode.Collapse();
     }

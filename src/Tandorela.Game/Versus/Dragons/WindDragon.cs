@@ -12,6 +12,8 @@ public sealed class WindDragon() : Dragon(Element.Air)
         [nameof(VacuumElements)] = VacuumElements,
     };
 
+    protected override bool VibratesEachPop => false;
+
     protected override IEnumerator<Wait> PopOne(Dot piece)
     {
         Board.TakeOff(piece, PopCause.Skill);
@@ -35,5 +37,6 @@ public sealed class WindDragon() : Dragon(Element.Air)
     {
         Pop();
         Shake();
+        Helper.Vibrate();
     }
 }

@@ -7,7 +7,10 @@ public sealed class BoardCover : IHasNode
     public const float Light = 0.32f;
     public const float Dark = 150f / 255;
 
-    /// <summary>The closing sequence darkens the board at once.</summary>
+    /// <summary>The shade of the board while trails fly to their pieces.</summary>
+    public const float Trails = 80f / 255;
+
+    /// <summary>The closing sequence darkens the board at once, and a skill's show without a dragon comes and goes so.</summary>
     public const float AtOnce = 0.01f;
 
     /// <summary>A shuffle's shade springs on a little more slowly, and springs off a little faster.</summary>
@@ -22,11 +25,11 @@ public sealed class BoardCover : IHasNode
 
     public Node Node { get; }
 
-    public void Cover(float shade = Light, float time = ChangeTime, Ease ease = Ease.OutCubic)
+    public Tween Cover(float shade = Light, float time = ChangeTime, Ease ease = Ease.OutCubic)
     {
         Node.CancelTweens();
         Node.Show();
-        Node.FadeTo(shade, time).Ease(ease);
+        return Node.FadeTo(shade, time).Ease(ease);
     }
 
     public void Uncover(float time = ChangeTime, Ease ease = Ease.InCubic)

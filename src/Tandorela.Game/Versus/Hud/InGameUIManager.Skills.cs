@@ -45,7 +45,7 @@ public sealed partial class InGameUIManager
         }
 
         Match.DecreaseTimer = false;
-        OpponentTurnPanel.Cover();
+        OpponentTurnPanel.Cover(BoardCover.Trails, BoardCover.AtOnce);
         var (left, right) = (FollowCircleSkill.Build(element, SkillType.Left), FollowCircleSkill.Build(element, SkillType.Right));
         var animation = new Node("skill-animation").Holding(left, right);
         if (SkillWeather(element) is { } weather)
@@ -82,7 +82,7 @@ public sealed partial class InGameUIManager
         popAnimationPlay = false;
         if (IsLocalTurn && !Match.GameEnd)
         {
-            OpponentTurnPanel.Uncover();
+            OpponentTurnPanel.Uncover(BoardCover.AtOnce);
         }
     }
 }

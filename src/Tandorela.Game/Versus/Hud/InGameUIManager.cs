@@ -69,17 +69,27 @@ public sealed partial class InGameUIManager : StateMachine, ISingleton
 
     public void SetGoldAndRankTexts() => HeaderPanel.Show(Me);
 
-    /// <summary>Whirls over a shaded board while it is shuffled. The shade lifts afterwards if it is the player's turn.</summary>
+    /// <summary>
+    /// Whirls over a shaded board while it is shuffled, once the shade is full. The shade lifts afterwards if it is the
+    /// player's turn. The tutorial's board lies under its lesson's own shade, and is shuffled without the whirl.
+    /// </summary>
     public IEnumerator<Wait> WhileShuffling(IEnumerator<Wait> shuffle)
     {
         var shades = GameManager.IsVersus;
+        var shuffling = true;
         if (shades)
         {
-            OpponentTurnPanel.Cover(BoardCover.Light, BoardCover.ShuffleInTime, Ease.OutBack);
+            OpponentTurnPanel.Cover(BoardCover.Light, BoardCover.ShuffleInTime, Ease.OutBack).Then(() =>
+            {
+                if (shuffling && !ShuffleParticle.IsPlaying)
+                {
+                    ShuffleParticle.Play();
+                }
+            });
         }
 
-        ShuffleParticle.Play();
         yield return Wait.For(shuffle);
+        shuffling = false;
         ShuffleParticle.Stop();
         if (shades && IsLocalTurn && !Match.GameEnd)
         {

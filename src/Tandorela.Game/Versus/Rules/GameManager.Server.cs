@@ -50,7 +50,7 @@ public sealed partial class GameManager
     {
         AwaitsVerdict = false;
         PassTurn(MoveCount, PlayerTurn);
-        HandOverTurn();
+        HandOverTurn(screenFirst: false);
     }
 
     public void ChangeRound(int MoveCount, string PlayerTurn, int Round)

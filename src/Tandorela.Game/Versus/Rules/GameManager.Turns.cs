@@ -97,15 +97,25 @@ public sealed partial class GameManager
         }
     }
 
-    private void HandOverTurn()
+    /// <param name="screenFirst">Whether the screen changes before the match, as it does in a match against the computer.</param>
+    private void HandOverTurn(bool screenFirst = true)
     {
-        UI.ChangeState(UI.PlayerTurnChange);
+        if (screenFirst)
+        {
+            UI.ChangeState(UI.PlayerTurnChange);
+        }
+
         ChangeState(PlayerTurnChange);
+        if (!screenFirst)
+        {
+            UI.ChangeState(UI.PlayerTurnChange);
+        }
     }
 
+    /// <summary>The match enters the new round before the screen announces it.</summary>
     private void HandOverRound()
     {
-        UI.ChangeState(UI.RoundChange);
         ChangeState(RoundChange);
+        UI.ChangeState(UI.RoundChange);
     }
 }

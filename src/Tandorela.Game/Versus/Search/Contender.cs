@@ -45,7 +45,7 @@ public sealed class Contender : IHasNode
 
     public Label Name { get; }
 
-    public void SlideIn(float seconds) => banner.MoveXTo(0, seconds).Ease(Ease.OutBack);
+    public void SlideIn(float seconds) => banner.MoveXTo(0, seconds).Ease(Ease.OutBounce);
 
     /// <summary>Clears the middle of the screen for the dragons, and names this side's once it has landed.</summary>
     public void PresentDragon(string name, Palette palette, float seconds)

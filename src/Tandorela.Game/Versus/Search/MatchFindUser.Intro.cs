@@ -13,6 +13,8 @@ public sealed partial class MatchFindUser
     private const int LongestDragonName = 8;
     private const float FoundPause = 1;
     private const float VersusTime = 0.75f;
+    private const float HeaderFoundScale = 0.9f;
+    private const float HeaderRecoverDelay = 0.8f;
     private const float FaceOffTime = 2;
     private const float DragonShowTime = 2.5f;
     private const float MoveTime = 1;
@@ -66,7 +68,7 @@ public sealed partial class MatchFindUser
         RevealOpponent();
         yield return Wait.Seconds(FaceOffTime);
 
-        Header.MoveYTo(Screen.Height, MoveTime).Ease(Ease.InCubic);
+        Header.MoveYTo(Screen.Height, MoveTime).Ease(Ease.OutQuart);
         Background.FadeTo(0, MoveTime).Then(Background.Hide);
         VersusImage.MoveYTo(-DragonPlace.X, MoveTime).Ease(Ease.OutCubic);
         VersusImage.ScaleTo(0.6f, MoveTime).Ease(Ease.OutCubic);
@@ -121,6 +123,7 @@ public sealed partial class MatchFindUser
         Computer.BoostSO.InitBoost(quest);
         Computer.Enabled = true;
         UI.Ping.Run(UI.Ping.AIPingUpdate());
+        UI.Mine.Score.BeginTurn(isOwn: true);
         return profile.Username;
     }
 
@@ -138,8 +141,9 @@ public sealed partial class MatchFindUser
         SlotAnimator.Hide();
         Theirs.Avatar.Node.Show();
         HeaderText.Key = "match_found";
-        Header.Bump(1.1f);
-        VersusImage.ScaleTo(1, VersusTime).Ease(Ease.OutBounce);
+        Header.ScaleTo(HeaderFoundScale, VersusTime);
+        Header.ScaleTo(1, VersusTime).Delay(HeaderRecoverDelay);
+        VersusImage.ScaleTo(1, VersusTime).Ease(Ease.InOutBounce);
         Clash.Play();
         Flock.Show();
     }

@@ -1,4 +1,5 @@
 using Tandorela.Game.Online.Match;
+using Tandorela.Game.Versus.Computer;
 using Tandorela.Game.Versus.Hud;
 
 namespace Tandorela.Game.Versus.Search;
@@ -106,6 +107,16 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
         Mine.Name.Text = ModelContainer.Shared.Player.player_username;
         Mine.SlideIn(EntranceTime);
         Theirs.SlideIn(EntranceTime);
+        EnterFrom(Header, Screen.Height);
+        EnterFrom(LeaveButton.Node, -Screen.Height);
+    }
+
+    /// <summary>Brings a part of the overlay in from above or below the screen to where it rests.</summary>
+    private static void EnterFrom(Node node, float startY)
+    {
+        var restY = node.Y;
+        node.Y = startY;
+        node.MoveYTo(restY, EntranceTime).Ease(Ease.OutQuart);
     }
 
     /// <summary>An outdated game cannot meet other players, and so only plays the computer.</summary>
@@ -118,6 +129,8 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
         }
         else if (Data is { AgainstFriend: true, OpponentType: OpponentType.AI })
         {
+            // The opponent of the last match is named while it is found again.
+            Theirs.Name.Text = AIPlayerData.Shared.selectedRandomAI?.Username ?? Theirs.Name.Text;
             MatchFound(AI: true);
         }
         else if (!RunMode.InitGameServer())
