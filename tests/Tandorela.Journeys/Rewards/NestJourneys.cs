@@ -111,6 +111,20 @@ public sealed class NestJourneys
     }
 
     [Fact]
+    public void The_timers_make_way_for_the_flight_and_come_back_one_after_another()
+    {
+        using var game = InNest(eggs: 2, waiting: 1);
+        game.Tap("nest-gather");
+        game.Wait(0.2f);
+        Assert.Empty(Timers(game));
+
+        game.Until(() => Timers(game).Count == 4);
+        game.Wait(0.2f);
+        var alphas = Timers(game).Select(timer => timer.Alpha).ToList();
+        Assert.True(alphas[0] > alphas[1] && alphas[1] > alphas[^1], string.Join(", ", alphas));
+    }
+
+    [Fact]
     public void While_eggs_are_unlimited_the_nest_neither_collects_nor_refills()
     {
         using var game = InNest(eggs: 0, waiting: 0, unlimitedUntil: "2030-03-06 15:00:00");
