@@ -15,10 +15,7 @@ public sealed class MenuJourneys
         first.Tap("buy-player_hammer_property");
         first.GoHome();
 
-        first.OpenFromSideMenu("settings");
-        first.Wait(1);
-        first.Choose("language-choice", 2);
-        first.Until(() => first.ShowsText("Einstellungen"));
+        first.ChooseLanguage(2, "Einstellungen");
 
         using var game = first.Restart();
         game.Reach(GameScenes.MainMenu);

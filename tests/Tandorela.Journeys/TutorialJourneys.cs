@@ -43,10 +43,7 @@ public sealed class TutorialJourneys
         Assert.Equal(gold, game.OnBackend.player_gold);
 
         game.GoHome();
-        game.OpenFromSideMenu("settings");
-        game.Wait(1);
-        game.Choose("language-choice", 3);
-        game.Until(() => game.ShowsText("Impostazioni"));
+        game.ChooseLanguage(3, "Impostazioni");
 
         using var again = game.Restart();
         again.Reach(GameScenes.MainMenu);

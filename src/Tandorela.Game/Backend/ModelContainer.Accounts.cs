@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tandorela.Game.Backend;
 
 public sealed partial class ModelContainer
@@ -45,30 +47,37 @@ public sealed partial class ModelContainer
 
     public Task<bool> SetPlayerDataGoogle(
         int player_id, string google_id, string player_username, string player_email, string player_device_platform) =>
-        PlayerCall($"{BackendMethods.SetPlayerDataGoogle}/{player_id}",
-        [
-            $"S|player_google_id|{google_id}",
-            $"S|player_username|{player_username}",
-            $"S|player_email|{player_email}",
-            "S|player_auth_type|google",
-            UnknownBirthDate,
-            FirstLogin,
-            SocialLogin,
-            $"S|player_device_platform|{player_device_platform}",
-        ]).Busy().Send();
+        SetPlayerDataByProvider(
+            $"{BackendMethods.SetPlayerDataGoogle}/{player_id}", $"S|player_google_id|{google_id}", "google", socialLogin: true,
+            player_username, player_email, player_device_platform);
 
     public Task<bool> SetPlayerDataApple(
         int player_id, string apple_id, string player_username, string player_email, string player_device_platform) =>
-        PlayerCall($"{BackendMethods.SetPlayerDataApple}/{player_id}",
+        SetPlayerDataByProvider(
+            $"{BackendMethods.SetPlayerDataApple}/{player_id}", $"S|player_apple_id|{apple_id}", "ios", socialLogin: false,
+            player_username, player_email, player_device_platform);
+
+    /// <summary>A registration through a provider that tells no birth date; Apple's sends no social-login flag.</summary>
+    private Task<bool> SetPlayerDataByProvider(
+        string method,
+        string providerId,
+        string authType,
+        bool socialLogin,
+        string player_username,
+        string player_email,
+        string player_device_platform,
+        [CallerMemberName] string? tag = null) =>
+        PlayerCall(method,
         [
-            $"S|player_apple_id|{apple_id}",
+            providerId,
             $"S|player_username|{player_username}",
             $"S|player_email|{player_email}",
-            "S|player_auth_type|ios",
+            $"S|player_auth_type|{authType}",
             UnknownBirthDate,
             FirstLogin,
+            .. socialLogin ? [SocialLogin] : Array.Empty<string>(),
             $"S|player_device_platform|{player_device_platform}",
-        ]).Busy().Send();
+        ], tag).Busy().Send();
 
     /// <summary>A guest types the name, so a refusal's reason is shown: the name may be taken.</summary>
     public Task<bool> SetPlayerDataGuest(

@@ -55,6 +55,17 @@ public sealed class CalendarJourneys
         Assert.False(game.Find("claim-tuesday").Get<Button>().Interactable);
     }
 
+    [Fact]
+    public void A_first_start_stores_every_day_as_unclaimed_and_the_week_it_checked()
+    {
+        using var game = OnAnUnclaimedTuesday();
+        var stored = game.Read(() => Enum.GetValues<DayOfWeek>()
+            .Select(day => game.World.Stored.GetString(DayControl.RewardStatu(day), "missing")).ToList());
+
+        Assert.All(stored, flag => Assert.Equal("false", flag));
+        Assert.Equal(Helper.GetWeekForMonth(game.World.Clock.Now), game.World.Stored.GetInt(DailyReward.WeekKey));
+    }
+
     private static Pilot OnAnUnclaimedTuesday() => Pilot.NewPlayer(player: new Newcomer
     {
         Arrange = game => game.World.Stored.DeleteKey(DayControl.RewardStatu(DayOfWeek.Tuesday)),

@@ -1,5 +1,6 @@
 using Tandorela.Playtest.Moves;
 using Tandorela.Wire.Economy;
+using Tandorela.Wire.Net;
 
 namespace Tandorela.Journeys.Rewards;
 
@@ -86,5 +87,49 @@ public sealed class InboxJourneys
 
         Assert.Equal((true, false), (game.Shows("inbox-gift"), game.Shows("reveal")));
         Assert.Empty(game.GainsSince(before));
+    }
+
+    /// <summary>The server learns that a message was seen once its window has opened, and then that its gifts are taken.</summary>
+    [Fact]
+    public void The_chat_server_hears_of_a_message_seen_and_its_gifts_taken_and_nothing_of_the_update_news()
+    {
+        using var game = Pilot.NewPlayer();
+        game.GoHome();
+        game.Tap("home-messages");
+        game.Settle();
+        game.Network.ChatLine.Sent.Clear();
+
+        game.Tap("inbox-gift");
+        game.Wait(0.1f);
+        Assert.Empty(Told(game));
+        game.Wait(0.4f);
+        game.Tap("inbox-take");
+        game.Wait(0.5f);
+        game.Tap("reveal-claim");
+        game.Tap("inbox-update");
+        game.Wait(0.5f);
+        game.Tap("inbox-take");
+        game.Wait(0.5f);
+
+        var told = Told(game);
+        Assert.Equal(["show", "gift"], told.Select(message => message.Field).ToArray());
+        Assert.Single(told.Select(message => (message.Inbox, message.Player)).Distinct());
+        Assert.Equal((true, game.PlayerId), (told[0].Inbox > 0, told[0].Player));
+    }
+
+    private static List<(int Inbox, int Player, string Field)> Told(Pilot game) =>
+        [.. game.Network.ChatLine.Sent.Select(Change).OfType<(int, int, string)>()];
+
+    /// <summary>A frame's message id, the connection's id and then its own fields; null for any other message.</summary>
+    private static (int Inbox, int Player, string Field)? Change(byte[] frame)
+    {
+        var packet = new Packet(frame[sizeof(int)..]);
+        if (packet.ReadInt() != (int)ToChatServer.SystemMessageShowed)
+        {
+            return null;
+        }
+
+        packet.ReadInt();
+        return (packet.ReadInt(), packet.ReadInt(), packet.ReadStringUTF());
     }
 }

@@ -96,6 +96,35 @@ public sealed class NestJourneys
     }
 
     [Fact]
+    public void Each_visit_fades_the_waiting_timers_in_together()
+    {
+        using var game = InNest(eggs: 0, waiting: 3);
+        game.GoHome();
+        game.Tap("home-nest");
+        game.Until(() => Timers(game).Count == 3);
+        game.Wait(0.2f);
+
+        var timers = Timers(game);
+        Assert.Equal(3, timers.Count);
+        Assert.All(timers, timer => Assert.InRange(timer.Alpha, 0.05f, 0.95f));
+        Assert.InRange(timers.Max(timer => timer.Alpha) - timers.Min(timer => timer.Alpha), 0, 0.001f);
+    }
+
+    [Fact]
+    public void The_timers_make_way_for_the_flight_and_come_back_one_after_another()
+    {
+        using var game = InNest(eggs: 2, waiting: 1);
+        game.Tap("nest-gather");
+        game.Wait(0.2f);
+        Assert.Empty(Timers(game));
+
+        game.Until(() => Timers(game).Count == 4);
+        game.Wait(0.2f);
+        var alphas = Timers(game).Select(timer => timer.Alpha).ToList();
+        Assert.True(alphas[0] > alphas[1] && alphas[1] > alphas[^1], string.Join(", ", alphas));
+    }
+
+    [Fact]
     public void While_eggs_are_unlimited_the_nest_neither_collects_nor_refills()
     {
         using var game = InNest(eggs: 0, waiting: 0, unlimitedUntil: "2030-03-06 15:00:00");
@@ -167,6 +196,9 @@ public sealed class NestJourneys
         game.Wait(1);
         Assert.Equal(3, game.Find("pile").Children.Count);
     }
+
+    private static List<Node> Timers(Pilot game) =>
+        [.. game.Menu.DragonEggs.Select(slot => slot.RefilledContainer).Where(timer => timer.Active)];
 
     private static int Ready(Pilot game) => game.Menu.DragonEggs.Count(slot => slot.EggImage.Enabled);
 

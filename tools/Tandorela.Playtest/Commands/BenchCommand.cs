@@ -10,8 +10,7 @@ internal static class BenchCommand
     {
         var scenes = Discovery.All<IBenchScene>().ToList();
         var json = new Option<bool>("--json") { Description = "One line of JSON a scene, in place of the table." };
-        var only = new Option<string[]>("--only") { Description = "Just these scenes.", AllowMultipleArgumentsPerToken = true }
-            .AcceptOnlyFromAmong([.. scenes.Select(scene => scene.Name)]);
+        var only = Supervisor.OnlyOption("Just these scenes.", scenes.Select(scene => scene.Name));
         var seed = Supervisor.SeedOption(1);
         var command = new Command("bench",
             "Measures stepping and drawing in software at 540 × 960. Times are milliseconds.") { json, only, seed };
@@ -23,7 +22,7 @@ internal static class BenchCommand
                     $"{"scene",-20}{"step",8}{"p99",8}{"draw",8}{"p99",8}{"both p99",10}{"bytes/frame",13}{"× Skia",8}");
             }
 
-            var chosen = given.GetValue(only) is [_, ..] names ? scenes.Where(scene => names.Contains(scene.Name)) : scenes;
+            var chosen = Supervisor.Chosen(scenes, given.GetValue(only), scene => scene.Name);
             var failures = chosen.Count(scene => !Supervisor.Watch($"bench {scene.Name}", given.GetValue(seed), () =>
             {
                 var result = Bench.Measure(scene, new PilotOptions { Seed = given.GetValue(seed) });

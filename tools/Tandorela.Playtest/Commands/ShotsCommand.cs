@@ -11,8 +11,7 @@ internal static class ShotsCommand
         var folder = new Argument<string>("DIR") { Description = "Where the pictures go." };
         var language = new Option<string>("--language") { DefaultValueFactory = _ => "en" }
             .AcceptOnlyFromAmong([.. Locale.All.Select(locale => locale.Code)]);
-        var only = new Option<string[]>("--only") { Description = "Just these tours.", AllowMultipleArgumentsPerToken = true }
-            .AcceptOnlyFromAmong([.. tours.Select(tour => tour.Name)]);
+        var only = Supervisor.OnlyOption("Just these tours.", tours.Select(tour => tour.Name));
         var width = new Option<int>("--width") { DefaultValueFactory = _ => 540 };
         var height = new Option<int>("--height") { DefaultValueFactory = _ => 960 };
         var seed = Supervisor.SeedOption(1);
@@ -25,7 +24,7 @@ internal static class ShotsCommand
         {
             var options = new PilotOptions { Language = given.GetRequiredValue(language), Seed = given.GetValue(seed) };
             var size = new Viewport(given.GetValue(width), given.GetValue(height));
-            var chosen = given.GetValue(only) is [_, ..] names ? tours.Where(tour => names.Contains(tour.Name)) : tours;
+            var chosen = Supervisor.Chosen(tours, given.GetValue(only), tour => tour.Name);
             var failed = 0;
             Supervisor.SideBySide(chosen, Environment.ProcessorCount / 2 + 1, tour =>
             {

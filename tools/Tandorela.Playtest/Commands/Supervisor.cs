@@ -12,6 +12,15 @@ internal static class Supervisor
     public static Option<int> SeedOption(int fallback) =>
         new("--seed") { Description = "The seed of all chance in the game.", DefaultValueFactory = _ => fallback };
 
+    /// <summary>Narrows a command to some of the things it knows by name; none named means all of them.</summary>
+    public static Option<string[]> OnlyOption(string description, IEnumerable<string> names) =>
+        new Option<string[]>("--only") { Description = description, AllowMultipleArgumentsPerToken = true }
+            .AcceptOnlyFromAmong([.. names]);
+
+    /// <summary>The things that <see cref="OnlyOption"/> named, in their own order, or all of them.</summary>
+    public static IEnumerable<T> Chosen<T>(IEnumerable<T> all, string[]? names, Func<T, string> nameOf) =>
+        names is [_, ..] ? all.Where(item => names.Contains(nameOf(item))) : all;
+
     /// <summary>Runs one piece of work, and tells whether it went well.</summary>
     public static bool Watch(string what, int seed, Action work, bool mayTakeForever = false)
     {

@@ -51,6 +51,15 @@ public static class MenuMoves
             game.Tap($"menu-{row}");
         }
 
+        /// <summary>Picks a language in the settings and plays on until their title reads <paramref name="settingsTitle"/>.</summary>
+        public void ChooseLanguage(int choice, string settingsTitle)
+        {
+            game.OpenFromSideMenu("settings");
+            game.Wait(1);
+            game.Choose("language-choice", choice);
+            game.Until(() => game.ShowsText(settingsTitle));
+        }
+
         /// <summary>Plays on until the backend has answered everything and the busy overlay is gone.</summary>
         public void Settle() => game.Until(() => game.World.Outside.IsIdle && !PopupManager.Instance.IsBusy);
     }

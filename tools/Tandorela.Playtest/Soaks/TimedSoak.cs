@@ -111,15 +111,9 @@ public sealed class TimedSoak : ISoak
         return expected;
     }
 
-    private static void CheckBackend(Pilot game, DB_User_Data_Model expected)
-    {
-        if (Holdings(game.OnBackend) is var found && found != Holdings(expected))
-        {
-            throw game.Breach($"The backend has {found}, and should have {Holdings(expected)}.");
-        }
-    }
+    private static void CheckBackend(Pilot game, DB_User_Data_Model expected) => Ledger.Check(game, expected, Holdings);
 
     private static string Holdings(DB_User_Data_Model player) =>
         $"best {player.player_against_time_score}, eggs {player.player_dragon_egg}, "
-        + $"gold and skills {string.Join(' ', ItemKeys.Rewards.Select(key => player.CountOf(key)))}";
+        + Ledger.GoldAndSkills(player);
 }

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Playtest.Moves;
-using Tandorela.Wire.Economy;
 
 namespace Tandorela.Playtest.Soaks;
 
@@ -122,18 +121,12 @@ public sealed class VersusSoak : ISoak
         game.Reach(GameScenes.MainMenu);
     }
 
-    private static void CheckBackend(Pilot game, DB_User_Data_Model expected)
-    {
-        if (Holdings(game.OnBackend) is var found && found != Holdings(expected))
-        {
-            throw game.Breach($"The backend has {found}, and should have {Holdings(expected)}.");
-        }
-    }
+    private static void CheckBackend(Pilot game, DB_User_Data_Model expected) => Ledger.Check(game, expected, Holdings);
 
     private static string Holdings(DB_User_Data_Model player) =>
         $"played {player.player_games_played} ({player.player_games_wined} won, {player.player_games_losed} lost, "
         + $"{player.player_left_game} left), experience {player.player_experience}, eggs {player.player_dragon_egg}, "
-        + $"gold and skills {string.Join(' ', ItemKeys.Rewards.Select(key => player.CountOf(key)))}";
+        + Ledger.GoldAndSkills(player);
 
     private bool PlayToTheEnd(Pilot game, Chance chance, DB_User_Data_Model expected)
     {

@@ -56,6 +56,11 @@ public sealed class DailyReward : Component
     private void GetRewardData()
     {
         DeveloperLog.Log("DailyRewardInitialize");
+        foreach (var day in RewardDays)
+        {
+            day.PrefsInitialize();
+        }
+
         if (ModelContainer.Shared.daily_rewards_data?.responseData is not { } week)
         {
             return;

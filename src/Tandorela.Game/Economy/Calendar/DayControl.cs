@@ -34,6 +34,15 @@ public sealed class DayControl(DayOfWeek dayOfWeek)
     /// <summary>The key under which a day's claim is stored.</summary>
     public static string RewardStatu(DayOfWeek day) => $"DailyReward{day}";
 
+    /// <summary>A day that was never stored is stored as not claimed.</summary>
+    public void PrefsInitialize()
+    {
+        if (!World.Current.Stored.HasKey(RewardStatu(dayOfWeek)))
+        {
+            World.Current.Stored.SetString(RewardStatu(dayOfWeek), "false");
+        }
+    }
+
     public void Load(string rewardName)
     {
         var isGift = Gift.TryParse(rewardName, out var gift);

@@ -120,6 +120,8 @@ public sealed partial class DragonNestState
     /// <summary>The ready eggs fly into the counter, and then the backend is asked for them.</summary>
     private async Task AnimationEggSlot()
     {
+        // The timers make way for the flight, and come back one after another once the eggs are in.
+        ui.DragonEggs.ForEach(slot => slot.RefilledContainer.Hide());
         var flight = view.Flight;
         await ui.World.After(flight.Run(flight.FakeEggController(ReadyEggs, maxEggCount)));
         await Collect();

@@ -12,11 +12,15 @@ public sealed partial class DragonNestState : MenuState
     private const float EggStagger = 0.05f;
     private const float TimerFadeTime = 0.25f;
     private const float TimerStagger = 0.15f;
+    private const float ArrivalFadeTime = 0.5f;
 
     private readonly DragonNestView view;
 
     /// <summary>While one action is under way, no other begins.</summary>
     private bool isActing;
+
+    /// <summary>Until the first refresh of a visit, whose timers fade in together rather than one after another.</summary>
+    private bool isArriving;
 
     public DragonNestState(UIMachine machine) : base("DragonNestState", machine)
     {
@@ -51,6 +55,10 @@ public sealed partial class DragonNestState : MenuState
     public override void StateEnter()
     {
         base.StateEnter();
+
+        // Each visit brings the timers in anew, all together.
+        ui.DragonEggs.ForEach(slot => slot.RefilledContainer.Hide());
+        isArriving = true;
         DragonInformation();
         ShowPrices();
         Arrive().Forget();
@@ -114,11 +122,13 @@ public sealed partial class DragonNestState : MenuState
         ui.DragonEggs.Clear();
         ui.DragonEggs.AddRange(dragonEggList);
         dragonEggList.ForEach(slot => slot.Node.BringToFront());
-        RefilledCanvasGroup(dragonEggList);
+        var (fadeTime, stagger) = isArriving ? (ArrivalFadeTime, 0) : (TimerFadeTime, TimerStagger);
+        isArriving = false;
+        RefilledCanvasGroup(dragonEggList, fadeTime, stagger);
     }
 
-    /// <summary>Fades in, one after another, the timers that are not showing yet.</summary>
-    private static void RefilledCanvasGroup(List<DragonEgg> slots)
+    /// <summary>Fades in the timers that are not showing yet, each <paramref name="stagger"/> after the one before.</summary>
+    private static void RefilledCanvasGroup(List<DragonEgg> slots, float fadeTime, float stagger)
     {
         var delay = 0f;
         foreach (var slot in slots)
@@ -126,8 +136,8 @@ public sealed partial class DragonNestState : MenuState
             var (timer, isWaiting) = (slot.RefilledContainer, slot is { IsLocked: false, TimeIsDone: false });
             if (isWaiting && !timer.Active)
             {
-                timer.Faded(0).FadeTo(1, TimerFadeTime).Delay(delay);
-                delay += TimerStagger;
+                timer.Faded(0).FadeTo(1, fadeTime).Delay(delay);
+                delay += stagger;
             }
 
             timer.Active = isWaiting;
