@@ -1,6 +1,8 @@
 using System.Net;
 using System.Net.Sockets;
+using Tandorela.Engine;
 using Tandorela.Service;
+using Tandorela.Wire.Backend;
 using Tandorela.Wire.Files;
 
 namespace Tandorela.Desktop;

@@ -2,6 +2,11 @@ using System.Security.Cryptography;
 using Tandorela.Desktop.Platform;
 using Tandorela.Desktop.Presenting;
 using Tandorela.Desktop.Sdl;
+using Tandorela.Engine;
+using Tandorela.Engine.Assets;
+using Tandorela.Engine.Storage;
+using Tandorela.Game;
+using Tandorela.Game.Online;
 using Tandorela.Wire.Files;
 
 namespace Tandorela.Desktop;

@@ -2,6 +2,8 @@ using SDL;
 using Tandorela.Desktop.Input;
 using Tandorela.Desktop.Presenting;
 using Tandorela.Desktop.Sdl;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
 using static SDL.SDL3;
 
 namespace Tandorela.Desktop;

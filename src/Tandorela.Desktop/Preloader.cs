@@ -1,5 +1,7 @@
 using SkiaSharp;
 using Tandorela.Desktop.Presenting;
+using Tandorela.Engine.Assets;
+using Tandorela.Game.Frame.Startup;
 
 namespace Tandorela.Desktop;
 

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Tandorela.Desktop;
+using Tandorela.Engine.Assets;
 using Tandorela.Wire.Files;
 
 var profileFolder = new Option<DirectoryInfo>("--profile")

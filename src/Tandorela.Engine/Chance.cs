@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tandorela.Engine;
 
 /// <summary>A seeded source of random numbers.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tandorela.Engine;
 
 /// <summary>The stage: always this size whatever the window, with its origin in the middle and Y pointing up.</summary>

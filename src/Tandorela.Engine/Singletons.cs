@@ -1,3 +1,5 @@
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Engine;
 
 /// <summary>A component reached as <c>T.Instance</c>. The first one created holds the place until it is destroyed.</summary>

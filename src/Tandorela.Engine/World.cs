@@ -1,4 +1,13 @@
 using System.Globalization;
+using Tandorela.Engine.Assets;
+using Tandorela.Engine.Input;
+using Tandorela.Engine.Layout;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Sound;
+using Tandorela.Engine.Storage;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Tweens;
 
 namespace Tandorela.Engine;
 

@@ -1,3 +1,7 @@
+using Tandorela.Engine.Assets;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Storage;
+
 namespace Tandorela.Engine;
 
 /// <summary>What a host hands to a new world.</summary>

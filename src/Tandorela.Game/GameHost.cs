@@ -1,4 +1,11 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Assets;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Storage;
+using Tandorela.Game.Online;
+using Tandorela.Game.Platform;
 using Tandorela.Game.Platform.Local;
+using Tandorela.Wire.Backend;
 using Tandorela.Wire.Files;
 
 namespace Tandorela.Game;

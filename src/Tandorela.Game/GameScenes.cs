@@ -1,3 +1,5 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Frame.Startup;
 using Tandorela.Game.Menu;
 using Tandorela.Game.SinglePlayer.AgainstTime;
 using Tandorela.Game.SinglePlayer.Story;

@@ -2,6 +2,8 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text.Json;
 using Tandorela.Desktop.Platform;
+using Tandorela.Engine;
+using Tandorela.Engine.Storage;
 using Tandorela.Wire.Files;
 
 namespace Tandorela.Desktop.Tests;

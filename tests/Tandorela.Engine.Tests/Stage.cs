@@ -1,4 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
+using Tandorela.Engine.Assets;
+using Tandorela.Engine.Scenes;
 
 namespace Tandorela.Engine.Tests;
 

@@ -1,6 +1,12 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Sound;
+using Tandorela.Game;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Frame.Audio;
 using Tandorela.Game.SinglePlayer.AgainstTime;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
+using Tandorela.Wire.Board;
 
 namespace Tandorela.Journeys;
 

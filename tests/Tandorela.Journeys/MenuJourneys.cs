@@ -1,4 +1,7 @@
 using System.Globalization;
+using Tandorela.Engine;
+using Tandorela.Game;
+using Tandorela.Game.Board;
 using Tandorela.Game.Versus;
 using Tandorela.Playtest.Moves;
 

@@ -1,7 +1,13 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
+using Tandorela.Wire.Board;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Journeys;

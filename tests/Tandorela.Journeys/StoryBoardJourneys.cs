@@ -1,5 +1,10 @@
 using System.Globalization;
+using System.Numerics;
 using SkiaSharp;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Playtest.Moves;
 using Tandorela.Playtest.Tours;
 using static Tandorela.Game.Board.Pools.GamePoolType;

@@ -1,5 +1,8 @@
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Look;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
+using Tandorela.Wire.Backend;
 using Tandorela.Wire.Net;
 using static Tandorela.Wire.Chat.CHT_Models;
 

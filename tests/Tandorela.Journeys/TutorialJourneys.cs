@@ -1,3 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Frame;
 using Tandorela.Game.Frame.Portraits;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Game.Versus;
@@ -5,6 +12,7 @@ using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
+using Tandorela.Wire.Backend;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Journeys;

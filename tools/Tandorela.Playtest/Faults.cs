@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Tandorela.Engine;
 using Tandorela.Service.Http;
 
 namespace Tandorela.Playtest;

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Tandorela.Engine.Input;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+
 namespace Tandorela.Playtest;
 
 public sealed partial class Pilot

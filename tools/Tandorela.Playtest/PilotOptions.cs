@@ -1,3 +1,7 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Online;
+using Tandorela.Game.Platform;
+
 namespace Tandorela.Playtest;
 
 /// <summary>How a pilot starts its game.</summary>

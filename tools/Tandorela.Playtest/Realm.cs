@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
 using Microsoft.Extensions.Time.Testing;
+using Tandorela.Game.Platform;
 using Tandorela.Service;
 using Tandorela.Service.Http;
+using Tandorela.Wire.Backend;
 using Tandorela.Wire.Files;
 
 namespace Tandorela.Playtest;

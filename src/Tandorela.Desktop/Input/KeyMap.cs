@@ -1,4 +1,5 @@
 using SDL;
+using Tandorela.Engine.Input;
 using static SDL.SDL_Keycode;
 using static SDL.SDL_Keymod;
 

@@ -1,5 +1,7 @@
 using SDL;
 using Tandorela.Desktop.Sdl;
+using Tandorela.Engine;
+using Tandorela.Engine.Input;
 using static SDL.SDL_EventType;
 
 namespace Tandorela.Desktop.Input;

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Tandorela.Game.Platform;
 using Tandorela.Wire.Files;
 
 namespace Tandorela.Desktop.Platform;

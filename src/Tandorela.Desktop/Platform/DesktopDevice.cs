@@ -1,5 +1,8 @@
 using System.Security.Cryptography;
 using Tandorela.Desktop.Sdl;
+using Tandorela.Engine.Storage;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Platform;
 using static SDL.SDL3;
 
 namespace Tandorela.Desktop.Platform;

@@ -1,4 +1,10 @@
 using System.Globalization;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Platform;
 
 namespace Tandorela.Desktop.Platform;
 

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
 using Tandorela.Desktop.Sdl;
+using Tandorela.Game.Platform;
 using static SDL.SDL3;
 
 namespace Tandorela.Desktop.Platform;

@@ -1,3 +1,4 @@
+using Tandorela.Game.Platform;
 using static SDL.SDL3;
 
 namespace Tandorela.Desktop.Platform;

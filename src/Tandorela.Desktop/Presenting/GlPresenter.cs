@@ -1,6 +1,7 @@
 using SDL;
 using SkiaSharp;
 using Tandorela.Desktop.Sdl;
+using Tandorela.Engine.Drawing;
 using static SDL.SDL3;
 
 namespace Tandorela.Desktop.Presenting;

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Tandorela.Desktop.Sdl;
+using Tandorela.Engine.Drawing;
 
 namespace Tandorela.Desktop.Presenting;
 

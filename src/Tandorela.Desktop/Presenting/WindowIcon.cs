@@ -1,4 +1,7 @@
+using System.Numerics;
 using SkiaSharp;
+using Tandorela.Engine.Assets;
+using Tandorela.Engine.Drawing;
 
 namespace Tandorela.Desktop.Presenting;
 

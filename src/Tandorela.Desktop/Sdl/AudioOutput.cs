@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
+using Tandorela.Engine.Sound;
 using static SDL.SDL_EventType;
 using static SDL.SDL3;
 

@@ -1,4 +1,5 @@
 using SDL;
+using Tandorela.Game.Platform;
 using static SDL.SDL3;
 
 namespace Tandorela.Desktop.Sdl;

@@ -1,3 +1,4 @@
+using Tandorela.Engine.Input;
 using static SDL.SDL3;
 
 namespace Tandorela.Desktop.Sdl;

@@ -1,4 +1,8 @@
+using System.Numerics;
 using SDL;
+using Tandorela.Engine;
+using Tandorela.Engine.Input;
+using Tandorela.Engine.Widgets;
 using static SDL.SDL3;
 
 namespace Tandorela.Desktop.Sdl;

@@ -1,5 +1,8 @@
+using System.Numerics;
 using SDL;
 using SkiaSharp;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
 using static SDL.SDL3;
 
 namespace Tandorela.Desktop.Sdl;

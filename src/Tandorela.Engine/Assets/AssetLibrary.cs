@@ -1,5 +1,9 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Rigs;
+using Tandorela.Engine.Sound;
+using Tandorela.Engine.Text;
 using Tandorela.Wire.Files;
 
 namespace Tandorela.Engine.Assets;

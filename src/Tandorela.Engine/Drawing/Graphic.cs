@@ -1,3 +1,5 @@
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Engine.Drawing;
 
 /// <summary>A component that shows something. A node's graphics draw in the order they were added, under its children.</summary>

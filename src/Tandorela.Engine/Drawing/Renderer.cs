@@ -1,4 +1,7 @@
+using System.Numerics;
 using SkiaSharp;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
 
 namespace Tandorela.Engine.Drawing;
 

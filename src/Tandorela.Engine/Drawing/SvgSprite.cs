@@ -1,6 +1,8 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using SkiaSharp;
 using Svg.Skia;
+using Tandorela.Engine.Assets;
 
 namespace Tandorela.Engine.Drawing;
 

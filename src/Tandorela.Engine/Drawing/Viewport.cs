@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tandorela.Engine.Drawing;
 
 /// <summary>How the screen sits in a window of so many pixels: whole, in the middle and as large as fits.</summary>

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tandorela.Engine.Scenes;
 
 namespace Tandorela.Engine.Drawing;
 

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Tandorela.Engine.Drawing;
+
 namespace Tandorela.Engine.Effects;
 
 /// <summary>A value that is drawn anew for each particle. A single number converts to one, and so does a pair.</summary>

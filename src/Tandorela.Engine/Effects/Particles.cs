@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
+using Tandorela.Engine.Drawing;
 
 namespace Tandorela.Engine.Effects;
 

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Tandorela.Engine.Drawing;
+
 namespace Tandorela.Engine.Effects;
 
 /// <summary>A tapering tail of soft marks along the way that the node has just come.</summary>

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+
 namespace Tandorela.Engine.Input;
 
 public sealed partial class InputRouter

@@ -1,3 +1,5 @@
+using Tandorela.Engine.Widgets;
+
 namespace Tandorela.Engine.Input;
 
 /// <summary>Takes the host's pointer and keyboard events, and hands them to the scene at the start of the next frame.</summary>

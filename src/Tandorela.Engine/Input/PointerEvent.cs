@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tandorela.Engine.Input;
 
 /// <summary>The pointer, in screen units: where it is, where it went down, and how far it moved since the last event.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tandorela.Engine.Layout;
 
 /// <summary>Children in reading order, each in the middle of a cell as large as the largest of them.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tandorela.Engine.Layout;
 
 /// <summary>Children in one line, each keeping its own size.</summary>

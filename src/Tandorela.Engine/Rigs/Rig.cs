@@ -1,3 +1,6 @@
+using System.Numerics;
+using Tandorela.Engine.Drawing;
+
 namespace Tandorela.Engine.Rigs;
 
 /// <summary>Plays a rig's clips in its node's rectangle. Events and completions fire in order, once each, drawn or not.</summary>

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Tweens;
+
 namespace Tandorela.Engine.Rigs;
 
 /// <summary>A jointed picture and its clips. Its units are those of its view box, in which Y points down.</summary>

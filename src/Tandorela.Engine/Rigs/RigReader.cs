@@ -1,7 +1,11 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
 using System.Xml;
 using System.Xml.Linq;
+using Tandorela.Engine.Assets;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Tweens;
 
 namespace Tandorela.Engine.Rigs;
 

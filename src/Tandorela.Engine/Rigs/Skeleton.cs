@@ -1,3 +1,6 @@
+using System.Numerics;
+using Tandorela.Engine.Drawing;
+
 namespace Tandorela.Engine.Rigs;
 
 /// <summary>Poses a rig's bones for a moment of a clip, and draws its layers on them.</summary>

@@ -1,3 +1,6 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+
 namespace Tandorela.Engine.Routines;
 
 /// <summary>A running sequence of steps and waits.</summary>

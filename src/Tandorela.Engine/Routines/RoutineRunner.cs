@@ -1,3 +1,5 @@
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Engine.Routines;
 
 /// <summary>Resumes a world's routines, oldest first.</summary>

@@ -1,3 +1,5 @@
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Engine.Routines;
 
 internal enum WaitKind

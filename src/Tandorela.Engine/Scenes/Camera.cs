@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tandorela.Engine.Scenes;
 
 /// <summary>Shows its node's children as a world to look around in, by moving and scaling that node.</summary>

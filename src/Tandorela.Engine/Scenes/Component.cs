@@ -1,3 +1,5 @@
+using Tandorela.Engine.Routines;
+
 namespace Tandorela.Engine.Scenes;
 
 /// <summary>

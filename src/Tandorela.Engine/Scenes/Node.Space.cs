@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tandorela.Engine.Scenes;
 
 public sealed partial class Node

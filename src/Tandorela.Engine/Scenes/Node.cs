@@ -1,3 +1,8 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Layout;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Tweens;
+
 namespace Tandorela.Engine.Scenes;
 
 /// <summary>

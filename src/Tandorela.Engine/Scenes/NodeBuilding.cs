@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tandorela.Engine.Scenes;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using NVorbis;
+using Tandorela.Engine.Assets;
 
 namespace Tandorela.Engine.Sound;
 

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Tandorela.Engine.Drawing;
+
 namespace Tandorela.Engine.Text;
 
 /// <summary>Shows a text in its node's rectangle: either a key of the string table or a literal.</summary>

@@ -1,3 +1,5 @@
+using Tandorela.Engine.Assets;
+
 namespace Tandorela.Engine.Text;
 
 /// <summary>Every text in every language. Each file maps a key to its texts by language code.</summary>

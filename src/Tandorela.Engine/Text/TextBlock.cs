@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Text;
+using Tandorela.Engine.Drawing;
 
 namespace Tandorela.Engine.Text;
 

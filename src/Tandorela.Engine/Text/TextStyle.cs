@@ -1,3 +1,6 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Layout;
+
 namespace Tandorela.Engine.Text;
 
 /// <summary>How a text looks, and how it gives way when its box is small.</summary>

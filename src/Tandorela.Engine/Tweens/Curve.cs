@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tandorela.Engine.Tweens;
 
 /// <summary>A smooth path, travelled at an even speed.</summary>

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Engine.Tweens;
 
 [Flags]

@@ -1,3 +1,5 @@
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Engine.Tweens;
 
 /// <summary>Pauses, calls and tweens, one after another. Calls with nothing between them run in the same frame.</summary>

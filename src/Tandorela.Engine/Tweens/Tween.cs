@@ -1,3 +1,5 @@
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Engine.Tweens;
 
 /// <summary>A change over time that belongs to a node. It runs on while the node is hidden and dies with it.</summary>

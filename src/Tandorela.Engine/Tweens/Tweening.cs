@@ -1,3 +1,7 @@
+using System.Numerics;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Engine.Tweens;
 
 /// <summary>The motions that any node or component can be given. They are linear unless an easing is named.</summary>

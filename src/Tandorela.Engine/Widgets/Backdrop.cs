@@ -1,3 +1,5 @@
+using Tandorela.Engine.Drawing;
+
 namespace Tandorela.Engine.Widgets;
 
 /// <summary>A picture that covers the whole window, whatever its shape. A wider window shows more of it.</summary>

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Tandorela.Engine.Input;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+
 namespace Tandorela.Engine.Widgets;
 
 /// <summary>A choice of one option, by its index, from a list that opens over everything else.</summary>

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Tandorela.Engine.Drawing;
+
 namespace Tandorela.Engine.Widgets;
 
 /// <summary>Shows a sprite in its node's rectangle.</summary>

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tandorela.Engine.Drawing;
 
 namespace Tandorela.Engine.Widgets;
 

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Tandorela.Engine.Input;
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Engine.Widgets;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Tandorela.Engine.Input;
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Engine.Widgets;
 
 /// <summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Tandorela.Engine.Input;
+using Tandorela.Engine.Scenes;
 
 namespace Tandorela.Engine.Widgets;
 

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Text;
+
 namespace Tandorela.Engine.Widgets;
 
 /// <summary>Draws a text field's line, scrolled to keep the caret in sight.</summary>

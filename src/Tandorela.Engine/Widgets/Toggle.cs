@@ -1,3 +1,5 @@
+using Tandorela.Engine.Input;
+
 namespace Tandorela.Engine.Widgets;
 
 public sealed class Toggle() : ValueControl<bool>(false), IClickHandler

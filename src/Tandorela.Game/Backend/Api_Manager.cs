@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Tandorela.Engine;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Backend;
 

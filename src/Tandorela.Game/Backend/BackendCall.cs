@@ -1,3 +1,9 @@
+using Tandorela.Engine;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Online;
+using Tandorela.Wire.Backend;
+
 namespace Tandorela.Game.Backend;
 
 /// <summary>When a call that shows the busy overlay hides it again. Otherwise its caller does.</summary>

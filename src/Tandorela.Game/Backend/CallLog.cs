@@ -1,3 +1,6 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Online;
+
 namespace Tandorela.Game.Backend;
 
 /// <summary>What backend calls write in the developer run mode. A call's tag is its own name unless it states another.</summary>

@@ -1,3 +1,5 @@
+using Tandorela.Engine;
+
 namespace Tandorela.Game.Backend;
 
 /// <summary>

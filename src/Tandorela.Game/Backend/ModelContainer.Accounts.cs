@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Backend;
 

@@ -1,3 +1,4 @@
+using Tandorela.Wire.Backend;
 using Tandorela.Wire.Chat;
 
 namespace Tandorela.Game.Backend;

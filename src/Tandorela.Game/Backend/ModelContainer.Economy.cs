@@ -1,3 +1,6 @@
+using Tandorela.Engine;
+using Tandorela.Game.Online;
+using Tandorela.Wire.Backend;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Game.Backend;

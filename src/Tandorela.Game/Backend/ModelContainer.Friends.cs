@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Online;
+using Tandorela.Wire.Backend;
+
 namespace Tandorela.Game.Backend;
 
 public sealed partial class ModelContainer

@@ -1,3 +1,5 @@
+using Tandorela.Wire.Backend;
+
 namespace Tandorela.Game.Backend;
 
 public sealed partial class ModelContainer

@@ -1,3 +1,8 @@
+using Tandorela.Game.Frame;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Wire.Backend;
+
 namespace Tandorela.Game.Backend;
 
 public sealed partial class ModelContainer

@@ -1,3 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Game.Board;
+using Tandorela.Game.Online;
+using Tandorela.Wire.Backend;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Game.Backend;

@@ -1,3 +1,5 @@
+using Tandorela.Game.Online;
+using Tandorela.Wire.Backend;
 using Tandorela.Wire.Chat;
 
 namespace Tandorela.Game.Backend;

@@ -1,4 +1,7 @@
 using System.Text.Json;
+using Tandorela.Engine;
+using Tandorela.Game.Online;
+using Tandorela.Wire.Backend;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Game.Backend;

@@ -1,4 +1,8 @@
 using System.Net;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Online;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Backend;
 

@@ -1,3 +1,7 @@
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Wire.Board;
+
 namespace Tandorela.Game.Board;
 
 // The board as cell codes, which is how it travels between the two clients of an online match.

@@ -1,3 +1,8 @@
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Wire.Board;
+
 namespace Tandorela.Game.Board;
 
 // The double elements that round three drops onto the corners.

@@ -1,3 +1,7 @@
+using Tandorela.Engine.Routines;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Board.Pools;
+
 namespace Tandorela.Game.Board;
 
 // The hammer.

@@ -1,3 +1,7 @@
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Wire.Board;
+
 namespace Tandorela.Game.Board;
 
 // Looking ahead. The hints compare kinds exactly and look only across a move, so they overlook squares, lines that need a

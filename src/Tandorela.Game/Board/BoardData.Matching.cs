@@ -1,3 +1,6 @@
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Wire.Board;
+
 namespace Tandorela.Game.Board;
 
 // Finding the lines, squares and T and L shapes that stand on the board.

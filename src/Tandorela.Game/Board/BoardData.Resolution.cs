@@ -1,4 +1,10 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Routines;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.Frame.Effects;
+using Tandorela.Game.Online;
+using Tandorela.Wire.Board;
 
 namespace Tandorela.Game.Board;
 

@@ -1,3 +1,7 @@
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Wire.Board;
+
 namespace Tandorela.Game.Board;
 
 // What a match earns. Every point goes to the side whose turn it is.

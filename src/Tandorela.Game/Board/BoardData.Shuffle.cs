@@ -1,3 +1,8 @@
+using Tandorela.Engine.Routines;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Frame;
+using Tandorela.Wire.Board;
+
 namespace Tandorela.Game.Board;
 
 // A shuffle is a map that names, for each of the cells in order, the cell from which its piece comes. Drawing one and

@@ -1,3 +1,10 @@
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Frame;
+using Tandorela.Wire.Board;
+
 namespace Tandorela.Game.Board;
 
 // Special elements: how they come onto the board, and their blast.

@@ -1,3 +1,6 @@
+using Tandorela.Game.Frame;
+using Tandorela.Wire.Backend;
+
 namespace Tandorela.Game.Board;
 
 // The pace of the board, in seconds. The backend's game settings overwrite all but the constants.

@@ -1,4 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
 using Tandorela.Game.Board.Effects;
+using Tandorela.Game.Board.Pools;
 
 namespace Tandorela.Game.Board;
 

@@ -1,3 +1,11 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Board.Play;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Wire.Board;
+
 namespace Tandorela.Game.Board;
 
 /// <summary>

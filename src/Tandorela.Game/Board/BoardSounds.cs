@@ -1,3 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Frame.Audio;
+
 namespace Tandorela.Game.Board;
 
 /// <summary>What each event on the board sounds like.</summary>

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Tandorela.Engine;
+using Tandorela.Wire.Board;
 
 namespace Tandorela.Game.Board;
 

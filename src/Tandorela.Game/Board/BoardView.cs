@@ -1,4 +1,10 @@
+using System.Numerics;
 using SkiaSharp;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Look;
 using Tandorela.Game.Look.Surfaces;
 
 namespace Tandorela.Game.Board;

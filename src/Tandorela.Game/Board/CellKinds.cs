@@ -1,3 +1,5 @@
+using Tandorela.Game.Board.Pools;
+using Tandorela.Wire.Board;
 using static Tandorela.Game.Board.Pools.GamePoolType;
 
 namespace Tandorela.Game.Board;

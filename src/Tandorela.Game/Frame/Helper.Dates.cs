@@ -1,4 +1,7 @@
 using System.Globalization;
+using Tandorela.Engine;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Frame;
 

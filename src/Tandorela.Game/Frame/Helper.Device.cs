@@ -1,3 +1,6 @@
+using Tandorela.Engine;
+using Tandorela.Game.Backend;
+
 namespace Tandorela.Game.Frame;
 
 public enum DevicePlatforms

@@ -1,3 +1,4 @@
+using Tandorela.Engine;
 using Tandorela.Game.Frame.Portraits;
 
 namespace Tandorela.Game.Frame;

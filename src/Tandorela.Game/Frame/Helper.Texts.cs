@@ -1,5 +1,8 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Tandorela.Engine;
+using Tandorela.Game.Backend;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Frame;
 

@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame.Audio;
+using Tandorela.Game.Platform;
+
 namespace Tandorela.Game.Frame;
 
 /// <summary>Small functions that the whole game shares.</summary>

@@ -1,4 +1,8 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Frame.Audio;
+using Tandorela.Game.Frame.Localisation;
 using Tandorela.Game.Frame.Outreach;
+using Tandorela.Game.Online;
 using Tandorela.Game.Online.Net;
 
 namespace Tandorela.Game.Frame;

@@ -1,3 +1,9 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Game.Look;
 
 public static partial class Kit

@@ -1,3 +1,6 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Game.Look;
 
 public static partial class Kit

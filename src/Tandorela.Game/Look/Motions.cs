@@ -1,3 +1,9 @@
+using System.Numerics;
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Engine.Widgets;
+
 namespace Tandorela.Game.Look;
 
 /// <summary>Small motions that keep a screen alive. They use no tweens, so they never count as a node's "is tweening".</summary>

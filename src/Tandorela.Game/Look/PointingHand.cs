@@ -1,3 +1,7 @@
+using System.Numerics;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+
 namespace Tandorela.Game.Look;
 
 /// <summary>A glove that shows the player what to do. Its node's origin is its fingertip, and it takes no hits.</summary>

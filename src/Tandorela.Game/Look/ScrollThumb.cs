@@ -1,3 +1,6 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+
 namespace Tandorela.Game.Look;
 
 /// <summary>Shows where a list is scrolled to, while there is anything to scroll.</summary>

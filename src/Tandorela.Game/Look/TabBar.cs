@@ -1,3 +1,8 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Engine.Widgets;
+
 namespace Tandorela.Game.Look;
 
 /// <summary>A row of tabs with a marker that slides to the chosen one.</summary>

@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Layout;
+using Tandorela.Engine.Text;
+
 namespace Tandorela.Game.Look;
 
 /// <summary>The colours of a slab: its face from top to bottom, and the lip under it.</summary>

@@ -1,4 +1,9 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.Frame.Scrolling;
+using Tandorela.Game.Look;
 using Tandorela.Game.Menu.Players;
 
 namespace Tandorela.Game.Menu;

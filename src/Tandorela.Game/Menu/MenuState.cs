@@ -1,4 +1,9 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Backend;
 using Tandorela.Game.Frame.Effects;
+using Tandorela.Game.Frame.Machines;
 
 namespace Tandorela.Game.Menu;
 

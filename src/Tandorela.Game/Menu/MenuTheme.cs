@@ -1,3 +1,6 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+
 namespace Tandorela.Game.Menu;
 
 /// <summary>A light in which the menu's pages can lie.</summary>

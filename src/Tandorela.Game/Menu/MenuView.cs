@@ -1,4 +1,6 @@
+using Tandorela.Engine.Scenes;
 using Tandorela.Game.Frame.Accounts;
+using Tandorela.Game.Frame.Startup;
 using Tandorela.Game.Online.Offline;
 
 namespace Tandorela.Game.Menu;

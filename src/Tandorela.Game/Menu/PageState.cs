@@ -1,3 +1,5 @@
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Game.Menu;
 
 /// <summary>One of the five swiped pages. It is entered when it has slid into sight, and when a screen over it closes.</summary>

@@ -1,5 +1,10 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
 using Tandorela.Game.Frame.Portraits;
+using Tandorela.Game.Look;
 using Tandorela.Game.Look.Surfaces;
+using Tandorela.Game.Online;
 
 namespace Tandorela.Game.Menu;
 

@@ -1,5 +1,11 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
 using Tandorela.Game.Economy.Eggs;
+using Tandorela.Game.Frame;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Menu;
 

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
 using Tandorela.Game.Online.Offline;
 using Tandorela.Wire.Chat;
 

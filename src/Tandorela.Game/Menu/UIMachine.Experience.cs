@@ -1,3 +1,6 @@
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
+
 namespace Tandorela.Game.Menu;
 
 public sealed partial class UIMachine

@@ -1,5 +1,13 @@
-using Tandorela.Wire.Chat;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Board;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Online;
+using Tandorela.Game.Platform;
 using Tandorela.Game.Versus;
+using Tandorela.Wire.Chat;
 
 namespace Tandorela.Game.Menu;
 

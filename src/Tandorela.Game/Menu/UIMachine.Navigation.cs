@@ -1,3 +1,5 @@
+using Tandorela.Game.Frame;
+
 namespace Tandorela.Game.Menu;
 
 /// <summary>The five pages that the player swipes between, from left to right.</summary>

@@ -1,3 +1,4 @@
+using Tandorela.Engine.Scenes;
 using Tandorela.Game.Economy.Advertisements;
 using Tandorela.Game.Economy.Calendar;
 using Tandorela.Game.Economy.Inbox;
@@ -8,6 +9,7 @@ using Tandorela.Game.Economy.Prizes;
 using Tandorela.Game.Economy.Ranks;
 using Tandorela.Game.Economy.Shop;
 using Tandorela.Game.Economy.Wheel;
+using Tandorela.Game.Look;
 using Tandorela.Game.Menu.Bets;
 using Tandorela.Game.Menu.ComingSoon;
 using Tandorela.Game.Menu.Friends;

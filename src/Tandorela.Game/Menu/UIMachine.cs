@@ -1,8 +1,18 @@
+using Tandorela.Engine;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.Economy.Gold;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Frame.Audio;
+using Tandorela.Game.Frame.Machines;
 using Tandorela.Game.Frame.Outreach;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Frame.Startup;
 using Tandorela.Game.Menu.Shell;
+using Tandorela.Game.Online;
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Computer;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Menu;
 

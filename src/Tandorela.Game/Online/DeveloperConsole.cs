@@ -1,3 +1,8 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
+
 namespace Tandorela.Game.Online;
 
 /// <summary>The developer's overlay: a button in the colour of the newest line, which opens the list of all lines.</summary>

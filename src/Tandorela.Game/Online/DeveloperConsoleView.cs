@@ -1,3 +1,11 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Layout;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
+
 namespace Tandorela.Game.Online;
 
 /// <summary>The look of the developer's overlay. Its texts are for developers, and are not translated.</summary>

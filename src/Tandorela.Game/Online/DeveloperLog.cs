@@ -1,3 +1,6 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+
 namespace Tandorela.Game.Online;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+
 namespace Tandorela.Game.Online;
 
 /// <summary>Shows the frame rate: the last frame's own, and at each refresh the smoothed one.</summary>

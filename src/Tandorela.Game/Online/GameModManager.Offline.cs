@@ -1,3 +1,6 @@
+using Tandorela.Engine;
+using Tandorela.Game.Backend;
+using Tandorela.Wire.Backend;
 using Tandorela.Wire.Files;
 
 namespace Tandorela.Game.Online;

@@ -1,5 +1,9 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Backend;
 using Tandorela.Game.Online.Chat;
 using Tandorela.Game.Online.Match;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Online;
 

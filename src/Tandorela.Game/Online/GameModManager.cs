@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Backend;
+using Tandorela.Wire.Backend;
+
 namespace Tandorela.Game.Online;
 
 /// <summary>How this copy of the game runs: its mode, its backend and servers, and the link of a pending friend match.</summary>

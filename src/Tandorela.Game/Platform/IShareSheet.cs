@@ -1,3 +1,5 @@
+using Tandorela.Engine.Drawing;
+
 namespace Tandorela.Game.Platform;
 
 /// <summary>Something to pass on to other people, with a picture that goes along as a file.</summary>

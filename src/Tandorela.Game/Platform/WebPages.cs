@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Online;
+
 namespace Tandorela.Game.Platform;
 
 /// <summary>Opens web pages, and tells the player when that cannot be done.</summary>

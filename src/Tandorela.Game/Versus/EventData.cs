@@ -1,3 +1,5 @@
+using Tandorela.Engine;
+
 namespace Tandorela.Game.Versus;
 
 /// <summary>What a match costs and earns. It outlives scenes, so the menu finds the winnings in it.</summary>

@@ -1,3 +1,5 @@
+using Tandorela.Engine;
+
 namespace Tandorela.Game.Versus;
 
 /// <summary>The settings and running state of a versus match. It outlives scenes, so the menu hands over through it.</summary>

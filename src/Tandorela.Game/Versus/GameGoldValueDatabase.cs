@@ -1,3 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Game.Backend;
+using Tandorela.Wire.Backend;
+
 namespace Tandorela.Game.Versus;
 
 /// <summary>The prices of skills in gold, as the backend sets them. Those of the player's own dragon cost less.</summary>

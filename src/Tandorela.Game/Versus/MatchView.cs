@@ -1,7 +1,14 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Board;
 using Tandorela.Game.Economy.Gifts;
+using Tandorela.Game.Frame;
 using Tandorela.Game.Frame.Effects;
 using Tandorela.Game.Frame.Settings;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Look;
 using Tandorela.Game.Online.Match;
 using Tandorela.Game.Online.Voice;
 using Tandorela.Game.Versus.Computer;

@@ -1,3 +1,5 @@
+using Tandorela.Engine.Assets;
+
 namespace Tandorela.Engine.Tests.Assets;
 
 public sealed class AssetTests : Stage

@@ -1,4 +1,10 @@
+using System.Numerics;
 using SkiaSharp;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
 
 namespace Tandorela.Engine.Tests.Drawing;
 

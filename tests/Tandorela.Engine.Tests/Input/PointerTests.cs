@@ -1,3 +1,8 @@
+using System.Numerics;
+using Tandorela.Engine.Input;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+
 namespace Tandorela.Engine.Tests.Input;
 
 public sealed class PointerTests : Stage

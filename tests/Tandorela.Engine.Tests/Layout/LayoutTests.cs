@@ -1,3 +1,7 @@
+using System.Numerics;
+using Tandorela.Engine.Layout;
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Engine.Tests.Layout;
 
 public sealed class LayoutTests : Stage

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Tandorela.Engine.Assets;
+using Tandorela.Engine.Rigs;
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Engine.Tests.Rigs;
 
 public sealed class RigTests : Stage

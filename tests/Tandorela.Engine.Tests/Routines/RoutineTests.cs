@@ -1,3 +1,6 @@
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Engine.Tests.Routines;
 
 public sealed class RoutineTests : Stage

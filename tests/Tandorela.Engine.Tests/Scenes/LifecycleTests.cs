@@ -1,3 +1,7 @@
+using System.Numerics;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Engine.Tests.Scenes;
 
 public sealed class LifecycleTests : Stage

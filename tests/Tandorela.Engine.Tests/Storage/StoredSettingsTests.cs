@@ -1,3 +1,5 @@
+using Tandorela.Engine.Storage;
+
 namespace Tandorela.Engine.Tests.Storage;
 
 public sealed class StoredSettingsTests : Stage

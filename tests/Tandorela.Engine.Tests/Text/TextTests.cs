@@ -1,3 +1,9 @@
+using System.Numerics;
+using Tandorela.Engine.Assets;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
+
 namespace Tandorela.Engine.Tests.Text;
 
 public sealed class TextTests : Stage

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+
 namespace Tandorela.Engine.Tests.Tweens;
 
 public sealed class TweenTests : Stage

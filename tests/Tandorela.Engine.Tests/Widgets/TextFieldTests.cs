@@ -1,3 +1,10 @@
+using System.Numerics;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Input;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
+
 namespace Tandorela.Engine.Tests.Widgets;
 
 public sealed class TextFieldTests : Stage

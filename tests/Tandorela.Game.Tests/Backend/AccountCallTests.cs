@@ -1,3 +1,7 @@
+using System.Numerics;
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame;
 using Tandorela.Service.Http;
 
 namespace Tandorela.Game.Tests.Backend;

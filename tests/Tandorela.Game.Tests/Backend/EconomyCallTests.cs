@@ -1,3 +1,5 @@
+using Tandorela.Game.Frame;
+
 namespace Tandorela.Game.Tests.Backend;
 
 public sealed class EconomyCallTests : StoreTest

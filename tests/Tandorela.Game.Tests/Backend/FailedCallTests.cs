@@ -1,5 +1,11 @@
 using System.Reflection;
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Online;
 using Tandorela.Service.Http;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Tests.Backend;
 

@@ -1,3 +1,6 @@
+using Tandorela.Engine;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame.Popups;
 using Tandorela.Service.Http;
 
 namespace Tandorela.Game.Tests.Backend;

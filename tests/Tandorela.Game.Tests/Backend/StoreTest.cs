@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Online;
 using Tandorela.Playtest.Moves;
 
 namespace Tandorela.Game.Tests.Backend;

@@ -1,4 +1,12 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Board;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
 using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Backend;
 using static Tandorela.Game.Tests.Backend.ScriptedServer;
 
 namespace Tandorela.Game.Tests.Backend;

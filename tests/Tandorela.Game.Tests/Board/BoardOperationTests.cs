@@ -1,4 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Board;
 
 namespace Tandorela.Game.Tests.Board;
 

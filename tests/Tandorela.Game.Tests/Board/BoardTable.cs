@@ -1,4 +1,9 @@
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Board;
+using Tandorela.Game.Board.Play;
 using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Board;
 
 namespace Tandorela.Game.Tests.Board;
 

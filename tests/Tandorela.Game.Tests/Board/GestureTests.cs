@@ -1,3 +1,4 @@
+using Tandorela.Engine;
 using Tandorela.Playtest.Moves;
 
 namespace Tandorela.Game.Tests.Board;

@@ -1,3 +1,5 @@
+using Tandorela.Game.Board.Pools;
+
 namespace Tandorela.Game.Tests.Board;
 
 public sealed class PieceMotionTests

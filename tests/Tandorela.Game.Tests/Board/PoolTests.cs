@@ -1,3 +1,8 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Board.Pools;
+
 namespace Tandorela.Game.Tests.Board;
 
 public sealed class PoolTests : IDisposable

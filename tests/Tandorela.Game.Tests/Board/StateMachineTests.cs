@@ -1,3 +1,7 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Frame.Machines;
+using Tandorela.Game.Online;
+
 namespace Tandorela.Game.Tests.Board;
 
 public sealed class StateMachineTests

@@ -2,6 +2,8 @@ using System.Text.RegularExpressions;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.CSharp.Syntax;
+using Tandorela.Engine.Assets;
+using Tandorela.Game.Board.Pieces;
 using Tandorela.Game.SinglePlayer.Story.Obstacles;
 using Tandorela.Wire.Economy;
 

@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Sound;
+using Tandorela.Game.Frame.Audio;
+
 namespace Tandorela.Game.Tests.Frame;
 
 public sealed class AudioTests : IDisposable

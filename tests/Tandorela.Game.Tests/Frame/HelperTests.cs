@@ -1,3 +1,7 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Frame;
+using Tandorela.Wire.Backend;
+
 namespace Tandorela.Game.Tests.Frame;
 
 public sealed class HelperTests : IDisposable

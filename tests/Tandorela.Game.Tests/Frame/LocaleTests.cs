@@ -1,3 +1,6 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Text;
+using Tandorela.Game.Frame.Localisation;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Wire.Economy;
 

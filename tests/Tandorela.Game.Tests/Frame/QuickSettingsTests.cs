@@ -1,3 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Sound;
+using Tandorela.Game.Frame.Audio;
 using Tandorela.Game.Frame.Settings;
 
 namespace Tandorela.Game.Tests.Frame;

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Look;
 using Tandorela.Playtest.Gallery;
 
 namespace Tandorela.Game.Tests.Look;

@@ -1,6 +1,9 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Widgets;
 using Tandorela.Game.Economy.Eggs;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Tests.Menu;
 

@@ -1,3 +1,5 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
 

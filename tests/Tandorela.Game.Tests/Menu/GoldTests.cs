@@ -1,3 +1,5 @@
+using Tandorela.Engine;
+using Tandorela.Game.Look;
 using Tandorela.Game.Versus;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;

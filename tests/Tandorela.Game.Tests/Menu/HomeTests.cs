@@ -1,7 +1,11 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Look;
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Results;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Tests.Menu;
 

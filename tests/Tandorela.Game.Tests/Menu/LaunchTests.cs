@@ -1,4 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Game.Board;
+using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Menu;
+using Tandorela.Game.Online;
 using Tandorela.Game.Versus;
 using Tandorela.Playtest.Moves;
 using Tandorela.Wire.Chat;

@@ -1,4 +1,8 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Widgets;
 using Tandorela.Game.Frame.Emotes;
+using Tandorela.Game.Look;
 using Tandorela.Game.Menu;
 using Tandorela.Playtest.Moves;
 using Tandorela.Wire.Economy;

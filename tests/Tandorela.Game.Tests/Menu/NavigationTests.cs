@@ -1,3 +1,5 @@
+using System.Numerics;
+using Tandorela.Game.Frame;
 using Tandorela.Game.Frame.Accounts;
 using Tandorela.Game.Menu;
 using Tandorela.Playtest.Moves;

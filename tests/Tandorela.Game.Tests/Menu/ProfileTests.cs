@@ -1,3 +1,4 @@
+using Tandorela.Engine.Input;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
 

@@ -1,6 +1,10 @@
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Look;
 using Tandorela.Game.Menu;
+using Tandorela.Game.Platform;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Tests.Menu;
 

@@ -1,3 +1,6 @@
+using Tandorela.Engine;
+using Tandorela.Game.Frame.Audio;
+using Tandorela.Game.Frame.Startup;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
 

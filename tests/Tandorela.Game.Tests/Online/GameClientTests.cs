@@ -1,6 +1,9 @@
 using System.Net;
 using System.Net.Sockets;
+using Tandorela.Engine;
+using Tandorela.Game.Board;
 using Tandorela.Game.Online.Match;
+using Tandorela.Game.Platform;
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Playtest.Moves;

@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Online;
 using Tandorela.Game.Online.Match;
 using Tandorela.Playtest.Moves;
 using Tandorela.Wire.Files;

@@ -1,6 +1,11 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Assets;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.SinglePlayer.Story.Levels;
 using Tandorela.Game.SinglePlayer.Story.Obstacles;
 using Tandorela.Game.Tests.Frame;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Tests.Story;
 

@@ -1,3 +1,4 @@
+using Tandorela.Game.Board.Pools;
 using Tandorela.Playtest.Moves;
 
 namespace Tandorela.Game.Tests.Story;

@@ -1,3 +1,6 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Board;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Game.Versus.Computer;
 using Tandorela.Wire.Economy;

@@ -1,5 +1,7 @@
+using Tandorela.Game.Board.Pieces;
 using Tandorela.Game.Tests.Board;
 using Tandorela.Game.Versus.Computer;
+using Tandorela.Wire.Board;
 
 namespace Tandorela.Game.Tests.Versus;
 

@@ -1,3 +1,4 @@
+using Tandorela.Engine.Scenes;
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Results;
 using Tandorela.Playtest.Moves;

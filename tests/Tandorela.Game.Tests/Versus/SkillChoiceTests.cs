@@ -1,3 +1,4 @@
+using Tandorela.Engine;
 using Tandorela.Game.Versus.Computer;
 
 namespace Tandorela.Game.Tests.Versus;

@@ -1,5 +1,11 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame;
 using Tandorela.Game.Frame.Portraits;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Wire.Backend;
 using static Tandorela.Game.Frame.Portraits.PlayerFrameImgManager;
 
 namespace Tandorela.Game.Tests.Widgets;

@@ -1,4 +1,10 @@
+using System.Numerics;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
 using Tandorela.Game.Frame.Effects;
+using Tandorela.Game.Look;
 using Tandorela.Playtest.Gallery;
 
 namespace Tandorela.Game.Tests.Widgets;

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
 using Tandorela.Game.Frame.Effects;
 
 namespace Tandorela.Game.Tests.Widgets;

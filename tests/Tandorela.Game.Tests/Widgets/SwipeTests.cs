@@ -1,4 +1,9 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
 using Tandorela.Game.Frame.Scrolling;
+using Tandorela.Game.Look;
 using Tandorela.Playtest.Gallery;
 
 namespace Tandorela.Game.Tests.Widgets;

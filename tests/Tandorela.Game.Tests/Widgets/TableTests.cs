@@ -1,4 +1,9 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Widgets;
 using Tandorela.Game.Frame.Emotes;
+using Tandorela.Game.Frame.Localisation;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Playtest.Gallery;
 

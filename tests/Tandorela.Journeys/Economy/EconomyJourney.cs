@@ -1,5 +1,8 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Frame.Localisation;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Backend;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Journeys.Economy;

@@ -1,7 +1,12 @@
 using System.Globalization;
+using Tandorela.Engine.Text;
+using Tandorela.Game;
+using Tandorela.Game.Look;
+using Tandorela.Game.Platform;
 using Tandorela.Game.Platform.Local;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
+using Tandorela.Wire.Backend;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Journeys.Economy;

@@ -1,4 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game;
 using Tandorela.Game.Economy.Wheel;
+using Tandorela.Game.Look;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
 using Tandorela.Wire.Economy;

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Backend;
 using Tandorela.Wire.Chat;
 using Tandorela.Wire.Net;
 

@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Game.Board;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Wire.Board;
+
 namespace Tandorela.Journeys.Online;
 
 /// <summary>A board of a match on which no move is left.</summary>

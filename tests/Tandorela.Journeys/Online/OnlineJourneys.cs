@@ -1,3 +1,9 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game;
+using Tandorela.Game.Board;
+using Tandorela.Game.Look;
+using Tandorela.Game.Online;
 using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Hud;

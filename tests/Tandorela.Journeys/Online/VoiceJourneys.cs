@@ -1,4 +1,7 @@
 using System.Globalization;
+using Tandorela.Engine;
+using Tandorela.Engine.Sound;
+using Tandorela.Game.Frame.Audio;
 using Tandorela.Game.Platform.Local;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Playtest.Fakes;

@@ -1,8 +1,10 @@
 using System.Text.RegularExpressions;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.Platform.Local;
 using Tandorela.Game.Versus;
 using Tandorela.Playtest.Moves;
 using Tandorela.Playtest.Wires;
+using Tandorela.Wire.Board;
 using Tandorela.Wire.Net;
 
 namespace Tandorela.Journeys.Online;

@@ -1,4 +1,7 @@
+using Tandorela.Engine.Widgets;
+using Tandorela.Game;
 using Tandorela.Game.Economy.Calendar;
+using Tandorela.Game.Frame;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
 

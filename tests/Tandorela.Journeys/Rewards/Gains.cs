@@ -1,5 +1,7 @@
+using Tandorela.Engine.Drawing;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Backend;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Journeys.Rewards;

@@ -1,5 +1,12 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game;
+using Tandorela.Game.Frame.Audio;
+using Tandorela.Game.Frame.Localisation;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Journeys.Rewards;
 

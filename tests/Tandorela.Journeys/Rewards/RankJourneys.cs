@@ -1,3 +1,5 @@
+using Tandorela.Engine.Widgets;
+using Tandorela.Game;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;

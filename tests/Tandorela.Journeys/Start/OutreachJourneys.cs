@@ -1,4 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game;
 using Tandorela.Game.Frame.Outreach;
+using Tandorela.Game.Look;
+using Tandorela.Game.Platform;
 using Tandorela.Game.Platform.Local;
 using Tandorela.Playtest.Moves;
 

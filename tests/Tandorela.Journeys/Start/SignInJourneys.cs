@@ -1,4 +1,7 @@
+using Tandorela.Game;
 using Tandorela.Game.Frame.Accounts;
+using Tandorela.Game.Frame.Startup;
+using Tandorela.Game.Platform;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
 

@@ -1,4 +1,8 @@
+using Tandorela.Engine.Widgets;
+using Tandorela.Game;
+using Tandorela.Game.Frame;
 using Tandorela.Game.Frame.Accounts;
+using Tandorela.Game.Frame.Startup;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
 

@@ -1,6 +1,9 @@
+using Tandorela.Engine;
+using Tandorela.Game;
+using Tandorela.Game.Board;
 using Tandorela.Game.Versus;
-using Tandorela.Game.Versus.Results;
 using Tandorela.Game.Versus.Hud;
+using Tandorela.Game.Versus.Results;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
 

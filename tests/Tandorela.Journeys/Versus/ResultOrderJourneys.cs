@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Tandorela.Game;
+using Tandorela.Game.Board;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
 

@@ -1,9 +1,15 @@
 using System.Globalization;
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Journeys.Online;
 using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Board;
 
 namespace Tandorela.Journeys.Versus;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SkiaSharp;
+using Tandorela.Engine.Drawing;
 
 namespace Tandorela.Playtest.Benches;
 

@@ -1,3 +1,5 @@
+using Tandorela.Engine;
+using Tandorela.Game.Board.Pieces;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Playtest.Moves;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tandorela.Playtest.Moves;
 
 namespace Tandorela.Playtest.Benches;

@@ -1,3 +1,5 @@
+using Tandorela.Engine;
+using Tandorela.Game;
 using Tandorela.Game.Menu;
 using Tandorela.Game.Versus;
 using Tandorela.Playtest.Moves;

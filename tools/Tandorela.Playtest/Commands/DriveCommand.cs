@@ -1,7 +1,13 @@
 using System.CommandLine;
 using System.Globalization;
+using System.Numerics;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Tandorela.Engine.Input;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Frame.Localisation;
 using Tandorela.Playtest.Gallery;
 using Tandorela.Playtest.Moves;
 

@@ -1,4 +1,6 @@
 using System.CommandLine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Frame.Localisation;
 using Tandorela.Playtest.Tours;
 
 namespace Tandorela.Playtest.Commands;

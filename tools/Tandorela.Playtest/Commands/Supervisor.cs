@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tandorela.Engine.Assets;
 using Tandorela.Wire.Files;
 
 namespace Tandorela.Playtest.Commands;

@@ -1,3 +1,5 @@
+using Tandorela.Game.Platform;
+
 namespace Tandorela.Playtest.Fakes;
 
 /// <summary>Notes the pages that the game opens.</summary>

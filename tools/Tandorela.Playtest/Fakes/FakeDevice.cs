@@ -1,3 +1,5 @@
+using Tandorela.Game.Platform;
+
 namespace Tandorela.Playtest.Fakes;
 
 public sealed class FakeDevice(string systemLanguage, string machineName, string launchLink) : IDevice

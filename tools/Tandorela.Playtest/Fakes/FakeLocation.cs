@@ -1,3 +1,5 @@
+using Tandorela.Game.Platform;
+
 namespace Tandorela.Playtest.Fakes;
 
 /// <summary>A location service that is switched off until it is given a place.</summary>

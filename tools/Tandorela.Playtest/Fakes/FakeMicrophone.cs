@@ -1,3 +1,5 @@
+using Tandorela.Game.Platform;
+
 namespace Tandorela.Playtest.Fakes;
 
 /// <summary>Hums a steady tone for as long as it is open.</summary>

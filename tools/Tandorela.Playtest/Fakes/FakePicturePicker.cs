@@ -1,3 +1,5 @@
+using Tandorela.Game.Platform;
+
 namespace Tandorela.Playtest.Fakes;
 
 /// <summary>Picks the file that it was given.</summary>

@@ -1,3 +1,13 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Playtest.Gallery;
 
 /// <summary>A scene that only tests and tools open, with every piece of the Kit and of the popup layer at work.</summary>

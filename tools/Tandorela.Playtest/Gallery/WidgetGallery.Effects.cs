@@ -1,4 +1,9 @@
+using System.Numerics;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
 using Tandorela.Game.Frame.Effects;
+using Tandorela.Game.Look;
 
 namespace Tandorela.Playtest.Gallery;
 

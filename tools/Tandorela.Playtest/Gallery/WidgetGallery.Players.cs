@@ -1,6 +1,9 @@
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Scenes;
 using Tandorela.Game.Frame.Effects;
 using Tandorela.Game.Frame.Portraits;
 using Tandorela.Game.Frame.Scrolling;
+using Tandorela.Game.Look;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Playtest.Gallery;

@@ -1,6 +1,14 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Layout;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.Frame.Emotes;
 using Tandorela.Game.Frame.Scrolling;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Look;
 
 namespace Tandorela.Playtest.Gallery;
 

@@ -1,4 +1,6 @@
+using Tandorela.Engine.Scenes;
 using Tandorela.Game.Frame.Scrolling;
+using Tandorela.Game.Look;
 
 namespace Tandorela.Playtest.Gallery;
 

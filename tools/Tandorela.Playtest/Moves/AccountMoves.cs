@@ -1,3 +1,6 @@
+using Tandorela.Game.Frame;
+using Tandorela.Wire.Backend;
+
 namespace Tandorela.Playtest.Moves;
 
 /// <summary>Shortcuts past the sign-in screens, for flights that begin in a scene of their own.</summary>

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Game.Board;
+using Tandorela.Wire.Board;
+
 namespace Tandorela.Playtest.Moves;
 
 /// <summary>Plays on the board with the pointer.</summary>

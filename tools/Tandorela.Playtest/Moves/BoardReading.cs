@@ -1,3 +1,8 @@
+using System.Numerics;
+using Tandorela.Game.Board;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Wire.Board;
+
 namespace Tandorela.Playtest.Moves;
 
 /// <summary>A swap of two neighbours, and how many pieces it lines up.</summary>

@@ -1,5 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Game.Board;
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Rules;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Playtest.Moves;
 

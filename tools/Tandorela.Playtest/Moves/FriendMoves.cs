@@ -1,3 +1,7 @@
+using Tandorela.Engine.Input;
+using Tandorela.Engine.Scenes;
+using Tandorela.Wire.Backend;
+
 namespace Tandorela.Playtest.Moves;
 
 /// <summary>Other players for a pilot's player to know, and the ways to them.</summary>

@@ -1,3 +1,5 @@
+using Tandorela.Wire.Backend;
+
 namespace Tandorela.Playtest.Moves;
 
 /// <summary>Who a pilot's player is when the game starts.</summary>

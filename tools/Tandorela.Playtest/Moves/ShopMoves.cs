@@ -1,3 +1,7 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Playtest.Moves;
 
 /// <summary>Buying, and watching advertisements.</summary>

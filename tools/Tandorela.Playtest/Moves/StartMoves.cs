@@ -1,7 +1,13 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game;
 using Tandorela.Game.Economy.Calendar;
 using Tandorela.Game.Frame.Accounts;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Startup;
 using Tandorela.Game.Menu.Home;
 using Tandorela.Game.Platform.Local;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Playtest.Moves;
 

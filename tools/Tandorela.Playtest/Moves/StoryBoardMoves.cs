@@ -1,6 +1,9 @@
+using Tandorela.Engine;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.SinglePlayer.Story.Boosts;
 using Tandorela.Game.SinglePlayer.Story.Levels;
 using Tandorela.Game.SinglePlayer.Story.Play;
+using Tandorela.Wire.Board;
 
 namespace Tandorela.Playtest.Moves;
 

@@ -1,5 +1,9 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Game;
 using Tandorela.Game.SinglePlayer.Story.Flow;
 using Tandorela.Game.SinglePlayer.Story.Levels;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Playtest.Moves;
 

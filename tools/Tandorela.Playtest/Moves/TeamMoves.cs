@@ -1,4 +1,6 @@
+using Tandorela.Engine.Input;
 using Tandorela.Service.Storage;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Playtest.Moves;
 

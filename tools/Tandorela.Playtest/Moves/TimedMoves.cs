@@ -1,3 +1,5 @@
+using Tandorela.Engine;
+using Tandorela.Game;
 using Tandorela.Game.SinglePlayer.AgainstTime;
 
 namespace Tandorela.Playtest.Moves;

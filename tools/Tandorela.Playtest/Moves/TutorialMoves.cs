@@ -1,4 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Game;
 using Tandorela.Game.Versus.Tutorial;
+using Tandorela.Wire.Backend;
+using Tandorela.Wire.Board;
 
 namespace Tandorela.Playtest.Moves;
 

@@ -1,3 +1,6 @@
+using Tandorela.Engine;
+using Tandorela.Game;
+using Tandorela.Game.Board;
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Playtest.Siege;
 

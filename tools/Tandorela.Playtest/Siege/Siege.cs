@@ -5,6 +5,7 @@ using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json.Nodes;
 using SkiaSharp;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Playtest.Siege;
 

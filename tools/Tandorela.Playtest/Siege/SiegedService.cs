@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Tandorela.Wire.Backend;
 using Tandorela.Wire.Files;
 
 namespace Tandorela.Playtest.Siege;

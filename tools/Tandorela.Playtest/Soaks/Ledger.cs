@@ -1,4 +1,5 @@
 using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Backend;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Playtest.Soaks;

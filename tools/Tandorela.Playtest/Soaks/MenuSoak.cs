@@ -1,6 +1,15 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Input;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Online;
+using Tandorela.Game.Platform;
 using Tandorela.Game.Versus;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;

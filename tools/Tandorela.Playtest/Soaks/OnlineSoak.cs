@@ -1,3 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game;
+using Tandorela.Game.Board;
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Playtest.Moves;

@@ -1,6 +1,10 @@
 using System.Collections.Concurrent;
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game;
 using Tandorela.Game.SinglePlayer.Story.Levels;
 using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Playtest.Soaks;
 

@@ -1,6 +1,11 @@
+using Tandorela.Engine;
+using Tandorela.Game.Board;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.SinglePlayer.Story.Levels;
 using Tandorela.Game.SinglePlayer.Story.Play;
 using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Board;
 
 namespace Tandorela.Playtest.Soaks;
 

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using Tandorela.Engine;
+using Tandorela.Game;
 using Tandorela.Game.SinglePlayer.Story.Flow;
 using Tandorela.Game.SinglePlayer.Story.Levels;
 using Tandorela.Playtest.Moves;

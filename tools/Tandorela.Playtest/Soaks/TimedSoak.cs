@@ -1,6 +1,9 @@
 using System.Collections.Concurrent;
+using Tandorela.Engine;
+using Tandorela.Game;
 using Tandorela.Game.SinglePlayer.AgainstTime;
 using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Backend;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Playtest.Soaks;

@@ -1,9 +1,14 @@
 using System.Collections.Concurrent;
+using Tandorela.Engine;
+using Tandorela.Game;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
+using Tandorela.Wire.Backend;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Playtest.Soaks;

@@ -1,3 +1,4 @@
+using Tandorela.Engine;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Playtest.Moves;

@@ -1,6 +1,11 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Board;
+using Tandorela.Game.Board.Pieces;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Game.Versus.Skills;
 using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Backend;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Playtest.Soaks;

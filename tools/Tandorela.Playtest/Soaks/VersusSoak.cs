@@ -1,6 +1,9 @@
 using System.Collections.Concurrent;
+using Tandorela.Engine;
+using Tandorela.Game;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Playtest.Soaks;
 

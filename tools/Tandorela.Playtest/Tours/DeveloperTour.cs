@@ -1,3 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Look;
+using Tandorela.Game.Online;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
 

@@ -1,3 +1,4 @@
+using Tandorela.Game.Look;
 using Tandorela.Playtest.Moves;
 using Tandorela.Wire.Economy;
 

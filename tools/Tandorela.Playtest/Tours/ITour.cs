@@ -1,3 +1,5 @@
+using Tandorela.Engine.Drawing;
+
 namespace Tandorela.Playtest.Tours;
 
 /// <summary>A walk through some of the game's screens, by playing, with a picture of each.</summary>

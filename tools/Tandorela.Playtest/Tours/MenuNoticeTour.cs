@@ -1,5 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Game;
+using Tandorela.Game.Frame.Startup;
+using Tandorela.Game.Online;
 using Tandorela.Game.Versus;
 using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Playtest.Tours;
 

@@ -1,4 +1,5 @@
 using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Playtest.Tours;
 

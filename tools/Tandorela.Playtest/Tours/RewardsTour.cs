@@ -1,5 +1,6 @@
 using Tandorela.Game.Economy.Calendar;
 using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Playtest.Tours;
 

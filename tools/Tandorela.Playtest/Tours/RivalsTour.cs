@@ -1,3 +1,4 @@
+using Tandorela.Game.Platform;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
 

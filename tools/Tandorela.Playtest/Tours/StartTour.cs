@@ -1,4 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Game;
 using Tandorela.Game.Frame.Accounts;
+using Tandorela.Game.Frame.Startup;
 using Tandorela.Playtest.Moves;
 
 namespace Tandorela.Playtest.Tours;

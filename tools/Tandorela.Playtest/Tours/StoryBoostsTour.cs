@@ -1,3 +1,4 @@
+using Tandorela.Game.Board.Pools;
 using Tandorela.Playtest.Moves;
 using static Tandorela.Game.Board.Pools.GamePoolType;
 

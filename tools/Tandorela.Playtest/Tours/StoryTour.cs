@@ -1,3 +1,4 @@
+using Tandorela.Game;
 using Tandorela.Playtest.Moves;
 
 namespace Tandorela.Playtest.Tours;

@@ -1,3 +1,6 @@
+using Tandorela.Engine;
+using Tandorela.Game.Board;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Playtest.Moves;

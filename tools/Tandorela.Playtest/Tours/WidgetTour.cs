@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tandorela.Playtest.Gallery;
 
 namespace Tandorela.Playtest.Tours;

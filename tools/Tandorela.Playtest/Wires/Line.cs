@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using Tandorela.Game.Platform;
 using Tandorela.Service.Net;
 
 namespace Tandorela.Playtest.Wires;

@@ -1,4 +1,6 @@
 using System.Net.Sockets;
+using Tandorela.Engine;
+using Tandorela.Game.Platform;
 using Tandorela.Service.Net;
 
 namespace Tandorela.Playtest.Wires;

@@ -1,4 +1,11 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.Frame.Effects;
+using Tandorela.Game.Look;
 
 namespace Tandorela.Game.Board.Effects;
 

@@ -1,3 +1,10 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Board.Pools;
+
 namespace Tandorela.Game.Board.Effects;
 
 /// <summary>The star that flies from a popped piece to the score.</summary>

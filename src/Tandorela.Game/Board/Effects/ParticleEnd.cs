@@ -1,3 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Board.Pools;
+
 namespace Tandorela.Game.Board.Effects;
 
 /// <summary>A pooled burst. It plays when it is taken, and returns after a fixed time.</summary>

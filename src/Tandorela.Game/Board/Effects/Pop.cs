@@ -1,3 +1,9 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Board.Pools;
+
 namespace Tandorela.Game.Board.Effects;
 
 /// <summary>A pooled flash: a coloured light with something at its core. Whoever takes it animates it and ends it.</summary>

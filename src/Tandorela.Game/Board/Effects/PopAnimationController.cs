@@ -1,3 +1,11 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Board.Pools;
+
 namespace Tandorela.Game.Board.Effects;
 
 /// <summary>Places the flashes that belong to a whole match and not to one piece of it.</summary>

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Tandorela.Engine.Input;
+using Tandorela.Wire.Board;
+
 namespace Tandorela.Game.Board.Pieces;
 
 // Turns a press, a drag and a release into at most one move.

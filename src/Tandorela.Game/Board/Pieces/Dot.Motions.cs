@@ -1,3 +1,8 @@
+using System.Numerics;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Wire.Board;
+
 namespace Tandorela.Game.Board.Pieces;
 
 // The motions of a piece that stays in play.

@@ -1,4 +1,8 @@
+using System.Numerics;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
 using Tandorela.Game.Board.Effects;
+using Tandorela.Game.Board.Pools;
 
 namespace Tandorela.Game.Board.Pieces;
 

@@ -1,3 +1,10 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Wire.Board;
+
 namespace Tandorela.Game.Board.Pieces;
 
 /// <summary>One piece. It glides to the cell that it is aimed at, and enters the grid when it lands.</summary>

@@ -1,3 +1,8 @@
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Engine.Widgets;
+
 namespace Tandorela.Game.Board.Pieces;
 
 /// <summary>What a piece is drawn from. Its effects are hidden until needed, and play when their node is shown.</summary>

@@ -1,3 +1,11 @@
+using System.Numerics;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Board.Pieces;
 
 /// <summary>Builds the pieces.</summary>

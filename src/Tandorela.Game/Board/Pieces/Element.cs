@@ -1,3 +1,5 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Board.Pools;
 using static Tandorela.Game.Board.Pools.GamePoolType;
 
 namespace Tandorela.Game.Board.Pieces;

@@ -1,3 +1,9 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Frame.Machines;
+using Tandorela.Wire.Board;
+
 namespace Tandorela.Game.Board.Play;
 
 /// <summary>A machine that plays moves on a full board: it swaps, swaps back what matches nothing, and fires specials.</summary>

@@ -1,3 +1,6 @@
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Wire.Board;
+
 namespace Tandorela.Game.Board.Play;
 
 /// <summary>Takes the player's gestures. An accepted press is followed by at most one swipe or one tap.</summary>

@@ -1,3 +1,8 @@
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Frame.Machines;
+
 namespace Tandorela.Game.Board.Pools;
 
 public sealed partial class ObjectPooling

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Game.Board.Pools;
 
 /// <summary>

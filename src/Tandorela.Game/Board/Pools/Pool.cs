@@ -1,3 +1,6 @@
+using System.Numerics;
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Game.Board.Pools;
 
 /// <summary>The free objects of one kind, oldest first.</summary>

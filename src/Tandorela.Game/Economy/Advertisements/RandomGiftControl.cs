@@ -1,3 +1,5 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
 using Tandorela.Game.Economy.Prizes;
 using Tandorela.Game.Menu;
 using Tandorela.Wire.Economy;

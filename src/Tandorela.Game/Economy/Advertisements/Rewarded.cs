@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Online;
+using Tandorela.Game.Platform;
+
 namespace Tandorela.Game.Economy.Advertisements;
 
 /// <summary>How far the viewer got. Only an advertisement that was shown counts against a limit or starts a rest.</summary>

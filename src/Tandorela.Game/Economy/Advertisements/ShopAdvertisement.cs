@@ -1,4 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
 using Tandorela.Game.Economy.Prizes;
+using Tandorela.Game.Online;
 
 namespace Tandorela.Game.Economy.Advertisements;
 

@@ -1,3 +1,6 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Look;
 using Tandorela.Game.Look.Surfaces;
 using Tandorela.Game.Menu;
 

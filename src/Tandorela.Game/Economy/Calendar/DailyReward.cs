@@ -1,5 +1,11 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Backend;
 using Tandorela.Game.Economy.Prizes;
+using Tandorela.Game.Frame;
 using Tandorela.Game.Menu;
+using Tandorela.Game.Online;
 
 namespace Tandorela.Game.Economy.Calendar;
 

@@ -1,4 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Game.Backend;
 using Tandorela.Game.Economy.Prizes;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Menu;
 
 namespace Tandorela.Game.Economy.Eggs;

@@ -1,5 +1,11 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Tweens;
+using Tandorela.Engine.Widgets;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Game.Menu;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Economy.Eggs;
 

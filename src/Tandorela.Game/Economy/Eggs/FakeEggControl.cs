@@ -1,3 +1,13 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Frame.Audio;
+using Tandorela.Game.Look;
 using Tandorela.Game.Menu;
 
 namespace Tandorela.Game.Economy.Eggs;

@@ -1,3 +1,12 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Frame.Audio;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Economy.Gifts;
 
 /// <summary>Where the gifts for one side land. There is room for one bottle of champagne.</summary>

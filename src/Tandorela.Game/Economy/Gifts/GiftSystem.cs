@@ -1,4 +1,9 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Scenes;
 using Tandorela.Game.Board.Effects;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Look;
 
 namespace Tandorela.Game.Economy.Gifts;
 

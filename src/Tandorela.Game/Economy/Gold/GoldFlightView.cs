@@ -1,3 +1,6 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Economy.Gold;
 
 internal static class GoldFlightView

@@ -1,4 +1,11 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Backend;
 using Tandorela.Game.Economy.Prizes;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Menu;
 using Tandorela.Game.Online.Chat;
 using Tandorela.Wire.Economy;

@@ -1,4 +1,9 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
 using Tandorela.Game.Economy.Prizes;
+using Tandorela.Game.Look;
 using Tandorela.Game.Menu;
 
 namespace Tandorela.Game.Economy.Inbox;

@@ -1,3 +1,9 @@
+using System.Numerics;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Economy.MoneyBox;
 
 /// <summary>The pot's coins, and where they come to rest. Places are measured from the middle of the pot's floor.</summary>

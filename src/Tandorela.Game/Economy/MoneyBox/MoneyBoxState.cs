@@ -1,3 +1,4 @@
+using Tandorela.Engine.Scenes;
 using Tandorela.Game.Menu;
 
 namespace Tandorela.Game.Economy.MoneyBox;

@@ -1,3 +1,13 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Frame.Audio;
+using Tandorela.Game.Online;
+using Tandorela.Wire.Backend;
+
 namespace Tandorela.Game.Economy.MoneyBox;
 
 /// <summary>Shows what the season's pot holds, as a number and as a pile of coins, and counts down to the season's end.</summary>

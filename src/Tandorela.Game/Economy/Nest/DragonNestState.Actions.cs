@@ -1,5 +1,9 @@
+using Tandorela.Engine;
 using Tandorela.Game.Economy.Advertisements;
 using Tandorela.Game.Economy.Prizes;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
 
 namespace Tandorela.Game.Economy.Nest;
 

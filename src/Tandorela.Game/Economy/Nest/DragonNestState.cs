@@ -1,5 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
 using Tandorela.Game.Economy.Eggs;
 using Tandorela.Game.Economy.Prizes;
+using Tandorela.Game.Frame;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Game.Menu;
 

@@ -1,7 +1,18 @@
-using Tandorela.Game.Look.Surfaces;
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Rigs;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
 using Tandorela.Game.Economy.Eggs;
+using Tandorela.Game.Frame.Audio;
 using Tandorela.Game.Frame.Effects;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Look;
+using Tandorela.Game.Look.Surfaces;
 using Tandorela.Game.Menu;
 
 namespace Tandorela.Game.Economy.Nest;

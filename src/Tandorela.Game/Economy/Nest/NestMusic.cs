@@ -1,3 +1,6 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Frame.Audio;
 using Tandorela.Game.Menu;
 
 namespace Tandorela.Game.Economy.Nest;

@@ -1,4 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Game.Backend;
 using Tandorela.Game.Menu;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Economy.Offers;
 

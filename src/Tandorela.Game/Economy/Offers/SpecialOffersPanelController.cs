@@ -1,5 +1,11 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
 using Tandorela.Game.Economy.Prizes;
 using Tandorela.Game.Economy.Shop;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Look;
 using Tandorela.Game.Menu;
 using Tandorela.Wire.Economy;
 

@@ -1,4 +1,8 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Game.Frame.Localisation;
 using Tandorela.Game.Menu;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Economy.Prizes;
 

@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Wire.Economy;
 

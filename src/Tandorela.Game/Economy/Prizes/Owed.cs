@@ -1,4 +1,7 @@
 using System.Globalization;
+using Tandorela.Engine;
+using Tandorela.Engine.Storage;
+using Tandorela.Game.Backend;
 
 namespace Tandorela.Game.Economy.Prizes;
 

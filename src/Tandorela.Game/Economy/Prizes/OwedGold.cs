@@ -1,4 +1,6 @@
 using System.Globalization;
+using Tandorela.Engine;
+using Tandorela.Game.Backend;
 
 namespace Tandorela.Game.Economy.Prizes;
 

@@ -1,3 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Frame.Audio;
+using Tandorela.Game.Look;
 using Tandorela.Game.Menu;
 
 namespace Tandorela.Game.Economy.Prizes;

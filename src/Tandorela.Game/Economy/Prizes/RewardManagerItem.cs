@@ -1,3 +1,9 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Economy.Prizes;
 
 /// <summary>A cell that shows one reward: its picture over its amount.</summary>

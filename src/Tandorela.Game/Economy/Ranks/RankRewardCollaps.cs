@@ -1,6 +1,14 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
 using Tandorela.Game.Economy.Prizes;
 using Tandorela.Game.Frame.Effects;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Look;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Game.Economy.Ranks;

@@ -1,3 +1,5 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Tweens;
 using Tandorela.Game.Frame.Effects;
 using Tandorela.Game.Menu;
 

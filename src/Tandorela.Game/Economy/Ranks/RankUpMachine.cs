@@ -1,5 +1,13 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame.Audio;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Look;
 using Tandorela.Game.Menu;
+using Tandorela.Game.Online;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Game.Economy.Ranks;

@@ -1,4 +1,8 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
 using Tandorela.Game.Frame.Effects;
+using Tandorela.Game.Look;
 
 namespace Tandorela.Game.Economy.Ranks;
 

@@ -1,4 +1,7 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
 using Tandorela.Game.Frame.Scrolling;
+using Tandorela.Game.Look;
 using Tandorela.Game.Menu;
 using Tandorela.Wire.Economy;
 

@@ -1,5 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Backend;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Game.Menu;
+using Tandorela.Game.Online;
+using Tandorela.Wire.Backend;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Game.Economy.Ranks;

@@ -1,5 +1,9 @@
 using System.Globalization;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
 using Tandorela.Game.Economy.Prizes;
+using Tandorela.Game.Platform;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Game.Economy.Shop;

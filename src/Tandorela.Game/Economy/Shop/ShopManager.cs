@@ -1,4 +1,14 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Backend;
 using Tandorela.Game.Economy.Prizes;
+using Tandorela.Game.Frame.Audio;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Look;
+using Tandorela.Game.Online;
+using Tandorela.Game.Platform;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Game.Economy.Shop;

@@ -1,5 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Game.Menu;
+using Tandorela.Game.Online;
 
 namespace Tandorela.Game.Economy.Shop;
 

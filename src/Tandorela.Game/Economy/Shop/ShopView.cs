@@ -1,7 +1,12 @@
-using Tandorela.Game.Look.Surfaces;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
 using Tandorela.Game.Economy.Advertisements;
 using Tandorela.Game.Economy.Prizes;
 using Tandorela.Game.Frame.Effects;
+using Tandorela.Game.Look;
+using Tandorela.Game.Look.Surfaces;
 using Tandorela.Game.Menu;
 using Tandorela.Wire.Economy;
 

@@ -1,3 +1,4 @@
+using Tandorela.Engine;
 using Tandorela.Game.Economy.Prizes;
 using Tandorela.Wire.Economy;
 

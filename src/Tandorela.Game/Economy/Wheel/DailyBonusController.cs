@@ -1,6 +1,13 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
 using Tandorela.Game.Economy.Advertisements;
 using Tandorela.Game.Economy.Prizes;
 using Tandorela.Game.Menu;
+using Tandorela.Game.Online;
 
 namespace Tandorela.Game.Economy.Wheel;
 

@@ -1,3 +1,5 @@
+using Tandorela.Engine;
+
 namespace Tandorela.Game.Economy.Wheel;
 
 /// <summary>The weighted pick.</summary>

@@ -1,4 +1,7 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
 using Tandorela.Game.Economy.Prizes;
+using Tandorela.Game.Look;
 using Tandorela.Game.Menu;
 
 namespace Tandorela.Game.Economy.Wheel;

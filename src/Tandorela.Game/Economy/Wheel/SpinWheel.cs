@@ -1,4 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
 using Tandorela.Game.Economy.Prizes;
+using Tandorela.Game.Frame.Audio;
+using Tandorela.Game.Look;
 
 namespace Tandorela.Game.Economy.Wheel;
 

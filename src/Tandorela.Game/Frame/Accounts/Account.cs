@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Frame.Startup;
+
 namespace Tandorela.Game.Frame.Accounts;
 
 /// <summary>How this device signs in: the kind of account, and the player's id with that kind.</summary>

@@ -1,3 +1,14 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Machines;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Look;
+using Tandorela.Game.Online;
+
 namespace Tandorela.Game.Frame.Accounts;
 
 /// <summary>What a new guest fills in.</summary>

@@ -1,3 +1,5 @@
+using Tandorela.Game.Frame.Machines;
+
 namespace Tandorela.Game.Frame.Accounts;
 
 /// <summary>Fills the guest form's lists, and lets it be confirmed once it has a name and a gender.</summary>

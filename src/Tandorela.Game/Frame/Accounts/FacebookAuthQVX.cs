@@ -1,4 +1,9 @@
 using System.Globalization;
+using Tandorela.Engine;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Online;
+using Tandorela.Game.Platform;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Frame.Accounts;
 

@@ -1,3 +1,9 @@
+using Tandorela.Engine;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Platform;
+
 namespace Tandorela.Game.Frame.Accounts;
 
 /// <summary>Signs in with Google Play Games, and registers the player with the backend.</summary>

@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Frame.Machines;
 using Tandorela.Game.Frame.Tables;
 
 namespace Tandorela.Game.Frame.Accounts;

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Tandorela.Engine;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Frame.Localisation;
 
 namespace Tandorela.Game.Frame.Accounts;
 

@@ -1,3 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Wire.Backend;
+
 namespace Tandorela.Game.Frame.Accounts;
 
 /// <summary>A file that the player picked as their picture, and that is known to be one.</summary>

@@ -1,3 +1,8 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Frame.Accounts;
 
 /// <summary>Builds the first-login panel of the loading scene. It starts hidden.</summary>

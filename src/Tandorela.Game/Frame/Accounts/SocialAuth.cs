@@ -1,3 +1,9 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Online;
+
 namespace Tandorela.Game.Frame.Accounts;
 
 /// <summary>A sign-in through an outside service, for the first-login panel and for the menu's account screen.</summary>

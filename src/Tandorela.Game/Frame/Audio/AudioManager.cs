@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Sound;
+
 namespace Tandorela.Game.Frame.Audio;
 
 /// <summary>The one sound service. Volumes are linear, from 0 to 1; clips are named by their path under assets/audio.</summary>

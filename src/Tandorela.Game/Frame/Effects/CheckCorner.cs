@@ -1,3 +1,8 @@
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+
 namespace Tandorela.Game.Frame.Effects;
 
 /// <summary>Spreads a panel's wings, pair by pair, and keeps it shining while its whole height is on the screen.</summary>

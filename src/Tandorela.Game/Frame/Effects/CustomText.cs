@@ -1,3 +1,6 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+
 namespace Tandorela.Game.Frame.Effects;
 
 /// <summary>A point of a text's curve: the share of the way across, the height there, and the slope through it.</summary>

@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Board.Pools;
+
 namespace Tandorela.Game.Frame.Effects;
 
 /// <summary>Pops a board effect up and shrinks it away.</summary>

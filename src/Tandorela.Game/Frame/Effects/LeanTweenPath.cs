@@ -1,3 +1,7 @@
+using System.Numerics;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+
 namespace Tandorela.Game.Frame.Effects;
 
 /// <summary>Flies its node once through some points of its parent's space, facing the way it flies.</summary>

@@ -1,3 +1,8 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Frame.Effects;
 
 /// <summary>A screen's title in carved gold letters, made of five layers of the same text.</summary>

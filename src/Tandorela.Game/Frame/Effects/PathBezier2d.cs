@@ -1,3 +1,7 @@
+using System.Numerics;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+
 namespace Tandorela.Game.Frame.Effects;
 
 /// <summary>Sends a flock of up to six items, once, along four bezier paths. Each item faces the way it flies.</summary>

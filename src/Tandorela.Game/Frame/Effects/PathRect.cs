@@ -1,3 +1,7 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Game.Frame.Effects;
 
 /// <summary>An item and the waypoints, in its parent's space, that it darts between.</summary>

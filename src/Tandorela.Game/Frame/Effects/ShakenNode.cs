@@ -1,3 +1,7 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Game.Frame.Effects;
 
 /// <summary>One node's wander away from its rest position, and back.</summary>

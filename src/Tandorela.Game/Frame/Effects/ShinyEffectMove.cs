@@ -1,3 +1,6 @@
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Game.Frame.Effects;
 
 /// <summary>Every few seconds, sweeps a light across each of some nodes in turn.</summary>

@@ -1,3 +1,7 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Tweens;
+
 namespace Tandorela.Game.Frame.Effects;
 
 /// <summary>The glimmer of gold, silver and bronze on the names of a leaderboard's first three.</summary>

@@ -1,3 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Rigs;
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Game.Frame.Effects;
 
 /// <summary>What to do when a rig's clip reaches the event of this name.</summary>

@@ -1,3 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Game.Frame.Effects;
 
 /// <summary>The ambient particles of the menu's screens. Each screen's builder adds its own.</summary>

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+
 namespace Tandorela.Game.Frame.Effects;
 
 /// <summary>Holds an element back until it has scrolled wholly onto the screen, and then reveals it, once.</summary>

@@ -1,3 +1,9 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+
 namespace Tandorela.Game.Frame.Effects;
 
 /// <summary>The staggered entrances and the endless little motions of the menu's screens.</summary>

@@ -1,3 +1,5 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.Frame.Tables;
 using static Tandorela.Game.Frame.Emotes.EmoteMood;
 

@@ -1,3 +1,6 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Effects;
+
 namespace Tandorela.Game.Frame.Emotes;
 
 /// <summary>How a family of emotes moves, to and fro once every two beats, and what flies off it.</summary>

@@ -1,3 +1,9 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.Frame.Tables;
 
 namespace Tandorela.Game.Frame.Emotes;

@@ -1,3 +1,6 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
 using Tandorela.Game.Frame.Tables;
 
 namespace Tandorela.Game.Frame.Emotes;

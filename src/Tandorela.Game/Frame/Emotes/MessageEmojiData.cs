@@ -1,3 +1,6 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+
 namespace Tandorela.Game.Frame.Emotes;
 
 /// <summary>A picture that travels in a chat message as its code.</summary>

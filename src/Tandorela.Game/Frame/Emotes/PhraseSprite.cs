@@ -1,4 +1,8 @@
+using System.Numerics;
 using SkiaSharp;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Text;
+using Tandorela.Game.Look;
 
 namespace Tandorela.Game.Frame.Emotes;
 

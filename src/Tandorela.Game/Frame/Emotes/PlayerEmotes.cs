@@ -1,3 +1,5 @@
+using Tandorela.Wire.Backend;
+
 namespace Tandorela.Game.Frame.Emotes;
 
 public static class PlayerEmotes

@@ -1,3 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Game.Frame.Localisation;
 
 /// <summary>Chooses and remembers the language, and looks up every text in it.</summary>

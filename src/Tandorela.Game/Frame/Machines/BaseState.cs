@@ -1,3 +1,6 @@
+using Tandorela.Engine;
+using Tandorela.Game.Online;
+
 namespace Tandorela.Game.Frame.Machines;
 
 /// <summary>A step of a flow. Its machine keeps it, so its fields survive from one visit to the next.</summary>

@@ -1,3 +1,5 @@
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Game.Frame.Machines;
 
 /// <summary>

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Platform;
 
 namespace Tandorela.Game.Frame.Outreach;
 

@@ -1,3 +1,7 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Platform;
+
 namespace Tandorela.Game.Frame.Outreach;
 
 /// <summary>Keeps one local reminder to come back, in the language that the player plays in.</summary>

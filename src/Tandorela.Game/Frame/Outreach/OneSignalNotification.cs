@@ -1,3 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Online;
+using Tandorela.Game.Platform;
+
 namespace Tandorela.Game.Frame.Outreach;
 
 /// <summary>Starts the push service, and keeps the device's subscription id on the player's record.</summary>

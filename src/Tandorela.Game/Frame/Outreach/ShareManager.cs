@@ -1,3 +1,13 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Online;
+using Tandorela.Game.Platform;
+
 namespace Tandorela.Game.Frame.Outreach;
 
 /// <summary>The screen that can start the friend match of the pending link.</summary>

@@ -1,3 +1,8 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Frame.Popups;
 
 /// <summary>A yes/no dialog. There is one of each size, so a second request fills the same panel anew.</summary>

@@ -1,3 +1,11 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Rigs;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Board.Pools;
+
 namespace Tandorela.Game.Frame.Popups;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Frame.Popups;
 
 /// <summary>Builds the popup layer, which is the last and so the topmost node of every scene that has one.</summary>

@@ -1,3 +1,6 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+
 namespace Tandorela.Game.Frame.Popups;
 
 /// <summary>The two toasts at their usual timings. The text is shown as it is given.</summary>

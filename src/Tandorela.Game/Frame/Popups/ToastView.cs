@@ -1,3 +1,8 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Frame.Popups;
 
 public static class ToastView

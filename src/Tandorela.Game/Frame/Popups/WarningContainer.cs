@@ -1,3 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Board.Pools;
+
 namespace Tandorela.Game.Frame.Popups;
 
 /// <summary>A pooled toast: it slides and fades in, fades out, and gives itself back.</summary>

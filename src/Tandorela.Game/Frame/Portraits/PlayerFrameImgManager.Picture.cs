@@ -1,3 +1,9 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
+
 namespace Tandorela.Game.Frame.Portraits;
 
 public sealed partial class PlayerFrameImgManager

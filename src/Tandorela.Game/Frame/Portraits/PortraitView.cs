@@ -1,4 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Look;
 using static Tandorela.Game.Frame.Portraits.PlayerFrameImgManager;
 
 namespace Tandorela.Game.Frame.Portraits;

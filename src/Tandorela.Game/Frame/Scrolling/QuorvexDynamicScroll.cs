@@ -1,3 +1,9 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Input;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+
 namespace Tandorela.Game.Frame.Scrolling;
 
 /// <summary>

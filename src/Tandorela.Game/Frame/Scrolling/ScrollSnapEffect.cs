@@ -1,3 +1,5 @@
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Game.Frame.Scrolling;
 
 /// <summary>Changes a snapping list's item by its displacement: 0 in the middle, -1 and 1 at the effect's edge.</summary>

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Input;
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Game.Frame.Scrolling;
 
 /// <summary>Turns drags on a menu's pages into changes of page.</summary>

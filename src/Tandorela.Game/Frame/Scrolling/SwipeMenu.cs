@@ -1,3 +1,6 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+
 namespace Tandorela.Game.Frame.Scrolling;
 
 /// <summary>One page of a swiped menu, and how the menu moves around it.</summary>

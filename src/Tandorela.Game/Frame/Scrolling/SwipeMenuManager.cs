@@ -1,3 +1,9 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+
 namespace Tandorela.Game.Frame.Scrolling;
 
 /// <summary>Lays full-screen pages side by side under its node and moves between them. It starts on the middle page.</summary>

@@ -1,3 +1,6 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Frame.Settings;
 
 /// <summary>Builds the settings button with its drawer. It belongs at the top edge of the screen, over what is played.</summary>

@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame.Audio;
+using Tandorela.Wire.Backend;
+
 namespace Tandorela.Game.Frame.Settings;
 
 /// <summary>One of the player's on/off settings, and the mixer that it silences.</summary>

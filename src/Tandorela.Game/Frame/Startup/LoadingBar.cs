@@ -1,3 +1,7 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
+
 namespace Tandorela.Game.Frame.Startup;
 
 /// <summary>The loading scene's bar, with the spinner and the texts that come and go with it.</summary>

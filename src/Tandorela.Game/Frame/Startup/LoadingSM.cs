@@ -1,4 +1,12 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame.Machines;
 using Tandorela.Game.Frame.Outreach;
+using Tandorela.Game.Online;
+using Tandorela.Game.Platform;
 
 namespace Tandorela.Game.Frame.Startup;
 

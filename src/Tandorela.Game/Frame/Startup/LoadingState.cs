@@ -1,5 +1,14 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Game.Backend;
 using Tandorela.Game.Frame.Accounts;
+using Tandorela.Game.Frame.Audio;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Machines;
 using Tandorela.Game.Frame.Outreach;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Online;
+using Tandorela.Game.Platform;
 
 namespace Tandorela.Game.Frame.Startup;
 

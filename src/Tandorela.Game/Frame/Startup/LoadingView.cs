@@ -1,5 +1,11 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.Frame.Accounts;
 using Tandorela.Game.Frame.Outreach;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Look;
 
 namespace Tandorela.Game.Frame.Startup;
 

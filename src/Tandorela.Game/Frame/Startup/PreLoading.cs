@@ -1,3 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Tweens;
+using Tandorela.Engine.Widgets;
 using Tandorela.Game.Online.Chat;
 
 namespace Tandorela.Game.Frame.Startup;

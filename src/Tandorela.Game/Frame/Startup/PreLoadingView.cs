@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Frame.Startup;
 
 /// <summary>Builds the loading overlay, which belongs just under a scene's popup layer.</summary>

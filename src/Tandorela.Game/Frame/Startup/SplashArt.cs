@@ -1,3 +1,5 @@
+using Tandorela.Engine.Assets;
+
 namespace Tandorela.Game.Frame.Startup;
 
 /// <summary>What the splash screen shows.</summary>

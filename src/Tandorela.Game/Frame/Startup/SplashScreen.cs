@@ -1,3 +1,6 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+
 namespace Tandorela.Game.Frame.Startup;
 
 /// <summary>Holds the first scene for a moment, and then opens the loading scene.</summary>

@@ -1,3 +1,6 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Frame.Startup;
 
 /// <summary>The first scene: the logo drops in over a dragon that hovers in the dusk.</summary>

@@ -1,3 +1,5 @@
+using Tandorela.Engine;
+
 namespace Tandorela.Game.Frame.Startup;
 
 /// <summary>The stored setting that marks the tutorial as played. It counts by being there, whatever its value.</summary>

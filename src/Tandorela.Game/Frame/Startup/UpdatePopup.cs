@@ -1,3 +1,11 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Online;
+using Tandorela.Game.Platform;
+
 namespace Tandorela.Game.Frame.Startup;
 
 /// <summary>Decides, each time the menu opens, whether to show the version's news and whether to ask for a rating.</summary>

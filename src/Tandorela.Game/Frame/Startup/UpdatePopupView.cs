@@ -1,3 +1,7 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Frame.Startup;
 
 /// <summary>Builds the menu's version news and its request for a rating.</summary>

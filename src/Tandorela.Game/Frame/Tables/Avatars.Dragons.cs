@@ -1,3 +1,6 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Text;
+using Tandorela.Game.Look;
 using Tandorela.Game.Look.Surfaces;
 
 namespace Tandorela.Game.Frame.Tables;

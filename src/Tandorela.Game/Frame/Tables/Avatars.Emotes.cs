@@ -1,3 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Effects;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.Frame.Emotes;
 
 namespace Tandorela.Game.Frame.Tables;

@@ -1,3 +1,9 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Text;
+using Tandorela.Game.Backend;
+using Tandorela.Wire.Backend;
+
 namespace Tandorela.Game.Frame.Tables;
 
 // The look-ups by the signed-in player's own rank and dragon. They read the latest record every time.

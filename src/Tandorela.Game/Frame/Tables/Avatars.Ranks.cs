@@ -1,3 +1,6 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Text;
+using Tandorela.Game.Frame.Localisation;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Game.Frame.Tables;

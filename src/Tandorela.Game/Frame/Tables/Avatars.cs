@@ -1,3 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Frame.Localisation;
+
 namespace Tandorela.Game.Frame.Tables;
 
 /// <summary>The pictures that stand for a player wherever one is shown: rank, dragon, country, team and emotes.</summary>

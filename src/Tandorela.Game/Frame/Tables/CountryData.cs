@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Frame.Localisation;
 
 namespace Tandorela.Game.Frame.Tables;
 

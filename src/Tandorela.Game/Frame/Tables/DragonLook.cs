@@ -1,3 +1,5 @@
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Frame.Tables;
 
 /// <summary>One of the five dragons: the element that names its art, the text of its power, and its colours.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using SkiaSharp;
+using Tandorela.Engine;
 
 namespace Tandorela.Game.Frame.Tables;
 

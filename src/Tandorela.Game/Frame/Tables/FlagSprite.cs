@@ -1,4 +1,7 @@
+using System.Numerics;
 using SkiaSharp;
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Look;
 
 namespace Tandorela.Game.Frame.Tables;
 

@@ -1,3 +1,4 @@
+using Tandorela.Engine.Drawing;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Game.Frame.Tables;

@@ -1,3 +1,5 @@
+using Tandorela.Engine;
+
 namespace Tandorela.Game.Frame.Tables;
 
 /// <summary>The stored markers of the kinds of account that the player has chosen, and the link-account menu's panel.</summary>

@@ -1,3 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Game.Frame.Tables;

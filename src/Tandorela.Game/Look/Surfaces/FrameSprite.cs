@@ -1,4 +1,6 @@
+using System.Numerics;
 using SkiaSharp;
+using Tandorela.Engine.Drawing;
 
 namespace Tandorela.Game.Look.Surfaces;
 

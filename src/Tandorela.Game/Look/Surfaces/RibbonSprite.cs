@@ -1,4 +1,6 @@
+using System.Numerics;
 using SkiaSharp;
+using Tandorela.Engine.Drawing;
 using static System.FormattableString;
 
 namespace Tandorela.Game.Look.Surfaces;

@@ -1,5 +1,9 @@
 using System.Globalization;
+using Tandorela.Engine;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Look;
 
 namespace Tandorela.Game.Menu.Bets;
 

@@ -1,3 +1,8 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Menu.Bets;
 
 /// <summary>The bet window: the offered amounts, a stepper around the bet, and the button that stakes it.</summary>

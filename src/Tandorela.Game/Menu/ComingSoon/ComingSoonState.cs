@@ -1,3 +1,4 @@
+using Tandorela.Engine.Scenes;
 using Tandorela.Game.Frame.Effects;
 
 namespace Tandorela.Game.Menu.ComingSoon;

@@ -1,3 +1,7 @@
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Menu.ComingSoon;
 
 internal static class ComingSoonView

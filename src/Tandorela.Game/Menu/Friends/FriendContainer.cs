@@ -1,4 +1,13 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Look;
 using Tandorela.Game.Menu.Players;
+using Tandorela.Game.Online;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Menu.Friends;
 

@@ -1,4 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Look;
 using Tandorela.Game.Menu.Players;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Menu.Friends;
 

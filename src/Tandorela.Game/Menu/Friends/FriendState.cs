@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Menu.Players;
 using Tandorela.Game.Menu.Profile;
 

@@ -1,3 +1,7 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
+
 namespace Tandorela.Game.Menu.Home;
 
 /// <summary>Something that every player is told once.</summary>

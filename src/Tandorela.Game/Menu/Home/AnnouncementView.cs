@@ -1,3 +1,6 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Menu.Home;
 
 public static class AnnouncementView

@@ -1,3 +1,8 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Board;
+using Tandorela.Game.Online;
+
 namespace Tandorela.Game.Menu.Home;
 
 /// <summary>The home screen's play button. Offline, the timed mode is the only game there is.</summary>

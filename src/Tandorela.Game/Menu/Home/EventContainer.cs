@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Board;
+
 namespace Tandorela.Game.Menu.Home;
 
 /// <summary>The events that the backend can switch on and off.</summary>

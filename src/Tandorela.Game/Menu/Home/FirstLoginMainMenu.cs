@@ -1,3 +1,10 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Menu.Home;
 
 /// <summary>The hand that shows a new player the way to a match, until they have gone it once.</summary>

@@ -1,4 +1,10 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Rigs;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Frame;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Look;
 
 namespace Tandorela.Game.Menu.Home;
 

@@ -1,3 +1,5 @@
+using Tandorela.Engine;
+using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Versus.Results;
 
 namespace Tandorela.Game.Menu.Home;

@@ -1,5 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
 using Tandorela.Game.Frame.Effects;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Menu.Home;
 

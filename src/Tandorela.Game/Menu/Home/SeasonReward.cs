@@ -1,3 +1,5 @@
+using Tandorela.Engine;
+using Tandorela.Game.Backend;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Wire.Economy;
 

@@ -1,3 +1,8 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Menu.Home;
 
 /// <summary>The window of a season's end: a trophy, and what it brought.</summary>

@@ -1,3 +1,9 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Menu.LatestGames;
 
 /// <summary>The player's recent matches, loaded anew at every visit.</summary>

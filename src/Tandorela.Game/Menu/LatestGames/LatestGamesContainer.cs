@@ -1,8 +1,17 @@
 using System.Globalization;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Tweens;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
 using Tandorela.Game.Frame.Portraits;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Look;
 using Tandorela.Game.Look.Surfaces;
 using Tandorela.Game.Versus.Computer;
+using Tandorela.Wire.Backend;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Game.Menu.LatestGames;

@@ -1,4 +1,9 @@
+using Tandorela.Engine;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Menu.Leaderboards;
 

@@ -1,3 +1,9 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Menu.Leaderboards;
 
 /// <summary>Three tabs, of which the first holds three boards.</summary>

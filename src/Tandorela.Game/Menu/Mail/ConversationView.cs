@@ -1,4 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
 using Tandorela.Game.Frame.Emotes;
+using Tandorela.Game.Look;
 
 namespace Tandorela.Game.Menu.Mail;
 

@@ -1,4 +1,13 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame;
 using Tandorela.Game.Frame.Emotes;
+using Tandorela.Game.Look;
 using Tandorela.Game.Look.Surfaces;
 using static Tandorela.Wire.Chat.CHT_Models;
 

@@ -1,3 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Look;
 using Tandorela.Game.Menu.Players;
 
 namespace Tandorela.Game.Menu.Mail;

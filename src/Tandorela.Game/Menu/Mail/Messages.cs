@@ -1,3 +1,9 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.Menu.Players;
 using Tandorela.Game.Online.Chat;
 using static Tandorela.Wire.Chat.CHT_Models;

@@ -1,3 +1,5 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.Menu.Players;
 using Tandorela.Game.Online.Chat;
 using static Tandorela.Wire.Chat.CHT_Models;

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Look;
 using Tandorela.Game.Menu.Players;
 
 namespace Tandorela.Game.Menu.Mail;

@@ -1,3 +1,4 @@
+using Tandorela.Wire.Backend;
 using static Tandorela.Wire.Chat.CHT_Models;
 
 namespace Tandorela.Game.Menu.Mail;

@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Look;
 using static Tandorela.Wire.Chat.CHT_Models;
 
 namespace Tandorela.Game.Menu.Mail;

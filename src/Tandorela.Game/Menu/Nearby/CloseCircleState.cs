@@ -1,4 +1,13 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Frame.Localisation;
 using Tandorela.Game.Frame.Outreach;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Online;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Menu.Nearby;
 

@@ -1,6 +1,12 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Game.Frame;
 using Tandorela.Game.Frame.Portraits;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Look;
 using Tandorela.Game.Menu.Players;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Menu.Nearby;
 

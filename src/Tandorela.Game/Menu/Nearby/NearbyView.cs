@@ -1,4 +1,9 @@
+using System.Numerics;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.Frame.Portraits;
+using Tandorela.Game.Look;
 
 namespace Tandorela.Game.Menu.Nearby;
 

@@ -1,3 +1,9 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Game.Look;
+using Tandorela.Wire.Backend;
+
 namespace Tandorela.Game.Menu.News;
 
 /// <summary>One piece of news in the list. A tap opens it.</summary>

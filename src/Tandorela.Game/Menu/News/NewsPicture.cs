@@ -1,3 +1,8 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Menu.News;
 
 /// <summary>A picture from the backend's news folder, with a spinner while it comes and an icon if it does not.</summary>

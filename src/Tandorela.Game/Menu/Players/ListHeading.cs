@@ -1,3 +1,7 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Menu.Players;
 
 /// <summary>The title of a section of a list, with the number of its rows. A section without rows has none.</summary>

@@ -1,3 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Wire.Backend;
+
 namespace Tandorela.Game.Menu.Players;
 
 /// <summary>Another player's profile, from which they can be befriended, reported and, by an administrator, banned.</summary>

@@ -1,5 +1,12 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Layout;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
 using Tandorela.Game.Frame.Portraits;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Look;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Menu.Players;
 

@@ -1,3 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Board.Pools;
+
 namespace Tandorela.Game.Menu.Players;
 
 /// <summary>The pooled rows of a list, one for each key. The parent holds nothing else.</summary>

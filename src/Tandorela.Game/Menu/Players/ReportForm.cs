@@ -1,3 +1,11 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Menu.Players;
 
 /// <summary>Reports a player for one or more reasons. It is the form on the popup layer's report panel.</summary>

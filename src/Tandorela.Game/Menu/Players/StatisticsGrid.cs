@@ -1,3 +1,9 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Game.Look;
+using Tandorela.Wire.Backend;
+
 namespace Tandorela.Game.Menu.Players;
 
 /// <summary>The eight cards that tell how a player has played.</summary>

@@ -1,3 +1,7 @@
+using Tandorela.Game.Frame;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
+
 namespace Tandorela.Game.Menu.Profile;
 
 /// <summary>The window over the profile in which the player takes a new name.</summary>

@@ -1,5 +1,7 @@
+using Tandorela.Engine;
 using Tandorela.Game.Frame.Emotes;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Look;
 
 namespace Tandorela.Game.Menu.Profile;
 

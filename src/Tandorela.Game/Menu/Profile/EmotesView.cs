@@ -1,5 +1,9 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
 using Tandorela.Game.Frame.Emotes;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Look;
 
 namespace Tandorela.Game.Menu.Profile;
 

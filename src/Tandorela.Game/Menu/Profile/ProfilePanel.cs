@@ -1,3 +1,8 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Menu.Profile;
 
 /// <summary>The tabs of the profile screen, from left to right.</summary>

@@ -1,3 +1,4 @@
+using Tandorela.Engine;
 using Tandorela.Game.Frame.Accounts;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Wire.Economy;

@@ -1,3 +1,5 @@
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Game.Menu.Profile;
 
 /// <summary>A state that shows one tab of the profile screen.</summary>

@@ -1,4 +1,8 @@
+using Tandorela.Engine;
 using Tandorela.Game.Frame.Accounts;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Frame.Startup;
+using Tandorela.Game.Platform;
 
 namespace Tandorela.Game.Menu.Settings;
 

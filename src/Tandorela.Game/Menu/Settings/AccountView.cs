@@ -1,4 +1,9 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
 using Tandorela.Game.Frame.Accounts;
+using Tandorela.Game.Look;
 
 namespace Tandorela.Game.Menu.Settings;
 

@@ -1,5 +1,13 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Frame.Localisation;
 using Tandorela.Game.Frame.Settings;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Look;
+using Tandorela.Game.Platform;
 
 namespace Tandorela.Game.Menu.Settings;
 

@@ -1,4 +1,8 @@
+using System.Numerics;
 using SkiaSharp;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Look;
 
 namespace Tandorela.Game.Menu.Shell;
 

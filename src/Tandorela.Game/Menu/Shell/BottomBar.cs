@@ -1,3 +1,7 @@
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+
 namespace Tandorela.Game.Menu.Shell;
 
 /// <summary>

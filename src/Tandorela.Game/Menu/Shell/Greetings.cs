@@ -1,3 +1,5 @@
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Game.Menu.Shell;
 
 /// <summary>The windows that open by themselves. Of those that are open, one shows and the others wait for it to close.</summary>

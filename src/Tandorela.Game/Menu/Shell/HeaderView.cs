@@ -1,4 +1,9 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Scenes;
 using Tandorela.Game.Economy.Gold;
+using Tandorela.Game.Look;
 
 namespace Tandorela.Game.Menu.Shell;
 

@@ -1,5 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
 using Tandorela.Game.Frame.Effects;
+using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Frame.Scrolling;
+using Tandorela.Game.Frame.Startup;
 using Tandorela.Game.Menu.Players;
 
 namespace Tandorela.Game.Menu.Shell;

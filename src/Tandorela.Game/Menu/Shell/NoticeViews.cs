@@ -1,3 +1,9 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Menu.Shell;
 
 /// <summary>The windows that tell why a game or a purchase cannot go ahead, and lead to the remedy.</summary>

@@ -1,3 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+
 namespace Tandorela.Game.Menu.Shell;
 
 /// <summary>Slides the island along with the home page, and keeps whatever is wholly covered from being drawn.</summary>

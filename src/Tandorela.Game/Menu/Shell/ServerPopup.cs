@@ -1,3 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Look;
+using Tandorela.Game.Online;
 using Tandorela.Game.Online.Chat;
 
 namespace Tandorela.Game.Menu.Shell;

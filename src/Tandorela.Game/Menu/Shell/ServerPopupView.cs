@@ -1,3 +1,6 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Menu.Shell;
 
 /// <summary>Builds the chat-connection dialog among the menu's windows.</summary>

@@ -1,3 +1,10 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Menu.Shell;
 
 /// <summary>The banner that slides in from the right, with a button for each of the less frequented screens.</summary>

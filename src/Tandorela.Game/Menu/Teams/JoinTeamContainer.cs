@@ -1,3 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Look;
+using Tandorela.Wire.Backend;
+
 namespace Tandorela.Game.Menu.Teams;
 
 /// <summary>One team that can be joined.</summary>

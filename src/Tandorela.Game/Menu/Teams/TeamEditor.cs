@@ -1,4 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Look;
 
 namespace Tandorela.Game.Menu.Teams;
 

@@ -1,3 +1,11 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Wire.Backend;
+
 namespace Tandorela.Game.Menu.Teams;
 
 /// <summary>What a player without a team can do: browse the teams with room, search one by name, or found one.</summary>

@@ -1,3 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Menu.Teams;
 
 /// <summary>The three tabs of a player without a team.</summary>

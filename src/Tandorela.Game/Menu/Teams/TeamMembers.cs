@@ -1,3 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Layout;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Look;
 using Tandorela.Game.Online.Chat;
 using static Tandorela.Wire.Chat.CHT_Models;
 

@@ -1,4 +1,14 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame.Audio;
+using Tandorela.Game.Look;
 using Tandorela.Game.Look.Surfaces;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Menu.Teams;
 

@@ -1,6 +1,13 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Frame.Audio;
 using Tandorela.Game.Frame.Effects;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Game.Online.Chat;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Menu.Teams;
 

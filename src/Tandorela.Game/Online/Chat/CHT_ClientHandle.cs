@@ -1,3 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Wire.Backend;
 using Tandorela.Wire.Net;
 using static Tandorela.Wire.Chat.CHT_Models;
 

@@ -1,3 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Backend;
+using Tandorela.Wire.Backend;
 using Tandorela.Wire.Net;
 
 namespace Tandorela.Game.Online.Chat;

@@ -1,3 +1,6 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
 using Tandorela.Game.Online.Net;
 using Tandorela.Wire.Net;
 

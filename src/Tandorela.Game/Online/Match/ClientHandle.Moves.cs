@@ -1,4 +1,7 @@
+using Tandorela.Game.Board;
+using Tandorela.Game.Board.Pieces;
 using Tandorela.Game.Versus.Rules;
+using Tandorela.Wire.Board;
 using Tandorela.Wire.Net;
 
 namespace Tandorela.Game.Online.Match;

@@ -1,6 +1,11 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Board;
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Game.Versus.Search;
+using Tandorela.Wire.Board;
 using Tandorela.Wire.Net;
 
 namespace Tandorela.Game.Online.Match;

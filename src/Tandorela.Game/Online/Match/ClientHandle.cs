@@ -1,6 +1,12 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Board;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
+using Tandorela.Wire.Board;
 using Tandorela.Wire.Net;
 
 namespace Tandorela.Game.Online.Match;

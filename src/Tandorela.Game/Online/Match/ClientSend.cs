@@ -1,5 +1,12 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Board;
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Rules;
+using Tandorela.Wire.Backend;
+using Tandorela.Wire.Board;
 using Tandorela.Wire.Net;
 
 namespace Tandorela.Game.Online.Match;

@@ -1,3 +1,5 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
 using Tandorela.Game.Online.Net;
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Rules;

@@ -1,4 +1,9 @@
+using Tandorela.Engine.Routines;
+using Tandorela.Game.Board;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.Versus.Rules;
+using Tandorela.Wire.Board;
 
 namespace Tandorela.Game.Online.Match;
 

@@ -1,3 +1,9 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Look;
 using Tandorela.Game.Versus.Hud;
 
 namespace Tandorela.Game.Online.Match;

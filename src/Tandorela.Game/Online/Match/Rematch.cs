@@ -1,3 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;

@@ -1,3 +1,5 @@
+using Tandorela.Game.Frame;
+
 namespace Tandorela.Game.Online.Net;
 
 /// <summary>The internet check that screens make before an action that needs the backend.</summary>

@@ -1,3 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Platform;
 using Tandorela.Wire.Net;
 
 namespace Tandorela.Game.Online.Net;

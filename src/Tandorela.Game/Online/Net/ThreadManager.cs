@@ -1,3 +1,6 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Game.Online.Net;
 
 /// <summary>The one bridge from the socket threads to the game: actions queued there run here, in order, once a frame.</summary>

@@ -1,3 +1,14 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Machines;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Frame.Startup;
+using Tandorela.Wire.Backend;
+
 namespace Tandorela.Game.Online.Offline;
 
 /// <summary>In the offline run mode, greys out what needs a server, and offers to go online once there is a connection.</summary>

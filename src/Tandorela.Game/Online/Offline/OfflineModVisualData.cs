@@ -1,3 +1,6 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+
 namespace Tandorela.Game.Online.Offline;
 
 /// <summary>A block of the menu that needs a server, and what becomes of it in the offline run mode.</summary>

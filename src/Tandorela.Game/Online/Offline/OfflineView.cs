@@ -1,3 +1,7 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Online.Offline;
 
 /// <summary>Builds what the menu shows in the offline run mode.</summary>

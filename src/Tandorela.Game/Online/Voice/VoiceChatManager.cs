@@ -1,6 +1,14 @@
 using Concentus;
 using Concentus.Enums;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Sound;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame;
 using Tandorela.Game.Online.Net;
+using Tandorela.Game.Platform;
 using Tandorela.Game.Versus;
 using Tandorela.Wire.Net;
 

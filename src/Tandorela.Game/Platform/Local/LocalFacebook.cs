@@ -1,3 +1,5 @@
+using Tandorela.Wire.Backend;
+
 namespace Tandorela.Game.Platform.Local;
 
 /// <summary>Stands in for Facebook: an account is whatever name the player types into a sheet.</summary>

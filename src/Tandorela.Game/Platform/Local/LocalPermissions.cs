@@ -1,3 +1,5 @@
+using Tandorela.Engine;
+
 namespace Tandorela.Game.Platform.Local;
 
 /// <summary>Only the microphone is asked for. A grant is remembered for good, and a refusal until the next launch.</summary>

@@ -1,3 +1,5 @@
+using Tandorela.Game.Frame;
+
 namespace Tandorela.Game.Platform.Local;
 
 /// <summary>Gives the device a lasting subscription id, to which nothing is ever pushed.</summary>

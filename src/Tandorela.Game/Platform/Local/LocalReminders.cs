@@ -1,3 +1,5 @@
+using Tandorela.Engine;
+
 namespace Tandorela.Game.Platform.Local;
 
 /// <summary>Keeps track of reminders for as long as the game runs, and shows none.</summary>

@@ -1,3 +1,5 @@
+using Tandorela.Engine;
+
 namespace Tandorela.Game.Platform.Local;
 
 /// <summary>Stands in for a store: a sheet confirms the purchase, and no money moves.</summary>

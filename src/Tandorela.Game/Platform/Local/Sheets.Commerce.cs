@@ -1,3 +1,7 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Platform.Local;
 
 internal static partial class Sheets

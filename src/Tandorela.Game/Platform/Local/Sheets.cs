@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Platform.Local;
 
 /// <summary>The windows that a phone's system would show. They lie over the whole game and outlast a change of scene.</summary>

@@ -1,3 +1,6 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Backend;
 using Tandorela.Game.Frame.Tables;
 
 namespace Tandorela.Game.SinglePlayer.AgainstTime;

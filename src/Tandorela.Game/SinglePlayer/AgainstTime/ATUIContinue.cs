@@ -1,4 +1,11 @@
+using Tandorela.Engine;
+using Tandorela.Game.Backend;
 using Tandorela.Game.Economy.Advertisements;
+using Tandorela.Game.Frame.Audio;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Machines;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Online;
 
 namespace Tandorela.Game.SinglePlayer.AgainstTime;
 

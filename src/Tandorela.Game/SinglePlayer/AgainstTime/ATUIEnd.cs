@@ -1,3 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Board;
+using Tandorela.Game.Frame.Machines;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Online;
+
 namespace Tandorela.Game.SinglePlayer.AgainstTime;
 
 /// <summary>Reports a best score, grants the gifts and shows the result.</summary>

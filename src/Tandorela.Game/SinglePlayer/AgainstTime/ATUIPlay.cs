@@ -1,3 +1,5 @@
+using Tandorela.Game.Frame.Machines;
+
 namespace Tandorela.Game.SinglePlayer.AgainstTime;
 
 /// <summary>Keeps the clock's face in step with the clock.</summary>

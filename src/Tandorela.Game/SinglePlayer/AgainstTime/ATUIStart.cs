@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Frame.Machines;
+
 namespace Tandorela.Game.SinglePlayer.AgainstTime;
 
 /// <summary>Shows who plays and for how long, and takes the run's egg.</summary>

@@ -1,3 +1,5 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Assets;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Game.SinglePlayer.AgainstTime;

@@ -1,3 +1,9 @@
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Board;
+using Tandorela.Game.Board.Play;
+using Tandorela.Game.Board.Pools;
+
 namespace Tandorela.Game.SinglePlayer.AgainstTime;
 
 /// <summary>The board as it is played against the clock: every point is the player's, and play goes on once it settles.</summary>

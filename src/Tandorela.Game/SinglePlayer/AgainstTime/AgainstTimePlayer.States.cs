@@ -1,3 +1,9 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Game.Board;
+using Tandorela.Game.Frame.Audio;
+using Tandorela.Game.Frame.Machines;
+
 namespace Tandorela.Game.SinglePlayer.AgainstTime;
 
 /// <summary>The board drops in. The clock stands still.</summary>

@@ -1,3 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Board;
+using Tandorela.Game.Board.Play;
+using Tandorela.Game.Frame.Audio;
+using Tandorela.Game.Frame.Machines;
 using Tandorela.Game.Frame.Settings;
 
 namespace Tandorela.Game.SinglePlayer.AgainstTime;

@@ -1,3 +1,17 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Machines;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Frame.Startup;
+using Tandorela.Game.Look;
+using Tandorela.Game.Online;
+
 namespace Tandorela.Game.SinglePlayer.AgainstTime;
 
 /// <summary>The screen of a run against time: clock, score, banner, and the ways out of it.</summary>

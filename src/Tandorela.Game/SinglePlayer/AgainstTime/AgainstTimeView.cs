@@ -1,6 +1,15 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Board;
 using Tandorela.Game.Economy.Advertisements;
+using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Frame.Settings;
+using Tandorela.Game.Frame.Startup;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Look;
 using Tandorela.Game.Look.Surfaces;
 
 namespace Tandorela.Game.SinglePlayer.AgainstTime;

@@ -1,3 +1,7 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Look;
 using Tandorela.Game.Look.Surfaces;
 
 namespace Tandorela.Game.SinglePlayer.AgainstTime;

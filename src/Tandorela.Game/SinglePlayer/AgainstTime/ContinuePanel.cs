@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.SinglePlayer.AgainstTime;
 
 /// <summary>The window that offers more time.</summary>

@@ -1,3 +1,11 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Tweens;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Board;
+using Tandorela.Game.Frame.Audio;
+using Tandorela.Game.Look;
 using Tandorela.Game.Look.Surfaces;
 
 namespace Tandorela.Game.SinglePlayer.AgainstTime;

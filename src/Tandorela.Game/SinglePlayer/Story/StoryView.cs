@@ -1,4 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Frame;
 using Tandorela.Game.Frame.Effects;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Frame.Startup;
+using Tandorela.Game.Look;
 using Tandorela.Game.Menu.Players;
 using Tandorela.Game.SinglePlayer.Story.Flow;
 using Tandorela.Game.SinglePlayer.Story.Map;

@@ -1,7 +1,15 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Board;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Frame.Audio;
 using Tandorela.Game.Frame.Effects;
 using Tandorela.Game.Versus.Computer;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
+using Tandorela.Wire.Board;
 
 namespace Tandorela.Game.Versus.Boosts;
 

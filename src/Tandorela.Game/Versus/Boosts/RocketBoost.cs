@@ -1,3 +1,17 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Board;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Frame.Audio;
+using Tandorela.Game.Look;
+using Tandorela.Wire.Board;
+
 namespace Tandorela.Game.Versus.Boosts;
 
 /// <summary>One pooled rocket of the boost.</summary>

@@ -1,3 +1,5 @@
+using Tandorela.Engine;
+using Tandorela.Game.Frame.Machines;
 using Tandorela.Game.Versus.Boosts;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;

@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Board;
+using Tandorela.Game.Frame;
+using Tandorela.Wire.Backend;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Game.Versus.Computer;

@@ -1,3 +1,5 @@
+using Tandorela.Engine;
+
 namespace Tandorela.Game.Versus.Computer;
 
 /// <summary>One of the hard computer's choices, and its weight.</summary>

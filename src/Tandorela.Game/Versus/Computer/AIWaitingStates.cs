@@ -1,4 +1,6 @@
+using Tandorela.Engine;
 using Tandorela.Game.Economy.Gifts;
+using Tandorela.Game.Frame.Machines;
 using Tandorela.Game.Versus.Hud;
 
 namespace Tandorela.Game.Versus.Computer;

@@ -1,3 +1,7 @@
+using Tandorela.Game.Board;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Wire.Board;
+
 namespace Tandorela.Game.Versus.Computer;
 
 /// <summary>A piece's move to a neighbouring cell.</summary>

@@ -1,3 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Board;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Frame.Audio;
 using Tandorela.Game.Frame.Effects;
 using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus.Hud;

@@ -1,4 +1,14 @@
+using System.Numerics;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Rigs;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Engine.Widgets;
 using Tandorela.Game.Board.Effects;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Look;
 
 namespace Tandorela.Game.Versus.Dragons;
 

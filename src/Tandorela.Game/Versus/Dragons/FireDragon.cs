@@ -1,3 +1,10 @@
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Platform;
+
 namespace Tandorela.Game.Versus.Dragons;
 
 /// <summary>Sets the screen aglow and burns its targets.</summary>

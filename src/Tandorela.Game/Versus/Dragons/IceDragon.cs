@@ -1,3 +1,6 @@
+using Tandorela.Engine;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Frame;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
 

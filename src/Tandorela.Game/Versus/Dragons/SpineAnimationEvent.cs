@@ -1,3 +1,6 @@
+using Tandorela.Engine.Rigs;
+using Tandorela.Engine.Scenes;
+
 namespace Tandorela.Game.Versus.Dragons;
 
 /// <summary>Hands the events of the rig on its node to the dragon that is playing; an event it has no step for is passed over.</summary>

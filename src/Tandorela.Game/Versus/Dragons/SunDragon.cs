@@ -1,3 +1,11 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Frame;
+
 namespace Tandorela.Game.Versus.Dragons;
 
 /// <summary>Rises like the sun, and hangs a turning shine over each target until it flares.</summary>

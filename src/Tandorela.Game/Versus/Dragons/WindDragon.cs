@@ -1,3 +1,8 @@
+using Tandorela.Engine.Routines;
+using Tandorela.Game.Board;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Frame;
+
 namespace Tandorela.Game.Versus.Dragons;
 
 /// <summary>Breathes its targets in, one by one.</summary>

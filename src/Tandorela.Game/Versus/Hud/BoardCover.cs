@@ -1,3 +1,10 @@
+using System.Numerics;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Versus.Hud;
 
 /// <summary>A shade over the pieces that takes their taps.</summary>

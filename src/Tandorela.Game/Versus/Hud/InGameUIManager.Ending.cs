@@ -1,4 +1,12 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Routines;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Frame.Audio;
 using Tandorela.Game.Frame.Effects;
+using Tandorela.Game.Platform;
 using Tandorela.Game.Versus.Rules;
 
 namespace Tandorela.Game.Versus.Hud;

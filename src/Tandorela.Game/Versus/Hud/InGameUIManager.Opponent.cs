@@ -1,4 +1,9 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Board.Pieces;
 using Tandorela.Game.Economy.Gifts;
+using Tandorela.Game.Look;
 using Tandorela.Game.Online.Match;
 using Tandorela.Game.Online.Voice;
 using Tandorela.Game.Versus.Social;

@@ -1,3 +1,12 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Board;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Frame.Audio;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Online;
 using Tandorela.Game.Versus.Rules;
 
 namespace Tandorela.Game.Versus.Hud;

@@ -1,3 +1,5 @@
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Board;
 using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus.Rules;
 

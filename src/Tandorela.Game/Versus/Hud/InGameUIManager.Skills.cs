@@ -1,3 +1,7 @@
+using System.Numerics;
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Board.Pieces;
 using Tandorela.Game.Versus.Dragons;
 using Tandorela.Game.Versus.Skills;
 

@@ -1,4 +1,12 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Board;
+using Tandorela.Game.Frame.Machines;
 using Tandorela.Game.Versus.Rules;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Versus.Hud;
 

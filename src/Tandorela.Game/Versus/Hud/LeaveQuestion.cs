@@ -1,3 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
+
 namespace Tandorela.Game.Versus.Hud;
 
 /// <summary>The question before a return to the menu, from the search or from a running match.</summary>

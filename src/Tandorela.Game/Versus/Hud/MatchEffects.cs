@@ -1,3 +1,11 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Versus.Hud;
 
 /// <summary>The particle effects of the match screen. Each waits to be played.</summary>

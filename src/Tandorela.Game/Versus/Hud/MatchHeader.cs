@@ -1,4 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Look;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Versus.Hud;
 

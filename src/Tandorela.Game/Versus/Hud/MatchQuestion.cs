@@ -1,3 +1,8 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Versus.Hud;
 
 /// <summary>The match's own yes/no popup, so that what the opponent asks never replaces one on the popup layer.</summary>

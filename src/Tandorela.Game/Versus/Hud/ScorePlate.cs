@@ -1,3 +1,7 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Look;
 using Tandorela.Game.Look.Surfaces;
 
 namespace Tandorela.Game.Versus.Hud;

@@ -1,4 +1,9 @@
+using System.Numerics;
+using Tandorela.Engine.Layout;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
 using Tandorela.Game.Frame.Portraits;
+using Tandorela.Game.Look;
 using Tandorela.Game.Versus.Rules;
 
 namespace Tandorela.Game.Versus.Hud;

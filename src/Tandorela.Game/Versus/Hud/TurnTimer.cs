@@ -1,4 +1,11 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Tweens;
+using Tandorela.Engine.Widgets;
 using Tandorela.Game.Frame.Effects;
+using Tandorela.Game.Look;
 
 namespace Tandorela.Game.Versus.Hud;
 

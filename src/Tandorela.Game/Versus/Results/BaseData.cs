@@ -1,4 +1,6 @@
 using System.Text.Json.Serialization;
+using Tandorela.Engine;
+using Tandorela.Game.Backend;
 
 namespace Tandorela.Game.Versus.Results;
 

@@ -1,4 +1,8 @@
 using System.Text.Json;
+using Tandorela.Engine;
+using Tandorela.Engine.Storage;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Online;
 
 namespace Tandorela.Game.Versus.Results;
 

@@ -1,3 +1,7 @@
+using Tandorela.Engine.Routines;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Board.Pools;
+
 namespace Tandorela.Game.Versus.Rules;
 
 /// <summary>A side's charged power. Its quest is to pop a number of pieces of one element.</summary>

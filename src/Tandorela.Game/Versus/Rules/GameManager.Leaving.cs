@@ -1,3 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Frame.Startup;
 using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus.Computer;
 using Tandorela.Game.Versus.Results;

@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Board;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Online;
 using Tandorela.Game.Versus.Results;
 
 namespace Tandorela.Game.Versus.Rules;

@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Online;
 using Tandorela.Game.Online.Match;
 
 namespace Tandorela.Game.Versus.Rules;

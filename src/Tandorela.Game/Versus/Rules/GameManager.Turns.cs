@@ -1,3 +1,5 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
 using Tandorela.Game.Versus.Computer;
 
 namespace Tandorela.Game.Versus.Rules;

@@ -1,3 +1,9 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Board;
+using Tandorela.Game.Frame.Audio;
+using Tandorela.Game.Frame.Machines;
 using Tandorela.Game.Versus.Hud;
 
 namespace Tandorela.Game.Versus.Rules;

@@ -1,3 +1,6 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Game.Frame.Machines;
 using Tandorela.Game.Versus.Computer;
 
 namespace Tandorela.Game.Versus.Rules;

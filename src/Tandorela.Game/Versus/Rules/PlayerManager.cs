@@ -1,3 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Board;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Board.Play;
+using Tandorela.Game.Frame.Machines;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus.Boosts;

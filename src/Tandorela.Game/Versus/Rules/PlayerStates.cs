@@ -1,3 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Game.Board;
+using Tandorela.Game.Frame.Machines;
 using Tandorela.Game.Versus.Hud;
 
 namespace Tandorela.Game.Versus.Rules;

@@ -1,3 +1,6 @@
+using Tandorela.Engine;
+using Tandorela.Game.Board.Pieces;
+
 namespace Tandorela.Game.Versus.Rules;
 
 /// <summary>What charges the boost in a match. Both sides get the same.</summary>

@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Game.Board;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Frame.Audio;
 using Tandorela.Game.Frame.Effects;
 using Tandorela.Game.Versus.Hud;
 

@@ -1,3 +1,11 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Board;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Board.Play;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.Versus.Computer;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Skills;

@@ -1,4 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Tweens;
+using Tandorela.Engine.Widgets;
 using Tandorela.Game.Frame.Portraits;
+using Tandorela.Game.Look;
 using Tandorela.Game.Look.Surfaces;
 
 namespace Tandorela.Game.Versus.Search;

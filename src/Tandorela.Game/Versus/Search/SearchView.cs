@@ -1,5 +1,12 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Board;
+using Tandorela.Game.Board.Pieces;
 using Tandorela.Game.Frame.Effects;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Look;
 using Tandorela.Game.Versus.Computer;
 using Tandorela.Game.Versus.Hud;
 

@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+
 namespace Tandorela.Game.Versus.Search;
 
 /// <summary>Runs faces through a picture while a magnifying glass circles over it.</summary>

@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Game.Board;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Frame;
 using Tandorela.Game.Frame.Effects;
 using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus.Dragons;

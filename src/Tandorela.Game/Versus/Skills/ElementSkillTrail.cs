@@ -1,3 +1,14 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Frame.Audio;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Versus.Skills;
 
 /// <summary>A spinning shard that flies from the middle of the board to a piece, and gives itself back.</summary>

@@ -1,3 +1,12 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Versus.Skills;
 
 /// <summary>Which way an effect circles.</summary>

@@ -1,3 +1,9 @@
+using System.Numerics;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Look;
 using Tandorela.Game.Versus.Hud;
 
 namespace Tandorela.Game.Versus.Skills;

@@ -1,3 +1,4 @@
+using Tandorela.Game.Board.Pieces;
 using Tandorela.Game.Versus.Dragons;
 
 namespace Tandorela.Game.Versus.Skills;

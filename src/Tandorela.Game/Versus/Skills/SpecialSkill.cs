@@ -1,3 +1,6 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Game.Board.Pieces;
 using Tandorela.Game.Versus.Rules;
 
 namespace Tandorela.Game.Versus.Skills;

@@ -1,3 +1,6 @@
+using Tandorela.Engine.Routines;
+using Tandorela.Game.Board.Pools;
+
 namespace Tandorela.Game.Versus.Skills;
 
 /// <summary>Arms the hammer, which smashes the next piece that the player touches. It is spent when it is armed.</summary>

@@ -1,5 +1,12 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.Frame.Emotes;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Look;
 using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus.Hud;
 

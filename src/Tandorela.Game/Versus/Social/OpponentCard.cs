@@ -1,4 +1,11 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame.Localisation;
 using Tandorela.Game.Frame.Portraits;
+using Tandorela.Game.Look;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
 

@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Board.Pieces;
+
 namespace Tandorela.Game.Versus.Tutorial;
 
 /// <summary>

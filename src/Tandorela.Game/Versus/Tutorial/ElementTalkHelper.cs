@@ -1,3 +1,10 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.Versus.Tutorial;
 
 /// <summary>One mascot and its speech bubble.</summary>

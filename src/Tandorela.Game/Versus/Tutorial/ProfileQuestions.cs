@@ -1,6 +1,18 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Rigs;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Frame;
 using Tandorela.Game.Frame.Accounts;
+using Tandorela.Game.Frame.Localisation;
 using Tandorela.Game.Frame.Portraits;
+using Tandorela.Game.Frame.Startup;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Look;
 
 namespace Tandorela.Game.Versus.Tutorial;
 

@@ -1,7 +1,14 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Layout;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Board.Pieces;
 using Tandorela.Game.Frame.Effects;
 using Tandorela.Game.Frame.Portraits;
 using Tandorela.Game.Frame.Scrolling;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Look;
 
 namespace Tandorela.Game.Versus.Tutorial;
 

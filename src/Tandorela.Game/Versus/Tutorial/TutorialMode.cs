@@ -1,5 +1,11 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Game.Board;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Game.Versus.Skills;
+using Tandorela.Wire.Board;
 
 namespace Tandorela.Game.Versus.Tutorial;
 

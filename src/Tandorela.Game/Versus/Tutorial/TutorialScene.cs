@@ -1,4 +1,13 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Board;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Frame.Startup;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Look;
 using Tandorela.Game.Versus.Hud;
 
 namespace Tandorela.Game.Versus.Tutorial;

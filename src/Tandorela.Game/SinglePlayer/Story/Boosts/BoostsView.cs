@@ -1,4 +1,12 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Effects;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
 using Tandorela.Game.Board.Effects;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Look;
 
 namespace Tandorela.Game.SinglePlayer.Story.Boosts;
 

@@ -1,5 +1,12 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Frame.Audio;
 using Tandorela.Game.Frame.Effects;
 using Tandorela.Game.SinglePlayer.Story.Play;
+using Tandorela.Wire.Board;
 
 namespace Tandorela.Game.SinglePlayer.Story.Boosts;
 

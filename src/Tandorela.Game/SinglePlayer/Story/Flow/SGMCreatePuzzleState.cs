@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Game.Board;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Frame.Machines;
 using Tandorela.Game.SinglePlayer.Story.Boosts;
 using Tandorela.Game.SinglePlayer.Story.Play;
 

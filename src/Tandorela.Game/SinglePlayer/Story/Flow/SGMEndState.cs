@@ -1,3 +1,11 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Frame.Audio;
+using Tandorela.Game.Frame.Machines;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Online;
 using Tandorela.Game.SinglePlayer.Story.Levels;
 
 namespace Tandorela.Game.SinglePlayer.Story.Flow;

@@ -1,3 +1,5 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
 using Tandorela.Game.SinglePlayer.Story.Levels;
 
 namespace Tandorela.Game.SinglePlayer.Story.Flow;

@@ -1,5 +1,11 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Storage;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Online;
 using Tandorela.Game.Online.Net;
 using Tandorela.Game.SinglePlayer.Story.Levels;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.SinglePlayer.Story.Flow;
 

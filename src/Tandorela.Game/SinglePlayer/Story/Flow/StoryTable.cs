@@ -1,3 +1,12 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Board;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Look;
 using Tandorela.Game.Look.Surfaces;
 using Tandorela.Game.SinglePlayer.Story.Levels;
 

@@ -1,4 +1,9 @@
+using System.Numerics;
 using SkiaSharp;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Look;
 using Tandorela.Game.Look.Surfaces;
 using Tandorela.Game.SinglePlayer.Story.Levels;
 

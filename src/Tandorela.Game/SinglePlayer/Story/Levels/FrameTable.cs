@@ -1,3 +1,5 @@
+using Tandorela.Game.Board.Pools;
+
 namespace Tandorela.Game.SinglePlayer.Story.Levels;
 
 /// <summary>The pieces of a board's frame, named after the sides of their cell that face a hole or the outside.</summary>

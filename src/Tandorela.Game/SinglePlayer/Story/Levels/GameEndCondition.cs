@@ -1,3 +1,5 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.SinglePlayer.Story.Obstacles;
 
 namespace Tandorela.Game.SinglePlayer.Story.Levels;

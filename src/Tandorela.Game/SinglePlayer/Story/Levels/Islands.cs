@@ -1,3 +1,5 @@
+using Tandorela.Engine.Drawing;
+
 namespace Tandorela.Game.SinglePlayer.Story.Levels;
 
 /// <summary>One island of the story, as assets/data/islands.json describes it.</summary>

@@ -1,3 +1,6 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Storage;
+
 namespace Tandorela.Game.SinglePlayer.Story.Levels;
 
 public sealed partial class Level

@@ -1,3 +1,6 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Board.Pieces;
+
 namespace Tandorela.Game.SinglePlayer.Story.Levels;
 
 /// <summary>How a level is won.</summary>

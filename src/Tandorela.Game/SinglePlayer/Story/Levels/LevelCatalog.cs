@@ -1,3 +1,6 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Assets;
+
 namespace Tandorela.Game.SinglePlayer.Story.Levels;
 
 /// <summary>The islands and every level under assets/levels. A bad level is reported by name and left off the map.</summary>

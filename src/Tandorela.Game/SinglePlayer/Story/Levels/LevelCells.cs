@@ -1,4 +1,6 @@
+using Tandorela.Engine;
 using Tandorela.Game.SinglePlayer.Story.Obstacles;
+using Tandorela.Wire.Board;
 
 namespace Tandorela.Game.SinglePlayer.Story.Levels;
 

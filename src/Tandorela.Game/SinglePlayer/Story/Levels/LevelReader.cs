@@ -1,4 +1,7 @@
 using System.Globalization;
+using Tandorela.Engine;
+using Tandorela.Engine.Assets;
+using Tandorela.Game.Board.Pieces;
 using Tandorela.Game.SinglePlayer.Story.Obstacles;
 
 namespace Tandorela.Game.SinglePlayer.Story.Levels;

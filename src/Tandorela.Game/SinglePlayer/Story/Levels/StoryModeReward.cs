@@ -1,3 +1,5 @@
+using Tandorela.Engine.Drawing;
+
 namespace Tandorela.Game.SinglePlayer.Story.Levels;
 
 /// <summary>The three ways in which a reward is granted.</summary>

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Input;
+using Tandorela.Engine.Scenes;
 using Tandorela.Game.SinglePlayer.Story.Flow;
 
 namespace Tandorela.Game.SinglePlayer.Story.Map;

@@ -1,3 +1,8 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Rigs;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Frame.Machines;
+using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.SinglePlayer.Story.Flow;
 using Tandorela.Game.SinglePlayer.Story.Levels;
 

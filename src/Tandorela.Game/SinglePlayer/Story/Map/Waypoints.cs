@@ -1,3 +1,9 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.SinglePlayer.Story.Map;
 
 /// <summary>The dotted line that winds from node to node.</summary>

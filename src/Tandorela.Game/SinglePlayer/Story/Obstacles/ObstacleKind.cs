@@ -1,3 +1,8 @@
+using Tandorela.Engine.Drawing;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Look;
+using Tandorela.Wire.Board;
+
 namespace Tandorela.Game.SinglePlayer.Story.Obstacles;
 
 /// <summary>How an obstacle looks with some health left, and what it sounds like then.</summary>

@@ -1,4 +1,6 @@
+using Tandorela.Game.Board.Pieces;
 using Tandorela.Game.SinglePlayer.Story.Obstacles;
+using Tandorela.Wire.Board;
 
 namespace Tandorela.Game.SinglePlayer.Story.Play;
 

@@ -1,4 +1,9 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Game.Board;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.SinglePlayer.Story.Boosts;
+using Tandorela.Wire.Board;
 
 namespace Tandorela.Game.SinglePlayer.Story.Play;
 

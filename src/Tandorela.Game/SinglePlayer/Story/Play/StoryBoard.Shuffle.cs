@@ -1,3 +1,6 @@
+using Tandorela.Engine;
+using Tandorela.Game.Board;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.SinglePlayer.Story.Boosts;
 
 namespace Tandorela.Game.SinglePlayer.Story.Play;

@@ -1,7 +1,14 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Game.Board;
+using Tandorela.Game.Board.Pieces;
+using Tandorela.Game.Board.Play;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.SinglePlayer.Story.Boosts;
 using Tandorela.Game.SinglePlayer.Story.Flow;
 using Tandorela.Game.SinglePlayer.Story.Levels;
 using Tandorela.Game.SinglePlayer.Story.Obstacles;
+using Tandorela.Wire.Board;
 
 namespace Tandorela.Game.SinglePlayer.Story.Play;
 

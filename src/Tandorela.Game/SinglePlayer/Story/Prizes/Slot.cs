@@ -1,3 +1,8 @@
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.SinglePlayer.Story.Prizes;
 
 /// <summary>One boost's button in the level popup.</summary>

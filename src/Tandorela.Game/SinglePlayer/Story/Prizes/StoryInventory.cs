@@ -1,3 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Online;
 using Tandorela.Game.SinglePlayer.Story.Flow;
 using Tandorela.Wire.Economy;
 

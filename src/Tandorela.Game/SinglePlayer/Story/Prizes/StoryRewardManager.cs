@@ -1,3 +1,11 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame.Audio;
+using Tandorela.Game.Look;
+using Tandorela.Game.Online;
 using Tandorela.Game.SinglePlayer.Story.Flow;
 using Tandorela.Game.SinglePlayer.Story.Levels;
 using Tandorela.Game.SinglePlayer.Story.Screens;

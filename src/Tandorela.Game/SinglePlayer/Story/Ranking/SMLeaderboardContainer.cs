@@ -1,5 +1,13 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Board.Pools;
 using Tandorela.Game.Frame.Portraits;
+using Tandorela.Game.Look;
 using Tandorela.Game.Menu.Players;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.SinglePlayer.Story.Ranking;
 

@@ -1,5 +1,14 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Board.Pools;
+using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Look;
+using Tandorela.Game.Online;
 using Tandorela.Game.SinglePlayer.Story.Screens;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.SinglePlayer.Story.Ranking;
 

@@ -1,3 +1,10 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Machines;
+using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.SinglePlayer.Story.Flow;
 
 namespace Tandorela.Game.SinglePlayer.Story.Screens;

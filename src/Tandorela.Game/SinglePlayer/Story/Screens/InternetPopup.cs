@@ -1,3 +1,11 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.SinglePlayer.Story.Screens;
 
 /// <summary>Tells a player who opens the story without a connection so, and lets them try again or play on.</summary>

@@ -1,3 +1,14 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Routines;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
+using Tandorela.Engine.Tweens;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Frame.Audio;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Look;
 using Tandorela.Game.SinglePlayer.Story.Levels;
 
 namespace Tandorela.Game.SinglePlayer.Story.Screens;

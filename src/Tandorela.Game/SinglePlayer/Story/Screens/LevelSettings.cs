@@ -1,3 +1,13 @@
+using System.Numerics;
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame.Audio;
+using Tandorela.Game.Look;
+using Tandorela.Wire.Backend;
+
 namespace Tandorela.Game.SinglePlayer.Story.Screens;
 
 /// <summary>What slides out beside a level: three switches, which the backend never hears of, and the way out.</summary>

@@ -1,3 +1,7 @@
+using Tandorela.Engine;
+using Tandorela.Game.Frame;
+using Tandorela.Game.Frame.Machines;
+using Tandorela.Game.Frame.Startup;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Game.SinglePlayer.Story.Flow;
 

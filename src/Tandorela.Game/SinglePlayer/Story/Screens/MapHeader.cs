@@ -1,4 +1,11 @@
+using Tandorela.Engine;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
+using Tandorela.Game.Frame;
 using Tandorela.Game.Frame.Tables;
+using Tandorela.Game.Look;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.SinglePlayer.Story.Screens;
 

@@ -1,3 +1,9 @@
+using System.Numerics;
+using Tandorela.Engine.Drawing;
+using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Tweens;
+using Tandorela.Game.Look;
+
 namespace Tandorela.Game.SinglePlayer.Story.Screens;
 
 /// <summary>A goal's picture that flies from what was removed to the goal's widget, which bumps when it lands.</summary>
