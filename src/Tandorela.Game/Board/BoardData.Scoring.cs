@@ -8,7 +8,7 @@ namespace Tandorela.Game.Board;
 public sealed partial class BoardData
 {
     private const int SpecialLineLength = 5;
-    private const int SpecialPoints = 5;
+    private const int SpecialPoints = ScoreCeiling.SpecialPoints;
     private const int DoublePoints = 2;
 
     public int PlayerScore { get; set; }

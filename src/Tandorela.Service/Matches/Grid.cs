@@ -30,6 +30,9 @@ internal sealed class Grid
         return grid;
     }
 
+    /// <summary>The cells that a refill fills.</summary>
+    public int Holes => codes.Count(code => code == CellCodes.Empty);
+
     public void Write(Packet message) => Array.ForEach(codes, code => message.Write(code));
 
     public Grid Copy()

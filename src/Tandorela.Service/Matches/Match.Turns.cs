@@ -1,4 +1,5 @@
 using Tandorela.Service.Net;
+using Tandorela.Wire.Board;
 using Tandorela.Wire.Net;
 
 namespace Tandorela.Service.Matches;
@@ -24,6 +25,7 @@ internal sealed partial class Match
     private OpenMove move = new();
     private int movesLeft = MovesPerTurn;
     private int round = 1;
+    private int doublesDealt;
 
     /// <summary>The seconds for which the match has waited on <see cref="Awaited"/> without a word from it.</summary>
     private int stillSeconds;
@@ -81,6 +83,7 @@ internal sealed partial class Match
         else if (move.UnclaimedRefills.Count < MaxUnclaimedRefills)
         {
             move.Begun = true;
+            owner.MostEarned += (long)grid.Holes * ScoreCeiling.PerRefilledCell(doublesDealt);
             grid = dealer.Refill(grid);
             move.UnclaimedRefills.Enqueue(grid);
             owner.Peer.Send(FromGameServer.Refill, grid.Write);
@@ -93,13 +96,20 @@ internal sealed partial class Match
         }
     }
 
+    /// <exception cref="InvalidDataException">The score is more than the side's moves can have earned.</exception>
     private void Settle(Player player, bool counts, int score)
     {
-        if (!move.Begun || !move.Settled.Add(player))
+        if (!move.Begun || move.Settled.Contains(player))
         {
             return;
         }
 
+        if (score > player.MostEarned)
+        {
+            throw new InvalidDataException($"A score of {score} is more than the {player.MostEarned} that its moves can earn.");
+        }
+
+        move.Settled.Add(player);
         player.Score = score;
         move.Counts |= counts && player == owner;
         if (!move.Settled.Contains(OpponentOf(player)))
@@ -145,6 +155,7 @@ internal sealed partial class Match
     {
         round++;
         var doubles = round == DoublesRound ? dealer.Doubles(grid) : [];
+        doublesDealt += doubles.Count;
         TellBoth(FromGameServer.ChangeGameRound, fields =>
         {
             fields.Write(movesLeft).Write(OwnerName).Write(round).Write(true).Write(doubles.Count);

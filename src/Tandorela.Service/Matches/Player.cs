@@ -21,6 +21,9 @@ internal sealed class Player(IPeer peer, Profile profile)
 
     public int Score { get; set; }
 
+    /// <summary>The most that the side's moves so far can have scored, by the rules of the match.</summary>
+    public long MostEarned { get; set; }
+
     public int BoostProgress { get; set; }
 
     /// <summary>The timestamp of the latest emote passed on, if any.</summary>

@@ -1,0 +1,25 @@
+namespace Tandorela.Wire.Board;
+
+/// <summary>
+/// The most that the rules of a versus match can score for one cell that a refill fills. The game server holds each side's
+/// score to it, since all that it sees of a move is the holes of the boards that the side reports, and the doubles that it
+/// has dealt.
+/// </summary>
+/// <remarks>
+/// A piece that pops earns one point in each of the two lines that it may lie in, their doubles' bonus of as much again for
+/// each double, and as much once more for a corner: three points, doubled by every double. A special's blast adds five,
+/// doubled the same way. No double but those dealt is ever on the board, so they bound the doubling. A special that a long
+/// line or a corner leaves behind takes the cell of one of its pieces, so a refill may fill one cell fewer than popped, but
+/// never fewer than half of them. A skill, the hammer and the boost earn less a cell than a blast.
+/// </remarks>
+public static class ScoreCeiling
+{
+    /// <summary>What a special element's blast scores for each special that it sets off.</summary>
+    public const int SpecialPoints = 5;
+
+    private const int LinePoints = 3;
+    private const int PoppedPerRefilledCell = 2;
+
+    /// <param name="doubles">The doubles dealt in the match so far.</param>
+    public static int PerRefilledCell(int doubles) => (PoppedPerRefilledCell * (LinePoints + SpecialPoints)) << doubles;
+}
