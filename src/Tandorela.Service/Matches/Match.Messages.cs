@@ -11,6 +11,9 @@ internal sealed partial class Match
     /// </summary>
     private static readonly TimeSpan EmoteCoolDown = TimeSpan.FromSeconds(3.75);
 
+    /// <summary>The gift button's rest of three seconds, less as much.</summary>
+    private static readonly TimeSpan GiftCoolDown = TimeSpan.FromSeconds(2.75);
+
     private Player? rematchAsker;
     private bool rematchAnswered;
 
@@ -32,7 +35,8 @@ internal sealed partial class Match
     /// <summary>Takes a message, read up to its fields. One with a wrong token or out of turn is dropped.</summary>
     /// <exception cref="InvalidDataException">
     /// The message is malformed, or it is a skill that asks for no refill out of turn: it reached the match after the turn
-    /// had run out, and the sender's board has parted from the other's. Or the owner sends it where the rules never do.
+    /// had run out, and the sender's board has parted from the other's. Or the owner sends it where the rules never do, or a
+    /// side reports a score that its moves cannot have earned.
     /// </exception>
     public void Receive(Player sender, ToGameServer id, Packet message)
     {
@@ -87,7 +91,7 @@ internal sealed partial class Match
 
         ToGameServer.Emote => ReadEmote(sender, message),
         ToGameServer.SendGift => ReadGift(sender, message),
-        ToGameServer.RequestVoiceChat => Social(sender, message.ReadString(), FromGameServer.VoiceChatRequest),
+        ToGameServer.RequestVoiceChat => ReadVoiceRequest(sender, message),
         ToGameServer.VoiceChatResponse => ReadVoiceResponse(sender, message),
         ToGameServer.VoiceChatErrorResponse => ReadVoiceError(sender, message),
         ToGameServer.VoiceChatStartOtherPlayer => Social(sender, message.ReadString(), FromGameServer.StartVoiceChatOtherPlayer),
@@ -106,16 +110,14 @@ internal sealed partial class Match
         return new(token, Allowed.Always, () => sender.Ping = ping);
     }
 
-    // The game's emote button rests for four seconds after each emote, so more come from a client of another kind only.
+    // The game's emote and gift buttons rest after each use, so more come from a client of another kind only.
     private Request ReadEmote(Player sender, Packet message)
     {
         var emote = message.ReadInt();
         return new(message.ReadString(), Allowed.OnceStarted, () =>
         {
-            var now = time.GetTimestamp();
-            if (sender.LastEmote is not { } last || time.GetElapsedTime(last, now) >= EmoteCoolDown)
+            if (sender.Emotes.TryUse(time, EmoteCoolDown))
             {
-                sender.LastEmote = now;
                 OpponentOf(sender).Peer.Send(FromGameServer.Emote, fields => fields.Write(emote));
             }
         });
@@ -124,8 +126,25 @@ internal sealed partial class Match
     private Request ReadGift(Player sender, Packet message)
     {
         var (sentToken, gift) = (message.ReadString(), message.ReadInt());
-        return Social(sender, sentToken, FromGameServer.Gift, fields => fields.Write(gift));
+        return new(sentToken, Allowed.OnceStarted, () =>
+        {
+            if (sender.Gifts.TryUse(time, GiftCoolDown))
+            {
+                OpponentOf(sender).Peer.Send(FromGameServer.Gift, fields => fields.Write(gift));
+            }
+        });
     }
+
+    // The game's microphone button asks once in a match, and never again after that try.
+    private Request ReadVoiceRequest(Player sender, Packet message) =>
+        new(message.ReadString(), Allowed.OnceStarted, () =>
+        {
+            if (!sender.AskedForVoice)
+            {
+                sender.AskedForVoice = true;
+                OpponentOf(sender).Peer.Send(FromGameServer.VoiceChatRequest);
+            }
+        });
 
     private Request ReadVoiceResponse(Player sender, Packet message)
     {

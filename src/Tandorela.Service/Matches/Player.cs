@@ -26,8 +26,12 @@ internal sealed class Player(IPeer peer, Profile profile)
 
     public int BoostProgress { get; set; }
 
-    /// <summary>The timestamp of the latest emote passed on, if any.</summary>
-    public long? LastEmote { get; set; }
+    public ButtonRest Emotes { get; } = new();
+
+    public ButtonRest Gifts { get; } = new();
+
+    /// <summary>Whether the side's request for a voice chat has been passed on.</summary>
+    public bool AskedForVoice { get; set; }
 
     public PingReport Ping { get; set; } = new(0, "", 0);
 }

@@ -1,3 +1,4 @@
+using Tandorela.Wire.Net;
 using static Tandorela.Service.Tests.Net.ScriptedClient;
 
 namespace Tandorela.Service.Tests.Matches;
@@ -137,6 +138,32 @@ public sealed class RelayTests : GameServerTest
         static bool IsEmote(byte[] frame) => BitConverter.ToInt32(frame) == 31;
 
         static int[] Relayed(byte[] frame) => [BitConverter.ToInt32(frame, 8)];
+    }
+
+    /// <summary>The gift button rests for three seconds, and the microphone button asks once in a match.</summary>
+    [Fact]
+    public void Of_a_burst_of_gifts_and_voice_requests_a_gift_in_three_seconds_and_one_request_reach_the_other_side()
+    {
+        var (a, b, token) = Started();
+        var gift = Frame(46, token, 2);
+        var request = Frame(34, token);
+
+        a.SendRaw([.. Repeated(gift, 5000), .. Repeated(request, 2000)]);
+        b.Send(46, token, 4);
+        Wait(2);
+        a.SendRaw([.. gift, .. request]);
+        Wait(1);
+        a.SendRaw([.. gift, .. gift, .. request]);
+
+        Assert.Equal([46, 34, 46], b.TakeIds().Where(IsSocial));
+        Assert.Equal([46], a.TakeIds().Where(IsSocial));
+        Assert.False(a.WasDropped);
+
+        static bool IsSocial(int id) => id != 6;
+
+        static IEnumerable<byte> Repeated(byte[] frame, int times) => Enumerable.Repeat(frame, times).SelectMany(bytes => bytes);
+
+        static byte[] Frame(int id, params object[] fields) => new Packet(Encode([id, 0, .. fields])).WriteLength().ToArray();
     }
 
     [Theory]
