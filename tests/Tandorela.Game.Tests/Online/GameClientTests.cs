@@ -4,6 +4,7 @@ using Tandorela.Engine;
 using Tandorela.Game.Board;
 using Tandorela.Game.Online.Match;
 using Tandorela.Game.Platform;
+using Tandorela.Game.Platform.Local;
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Playtest.Moves;
@@ -113,6 +114,31 @@ public sealed class GameClientTests
         game.AwaitResultPanel();
 
         Assert.Equal((true, eggs), (game.Shows("lose-panel"), game.OnBackend.player_dragon_egg));
+    }
+
+    /// <summary>Only a client of another kind sends these, and a server that does not stop them lets them through.</summary>
+    [Fact]
+    public void A_burst_of_gifts_and_voice_requests_lands_one_gift_at_a_time_and_asks_once()
+    {
+        using var duel = new Duel(record: player => player.player_date_of_birth = "1990-05-01").Search();
+        var (game, line) = (duel.Waiter, duel.Waiter.Network.GameLine);
+        game.World.Stored.SetInt(LocalPermissions.MicrophoneKey, 1);
+        var burst = Hex(Repeated("0C000000 2E000000 00000000 02000000", 300) + Repeated("08000000 22000000 00000000", 50));
+        var landed = game.Sounds.Count(IsGiftLanding);
+
+        line.Inject(burst);
+        game.Wait(1);
+        game.Tap("voice-no");
+        game.Wait(1);
+        line.Inject(burst);
+        game.Wait(1);
+
+        Assert.Equal((2, false), (game.Sounds.Count(IsGiftLanding) - landed, game.Shows("voice-question")));
+        Assert.Single(line.Sent, frame => (ToGameServer)BitConverter.ToInt32(frame, 4) == ToGameServer.VoiceChatResponse);
+
+        static bool IsGiftLanding(string clip) => clip == "effects/item-land";
+
+        static string Repeated(string frame, int times) => string.Concat(Enumerable.Repeat(frame, times));
     }
 
     [Fact]

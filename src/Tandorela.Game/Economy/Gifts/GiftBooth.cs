@@ -16,6 +16,9 @@ public sealed class GiftBooth : Component
 {
     private const float CellSize = 200;
 
+    /// <summary>Until when a gift of the opponent's that comes is not shown: one that the gift button cannot have sent.</summary>
+    private double theirsRestUntil = double.MinValue;
+
     private static InGameUIManager UI => InGameUIManager.Instance;
 
     public required Button SendGiftButton { get; init; }
@@ -46,11 +49,15 @@ public sealed class GiftBooth : Component
         return new Node("gift-booth").Holding(booth.SendGiftButton, booth.Mine, booth.Theirs, booth.GiftPanel).Add(booth);
     }
 
-    /// <summary>An index outside the table is ignored.</summary>
+    /// <summary>
+    /// An index outside the table is ignored, and so is a gift that comes in less than half the button's rest after the last
+    /// one shown: the network may bring two honest gifts closer, but not that close.
+    /// </summary>
     public void GiftReceive(int index)
     {
-        if (GiftSystem.Table.Gifts.ElementAtOrDefault(index) is { } gift)
+        if (GiftSystem.Table.Gifts.ElementAtOrDefault(index) is { } gift && World.Clock.Time >= theirsRestUntil)
         {
+            theirsRestUntil = World.Clock.Time + (GiftSystem.Table.ButtonTime / 2);
             Mine.Show(gift);
         }
     }

@@ -34,6 +34,9 @@ public sealed class VoiceBooth : Component
     private bool requestSender;
     private bool hasAccepted;
 
+    /// <summary>Whether the opponent has asked in this match. Their button asks once, so what follows is not theirs to ask.</summary>
+    private bool theyAsked;
+
     private static InGameUIManager UI => InGameUIManager.Instance;
 
     private static AudioManager Audio => AudioManager.Instance;
@@ -82,6 +85,12 @@ public sealed class VoiceBooth : Component
 
     public void VoiceChatRequestReceived()
     {
+        if (theyAsked)
+        {
+            return;
+        }
+
+        theyAsked = true;
         var refusal = IsUnderAge ? "underage"
             : IsBanned ? "ban"
             : !SoundSetting.VoiceRequests.IsOn || !MayRecord ? "chat_request_settings"
