@@ -7,6 +7,10 @@ internal static class Matches
 {
     private const int MostMoves = 60;
 
+    // Less than the three holes of a move can earn.
+    private const int PointsOfA = 10;
+    private const int PointsOfB = 5;
+
     private static readonly int[] HoledGrid = [.. Enumerable.Range(0, 49).Select(index => index < 3 ? -1 : index % 15)];
     private static int lastPlayerId = 100_000;
 
@@ -58,19 +62,17 @@ internal static class Matches
     /// </summary>
     public static async Task<string?> PlayAsync(WirePeer a, WirePeer b, string token)
     {
-        var owner = a;
+        var (owner, scoreA, scoreB) = (a, 0, 0);
         for (var move = 0; move < MostMoves; move++)
         {
-            owner.Send(17, message => Grid(message.Write(token)));
-            owner.Send(15, message => message.Write(token));
-            (owner == a ? b : a).Send(15, message => message.Write(token));
-            if (await a.NextAsync(id => id == 16) is null || await b.NextAsync(id => id == 16) is null)
+            if (await CollapseAsync(a, b, owner, token) is { } problem)
             {
-                return "a refill did not come";
+                return problem;
             }
 
-            a.Send(7, message => message.Write(true).Write(token).Write(10));
-            b.Send(7, message => message.Write(true).Write(token).Write(5));
+            (scoreA, scoreB) = owner == a ? (scoreA + PointsOfA, scoreB) : (scoreA, scoreB + PointsOfB);
+            a.Send(7, message => message.Write(true).Write(token).Write(scoreA));
+            b.Send(7, message => message.Write(true).Write(token).Write(scoreB));
             var (forA, forB) = (await a.NextAsync(IsAnswer), await b.NextAsync(IsAnswer));
             if (forA is null || forB is null)
             {
@@ -94,6 +96,17 @@ internal static class Matches
         return "the match did not end";
 
         static bool IsAnswer(int id) => id is 8 or 9 or 10 or 29 or 33;
+    }
+
+    /// <summary>The owner's board pops three pieces, and both take the refill. Null when it came; otherwise what went wrong.</summary>
+    public static async Task<string?> CollapseAsync(WirePeer a, WirePeer b, WirePeer owner, string token)
+    {
+        owner.Send(17, message => Grid(message.Write(token)));
+        owner.Send(15, message => message.Write(token));
+        (owner == a ? b : a).Send(15, message => message.Write(token));
+        return await a.NextAsync(id => id == 16) is null || await b.NextAsync(id => id == 16) is null
+            ? "a refill did not come"
+            : null;
     }
 
     /// <summary>A match that its other side spoils: no outcome when the honest side won it and kept its connection.</summary>

@@ -17,7 +17,7 @@ namespace Tandorela.Playtest.Siege;
 internal sealed record SiegeOptions(int Idle, int Descriptors, int MostMegabytes, int Matches);
 
 /// <summary>Attacks a service of its own while honest players use it, and tells what the service held.</summary>
-internal sealed class Siege(SiegeOptions options)
+internal sealed partial class Siege(SiegeOptions options)
 {
     private const byte Honest = 1;
     private const byte LoneAttacker = 2;
@@ -78,6 +78,7 @@ internal sealed class Siege(SiegeOptions options)
         await Step("floods and malformed frames of every kind, with matches beside them", () => Task.WhenAll(
             HonestMatchesAsync(service, options.Matches),
             SpoilMatchesAsync(service),
+            LieAndFloodAsync(service),
             FloodChatAsync(service, victim, writer),
             FetchPicturesAsync(http, service, victim),
             MalformHttpAsync(service),
