@@ -1,4 +1,5 @@
 using Tandorela.Playtest.Moves;
+using Tandorela.Wire.Board;
 
 namespace Tandorela.Game.Tests.Board;
 
@@ -53,6 +54,40 @@ public sealed class ScoringTests
         table.UntilFallen(() => table.Game.TapPiece((0, 0)));
 
         Assert.Equal((points, left), (table.Board.PlayerScore, table.Drawing));
+    }
+
+    /// <summary>
+    /// The game server judges a side that scores more than this a liar, so no play may reach it, and the bound must move
+    /// with the rules. These are the richest pops and blasts a board can hold: doubles in every line, corners and chains.
+    /// </summary>
+    [Theory]
+    [InlineData("f2 f2 f2 f2 i", false)]
+    [InlineData("f2 f2 f / f2 f . / f . .", false)]
+    [InlineData("f f2 . / f2 f .", false)]
+    [InlineData("i* i* i* i* i*", false)]
+    [InlineData("i* i* i* / i* . . / i* . .", false)]
+    [InlineData("i* f2 l2 i2 s2 i", true)]
+    [InlineData("f2 i2 l2 a2 s / i* l* f* s* a*", true)]
+    [InlineData("i* i* i* f2 f / i* f2 f2 l l", true)]
+    public void No_pop_or_blast_scores_more_for_each_cell_it_empties_than_the_game_server_allows(string drawing, bool tapped)
+    {
+        using var table = new BoardTable(drawing);
+        var doubles = drawing.Split(' ', '/').Count(word => word.EndsWith('2'));
+
+        table.UntilFallen(() =>
+        {
+            if (tapped)
+            {
+                table.Game.TapPiece((0, 0));
+            }
+            else
+            {
+                Assert.True(table.Game.Read(table.Board.PopAnyMatches));
+            }
+        });
+
+        var emptied = table.Board.Cells.Count(cell => table.Board[cell] is null);
+        Assert.InRange(table.Board.PlayerScore, 1, emptied * ScoreCeiling.PerRefilledCell(doubles));
     }
 
     [Theory]
