@@ -6,11 +6,11 @@ namespace Tandorela.Wire.Board;
 /// has dealt.
 /// </summary>
 /// <remarks>
-/// A piece that pops earns one point in each of the two lines that it may lie in, their doubles' bonus of as much again for
-/// each double, and as much once more for a corner: three points, doubled by every double. A special's blast adds five,
-/// doubled the same way. No double but those dealt is ever on the board, so they bound the doubling. A special that a long
-/// line or a corner leaves behind takes the cell of one of its pieces, so a refill may fill one cell fewer than popped, but
-/// never fewer than half of them. A skill, the hammer and the boost earn less a cell than a blast.
+/// A popped piece earns a point in each of the two lines that it may lie in and a share of a corner's bonus, three points
+/// at most, and a special's blast adds five. Every double on the board doubles all of it, and no double but those that the
+/// server dealt is ever on the board. A special that a long line or a corner leaves behind takes the cell of one of its
+/// pieces, so a refill may fill fewer cells than were popped, but never fewer than half. The skills, the hammer and the
+/// boost earn less for a cell than a blast.
 /// </remarks>
 public static class ScoreCeiling
 {
