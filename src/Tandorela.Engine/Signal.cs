@@ -11,6 +11,9 @@ public abstract class SignalBase<TListener> where TListener : Delegate
     /// <summary>Replaced on every change, so a dispatch under way keeps the list it began with.</summary>
     private protected TListener[] All { get; private set; } = [];
 
+    /// <summary>Whether a builder has bound it, so that raising it does what it is for.</summary>
+    public bool IsBound => bindingCount > 0;
+
     public void Bind(TListener binding) => All = [.. All[..bindingCount], binding, .. All[bindingCount++..]];
 
     public void Listen(TListener listener) => All = [.. All, listener];

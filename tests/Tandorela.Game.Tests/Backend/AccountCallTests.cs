@@ -8,6 +8,23 @@ namespace Tandorela.Game.Tests.Backend;
 
 public sealed class AccountCallTests : StoreTest
 {
+    /// <summary>An answer that the reset leaves out would show the last player's data to the next one.</summary>
+    [Fact]
+    public void A_reset_forgets_every_answer()
+    {
+        var answers = typeof(ModelContainer).GetProperties()
+            .Where(answer => answer.CanWrite && answer.PropertyType is { IsClass: true, IsInterface: false }).ToList();
+        var kept = answers.ToDictionary(answer => answer, answer => Activator.CreateInstance(answer.PropertyType));
+        foreach (var (answer, value) in kept)
+        {
+            answer.SetValue(Store, value);
+        }
+
+        Game.Do(Store.ResetAnswers);
+        Assert.Empty(kept.Where(answer => ReferenceEquals(answer.Key.GetValue(Store), answer.Value)).Select(answer => answer.Key.Name));
+        Assert.Contains(answers, answer => answer.Name == nameof(ModelContainer.user_Data));
+    }
+
     [Fact]
     public void Each_kind_of_account_registers_and_signs_in_again()
     {

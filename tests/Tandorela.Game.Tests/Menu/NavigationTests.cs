@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tandorela.Engine;
 using Tandorela.Game.Frame;
 using Tandorela.Game.Frame.Accounts;
 using Tandorela.Game.Menu;
@@ -8,6 +9,21 @@ namespace Tandorela.Game.Tests.Menu;
 
 public sealed class NavigationTests : MenuTest
 {
+    /// <summary>A screen whose constructor binds no way in, or that the machine never creates, could not be opened.</summary>
+    [Fact]
+    public void Every_way_into_a_screen_leads_to_one()
+    {
+        using var game = AtHome();
+        var unbound = typeof(UIMachine).GetProperties()
+            .Where(way => IsSignal(way.PropertyType))
+            .Where(way => !(bool)way.PropertyType.GetProperty(nameof(Signal.IsBound))!.GetValue(way.GetValue(game.Menu))!)
+            .Select(way => way.Name);
+        Assert.Empty(unbound);
+
+        static bool IsSignal(Type type) =>
+            type.BaseType is { IsGenericType: true } based && based.GetGenericTypeDefinition() == typeof(SignalBase<>);
+    }
+
     [Fact]
     public void A_swipe_changes_the_page_and_rests_the_bar_for_a_moment()
     {
