@@ -245,7 +245,7 @@ public sealed class StoryFlowJourneys
         offline.EnterStory();
         offline.Tap("internet-continue");
         Assert.True(offline.Read(() => GameModManager.IsOffline));
-        Assert.Equal("", offline.TextOf("eggs"));
+        Assert.Matches("^[0-9]+/[0-9]+$", offline.TextOf("eggs"));
         Win(offline, 2);
 
         offline.Realm.HasInternet = true;
