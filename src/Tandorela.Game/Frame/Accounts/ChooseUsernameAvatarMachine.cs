@@ -106,8 +106,13 @@ public sealed class ChooseUsernameAvatarMachine : StateMachine
             account.AuthID,
             Helper.InputCleaner(form.selectUsernameIF.Value),
             $"{form.daysDropdown.Chosen}-{form.mounthsDropdown.Chosen}-{form.yearsDropdown.Chosen}",
-            form.genderDropdown.Value switch { 1 => "Male", 2 => "Female", _ => "None" },
+            ProfileOptions.GenderOf(form.genderDropdown.Value),
             Helper.GetDevicePlatform.ToString());
+        if (registered)
+        {
+            ProfileOptions.RememberGender(form.genderDropdown.Value);
+        }
+
         if (registered && picture is not null)
         {
             await picture.Upload();
