@@ -1,6 +1,7 @@
 using Tandorela.Engine;
 using Tandorela.Engine.Drawing;
 using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
 using Tandorela.Engine.Widgets;
 using Tandorela.Game.Backend;
 using Tandorela.Game.Frame.Localisation;
@@ -16,6 +17,7 @@ public sealed record GuestForm(
     Node Node,
     Image userProfilePicture,
     TextField selectUsernameIF,
+    Label nameHint,
     Dropdown daysDropdown,
     Dropdown mounthsDropdown,
     Dropdown yearsDropdown,
