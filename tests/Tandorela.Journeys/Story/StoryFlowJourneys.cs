@@ -250,11 +250,15 @@ public sealed class StoryFlowJourneys
         Assert.All(game.Read(() => buttons.Select(name => game.Find(name).X)), x => Assert.Equal(shut, x));
     }
 
+    /// <summary>The countdown's last seconds are shown as all the others are, without a sound of their own.</summary>
     [Fact]
     public void A_lost_rescue_opens_the_next_level_without_stars()
     {
         using var game = OnLevelOne(Rescue);
         game.StartLevel(1);
+        game.Wait(2.5f);
+        Assert.Matches("^00:0[0-7]$", game.TextOf("rescue-countdown"));
+        Assert.DoesNotContain("effects/wheel-tick", game.Sounds);
         game.Tap("give-up");
         game.Until(() => game.Shows("map"));
         game.OpenLevel(2);

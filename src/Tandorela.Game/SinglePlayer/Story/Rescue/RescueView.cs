@@ -11,7 +11,8 @@ public sealed class RescueView : IHasNode
 {
     private const int Links = 19;
 
-    private readonly Label SDTimerText = Kit.Value(Theme.Heading with { Size = 84, Wraps = false }, 290, 110);
+    private readonly Label SDTimerText =
+        Kit.Value(Theme.Heading with { Size = 84, Wraps = false }, 290, 110).Named("rescue-countdown");
     private int shownSeconds = -1;
 
     public RescueView()
