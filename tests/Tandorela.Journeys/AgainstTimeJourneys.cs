@@ -90,6 +90,7 @@ public sealed class AgainstTimeJourneys
         game.TimedPlayer.Timee = 32;
 
         game.Until(() => game.Shows("continue-panel"), seconds: 33);
+        Assert.DoesNotContain("effects/game-over", game.Sounds);
         game.Tap("continue-gold");
         game.Until(() => game.Shows("end-panel"), seconds: 31);
 

@@ -160,6 +160,22 @@ public sealed class StoryBoardJourneys : IDisposable
         game.Until(() => !game.Shows("goal-star"), 2);
     }
 
+    /// <summary>The rocket sets the other three off, and each boost counts once it has fired, the disco ball as it leaves.</summary>
+    [Fact]
+    public void A_goal_may_ask_for_each_kind_of_boost_and_a_blast_through_all_four_meets_it()
+    {
+        Start("moves: 9\ngoals: 1 horizontal-rocket, 1 vertical-rocket, 1 tnt, 1 disco-ball\nL S F S A\nF F I F A\nS L A L S");
+        Assert.Equal([HorizontalRocket, VerticalRocket, SMTNT, SMDiscoBall], game.Story.GameEndConditions.Select(goal => goal.Type));
+        foreach (var (place, boost) in new[] { HorizontalRocket, VerticalRocket, SMTNT, SMDiscoBall }.Index())
+        {
+            game.PutBoost(boost, new(1, place));
+        }
+
+        game.TapPiece((1, 0));
+        game.Until(() => game.Shows("level-completed"));
+        Assert.Equal([0, 0, 0, 0], game.Story.GameEndConditions.Select(goal => goal.Count));
+    }
+
     [Fact]
     public void A_special_piece_whose_swap_makes_a_long_match_still_leaves_the_boost()
     {

@@ -62,12 +62,17 @@ public sealed class TutorialJourneys
         Assert.Equal(gold, again.OnBackend.player_gold);
     }
 
-    [Fact]
-    public void A_guest_who_gave_a_birthday_and_a_gender_is_not_asked_again_and_no_day_list_outlasts_its_month()
+    /// <summary>"Rather not say" is kept as "None", as a gender never asked for is, and is an answer all the same.</summary>
+    [Theory]
+    [InlineData(2, "Female")]
+    [InlineData(3, "None")]
+    public void A_guest_who_gave_a_birthday_and_a_gender_is_not_asked_again_and_no_day_list_outlasts_its_month(
+        int gender, string stored)
     {
         using var game = Pilot.Launch();
         game.Consent();
         game.FillGuestForm("Marigold");
+        game.Choose("guest-gender", gender);
         var youngest = game.World.Clock.Now.Year - Helper.YoungestAge;
         Assert.Equal([$"{youngest}", "1955"], Options("guest-year") is var years ? [years[1], years[^1]] : null);
         game.Choose("guest-day", 31);
@@ -82,7 +87,7 @@ public sealed class TutorialJourneys
         game.Tap("picture-next");
         Assert.True(game.Shows("origin") && !game.Shows("birthday"));
         game.AnswerTheQuestions("Sunny");
-        Assert.Equal(("28-February-2017", "Female"), (game.OnBackend.player_date_of_birth, game.OnBackend.player_gender));
+        Assert.Equal(("28-February-2017", stored), (game.OnBackend.player_date_of_birth, game.OnBackend.player_gender));
 
         IReadOnlyList<string> Options(string dropdown) => game.Read(() => game.Find(dropdown).Get<Dropdown>().Options);
     }

@@ -78,6 +78,16 @@ public sealed partial class ModelContainer
     /// </summary>
     public Task EggRemove() => Call<DB_User_Data_Model>($"{BackendMethods.EggRemove}/{Player.player_id}").Owed().Send();
 
+    /// <summary>
+    /// Holds back the egg of a game that costs one unless it is won, from the moment it begins: the game releases it as it
+    /// ends, and charges it with <see cref="EggRemove"/> if it was not won. One cut short by the closing of the game is
+    /// charged at the next start, as the owed <see cref="EggRemove"/> that it is.
+    /// </summary>
+    public OwedCalls.Charge? HoldEggRemove() =>
+        OwedCalls.Shared.Hold($"{BackendMethods.EggRemove}/{Player.player_id}", CreateParseData());
+
+    public void ReleaseEggRemove(OwedCalls.Charge held) => OwedCalls.Shared.Release(held);
+
     public Task<bool> EggCollect() => Call<DB_User_Data_Model>($"{BackendMethods.EggCollect}/{Player.player_id}").Send();
 
     /// <summary>Fills every slot of the nest.</summary>

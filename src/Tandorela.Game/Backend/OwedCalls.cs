@@ -11,10 +11,15 @@ namespace Tandorela.Game.Backend;
 /// match, the cost of walking out) and the time race's best score. One that failed is kept in the stored settings and made
 /// again with the results that wait to be sent, so that an outage makes nothing free and loses no result. One that the backend
 /// refuses again is given up. A call that went through but whose answer was lost is made twice: the protocol cannot tell.
+/// A charge may also be held from the start of what it pays for, until that ends: if the game closes first, the next start
+/// makes it like any owed call.
 /// </summary>
 public sealed class OwedCalls : IDataAsset
 {
     public const string StoredKey = "OwedCalls";
+
+    /// <summary>The held charges of this run, which no collection makes while it holds them.</summary>
+    private readonly List<Charge> held = [];
 
     private Task collecting = Task.CompletedTask;
 
@@ -35,6 +40,34 @@ public sealed class OwedCalls : IDataAsset
         if (!GameModManager.IsOffline)
         {
             Write([.. Read(), new Charge(ModelContainer.Shared.Player.player_id, method, [.. form.Fields])]);
+        }
+    }
+
+    /// <summary>
+    /// Keeps a charge in the stored settings from now on, but makes it only if the game closes before it is released: the
+    /// run that holds it releases it, and pays it or not as what it was held for turns out. Offline nothing is held.
+    /// </summary>
+    internal Charge? Hold(string method, Form form)
+    {
+        if (GameModManager.IsOffline)
+        {
+            return null;
+        }
+
+        var charge = new Charge(ModelContainer.Shared.Player.player_id, method, [.. form.Fields]);
+        held.Add(charge);
+        Write([.. Read(), charge]);
+        return charge;
+    }
+
+    /// <summary>Takes a held charge back. Once it is released, this run will not make it, nor the next.</summary>
+    internal void Release(Charge charge)
+    {
+        if (held.Remove(charge))
+        {
+            var left = Read();
+            left.Remove(charge);
+            Write(left);
         }
     }
 
@@ -69,11 +102,12 @@ public sealed class OwedCalls : IDataAsset
         stored.Save();
     }
 
-    /// <summary>One at a time, in order, until one gets no answer.</summary>
-    private static async Task CollectAll()
+    /// <summary>One at a time, in order, until one gets no answer. A charge held by this run waits for its release.</summary>
+    private async Task CollectAll()
     {
         var player = ModelContainer.Shared.Player.player_id;
-        foreach (var charge in Read().Where(charge => charge.Player == player))
+        var stillHeld = new List<Charge>(held);
+        foreach (var charge in Read().Where(charge => charge.Player == player && !stillHeld.Remove(charge)))
         {
             var form = new Form();
             charge.Fields.ForEach(field => form.AddField(field.Key, field.Value));

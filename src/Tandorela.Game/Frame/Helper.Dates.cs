@@ -88,8 +88,21 @@ public static partial class Helper
         return DateText.Read(string.Join('-', parts));
     }
 
-    /// <summary>This year minus the year of birth; null when the birthday is unknown.</summary>
-    public static int? CalculateAge(string? birth_date) => ReadBirthDate(birth_date) is { } born ? Now.Year - born.Year : null;
+    /// <summary>
+    /// The whole years since the birthday, by the game's clock: a year more only once this year's birthday has come. Null when
+    /// the birthday is unknown.
+    /// </summary>
+    public static int? CalculateAge(string? birth_date)
+    {
+        if (ReadBirthDate(birth_date) is not { } born)
+        {
+            return null;
+        }
+
+        var today = Now;
+        var years = today.Year - born.Year;
+        return (today.Month, today.Day).CompareTo((born.Month, born.Day)) < 0 ? years - 1 : years;
+    }
 
     /// <summary>A player whose age is unknown counts as a child.</summary>
     public static bool IsChild(string? birth_date) => CalculateAge(birth_date) is not >= YoungestAge;

@@ -94,10 +94,17 @@ public sealed class HelperTests : IDisposable
             Array.ConvertAll([3, 4, 10, 11], (int day) => Helper.GetWeekForMonth(new DateTime(2030, 3, day))));
     });
 
-    /// <summary>The clock stands in 2030. A birthday as a date form writes it has the month's name in the player's language.</summary>
+    /// <summary>
+    /// The clock stands at 5 March 2030, and a year counts from the birthday on. A birthday as a date form writes it has the
+    /// month's name in the player's language.
+    /// </summary>
     [Theory]
-    [InlineData("31.12.1940", 90)]
-    [InlineData("1940-06-30", 90)]
+    [InlineData("31.12.1940", 89)]
+    [InlineData("1940-06-30", 89)]
+    [InlineData("1940-03-05", 90)]
+    [InlineData("5-March-2018", 12)]
+    [InlineData("6-March-2018", 11)]
+    [InlineData("31-December-2018", 11)]
     [InlineData("3-Şubat-2012", 18)]
     [InlineData("3-february-2012", 18)]
     [InlineData("1-Gennaio-2019", 11)]

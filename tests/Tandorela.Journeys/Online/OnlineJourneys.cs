@@ -199,6 +199,21 @@ public sealed class OnlineJourneys : IDisposable
         TheAskerGoesHomeAndTheOtherStaysOnTheResultPanel();
     }
 
+    /// <summary>Without an egg the question is never sent, so no one is told that it went unanswered.</summary>
+    [Fact]
+    public void A_rematch_asked_without_an_egg_sends_nothing_and_goes_home_without_a_word_of_no_answer()
+    {
+        duel.Search().PlayToTheEnd();
+        duel.One.Store.Player.player_dragon_egg = 0;
+        duel.One.Tap("play-again");
+        duel.One.Until(() => duel.One.Shows("insufficient_egg"));
+
+        var seen = false;
+        duel.One.Until(() => (seen |= duel.One.Shows("play_again_no_answer")) || duel.One.Scene == GameScenes.MainMenu, 15);
+        Assert.False(seen || duel.Two.Shows("rematch-question"));
+        TheAskerGoesHomeAndTheOtherStaysOnTheResultPanel();
+    }
+
     [Fact]
     public void A_yes_that_reaches_the_server_after_the_asker_has_gone_changes_nothing()
     {

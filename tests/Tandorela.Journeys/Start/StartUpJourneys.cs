@@ -21,15 +21,21 @@ public sealed class StartUpJourneys
         first.Until(() => first.Shows("no_site_configured"));
         first.Tap("privacy-accept");
         first.FillGuestForm("    ");
-        foreach (var tooShortOnceCleaned in new[] { "    ", "a!!!", "A b-c" })
+        foreach (var (typed, cleaned) in new[] { ("    ", ""), ("a!!!", "a"), ("A b-c", "Abc"), ("Jörg", "Jrg") })
         {
-            first.Fill("guest-name", tooShortOnceCleaned);
+            first.Fill("guest-name", typed);
             Assert.DoesNotContain("guest-confirm", first.Targets());
+            Assert.Equal(
+                cleaned.Length == 0 ? "Only the letters a–z and the digits 0–9 count" : $"“{cleaned}” is too short: at least 4 of a–z and 0–9",
+                first.TextOf("guest-name-hint"));
         }
 
         Assert.Empty(first.Realm.Requests);
 
+        first.Fill("guest-name", "Amber");
+        Assert.Equal("", first.TextOf("guest-name-hint"));
         first.Fill("guest-name", "Em ber!");
+        Assert.Equal("Registered as “Ember” (a–z, 0–9 only)", first.TextOf("guest-name-hint"));
         first.Choose("guest-day", 28);
         first.Choose("guest-month", 9);
         first.Choose("guest-year", first.World.Clock.Now.Year - Helper.YoungestAge - 1955 + 1);

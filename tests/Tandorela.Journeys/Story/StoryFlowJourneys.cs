@@ -153,6 +153,58 @@ public sealed class StoryFlowJourneys
         Assert.Empty(Uploaded(game).LevelInfo);
     }
 
+    /// <summary>
+    /// Closing the game in the midst of an attempt, or on its lost panel, leaves it as surely as the menu does: the next start
+    /// charges its egg. However it ends, an attempt that costs an egg costs one, and a win costs none.
+    /// </summary>
+    [Theory]
+    [InlineData("closed in play", 1)]
+    [InlineData("closed on the lost panel", 1)]
+    [InlineData("given up, then closed", 1)]
+    [InlineData("lost, tried again and won, then closed", 1)]
+    [InlineData("won, then closed", 0)]
+    public void An_attempt_costs_its_egg_once_even_when_the_game_is_closed_in_its_midst(string ending, int cost)
+    {
+        using var game = OnLevelOne(Standard);
+        var eggs = Record(game).player_dragon_egg;
+        game.StartLevel(1);
+        if (ending.StartsWith("closed on", StringComparison.Ordinal) || ending.StartsWith("lost", StringComparison.Ordinal)
+            || ending.StartsWith("given", StringComparison.Ordinal))
+        {
+            game.CheatMoves(20);
+            game.Until(() => game.Shows("try-again"));
+        }
+
+        if (ending.StartsWith("given", StringComparison.Ordinal))
+        {
+            game.Tap("give-up");
+            game.Until(() => game.Shows("map"));
+        }
+
+        if (ending.StartsWith("lost", StringComparison.Ordinal))
+        {
+            game.Tap("try-again");
+            game.Until(() => game.LevelIsInPlay);
+        }
+
+        if (ending.Contains("won", StringComparison.Ordinal))
+        {
+            game.CheatTheGoals();
+            game.Until(() => game.Shows("level-completed"));
+        }
+
+        game.Until(() => game.World.Outside.IsIdle);
+        using var again = game.Restart(killed: true);
+        again.Reach(GameScenes.MainMenu);
+        again.Until(() => again.World.Outside.IsIdle);
+        Assert.Equal(eggs - cost, Record(again).player_dragon_egg);
+
+        using var third = again.Restart();
+        third.Reach(GameScenes.MainMenu);
+        third.Until(() => third.World.Outside.IsIdle);
+        Assert.Equal(eggs - cost, Record(third).player_dragon_egg);
+    }
+
     [Fact]
     public void An_abandoned_rescue_stops_for_good_but_one_that_is_ending_cannot_be_left()
     {
@@ -198,11 +250,15 @@ public sealed class StoryFlowJourneys
         Assert.All(game.Read(() => buttons.Select(name => game.Find(name).X)), x => Assert.Equal(shut, x));
     }
 
+    /// <summary>The countdown's last seconds are shown as all the others are, without a sound of their own.</summary>
     [Fact]
     public void A_lost_rescue_opens_the_next_level_without_stars()
     {
         using var game = OnLevelOne(Rescue);
         game.StartLevel(1);
+        game.Wait(2.5f);
+        Assert.Matches("^00:0[0-7]$", game.TextOf("rescue-countdown"));
+        Assert.DoesNotContain("effects/wheel-tick", game.Sounds);
         game.Tap("give-up");
         game.Until(() => game.Shows("map"));
         game.OpenLevel(2);
@@ -245,7 +301,7 @@ public sealed class StoryFlowJourneys
         offline.EnterStory();
         offline.Tap("internet-continue");
         Assert.True(offline.Read(() => GameModManager.IsOffline));
-        Assert.Equal("", offline.TextOf("eggs"));
+        Assert.Matches("^[0-9]+/[0-9]+$", offline.TextOf("eggs"));
         Win(offline, 2);
 
         offline.Realm.HasInternet = true;

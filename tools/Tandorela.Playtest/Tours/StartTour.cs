@@ -43,6 +43,10 @@ public sealed class StartTour : ITour
         album.Take(game, "guest-notice");
         game.Tap("mini-dialog-yes");
         album.Take(game, "guest-form-empty");
+        game.Fill("guest-name", "Jörg");
+        album.Take(game, "guest-name-too-short");
+        game.Fill("guest-name", "Jörgen Frostwing");
+        album.Take(game, "guest-name-cleaned");
         game.Fill("guest-name", "Frostwing");
         game.Choose("guest-day", 28);
         game.Choose("guest-month", 9);

@@ -21,11 +21,25 @@ public sealed class StoryBoostsTour : ITour
         _ . . . . . _
         """;
 
+    /// <summary>A goal for each boost: the widgets show them as they stand on the board.</summary>
+    private const string BoostGoals = """
+        moves: 30
+        goals: 2 horizontal-rocket, 2 vertical-rocket, 1 tnt, 1 disco-ball
+        . . . . .
+        . . . . .
+        . . . . .
+        . . . . .
+        """;
+
     public string Name => "story-boosts";
 
     public void Walk(Album album)
     {
         using var game = Pilot.OnTheMap(album.Options);
+        game.ReplaceLevel(1, BoostGoals);
+        game.OpenLevel(1);
+        album.Take(game, "boost-goals");
+        game.Tap("level-popup-close");
         game.ReplaceLevel(1, Yard);
         game.StartLevel(1);
         (string Name, GamePoolType Moved, GamePoolType Partner, float After)[] shows =

@@ -1,6 +1,7 @@
 using Tandorela.Engine;
 using Tandorela.Engine.Drawing;
 using Tandorela.Engine.Scenes;
+using Tandorela.Engine.Text;
 using Tandorela.Engine.Widgets;
 using Tandorela.Game.Backend;
 using Tandorela.Game.Frame.Localisation;
@@ -16,6 +17,7 @@ public sealed record GuestForm(
     Node Node,
     Image userProfilePicture,
     TextField selectUsernameIF,
+    Label nameHint,
     Dropdown daysDropdown,
     Dropdown mounthsDropdown,
     Dropdown yearsDropdown,
@@ -106,8 +108,13 @@ public sealed class ChooseUsernameAvatarMachine : StateMachine
             account.AuthID,
             Helper.InputCleaner(form.selectUsernameIF.Value),
             $"{form.daysDropdown.Chosen}-{form.mounthsDropdown.Chosen}-{form.yearsDropdown.Chosen}",
-            form.genderDropdown.Value switch { 1 => "Male", 2 => "Female", _ => "None" },
+            ProfileOptions.GenderOf(form.genderDropdown.Value),
             Helper.GetDevicePlatform.ToString());
+        if (registered)
+        {
+            ProfileOptions.RememberGender(form.genderDropdown.Value);
+        }
+
         if (registered && picture is not null)
         {
             await picture.Upload();

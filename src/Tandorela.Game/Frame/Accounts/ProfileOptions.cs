@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tandorela.Engine;
 using Tandorela.Engine.Widgets;
+using Tandorela.Game.Backend;
 using Tandorela.Game.Frame.Localisation;
 
 namespace Tandorela.Game.Frame.Accounts;
@@ -10,8 +11,14 @@ namespace Tandorela.Game.Frame.Accounts;
 /// </summary>
 public static class ProfileOptions
 {
+    /// <summary>The stored-settings key that names the player who would rather not say a gender.</summary>
+    public const string GenderWithheldKey = "GenderWithheld";
+
     private const int EarliestYear = 1955;
     private const int LongestMonth = 31;
+
+    /// <summary>The place of "rather not say" in the gender list.</summary>
+    private const int WithheldChoice = 3;
 
     /// <summary>Any leap year: before a year is chosen, February may have its 29th.</summary>
     private const int SomeLeapYear = 2000;
@@ -27,6 +34,24 @@ public static class ProfileOptions
     public static string[] Years() => [Text("choose_year"), .. Numbers(EarliestYear, LatestYear).Reverse()];
 
     public static string[] Genders() => [Text("choose_gender"), Text("male"), Text("female"), Text("not_specify")];
+
+    /// <summary>
+    /// Whether the signed-in player chose "rather not say" on this device. The backend keeps that as "None", as it keeps a
+    /// gender never asked for, so only the device can tell that the question has had its answer.
+    /// </summary>
+    public static bool GenderWithheld => World.Current.Stored.GetString(GenderWithheldKey) == OwnId;
+
+    /// <summary>What a choice of the gender list sends: "Male", "Female", or "None" for "rather not say".</summary>
+    public static string GenderOf(int choice) => choice switch { 1 => "Male", 2 => "Female", _ => "None" };
+
+    /// <summary>Once the backend has the answer, remembers for the signed-in player a choice of "rather not say".</summary>
+    public static void RememberGender(int choice)
+    {
+        if (choice == WithheldChoice)
+        {
+            World.Current.Stored.SetString(GenderWithheldKey, OwnId);
+        }
+    }
 
     /// <summary>
     /// Gives the day list the days of the chosen month and year. A day beyond them becomes the month's last.
@@ -45,6 +70,8 @@ public static class ProfileOptions
 
     /// <summary>A date of birth that makes a player younger than every listed year: the 1st of January of the year after.</summary>
     public static string YoungerThanListed() => $"1-{Months()[1]}-{LatestYear + 1}";
+
+    private static string OwnId => ModelContainer.Shared.Player.player_id.ToString(CultureInfo.InvariantCulture);
 
     private static string Text(string key) => LocaleSelector.GetKeyValue(key);
 

@@ -54,6 +54,7 @@ public static class SignInView
                 Kit.Slab(Theme.Blue, 90, 90, radius: 45).At(105, -90)
                     .Holding(Kit.Picture("icons/camera", 56).At(0, 5))).As(out portrait),
             Titled("guest_name", Kit.Field("guest-name", "guest_name_rule", Inner, LongestName).As(out var name)),
+            Kit.Value(Theme.Small.Left with { Markup = false }, Inner - 20, 44).Named("guest-name-hint").As(out var hint),
             Titled("guest_birthday", Kit.Row(15,
                 Kit.Dropdown("guest-day", 210).As(out var day),
                 Kit.Dropdown("guest-month", 360).As(out var month),
@@ -61,7 +62,7 @@ public static class SignInView
             Titled("guest_gender", Kit.Dropdown("guest-gender", Inner).As(out var gender)),
             Kit.Box(Inner, 0),
             Kit.Button("guest-confirm", "guest_confirm", Theme.Green, 620).As(out var confirm));
-        return new GuestForm(Kit.Modal("guest", window.At(0, FormY)), picture, name, day, month, year, gender, confirm);
+        return new GuestForm(Kit.Modal("guest", window.At(0, FormY)), picture, name, hint, day, month, year, gender, confirm);
     }
 
     private static Node Titled(string key, IHasNode control) =>

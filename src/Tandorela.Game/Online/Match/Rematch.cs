@@ -37,11 +37,14 @@ public sealed class Rematch : Component
 
     private static Button PlayAgainButton => UI.ResultPanel.PlayAgainButton;
 
-    /// <summary>Without an answer the player is taken back to the menu, also when they had no egg to ask with.</summary>
+    /// <summary>
+    /// Without an answer the player is taken back to the menu, also when they had no egg to ask with. Only a question that was
+    /// sent can go unanswered, so only then is the player told so.
+    /// </summary>
     public void Ask(bool hasEgg)
     {
         PlayAgainButton.Interactable = false;
-        Run(Timer("play_again_no_answer"));
+        Run(Timer(hasEgg ? "play_again_no_answer" : null));
         if (hasEgg)
         {
             Match.playAgainLink = RunMode.deepLinkCallbackURL + ModelContainer.Shared.Player.player_username;

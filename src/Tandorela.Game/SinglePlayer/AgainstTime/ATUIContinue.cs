@@ -1,7 +1,6 @@
 using Tandorela.Engine;
 using Tandorela.Game.Backend;
 using Tandorela.Game.Economy.Advertisements;
-using Tandorela.Game.Frame.Audio;
 using Tandorela.Game.Frame.Localisation;
 using Tandorela.Game.Frame.Machines;
 using Tandorela.Game.Frame.Popups;
@@ -18,8 +17,6 @@ public sealed class ATUIContinue(AgainstTimeUIManager guiManager) : BaseState<Ag
 
     private static Rewarded Ads => Rewarded.Instance;
 
-    private static AudioManager Audio => AudioManager.Instance;
-
     private ContinuePanel Panel => Machine.ContinuePanel;
 
     public override void StateEnter()
@@ -28,7 +25,6 @@ public sealed class ATUIContinue(AgainstTimeUIManager guiManager) : BaseState<Ag
         Machine.Hud.Clock.Show(0);
         Panel.ContinueAdsButton.Node.Active = !GameModManager.IsOffline;
         Panel.Node.Show();
-        Audio.PlaySound(MixerName.EffectsMixer, AudioSourceName.GameOver, AudioManager.EffectVolume);
     }
 
     /// <summary>The press uses the continue up, also when the gold does not suffice or its payment fails.</summary>

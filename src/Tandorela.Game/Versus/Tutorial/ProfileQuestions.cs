@@ -87,7 +87,7 @@ public sealed class ProfileQuestions : Component
         Pools.ResetGamePool();
         Covered.ToList().ForEach(node => node.Hide());
         var player = Store.Player;
-        Birthday.chooseGenderObj.Node.Active = IsUnknownGender(player.player_gender);
+        Birthday.chooseGenderObj.Node.Active = IsUnknownGender(player.player_gender) && !ProfileOptions.GenderWithheld;
         asksBirthday = Helper.ReadBirthDate(player.player_date_of_birth) is null;
         Birthday.Question.Key = asksBirthday ? "question_birthday" : "question_gender";
         Birthday.chooseGenderObj.Options = ProfileOptions.Genders();
@@ -158,14 +158,17 @@ public sealed class ProfileQuestions : Component
             await Store.SetPlayerData("player_date_of_birth", birthDay, false);
         }
 
-        if (AsksGender)
+        var gender = Birthday.chooseGenderObj.Value;
+        if (AsksGender && await Store.SetPlayerData("player_gender", ProfileOptions.GenderOf(gender), false))
         {
-            await Store.SetPlayerData("player_gender",
-                Birthday.chooseGenderObj.Value switch { 1 => "Male", 2 => "Female", _ => "None" }, false);
+            ProfileOptions.RememberGender(gender);
         }
     }
 
-    /// <summary>A sign-in may store no gender, or "none" as Facebook says it, where the game stores "None".</summary>
+    /// <summary>
+    /// A sign-in may store no gender, or "none" as Facebook says it, where the game stores "None". "None" is also the answer
+    /// "rather not say", which the device remembers apart.
+    /// </summary>
     private static bool IsUnknownGender(string gender) =>
         gender.Trim() is "" || string.Equals(gender.Trim(), "None", StringComparison.OrdinalIgnoreCase);
 

@@ -68,8 +68,9 @@ public sealed class SMDiscoBall() : BoostSM(GamePoolType.SMDiscoBall)
             Board.PopPiece(target, PopCause.Match);
         }
 
+        // The ball leaves last, and counts for a goal that asks for disco balls as a rocket's or a TNT's own piece does.
         BoardSounds.Pop();
-        Board.PopPiece(ball, PopCause.Skill);
+        Board.PopPiece(ball, PopCause.Boost);
     }
 
     private static void DiscoBallEffect(Dot target)

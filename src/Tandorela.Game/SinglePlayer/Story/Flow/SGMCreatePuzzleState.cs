@@ -25,6 +25,7 @@ public sealed class SGMCreatePuzzleState(StoryGameManager manager)
     private IEnumerator<Wait> CreatePuzzle()
     {
         var level = Machine.Level;
+        Machine.HoldEgg();
         Machine.Table.Clear();
         StoryMusic.Play(level);
         Machine.InitEndGameConditions();

@@ -32,7 +32,7 @@ public sealed class SGMEndState(StoryGameManager manager) : BaseState<StoryGameM
         }
         while (!Machine.BoardIsSettled);
 
-        var passed = Machine.GameEndConditionsCompleted;
+        var passed = Judge(Machine.GameEndConditionsCompleted);
         Announce(passed);
         if (passed)
         {
@@ -44,7 +44,7 @@ public sealed class SGMEndState(StoryGameManager manager) : BaseState<StoryGameM
 
     private IEnumerator<Wait> EndRescue()
     {
-        var passed = Machine.SmGameTimeManager.SDLevelTime > 0;
+        var passed = Judge(Machine.SmGameTimeManager.SDLevelTime > 0);
         if (passed)
         {
             yield return Wait.For(Machine.UIManager.Rescue.ChainMachine.FreeTheDragon());
@@ -54,6 +54,17 @@ public sealed class SGMEndState(StoryGameManager manager) : BaseState<StoryGameM
         yield return Wait.For(SetSaveTheDragonData(Machine.Level, passed));
         Machine.UIManager.Rescue.ChainMachine.Node.Hide();
         Finish(passed);
+    }
+
+    /// <summary>A won attempt owes no egg from the moment it is won, even if the game closes before it is saved.</summary>
+    private bool Judge(bool passed)
+    {
+        if (passed)
+        {
+            Machine.KeepEgg();
+        }
+
+        return passed;
     }
 
     private void Announce(bool passed)

@@ -22,6 +22,9 @@ public sealed partial class StoryGameManager : StateMachine, ISingleton
 
     private static SMUIManager StoryUI => SMUIManager.Instance;
 
+    /// <summary>The egg that the attempt under way owes until it ends.</summary>
+    private OwedCalls.Charge? heldEgg;
+
     public StoryGameManager() =>
         (StartState, CreatePuzzleState, PlayState, EndState) = (new(this), new(this), new(this), new(this));
 
@@ -79,9 +82,34 @@ public sealed partial class StoryGameManager : StateMachine, ISingleton
         Table.Clear();
     }
 
+    /// <summary>
+    /// An attempt that may cost an egg owes it from its start, so that closing the game on a level about to be lost does
+    /// not keep the egg: the next start charges it.
+    /// </summary>
+    public void HoldEgg()
+    {
+        KeepEgg();
+        if (Helper.InternetConnnectionStatus() && ModelContainer.Shared.Player.player_dragon_egg > 0
+            && !Helper.UnLimitedEggControl())
+        {
+            heldEgg = ModelContainer.Shared.HoldEggRemove();
+        }
+    }
+
+    /// <summary>A won attempt costs no egg.</summary>
+    public void KeepEgg()
+    {
+        if (heldEgg is { } held)
+        {
+            heldEgg = null;
+            ModelContainer.Shared.ReleaseEggRemove(held);
+        }
+    }
+
     /// <summary>Spends the egg of an attempt that was not won. Offline, attempts are free.</summary>
     public async Task RemoveEgg()
     {
+        KeepEgg();
         if (Helper.InternetConnnectionStatus())
         {
             if (ModelContainer.Shared.Player.player_dragon_egg > 0 && !Helper.UnLimitedEggControl())

@@ -34,7 +34,8 @@ public sealed record GameEndCondition(GoalKind Kind, int Count)
 /// <param name="Type">The kind under which its removal is reported.</param>
 /// <param name="Picture">Its sprite on a goal widget.</param>
 /// <param name="ObstacleCode">For an obstacle, which is never refilled, its cell code.</param>
-public sealed record GoalKind(string Name, GamePoolType Type, string Picture, int? ObstacleCode = null)
+/// <param name="Turn">How far its picture is turned on a goal widget, in degrees: a vertical rocket stands upright.</param>
+public sealed record GoalKind(string Name, GamePoolType Type, string Picture, int? ObstacleCode = null, float Turn = 0)
 {
     public static IReadOnlyList<GoalKind> All { get; } =
     [
@@ -45,6 +46,9 @@ public sealed record GoalKind(string Name, GamePoolType Type, string Picture, in
         new("air", GamePoolType.AirElement, "pieces/air"),
         .. ObstacleKind.All.Where(kind => kind.Goal is not null)
             .Select(kind => new GoalKind(kind.Goal!, kind.PoolType, kind.Picture, kind.Code)),
+        new("horizontal-rocket", GamePoolType.HorizontalRocket, "boosts/rocket"),
+        new("vertical-rocket", GamePoolType.VerticalRocket, "boosts/rocket", Turn: 90),
         new("tnt", GamePoolType.SMTNT, "boosts/tnt"),
+        new("disco-ball", GamePoolType.SMDiscoBall, "boosts/disco-ball"),
     ];
 }

@@ -17,7 +17,6 @@ public sealed class SMLeaderboardContainer : Component
     private static readonly string[] MedalSprites = ["icons/medal-gold", "icons/medal-silver", "icons/medal-bronze"];
 
     private readonly Image medalImage = Kit.Picture(null, 96);
-    private readonly Label placeText = Kit.Value(Theme.Strong with { Wraps = false }, 96, 60);
     private readonly PlayerFrameImgManager profileImage = PortraitView.Other(124);
     private readonly Label usernameText = Kit.PlayerText(Theme.Strong.Left with { Wraps = false }, 520, 56);
     private readonly Label levelText = Figure(90);
@@ -34,10 +33,8 @@ public sealed class SMLeaderboardContainer : Component
 
     public void InitContainer(int index, SMLeaderboardModel player)
     {
-        var hasMedal = index < MedalSprites.Length;
         PlayerId = player.player_id;
-        medalImage.Sprite = hasMedal ? (Sprite)MedalSprites[index] : null;
-        placeText.Text = hasMedal ? "" : $"{index + 1}";
+        medalImage.Sprite = index < MedalSprites.Length ? (Sprite)MedalSprites[index] : null;
         usernameText.Text = player.player_username;
         (levelText.Text, starText.Text, scoreText.Text) =
             ($"{player.LastLevelIndex}", $"{player.TotalStar}", $"{player.TotalScore}");
@@ -48,7 +45,7 @@ public sealed class SMLeaderboardContainer : Component
     private static Label Figure(float width) => Kit.Value(Theme.Strong.Left with { Size = 36, Wraps = false }, width, 50);
 
     private Node Build() => Kit.ListButton("story-player", 824, 156, null,
-        medalImage.Holding(placeText),
+        medalImage,
         profileImage,
         Kit.Column(4, usernameText, Kit.Row(8,
             Kit.Picture("icons/flag", 50), levelText, Kit.Picture("icons/star", 50), starText,

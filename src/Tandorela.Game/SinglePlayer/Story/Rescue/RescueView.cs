@@ -1,9 +1,6 @@
-using Tandorela.Engine;
-using Tandorela.Engine.Drawing;
 using Tandorela.Engine.Scenes;
 using Tandorela.Engine.Text;
 using Tandorela.Engine.Widgets;
-using Tandorela.Game.Frame.Audio;
 using Tandorela.Game.Look;
 using Tandorela.Game.SinglePlayer.Story.Levels;
 
@@ -13,12 +10,10 @@ namespace Tandorela.Game.SinglePlayer.Story.Rescue;
 public sealed class RescueView : IHasNode
 {
     private const int Links = 19;
-    private const int HurryFrom = 10;
 
-    private readonly Label SDTimerText = Kit.Value(Theme.Heading with { Size = 84, Wraps = false }, 290, 110);
+    private readonly Label SDTimerText =
+        Kit.Value(Theme.Heading with { Size = 84, Wraps = false }, 290, 110).Named("rescue-countdown");
     private int shownSeconds = -1;
-
-    private static AudioManager Audio => AudioManager.Instance;
 
     public RescueView()
     {
@@ -72,11 +67,5 @@ public sealed class RescueView : IHasNode
 
         shownSeconds = (int)secondsLeft;
         SDTimerText.Text = Countdown(secondsLeft);
-        SDTimerText.Tint = shownSeconds < HurryFrom ? Theme.Red.Top : Color.White;
-        if (shownSeconds < HurryFrom)
-        {
-            SDTimerText.Bump();
-            Audio.PlayEffect("effects/wheel-tick");
-        }
     }
 }

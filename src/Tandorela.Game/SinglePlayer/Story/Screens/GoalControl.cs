@@ -40,6 +40,7 @@ public sealed class GoalControl : IHasNode
             if (widget.Node.Active)
             {
                 widget.goalImage.Sprite = goals[index].Image;
+                widget.goalImage.Node.Rotation = goals[index].Kind.Turn;
                 widget.Show(goals[index]);
             }
         }

@@ -35,13 +35,13 @@ public sealed class MapHeader : IHasNode
 
     public void ShowStars(int total) => stars.Caption.Text = $"{total}";
 
-    /// <summary>Offline a level needs no egg and spends none, so no count is shown.</summary>
+    /// <summary>The count and the most the nest holds, "3/5", also when the backend cannot be reached.</summary>
     public void ShowEggs()
     {
         var avatar = Avatars.Shared;
         shownSeconds = -1;
         IconOf(eggs).Sprite = Helper.UnLimitedEggControl() ? "items/egg-unlimited" : avatar.DragonEgg();
-        eggs.Caption.Text = Helper.InternetConnnectionStatus() ? $"{avatar.DragonEggCount()}/{avatar.MaxDragonEggCount()}" : "";
+        eggs.Caption.Text = $"{avatar.DragonEggCount()}/{avatar.MaxDragonEggCount()}";
         unlimitedUntil = DateText.Read(ModelContainer.Shared.Player.player_dragon_unlimited_eggs);
     }
 
