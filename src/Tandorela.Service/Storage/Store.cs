@@ -111,10 +111,19 @@ public sealed class Store : IDisposable
             if (version == 0)
             {
                 db.Execute($"{new Sql(Schema.Script)}");
+                version = 1;
             }
-            else if (version != Schema.Version)
+
+            if (version is < 1 or > Schema.Version)
             {
                 throw new InvalidDataException("it was written by another version of the service");
+            }
+
+            if (version < Schema.Version)
+            {
+                Schema.Upgrades.Skip(version - 1).ToList().ForEach(upgrade => db.Execute($"{new Sql(upgrade)}"));
+                db.Standings.KeepAll();
+                db.Execute($"{new Sql($"PRAGMA user_version = {Schema.Version}")}");
             }
         });
     }
