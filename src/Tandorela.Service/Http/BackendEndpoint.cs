@@ -126,6 +126,13 @@ internal sealed class BackendEndpoint(LocalService service, ServiceOptions optio
         var host = connection.LocalIpAddress ?? IPAddress.Loopback;
         var hostText = (host.IsIPv4MappedToIPv6 ? host.MapToIPv4() : host).ToString();
         Call CallOn(Transaction db) => new(request, db, hostText, service.Ports, service.Writers);
+
+        // Megabytes of a picture are written on their own, so that no call waits for them; the record then takes its name.
+        if (request is { Method: BackendMethods.SetPlayerData, Picture: { } picture })
+        {
+            request = request with { KeptPicture = service.Store.Aside(db => PlayerMethods.KeepPicture(CallOn(db), picture)) };
+        }
+
         if (MethodTable.OnlyReads(request.Method))
         {
             // A list read beside the transactions holds up nobody; only a season that is over waits for one.

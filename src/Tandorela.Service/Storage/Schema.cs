@@ -86,6 +86,7 @@ internal static class Schema
                 AND message_show = 'false' AND player_id <> player_id_1),
             unread_by_2 = (SELECT count(*) FROM messages WHERE messages.inbox_id = inboxes.inbox_id
                 AND message_show = 'false' AND player_id <> player_id_2);
+        CREATE INDEX inbox_pairs ON inboxes (player_id_1, player_id_2);
         CREATE INDEX inboxes_of_first ON inboxes (player_id_1, latest_detail_id);
         CREATE INDEX inboxes_of_second ON inboxes (player_id_2, latest_detail_id);
         CREATE INDEX unread_of_first ON inboxes (player_id_1, latest_detail_id) WHERE unread_by_1 > 0;

@@ -1,3 +1,4 @@
+using System.Data;
 using Microsoft.Data.Sqlite;
 using Tandorela.Service.Content;
 using Tandorela.Wire.Backend;
@@ -9,7 +10,9 @@ namespace Tandorela.Service.Storage;
 public sealed class Store : IDisposable
 {
     private readonly Lock turn = new();
+    private readonly Lock asideTurn = new();
     private readonly SqliteConnection connection;
+    private readonly SqliteConnection aside;
     private readonly string readerConnection;
     private readonly ServiceContent content;
     private readonly TimeProvider time;
@@ -35,6 +38,7 @@ public sealed class Store : IDisposable
             : new SqliteConnectionStringBuilder { DataSource = path };
         (where.Pooling, where.ForeignKeys) = (false, true);
         connection = new(where.ToString());
+        aside = new(where.ToString());
         where.Mode = path is null ? SqliteOpenMode.Memory : SqliteOpenMode.ReadOnly;
         readerConnection = where.ToString();
         path ??= ":memory:";
@@ -45,6 +49,7 @@ public sealed class Store : IDisposable
         catch (Exception failure) when (failure is SqliteException or InvalidDataException)
         {
             connection.Dispose();
+            aside.Dispose();
             throw new DataFileException(path, "database", failure.Message);
         }
     }
@@ -73,6 +78,34 @@ public sealed class Store : IDisposable
         return read(new Transaction(reader, content, time.GetLocalNow().DateTime, new Random(0)));
     }
 
+    /// <summary>
+    /// Runs a large write as one transaction on a connection of its own, so that the time it takes holds up no call: only
+    /// its commit waits for the store's other writes, and they for it. Such writes run one at a time.
+    /// </summary>
+    public T Aside<T>(Func<Transaction, T> work)
+    {
+        lock (asideTurn)
+        {
+            if (aside.State != ConnectionState.Open)
+            {
+                aside.Open();
+                Pragmas(aside);
+            }
+
+            T result;
+            using (var transaction = aside.BeginTransaction())
+            {
+                result = work(new Transaction(aside, content, time.GetLocalNow().DateTime, new Random(0)));
+                transaction.Commit();
+            }
+
+            // What it wrote goes on into the file here, and not in the commit of a call that comes after it.
+            using var checkpoint = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE)", aside);
+            checkpoint.ExecuteNonQuery();
+            return result;
+        }
+    }
+
     public void Run(Action<Transaction> work) => Run(db =>
     {
         work(db);
@@ -98,13 +131,25 @@ public sealed class Store : IDisposable
         {
             connection.Dispose();
         }
+
+        lock (asideTurn)
+        {
+            aside.Dispose();
+        }
+    }
+
+    // A write that finds the store busy waits for it rather than failing.
+    private static void Pragmas(SqliteConnection writer)
+    {
+        using var pragmas = new SqliteCommand(
+            "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA busy_timeout = 30000", writer);
+        pragmas.ExecuteNonQuery();
     }
 
     private void Open()
     {
         connection.Open();
-        using var journal = new SqliteCommand("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL", connection);
-        journal.ExecuteNonQuery();
+        Pragmas(connection);
         Run(db =>
         {
             var version = db.Number($"PRAGMA user_version");
