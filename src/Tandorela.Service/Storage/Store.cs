@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Data;
 using Microsoft.Data.Sqlite;
 using Tandorela.Service.Content;
@@ -13,10 +14,12 @@ public sealed class Store : IDisposable
     private readonly Lock asideTurn = new();
     private readonly SqliteConnection connection;
     private readonly SqliteConnection aside;
+    private readonly ConcurrentBag<SqliteConnection> readers = [];
     private readonly string readerConnection;
     private readonly ServiceContent content;
     private readonly TimeProvider time;
     private readonly Random random;
+    private bool disposed;
 
     /// <param name="folder">Where the database is kept; null keeps it in memory.</param>
     /// <exception cref="DataFileException">The database cannot be opened, or is of another version.</exception>
@@ -72,10 +75,26 @@ public sealed class Store : IDisposable
     /// </summary>
     public T Read<T>(Func<Transaction, T> read)
     {
-        using var reader = new SqliteConnection(readerConnection);
-        reader.Open();
-        using var transaction = reader.BeginTransaction(deferred: true);
-        return read(new Transaction(reader, content, time.GetLocalNow().DateTime, new Random(0)));
+        // A connection is kept for the next read, since opening one costs more than many a read.
+        if (!readers.TryTake(out var reader))
+        {
+            reader = new SqliteConnection(readerConnection);
+            reader.Open();
+        }
+
+        try
+        {
+            using var transaction = reader.BeginTransaction(deferred: true);
+            return read(new Transaction(reader, content, time.GetLocalNow().DateTime, new Random(0)));
+        }
+        finally
+        {
+            readers.Add(reader);
+            if (Volatile.Read(ref disposed))
+            {
+                CloseReaders();
+            }
+        }
     }
 
     /// <summary>
@@ -135,6 +154,17 @@ public sealed class Store : IDisposable
         lock (asideTurn)
         {
             aside.Dispose();
+        }
+
+        Volatile.Write(ref disposed, true);
+        CloseReaders();
+    }
+
+    private void CloseReaders()
+    {
+        while (readers.TryTake(out var reader))
+        {
+            reader.Dispose();
         }
     }
 
