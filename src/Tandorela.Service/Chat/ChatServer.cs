@@ -6,18 +6,20 @@ using Tandorela.Wire.Net;
 namespace Tandorela.Service.Chat;
 
 /// <summary>
-/// The chat server's protocol: ties each connection to one player and answers its requests from the store. Every answer
-/// is a bounded list, and each connection is answered only so often, so that no client's loop holds up the others.
+/// The chat server's protocol: ties each connection to one player and answers its requests from the store. The lists that
+/// other players can lengthen are bounded, and each connection is answered only so often, so that no client's loop holds
+/// up the others.
 /// </summary>
 /// <param name="writers">How fast each player writes, which the backend's team chat shares.</param>
 internal sealed class ChatServer(Store store, TimeProvider time, Throttle writers) : IProtocol
 {
+    /// <summary>What a player who writes faster than the <see cref="Throttle.ForWriters"/> is told.</summary>
+    public const string TooFast = "You are writing too fast. Wait a moment.";
+
     /// <summary>What a connection may ask: well above the game's polls, which come every two seconds or more.</summary>
     private readonly Throttle askers = new(time, burst: 30, TimeSpan.FromSeconds(0.1));
 
     private readonly Dictionary<IPeer, Client> clients = [];
-
-    public const string TooFast = "You are writing too fast. Wait a moment.";
 
     public void Connected(IPeer peer)
     {

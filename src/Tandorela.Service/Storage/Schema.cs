@@ -104,13 +104,6 @@ internal static class Schema
                 unread_by_2 = unread_by_2 + iif(NEW.message_show = 'false', 1, -1) * (NEW.player_id <> player_id_2)
             WHERE inbox_id = NEW.inbox_id;
         END;
-        CREATE TRIGGER message_removed AFTER DELETE ON messages BEGIN
-            UPDATE inboxes SET
-                unread_by_1 = unread_by_1 - (OLD.message_show = 'false' AND OLD.player_id <> player_id_1),
-                unread_by_2 = unread_by_2 - (OLD.message_show = 'false' AND OLD.player_id <> player_id_2),
-                latest_detail_id = coalesce((SELECT max(detail_id) FROM messages WHERE inbox_id = OLD.inbox_id), 0)
-            WHERE inbox_id = OLD.inbox_id;
-        END;
         CREATE INDEX friend_requests ON friends (request_player_id, friend_type);
 
         ALTER TABLE players ADD COLUMN story_level INTEGER NOT NULL DEFAULT 0;

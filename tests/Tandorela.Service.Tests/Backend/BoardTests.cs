@@ -128,7 +128,7 @@ public sealed class BoardTests : BackendTest
 
     /// <summary>Takes away what the second version added, as a store written by the first would be.</summary>
     private static void ToFirstVersion(string path) => Rows(path, """
-        DROP TRIGGER message_added; DROP TRIGGER message_seen; DROP TRIGGER message_removed;
+        DROP TRIGGER message_added; DROP TRIGGER message_seen;
         DROP INDEX inbox_pairs; DROP INDEX inboxes_of_first; DROP INDEX inboxes_of_second;
         DROP INDEX unread_of_first; DROP INDEX unread_of_second; DROP INDEX friend_requests;
         DROP INDEX story_board; DROP INDEX story_board_by_country; DROP INDEX places; DROP INDEX score_board;
