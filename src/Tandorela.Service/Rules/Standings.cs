@@ -9,6 +9,8 @@ namespace Tandorela.Service.Rules;
 /// </summary>
 internal sealed class Standings(Transaction db)
 {
+    private const int RecordsAtATime = 500;
+
     /// <summary>The story progress that puts a player on the board: one level finished at least.</summary>
     public static SMLeaderboardModel? StoryOf(DB_User_Data_Model player) =>
         player.player_statu == "active"
@@ -31,7 +33,9 @@ internal sealed class Standings(Transaction db)
     {
         var story = StoryOf(player);
         var place = player.player_statu == "active" ? PlaceOf(player.player_latidude, player.player_longitude) : null;
-        object[] point = place is { } known && Point(known) is var (x, y, z) ? [x, y, z] : [DBNull.Value, DBNull.Value, DBNull.Value];
+        object[] point = place is { } known && Point(known) is var (x, y, z)
+            ? [x, y, z]
+            : [DBNull.Value, DBNull.Value, DBNull.Value];
         db.Execute($"""
             UPDATE players SET story_level = {story?.LastLevelIndex ?? 0}, story_stars = {story?.TotalStar ?? 0},
                 story_score = {story?.TotalScore ?? 0}, place_x = {point[0]}, place_y = {point[1]}, place_z = {point[2]}
@@ -39,6 +43,16 @@ internal sealed class Standings(Transaction db)
             """);
     }
 
-    /// <summary>Fills the columns of a store that was written before there were any.</summary>
-    public void KeepAll() => db.Query<DB_User_Data_Model>($"SELECT * FROM players").ForEach(Keep);
+    /// <summary>Fills the columns of a store that was written before there were any, a few hundred records at a time.</summary>
+    public void KeepAll()
+    {
+        var after = 0;
+        while (db.Query<DB_User_Data_Model>($"""
+            SELECT * FROM players WHERE player_id > {after} ORDER BY player_id LIMIT {RecordsAtATime}
+            """) is { Count: > 0 } players)
+        {
+            players.ForEach(Keep);
+            after = players[^1].player_id;
+        }
+    }
 }

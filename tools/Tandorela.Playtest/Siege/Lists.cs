@@ -63,7 +63,7 @@ internal static class Lists
         }
     }
 
-    /// <summary>Registers the crowd, {AtOnce} at a time, and gives each its progress, its country and one line.</summary>
+    /// <summary>Registers the crowd, a few at a time, and gives each its progress, its country and one line.</summary>
     private static async Task<List<int>> GatherAsync(Http http, SiegedService service, int victim)
     {
         var ids = new int[Crowd];
