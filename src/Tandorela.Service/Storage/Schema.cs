@@ -104,7 +104,9 @@ internal static class Schema
                 unread_by_2 = unread_by_2 + iif(NEW.message_show = 'false', 1, -1) * (NEW.player_id <> player_id_2)
             WHERE inbox_id = NEW.inbox_id;
         END;
+        CREATE INDEX unseen_messages ON messages (inbox_id) WHERE message_show = 'false';
         CREATE INDEX friend_requests ON friends (request_player_id, friend_type);
+        CREATE INDEX members_of_teams ON team_members (member_team_id);
 
         ALTER TABLE players ADD COLUMN story_level INTEGER NOT NULL DEFAULT 0;
         ALTER TABLE players ADD COLUMN story_stars INTEGER NOT NULL DEFAULT 0;

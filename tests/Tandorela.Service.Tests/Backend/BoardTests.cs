@@ -130,7 +130,8 @@ public sealed class BoardTests : BackendTest
     private static void ToFirstVersion(string path) => Rows(path, """
         DROP TRIGGER message_added; DROP TRIGGER message_seen;
         DROP INDEX inbox_pairs; DROP INDEX inboxes_of_first; DROP INDEX inboxes_of_second;
-        DROP INDEX unread_of_first; DROP INDEX unread_of_second; DROP INDEX friend_requests;
+        DROP INDEX unread_of_first; DROP INDEX unread_of_second; DROP INDEX unseen_messages; DROP INDEX friend_requests;
+        DROP INDEX members_of_teams;
         DROP INDEX story_board; DROP INDEX story_board_by_country; DROP INDEX places; DROP INDEX score_board;
         DROP INDEX score_board_by_country; DROP INDEX time_board; DROP INDEX team_scores;
         ALTER TABLE inboxes DROP COLUMN latest_detail_id; ALTER TABLE inboxes DROP COLUMN unread_by_1;
