@@ -23,6 +23,7 @@ public sealed class LocalService : IAsyncDisposable
         Ports = options.Ports;
         Content = new ServiceContent(options.DataFolder);
         Store = new Store(options.Folder, Content, options.Time, options.Seed);
+        Writers = Throttle.ForWriters(options.Time);
     }
 
     /// <summary>The ports really bound.</summary>
@@ -39,6 +40,9 @@ public sealed class LocalService : IAsyncDisposable
     public FrameServer ChatServer { get; private set; } = null!;
 
     public FrameServer VoiceRelay { get; private set; } = null!;
+
+    /// <summary>How fast each player writes in the chats, over the chat server and the backend alike.</summary>
+    internal Throttle Writers { get; }
 
     /// <summary>Sees every backend call that has the right credentials, on a server thread, and may make it fail.</summary>
     public Func<BackendRequest, RequestFate> Filter { get; set; } = _ => RequestFate.Serve;
@@ -76,7 +80,7 @@ public sealed class LocalService : IAsyncDisposable
     private async Task ListenAsync()
     {
         GameServer = Listen(Ports.Game, new Lobby(options.Seed, options.Time));
-        ChatServer = Listen(Ports.Chat, new ChatServer(Store, options.Time));
+        ChatServer = Listen(Ports.Chat, new ChatServer(Store, options.Time, Writers));
         VoiceRelay = Listen(Ports.Voice, new VoiceRelay());
         Ports = Ports with { Game = GameServer.Port, Chat = ChatServer.Port, Voice = VoiceRelay.Port };
 

@@ -5,11 +5,21 @@ using Tandorela.Wire.Net;
 
 namespace Tandorela.Service.Chat;
 
-/// <summary>The chat server's protocol: ties each connection to one player and answers its requests from the store.</summary>
-internal sealed class ChatServer(Store store, TimeProvider time) : IProtocol
+/// <summary>
+/// The chat server's protocol: ties each connection to one player and answers its requests from the store. The lists that
+/// other players can lengthen are bounded, and each connection is answered only so often, so that no client's loop holds
+/// up the others.
+/// </summary>
+/// <param name="writers">How fast each player writes, which the backend's team chat shares.</param>
+internal sealed class ChatServer(Store store, TimeProvider time, Throttle writers) : IProtocol
 {
+    /// <summary>What a player who writes faster than the <see cref="Throttle.ForWriters"/> is told.</summary>
+    public const string TooFast = "You are writing too fast. Wait a moment.";
+
+    /// <summary>What a connection may ask: well above the game's polls, which come every two seconds or more.</summary>
+    private readonly Throttle askers = new(time, burst: 30, TimeSpan.FromSeconds(0.1));
+
     private readonly Dictionary<IPeer, Client> clients = [];
-    private readonly Throttle throttle = new(time);
 
     public void Connected(IPeer peer)
     {
@@ -43,9 +53,13 @@ internal sealed class ChatServer(Store store, TimeProvider time) : IProtocol
         {
             throw new InvalidDataException("A connection speaks for one player only.");
         }
-        else if (id is ToChatServer.CreateMessage or ToChatServer.SendTeamNewMessage && !throttle.Allows(playerId))
+        else if (!askers.Allows(peer.Id))
         {
-            peer.Send(FromChatServer.Error, fields => fields.WriteUTF("You are writing too fast. Wait a moment."));
+            peer.Send(FromChatServer.Error, fields => fields.WriteUTF("You are asking too fast. Wait a moment."));
+        }
+        else if (id is ToChatServer.CreateMessage or ToChatServer.SendTeamNewMessage && !writers.Allows(playerId))
+        {
+            peer.Send(FromChatServer.Error, fields => fields.WriteUTF(TooFast));
         }
         else
         {
@@ -55,6 +69,7 @@ internal sealed class ChatServer(Store store, TimeProvider time) : IProtocol
 
     public void Closed(IPeer peer)
     {
+        askers.Forget(peer.Id);
         if (clients.Remove(peer, out var gone) && gone.PlayerId is { } id && clients.Values.All(other => other.PlayerId != id))
         {
             SetStatus(id, "offline");

@@ -12,6 +12,11 @@ internal static class MessageRequests
     /// <summary>The game shows no more of a conversation than its latest 48 messages.</summary>
     private const int ShownMessages = 48;
 
+    /// <summary>The conversations and the unread counts are those of the latest 48 partners, as many as a screen shows.</summary>
+    private const int Listed = 48;
+
+    private static readonly Sql None = new("");
+
     // A conversation is found by its two players, since a client knows no inbox id before the first message.
     public static ChatRequest ReadConversation(Packet message)
     {
@@ -44,22 +49,21 @@ internal static class MessageRequests
         });
     }
 
-    /// <summary>The conversation with the latest message comes first.</summary>
+    /// <summary>The conversations with the latest messages, the latest first.</summary>
     public static ChatReply Conversations(Transaction db, int playerId)
     {
-        var conversations = db.Query<MessageList_MasterList_MODAL>($"""
-            SELECT inboxes.*, iif(min(messages.player_id = {playerId} OR message_show = 'true'), 'true', 'false') AS message_show,
-                {Looks(1)}, {Looks(2)}
-            FROM inboxes JOIN messages USING (inbox_id)
+        var conversations = db.Query<MessageList_MasterList_MODAL>(Latest(playerId, unreadOnly: false, new($"""
+            SELECT inboxes.*, iif(unread > 0, 'false', 'true') AS message_show, {Looks(1)}, {Looks(2)}
+            FROM mine JOIN inboxes USING (inbox_id)
                 JOIN players AS p1 ON p1.player_id = player_id_1 JOIN players AS p2 ON p2.player_id = player_id_2
-            WHERE {playerId} IN (player_id_1, player_id_2) GROUP BY inbox_id ORDER BY max(detail_id) DESC
-            """);
+            ORDER BY latest DESC
+            """)));
         var list = new MessageList_MODAL { MessageList = conversations };
         return ChatReply.ForPlayer(FromChatServer.GetMessageList, playerId, list);
 
-        static Sql Looks(int side) => new(string.Join(", ",
+        static string Looks(int side) => string.Join(", ",
             from field in new[] { "username", "rank", "image", "auth_type", "country" }
-            select $"p{side}.player_{field} AS player_{side}_{field}"));
+            select $"p{side}.player_{field} AS player_{side}_{field}");
     }
 
     public static ChatReply Notifications(Transaction db, int playerId) =>
@@ -88,15 +92,37 @@ internal static class MessageRequests
         });
     }
 
+    /// <summary>The partners whose messages the player has not seen, in the latest of such conversations.</summary>
     private static NotShowedMessage_MODALLIST Unread(Transaction db, int playerId) => new()
     {
-        NotShowedMessages = db.Query<NotShowedMessage_MODAL>($"""
-            SELECT player_id AS friend_id, count(*) AS NotShowedMessageCount FROM inboxes JOIN messages USING (inbox_id)
-            WHERE {playerId} IN (player_id_1, player_id_2) AND player_id NOT IN ({playerId}, {Inbox.Game})
-                AND message_show = 'false'
-            GROUP BY player_id
-            """),
+        NotShowedMessages = db.Query<NotShowedMessage_MODAL>(Latest(playerId, unreadOnly: true, new("""
+            SELECT partner AS friend_id, unread AS NotShowedMessageCount FROM mine ORDER BY latest DESC
+            """))),
     };
+
+    /// <summary>
+    /// Names <c>mine</c> the player's latest conversations with other players, for the query that follows: each with its
+    /// inbox, the partner, how many of the partner's messages the player has not seen and the latest message. The
+    /// inboxes keep the last two, so only the rows listed are read.
+    /// </summary>
+    private static FormattableString Latest(int playerId, bool unreadOnly, Sql query)
+    {
+        var (first, second) = unreadOnly ? (new Sql("AND unread_by_1 > 0"), new Sql("AND unread_by_2 > 0")) : (None, None);
+        return $"""
+            WITH mine AS (SELECT * FROM (
+                SELECT * FROM (
+                    SELECT inbox_id, player_id_2 AS partner, unread_by_1 AS unread, latest_detail_id AS latest FROM inboxes
+                    WHERE player_id_1 = {playerId} AND player_id_2 <> {Inbox.Game} AND latest_detail_id > 0 {first}
+                    ORDER BY latest_detail_id DESC LIMIT {Listed})
+                UNION ALL
+                SELECT * FROM (
+                    SELECT inbox_id, player_id_1, unread_by_2, latest_detail_id FROM inboxes
+                    WHERE player_id_2 = {playerId} AND player_id_1 <> {playerId} AND latest_detail_id > 0 {second}
+                    ORDER BY latest_detail_id DESC LIMIT {Listed}))
+                ORDER BY latest DESC LIMIT {Listed})
+            {query}
+            """;
+    }
 
     // The backend's record has the same keys as the chat server's.
     private static DB_Inbox_Data_Model SystemInbox(Transaction db, int playerId) =>

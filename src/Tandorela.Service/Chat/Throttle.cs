@@ -1,20 +1,35 @@
 namespace Tandorela.Service.Chat;
 
-/// <summary>How fast a player may write: a few lines at once, then one a second.</summary>
-internal sealed class Throttle(TimeProvider time)
+/// <summary>How fast somebody may go on: a few times at once, then at a steady pace. Any thread may use it.</summary>
+/// <param name="burst">How many at once, after a rest.</param>
+/// <param name="interval">How long it takes to earn one more.</param>
+internal sealed class Throttle(TimeProvider time, int burst, TimeSpan interval)
 {
-    private const int Burst = 5;
-    private static readonly TimeSpan Interval = TimeSpan.FromSeconds(1);
+    private readonly Lock turn = new();
+    private readonly Dictionary<int, (double Allowed, long Since)> allowances = [];
 
-    private readonly Dictionary<int, (double Lines, long Since)> allowances = [];
+    /// <summary>A player writes five lines at once and then one a second, in the chat and over HTTP alike.</summary>
+    public static Throttle ForWriters(TimeProvider time) => new(time, burst: 5, TimeSpan.FromSeconds(1));
 
-    /// <summary>Whether the player may write a line now, which is then counted.</summary>
-    public bool Allows(int playerId)
+    /// <summary>Whether this one may go on now, which is then counted.</summary>
+    public bool Allows(int key)
     {
-        var now = time.GetTimestamp();
-        var (lines, since) = allowances.GetValueOrDefault(playerId, (Burst, now));
-        lines = Math.Min(Burst, lines + (time.GetElapsedTime(since, now) / Interval));
-        allowances[playerId] = (lines >= 1 ? lines - 1 : lines, now);
-        return lines >= 1;
+        lock (turn)
+        {
+            var now = time.GetTimestamp();
+            var (allowed, since) = allowances.GetValueOrDefault(key, (burst, now));
+            allowed = Math.Min(burst, allowed + (time.GetElapsedTime(since, now) / interval));
+            allowances[key] = (allowed >= 1 ? allowed - 1 : allowed, now);
+            return allowed >= 1;
+        }
+    }
+
+    /// <summary>Forgets one that will not come again.</summary>
+    public void Forget(int key)
+    {
+        lock (turn)
+        {
+            allowances.Remove(key);
+        }
     }
 }

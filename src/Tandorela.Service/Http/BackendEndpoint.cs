@@ -4,6 +4,7 @@ using System.Text;
 using Microsoft.AspNetCore.Http;
 using Tandorela.Service.Methods;
 using Tandorela.Service.Rules;
+using Tandorela.Service.Storage;
 using Tandorela.Wire.Backend;
 
 namespace Tandorela.Service.Http;
@@ -124,10 +125,29 @@ internal sealed class BackendEndpoint(LocalService service, ServiceOptions optio
         // The address at which this client reached us is one at which it can reach the other servers too.
         var host = connection.LocalIpAddress ?? IPAddress.Loopback;
         var hostText = (host.IsIPv4MappedToIPv6 ? host.MapToIPv4() : host).ToString();
+        Call CallOn(Transaction db) => new(request, db, hostText, service.Ports, service.Writers);
+
+        // Megabytes of a picture are written on their own, so that no call waits for them; the record then takes its name.
+        if (request is { Method: BackendMethods.SetPlayerData, Picture: { } picture })
+        {
+            request = request with { KeptPicture = service.Store.Aside(db => PlayerMethods.KeepPicture(CallOn(db), picture)) };
+        }
+
+        if (MethodTable.OnlyReads(request.Method))
+        {
+            // A list read beside the transactions holds up nobody; only a season that is over waits for one.
+            if (service.Store.Read(db => db.Seasons.IsOver))
+            {
+                service.Store.Run(db => db.Seasons.CatchUp());
+            }
+
+            return service.Store.Read(db => method(CallOn(db)));
+        }
+
         return service.Store.Run(db =>
         {
             db.Seasons.CatchUp();
-            return method(new Call(request, db, hostText, service.Ports));
+            return method(CallOn(db));
         });
     }
 

@@ -4,7 +4,9 @@ namespace Tandorela.Service.Http;
 /// <param name="Method">The method's name, without its path parameter or surrounding space.</param>
 /// <param name="PathId">What follows the name in "SetPlayerData/7"; otherwise empty.</param>
 /// <param name="Picture">The file uploaded as "player_image".</param>
-public sealed record BackendRequest(string Method, string PathId, IReadOnlyDictionary<string, string> Fields, byte[]? Picture);
+/// <param name="KeptPicture">The name under which that file has been kept, before the call's own transaction.</param>
+public sealed record BackendRequest(
+    string Method, string PathId, IReadOnlyDictionary<string, string> Fields, byte[]? Picture, string? KeptPicture = null);
 
 /// <summary>What <see cref="LocalService.Filter"/> decides to do with a call.</summary>
 public enum RequestFate

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.AspNetCore.Http;
+using Tandorela.Service.Chat;
 using Tandorela.Service.Http;
 using Tandorela.Service.Rules;
 using Tandorela.Service.Storage;
@@ -9,7 +10,8 @@ namespace Tandorela.Service.Methods;
 
 /// <summary>A request inside its transaction. Reading a field that is missing or malformed ends it with status 400.</summary>
 /// <param name="Host">The address at which the client finds the service's other servers.</param>
-internal sealed record Call(BackendRequest Request, Transaction Db, string Host, ServicePorts Ports)
+/// <param name="Writers">How fast each player may write in a chat.</param>
+internal sealed record Call(BackendRequest Request, Transaction Db, string Host, ServicePorts Ports, Throttle Writers)
 {
     private const int MaxText = 2048;
 

@@ -11,6 +11,15 @@ internal static class LeaderboardMethods
     private static readonly Sql ActivePlayers = new("SELECT * FROM profiles WHERE player_statu = 'active'");
     private static readonly Sql ByScore = new($"ORDER BY player_total_score DESC, player_id LIMIT {Places}");
 
+    private static readonly Sql StoryRows = new("""
+        SELECT player_id, player_username, player_rank, player_country, player_auth_type, player_image,
+            story_level AS LastLevelIndex, story_stars AS TotalStar, story_score AS TotalScore
+        FROM players
+        """);
+
+    private static readonly Sql ByStory =
+        new($"ORDER BY story_level DESC, story_stars DESC, story_score DESC, player_id LIMIT {Places}");
+
     public static DB_Leaderboard_Player_Model Players(Call call) =>
         new() { leaderboard_list = Rows<DB_LeaderboardPlayer_List>(call, $"{ActivePlayers} {ByScore}") };
 
@@ -50,32 +59,18 @@ internal static class LeaderboardMethods
             """),
     };
 
-    /// <summary>Built from the progress texts, which the service keeps as they were sent. No country means the world.</summary>
+    /// <summary>
+    /// Built from the progress texts, which the service keeps as they were sent and reads whenever one is written. No
+    /// country means the world.
+    /// </summary>
     public static SMLeaderboardPlayers Story(Call call)
     {
         var country = call.Text("player_country").Trim();
-        var rows = call.Db.Query<DB_User_Data_Model>($"{ActivePlayers} AND {country} IN ('', player_country) ORDER BY player_id")
-            .Select(StoryRow)
-            .OfType<SMLeaderboardModel>()
-            .OrderByDescending(row => (row.LastLevelIndex, row.TotalStar, row.TotalScore));
-        return new() { list_data = [.. rows.Take(Places)] };
+        var rows = country.Length == 0
+            ? call.Db.Query<SMLeaderboardModel>($"{StoryRows} WHERE story_level > 0 {ByStory}")
+            : call.Db.Query<SMLeaderboardModel>($"{StoryRows} WHERE story_level > 0 AND player_country = {country} {ByStory}");
+        return new() { list_data = rows };
     }
-
-    private static SMLeaderboardModel? StoryRow(DB_User_Data_Model player) =>
-        WireJson.TryRead<SMLeaderboardModel>(player.player_story_mode_data, out var progress) && progress.LastLevelIndex > 0
-            ? new()
-            {
-                player_id = player.player_id,
-                player_username = player.player_username,
-                player_rank = player.player_rank,
-                player_country = player.player_country,
-                player_auth_type = player.player_auth_type,
-                player_image = player.player_image,
-                LastLevelIndex = progress.LastLevelIndex,
-                TotalStar = progress.TotalStar,
-                TotalScore = progress.TotalScore,
-            }
-            : null;
 
     // The game shows a board's empty marker only when the list is missing.
     private static List<TRow>? Rows<TRow>(Call call, FormattableString query)

@@ -5,6 +5,11 @@ namespace Tandorela.Service.Methods;
 /// <summary>Every method of the backend. Each returns the record of its answer, or throws.</summary>
 internal static class MethodTable
 {
+    /// <summary>Whether a method only reads, so that it can be answered beside the transactions.</summary>
+    public static bool OnlyReads(string name) => name is BackendMethods.GetPlayerLeaderBoard
+        or BackendMethods.GetCountryLeaderBoard or BackendMethods.GetFriendLeaderBoard or BackendMethods.GetATLeaderBoard
+        or BackendMethods.GetTeamLeaderBoard or BackendMethods.GetStoryLeaderBoard or BackendMethods.GetLocationList;
+
     public static Func<Call, object>? Find(string name) => name switch
     {
         BackendMethods.GetSettings => ContentMethods.GetSettings,

@@ -19,12 +19,15 @@ internal static class PlayerMethods
 
     private static readonly string[] EmoteSlots = [.. Enumerable.Range(1, 9).Select(slot => $"player_emoji_slot{slot}")];
 
+    /// <returns>The name of the player's new picture, which <see cref="SetPlayerData"/> then gives the record.</returns>
+    public static string KeepPicture(Call call, byte[] picture) =>
+        new ProfilePictures(call.Db).Replace(call.Db.Players.Get(call.PathId).player_id, picture);
+
     public static DB_User_Data_Model SetPlayerData(Call call) => call.Db.Players.Change(call.PathId, player =>
     {
-        if (call.Request.Picture is { } picture)
+        if (call.Request.KeptPicture is { } name)
         {
             // The game takes a Facebook player's picture for a whole address.
-            var name = new ProfilePictures(call.Db).Replace(player.player_id, picture);
             player.player_image = player.player_auth_type == SignIn.Facebook.AuthType
                 ? new UriBuilder("http", call.Host, call.Ports.Backend, BackendProtocol.ProfileImagePath + name).ToString()
                 : name;

@@ -1,3 +1,4 @@
+using Tandorela.Service.Chat;
 using Tandorela.Service.Rules;
 using Tandorela.Service.Storage;
 using Tandorela.Wire.Backend;
@@ -36,9 +37,12 @@ internal static class TeamMethods
     public static DB_Team_Chat_Data_Model GetTeamChatList(Call call) =>
         new() { chat_list = call.Db.TeamChat.Lines<DB_Team_Chat_List_Data_Model>(call.Integer("team_id")) };
 
-    public static void AddTeamChat(Call call) => call.Db.TeamChat.Post(
-        call.Integer("team_id"),
-        call.PlayerId,
-        call.Text("message_content"),
-        asksForEgg: call.OneOf("chat_type", TeamChat.Message, TeamChat.Request) == TeamChat.Request);
+    /// <summary>A player writes here as fast as in the chat server, and the two count together.</summary>
+    public static void AddTeamChat(Call call)
+    {
+        var (teamId, playerId, text) = (call.Integer("team_id"), call.PlayerId, call.Text("message_content"));
+        var asksForEgg = call.OneOf("chat_type", TeamChat.Message, TeamChat.Request) == TeamChat.Request;
+        Refusal.Unless(call.Writers.Allows(playerId), ChatServer.TooFast);
+        call.Db.TeamChat.Post(teamId, playerId, text, asksForEgg);
+    }
 }

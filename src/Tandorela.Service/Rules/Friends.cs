@@ -6,6 +6,9 @@ namespace Tandorela.Service.Rules;
 /// <summary>Friendships. Two players share one row, which begins as a "waiting" request and becomes a "success".</summary>
 public sealed class Friends(Transaction db)
 {
+    /// <summary>A player sees the latest 48 requests; accepting or declining them brings the earlier ones.</summary>
+    private const int RequestsListed = 48;
+
     public List<DB_Friend_List> Of(int id)
     {
         var friends = db.Query<DB_Friend_List>($"""
@@ -18,11 +21,13 @@ public sealed class Friends(Transaction db)
         return friends;
     }
 
-    /// <summary>The requests that a player has received, each with its sender's profile.</summary>
+    /// <summary>The latest requests that a player has received, oldest first, each with its sender's profile.</summary>
     public List<TRow> RequestsTo<TRow>(int id)
         where TRow : new() => db.Query<TRow>($"""
-        SELECT * FROM friends JOIN profiles USING (player_id)
-        WHERE request_player_id = {id} AND friend_type = 'waiting' ORDER BY friend_id
+        SELECT * FROM (
+            SELECT friends.* FROM friends WHERE request_player_id = {id} AND friend_type = 'waiting'
+            ORDER BY friend_id DESC LIMIT {RequestsListed})
+        JOIN profiles USING (player_id) ORDER BY friend_id
         """);
 
     /// <summary>Asking someone who has already asked accepts their request.</summary>

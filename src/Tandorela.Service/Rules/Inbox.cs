@@ -10,9 +10,12 @@ public sealed class Inbox(Transaction db)
     /// <summary>The player id under which the game itself writes.</summary>
     public const int Game = 0;
 
+    // The two players of an inbox are looked for one way round and the other, so that each finds an index.
+
     /// <summary>The inbox that two players share, or 0 while neither has written.</summary>
     public int Conversation(int id, int otherId) => db.Number($"""
-        SELECT inbox_id FROM inboxes WHERE (player_id_1, player_id_2) IN (VALUES ({id}, {otherId}), ({otherId}, {id}))
+        SELECT inbox_id FROM inboxes
+        WHERE player_id_1 = {id} AND player_id_2 = {otherId} OR player_id_1 = {otherId} AND player_id_2 = {id}
         """);
 
     public void Send(int writerId, int readerId, string text)
@@ -31,7 +34,8 @@ public sealed class Inbox(Transaction db)
     {
         FormattableString messages = $"""
             SELECT * FROM inboxes JOIN messages USING (inbox_id)
-            WHERE (player_id_1, player_id_2) IN (VALUES ({id}, {otherId}), ({otherId}, {id})) ORDER BY detail_id
+            WHERE player_id_1 = {id} AND player_id_2 = {otherId} OR player_id_1 = {otherId} AND player_id_2 = {id}
+            ORDER BY detail_id
             """;
         var entries = db.Query<DB_Inbox_Master_Model>(messages);
         foreach (var (entry, message) in entries.Zip(db.Query<DB_Inbox_Detail_Model>(messages)))
@@ -45,7 +49,8 @@ public sealed class Inbox(Transaction db)
     public int Unseen(int readerId, int writerId) =>
         db.Number($"""
             SELECT count(*) FROM inboxes JOIN messages USING (inbox_id)
-            WHERE {readerId} IN (player_id_1, player_id_2) AND player_id = {writerId} AND message_show = 'false'
+            WHERE (player_id_1 = {readerId} AND player_id_2 = {writerId} OR player_id_1 = {writerId} AND player_id_2 = {readerId})
+                AND player_id = {writerId} AND message_show = 'false'
             """);
 
     /// <summary>Grants the gifts of one of the game's messages to its reader, once.</summary>

@@ -53,5 +53,6 @@ public sealed class Players(Transaction db)
         player.player_rank = RankLadder.From(db.Content.Settings)
             .Last(rank => rank.RankMaxExperience <= player.player_experience).RankName;
         db.Save(new Sql("players"), player);
+        db.Standings.Keep(player);
     }
 }

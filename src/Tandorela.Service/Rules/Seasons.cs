@@ -10,6 +10,8 @@ public sealed class Seasons(Transaction db)
 {
     public DateTime Finish => DateText.Read(db.Value($"SELECT finish_time FROM season") as string) ?? DateTime.MinValue;
 
+    public bool IsOver => Finish <= db.Now;
+
     public int MoneyBox => db.Number($"SELECT money_box FROM season");
 
     private SeasonTuning Tuning => db.Content.Tuning.Season;
@@ -23,7 +25,7 @@ public sealed class Seasons(Transaction db)
     /// <summary>Once the season is over, rewards its players and begins the next.</summary>
     public void CatchUp()
     {
-        if (Finish > db.Now)
+        if (!IsOver)
         {
             return;
         }

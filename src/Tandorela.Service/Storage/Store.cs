@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Data;
 using Microsoft.Data.Sqlite;
 using Tandorela.Service.Content;
 using Tandorela.Wire.Backend;
@@ -9,11 +11,15 @@ namespace Tandorela.Service.Storage;
 public sealed class Store : IDisposable
 {
     private readonly Lock turn = new();
+    private readonly Lock asideTurn = new();
     private readonly SqliteConnection connection;
+    private readonly SqliteConnection aside;
+    private readonly ConcurrentBag<SqliteConnection> readers = [];
     private readonly string readerConnection;
     private readonly ServiceContent content;
     private readonly TimeProvider time;
     private readonly Random random;
+    private bool disposed;
 
     /// <param name="folder">Where the database is kept; null keeps it in memory.</param>
     /// <exception cref="DataFileException">The database cannot be opened, or is of another version.</exception>
@@ -35,6 +41,7 @@ public sealed class Store : IDisposable
             : new SqliteConnectionStringBuilder { DataSource = path };
         (where.Pooling, where.ForeignKeys) = (false, true);
         connection = new(where.ToString());
+        aside = new(where.ToString());
         where.Mode = path is null ? SqliteOpenMode.Memory : SqliteOpenMode.ReadOnly;
         readerConnection = where.ToString();
         path ??= ":memory:";
@@ -45,6 +52,7 @@ public sealed class Store : IDisposable
         catch (Exception failure) when (failure is SqliteException or InvalidDataException)
         {
             connection.Dispose();
+            aside.Dispose();
             throw new DataFileException(path, "database", failure.Message);
         }
     }
@@ -67,10 +75,54 @@ public sealed class Store : IDisposable
     /// </summary>
     public T Read<T>(Func<Transaction, T> read)
     {
-        using var reader = new SqliteConnection(readerConnection);
-        reader.Open();
-        using var transaction = reader.BeginTransaction(deferred: true);
-        return read(new Transaction(reader, content, time.GetLocalNow().DateTime, new Random(0)));
+        // A connection is kept for the next read, since opening one costs more than many a read.
+        if (!readers.TryTake(out var reader))
+        {
+            reader = new SqliteConnection(readerConnection);
+            reader.Open();
+        }
+
+        try
+        {
+            using var transaction = reader.BeginTransaction(deferred: true);
+            return read(new Transaction(reader, content, time.GetLocalNow().DateTime, new Random(0)));
+        }
+        finally
+        {
+            readers.Add(reader);
+            if (Volatile.Read(ref disposed))
+            {
+                CloseReaders();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Runs a large write as one transaction on a connection of its own, so that the time it takes holds up no call: only
+    /// its commit waits for the store's other writes, and they for it. Such writes run one at a time.
+    /// </summary>
+    public T Aside<T>(Func<Transaction, T> work)
+    {
+        lock (asideTurn)
+        {
+            if (aside.State != ConnectionState.Open)
+            {
+                aside.Open();
+                Pragmas(aside);
+            }
+
+            T result;
+            using (var transaction = aside.BeginTransaction())
+            {
+                result = work(new Transaction(aside, content, time.GetLocalNow().DateTime, new Random(0)));
+                transaction.Commit();
+            }
+
+            // What it wrote goes on into the file here, and not in the commit of a call that comes after it.
+            using var checkpoint = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE)", aside);
+            checkpoint.ExecuteNonQuery();
+            return result;
+        }
     }
 
     public void Run(Action<Transaction> work) => Run(db =>
@@ -98,23 +150,55 @@ public sealed class Store : IDisposable
         {
             connection.Dispose();
         }
+
+        lock (asideTurn)
+        {
+            aside.Dispose();
+        }
+
+        Volatile.Write(ref disposed, true);
+        CloseReaders();
+    }
+
+    private void CloseReaders()
+    {
+        while (readers.TryTake(out var reader))
+        {
+            reader.Dispose();
+        }
+    }
+
+    // A write that finds the store busy waits for it rather than failing.
+    private static void Pragmas(SqliteConnection writer)
+    {
+        using var pragmas = new SqliteCommand(
+            "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA busy_timeout = 30000", writer);
+        pragmas.ExecuteNonQuery();
     }
 
     private void Open()
     {
         connection.Open();
-        using var journal = new SqliteCommand("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL", connection);
-        journal.ExecuteNonQuery();
+        Pragmas(connection);
         Run(db =>
         {
             var version = db.Number($"PRAGMA user_version");
             if (version == 0)
             {
                 db.Execute($"{new Sql(Schema.Script)}");
+                version = 1;
             }
-            else if (version != Schema.Version)
+
+            if (version is < 1 or > Schema.Version)
             {
                 throw new InvalidDataException("it was written by another version of the service");
+            }
+
+            if (version < Schema.Version)
+            {
+                Schema.Upgrades.Skip(version - 1).ToList().ForEach(upgrade => db.Execute($"{new Sql(upgrade)}"));
+                db.Standings.KeepAll();
+                db.Execute($"{new Sql($"PRAGMA user_version = {Schema.Version}")}");
             }
         });
     }

@@ -32,6 +32,7 @@ public sealed class Transaction
     public Inbox Inbox => new(this);
     public Teams Teams => new(this);
     public TeamChat TeamChat => new(this);
+    internal Standings Standings => new(this);
 
     internal Random Random { get; }
 

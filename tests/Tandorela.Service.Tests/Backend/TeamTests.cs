@@ -68,6 +68,25 @@ public class TeamTests : BackendTest
         await Call("TeamRequestChatControl", "player_id=1");
     }
 
+    [Fact]
+    public async Task A_line_over_the_backend_is_slowed_down_as_in_the_chat_and_counts_with_it()
+    {
+        const string Line = "team_id=1&player_id=1&message_content=hi&chat_type=message";
+        await Found(1, "Embers");
+        Assert.True(Service.Writers.Allows(1));
+
+        for (var line = 0; line < 4; line++)
+        {
+            await Call("AddTeamChat", Line);
+        }
+
+        await Refused("AddTeamChat", Line, "writing too fast");
+        Time.Advance(TimeSpan.FromSeconds(1));
+        await Call("AddTeamChat", Line);
+        await Refused("AddTeamChat", Line, "writing too fast");
+        Assert.Equal(5, (await Call("GetTeamChatList", "team_id=1"))["chat_list"]!.AsArray().Count);
+    }
+
     private Task Found(int owner, string name) =>
         Call("CreateTeam", $"player_id={owner}&team_name={name}&team_description=+&team_avatar_no=1");
 

@@ -1,4 +1,6 @@
 using Tandorela.Wire.Economy;
+using Tandorela.Wire.Net;
+using static Tandorela.Service.Tests.Net.ScriptedClient;
 
 namespace Tandorela.Service.Tests.Chat;
 
@@ -80,6 +82,39 @@ public sealed class MessageTests : ChatTest
         var shown = Rows(Ask(bo, 2, 0, id, boId), "DetailList", "inbox_message");
 
         Assert.Equal([.. Enumerable.Range(13, 48).Select(line => $"{line}")], shown);
+    }
+
+    /// <summary>Every fan writes once, one early fan twice, and Ada has opened the conversation of the last.</summary>
+    [Fact]
+    public void A_crowd_of_writers_leaves_the_latest_conversations_and_unread_counts_newest_first()
+    {
+        var (ada, id) = SignIn("Ada");
+        var fans = Enumerable.Range(0, 60).Select(fan => Service.Store.AddGuest($"Fan{fan}", $"fan-{fan}").player_id).ToList();
+        Service.Store.Run(db => fans.ForEach(fan => db.Inbox.Send(fan, id, "hi")));
+        Service.Store.Run(db => db.Inbox.Send(fans[0], id, "again"));
+        Ask(ada, 2, 0, fans[^1], id);
+
+        var conversations = Rows(Ask(ada, 3, id), "MessageList", "player_id_1", "message_show");
+        var unread = Rows(Ask(ada, 6, id), "NotShowedMessages", "friend_id", "NotShowedMessageCount");
+
+        Assert.Equal([$"{fans[0]} false", $"{fans[59]} true", .. fans[13..59].Select(fan => $"{fan} false").Reverse()], conversations);
+        Assert.Equal([$"{fans[0]} 2", .. fans[12..59].Select(fan => $"{fan} 1").Reverse()], unread);
+    }
+
+    /// <summary>Its polls beyond its share are told to wait, which costs the server nothing, and the others go on.</summary>
+    [Fact]
+    public void A_client_that_asks_in_a_loop_is_answered_its_share_and_holds_up_nobody()
+    {
+        var ((greedy, id), (bo, boId)) = (SignIn("Ada"), SignIn("Bo"));
+        byte[] polls = [.. Enumerable.Range(0, 40).SelectMany(_ => new Packet(Encode(6, 0, id)).WriteLength().ToArray())];
+
+        greedy.SendRaw(polls);
+        Assert.Empty(Rows(Ask(bo, 6, boId), "NotShowedMessages", "friend_id"));
+
+        Assert.Equal([.. Enumerable.Repeat(6, 29), .. Enumerable.Repeat(10, 11)], greedy.TakeIds());
+        Wait(1);
+        greedy.SendRaw(polls);
+        Assert.Equal([.. Enumerable.Repeat(6, 10), .. Enumerable.Repeat(10, 30)], greedy.TakeIds());
     }
 
     [Fact]

@@ -40,6 +40,16 @@ public sealed class PresenceTests : ChatTest
     }
 
     [Fact]
+    public void A_player_with_many_friend_requests_gets_the_latest_oldest_first()
+    {
+        var (ada, id) = SignIn("Ada");
+        var fans = Enumerable.Range(0, 60).Select(fan => Service.Store.AddGuest($"Fan{fan}", $"fan-{fan}").player_id).ToList();
+        Service.Store.Run(db => fans.ForEach(fan => db.Friends.Ask(fan, id)));
+
+        Assert.Equal([.. fans[12..].Select(fan => $"{fan}")], Rows(Ask(ada, 15, id), "friend_list", "player_id"));
+    }
+
+    [Fact]
     public void A_player_is_online_until_their_last_connection_closes()
     {
         var ((first, id), second) = (SignIn("Ada"), Greeted());

@@ -74,10 +74,19 @@ public sealed class TeamChatTests : ChatTest
         greedy.Connect(IPAddress.Loopback, Server.Port);
         greedy.Receive(new byte[1], SocketFlags.Peek);
         var traffic = Server.TrafficOf(((IPEndPoint)greedy.LocalEndPoint!).Port)!;
-        byte[] polls = [.. Enumerable.Range(0, 250).SelectMany(_ => Frame(11, 0, team))];
-        var written = greedy.Send([.. Frame(1, 0, "Ada", id), .. polls]);
 
-        Assert.False(SpinWait.SpinUntil(() => traffic.BytesHandled == written || traffic.Closed, TimeSpan.FromSeconds(2)));
+        // As many polls at a time as a connection is answered, and time enough between them to be answered the next.
+        byte[] polls = [.. Enumerable.Range(0, 30).SelectMany(_ => Frame(11, 0, team))];
+        var written = (long)greedy.Send(Frame(1, 0, "Ada", id));
+        var heard = true;
+        for (var batch = 0; batch < 9 && heard; batch++)
+        {
+            Wait(3);
+            written += greedy.Send(polls);
+            heard = SpinWait.SpinUntil(() => traffic.BytesHandled == written || traffic.Closed, TimeSpan.FromSeconds(2));
+        }
+
+        Assert.False(heard);
         Assert.Equal(["Ada"], Rows(Ask(ada, 12, team), "team_members", "player_username"));
 
         greedy.ReceiveBufferSize = 1 << 20;

@@ -85,6 +85,8 @@ internal sealed partial class Siege(SiegeOptions options)
             OverfillQueuesAsync(http, service, victim),
             MalformChatAndVoiceAsync(service)));
         await Step("afterwards", () => HonestMatchesAsync(service, 1));
+        await Step("lists over thousands of players", async () =>
+            (await Lists.RunAsync(service, victim)).ForEach(failure => Check(false, failure)));
 
         await stop.CancelAsync();
         await Task.WhenAll(load, polling);
@@ -320,7 +322,8 @@ internal sealed partial class Siege(SiegeOptions options)
             .Write(writer).Write(victim).WriteUTF(index % 2 == 0 ? line : $"line {index}")));
         flooder.SendRaw([.. lines]);
 
-        // A connection's requests are answered in order, so once this is, so are the lines.
+        // A connection's requests are answered in order, so once this is, so are the lines. It waits to be answered again.
+        await Task.Delay(TimeSpan.FromSeconds(4), TimeProvider.System);
         flooder.Send(6, message => message.Write(writer));
         await flooder.NextAsync(id => id == 6);
         using var reader = await WirePeer.ConnectAsync(Honest, service.ChatPort) ?? throw Failed("the chat server did not greet");
@@ -342,24 +345,43 @@ internal sealed partial class Siege(SiegeOptions options)
                 service, "CreateTeam", $"player_id={victim}&team_name=Sieged&team_description=&team_avatar_no=1")
             ?? throw Failed("the team could not be made");
         var teamId = team["responseData"]!["team_id"]!.GetValue<int>();
-        for (var line = 0; line < 100; line++)
+
+        // A player writes five lines at once and then one a second, so ten team mates write the hundred lines in two goes.
+        List<int> mates = [victim];
+        for (var mate = 1; mate < 10; mate++)
         {
-            var form = $"team_id={teamId}&player_id={victim}&message_content={new string('w', 300)}&chat_type=message";
-            await http.CallAsync(service, "AddTeamChat", form);
+            mates.Add(await GuestAsync(http, service, $"Mate{mate}"));
+            await http.CallAsync(service, "AddTeamMember", $"team_id={teamId}&player_id={mates[^1]}");
+        }
+
+        for (var go = 0; go < 2; go++)
+        {
+            await Task.Delay(TimeSpan.FromSeconds(go * 6), TimeProvider.System);
+            foreach (var mate in mates)
+            {
+                for (var line = 0; line < 5; line++)
+                {
+                    var form = $"team_id={teamId}&player_id={mate}&message_content={new string('w', 300)}&chat_type=message";
+                    await http.CallAsync(service, "AddTeamChat", form);
+                }
+            }
         }
 
         var closed = await Task.WhenAll(Enumerable.Range(0, NonReaders).Select(index => Task.Run(async () =>
         {
             using var socket = WirePeer.Open((byte)(FirstOfMany + index), service.ChatPort, buffer: 4096)
                 ?? throw Failed("no room on the chat server");
-            var polls = Enumerable.Range(0, Polls).SelectMany(_ => Matches.Frame(11, message => message.Write(teamId)));
+            var poll = Matches.Frame(11, message => message.Write(teamId));
             try
             {
+                // A connection is answered thirty requests at once and then ten a second, so the polls come at that pace,
+                // until the server, which is not read, stops listening and hangs up ten seconds after its queue filled.
                 socket.Send(Matches.Frame(1, message => message.WriteUTF("Victim").Write(victim)));
-                socket.Send([.. polls]);
-                // A server that is not read stops listening, and hangs up ten seconds after its queue filled. On a busy
-                // machine the queue may fill some seconds after the polls were sent, so give it twice that.
-                await Task.Delay(TimeSpan.FromSeconds(20), TimeProvider.System);
+                for (var sent = 0; sent < Polls; sent += sent == 0 ? 30 : 10)
+                {
+                    socket.Send([.. Enumerable.Repeat(poll, sent == 0 ? 30 : 10).SelectMany(frame => frame)]);
+                    await Task.Delay(TimeSpan.FromSeconds(1), TimeProvider.System);
+                }
 
                 // Only now does it read, to find out whether the server has hung up.
                 socket.ReceiveTimeout = 2_000;
@@ -386,7 +408,7 @@ internal sealed partial class Siege(SiegeOptions options)
         var hungUp = closed.Count(isClosed => isClosed);
         Check(hungUp == NonReaders, "a client that reads nothing kept its connection");
         Console.WriteLine(
-            $"        {NonReaders} clients that asked for {Polls * 35 / 1000} MB each and read nothing: {hungUp} hung up on");
+            $"        {NonReaders} clients that asked {Polls} times for a team chat of 35 KB and read nothing: {hungUp} hung up on");
     }
 
     // Anyone may fetch pictures, which are large; an honest call should not notice.
