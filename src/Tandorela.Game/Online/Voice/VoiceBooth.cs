@@ -154,7 +154,7 @@ public sealed class VoiceBooth : Component
         }
 
         // The chat ends as the count reaches 0, which stays on screen until the next frame.
-        Room.LeaveRoom();
+        EndVoiceChat();
         VoiceChatCounter.Key = VoiceChatCounter.Text.Length > 0 ? "voice_chat_stop_end_game" : null;
     }
 
@@ -173,7 +173,14 @@ public sealed class VoiceBooth : Component
         Question.Ask(LocaleSelector.GetKeyValue("request_voice_chat"), yes: VoiceChatRequest, price: Fee);
 
     private void StopVoiceChatPopupControl() =>
-        Question.Ask(LocaleSelector.GetKeyValue("stop_voice_chat_info"), yes: Room.LeaveRoom);
+        Question.Ask(LocaleSelector.GetKeyValue("stop_voice_chat_info"), yes: EndVoiceChat);
+
+    /// <summary>A player who ends the chat, or whose match has ended it, asks for no other.</summary>
+    private void EndVoiceChat()
+    {
+        MicButton.Interactable = false;
+        Room.LeaveRoom();
+    }
 
     /// <summary>A player gets one try in a match.</summary>
     private void VoiceChatRequest()
@@ -231,10 +238,12 @@ public sealed class VoiceBooth : Component
 
     private void ShowTalking(bool talking) => (MicOn.Active, MicButton.Node.Active) = (talking, !talking);
 
+    /// <summary>From now on the microphone button works again, should the other end the chat or the relay drop it.</summary>
     private void VoiceChatStarted()
     {
         Toast.Success(LocaleSelector.GetKeyValue("voice_chat_started"), PopupCloseTime, PopupOpenTime);
         ShowTalking(true);
+        MicButton.Interactable = true;
         if (requestSender)
         {
             UI.Pay(Fee).Forget();
