@@ -283,6 +283,21 @@ public sealed class OnlineJourneys : IDisposable
         Assert.True(waiter.Shows("skills-down"));
     }
 
+    /// <summary>A turn that ran out hands over with empty timers, which fill up a second into the hand-over.</summary>
+    [Fact]
+    public void Both_timers_fill_up_a_second_into_a_hand_over()
+    {
+        var mover = duel.Search().Mover;
+        mover.Until(() => mover.Match.CurrentState is PlayerTurnChange, 30);
+        mover.Wait(0.8f);
+        Assert.Equal((0, 0), Timers());
+
+        mover.Wait(0.4f);
+        Assert.Equal((TurnSeconds, TurnSeconds), Timers());
+
+        (float, float) Timers() => mover.Read(() => (InGameUIManager.Instance.Mine.Timer.Value, InGameUIManager.Instance.Theirs.Timer.Value));
+    }
+
     [Fact]
     public void A_match_that_stands_still_is_covered_recovers_and_is_given_up_if_it_stays_still()
     {
