@@ -127,12 +127,13 @@ public sealed class VoiceBooth : Component
         }
     }
 
+    /// <summary>The other player has ended the chat, and this one asks for no other.</summary>
     public void EndVoiceChatReceived()
     {
         if (Room.IsConnected || hasAccepted)
         {
             Withdraw();
-            Room.LeaveRoom();
+            EndVoiceChat();
             Popup("voice_chat_stop");
         }
     }
@@ -175,7 +176,7 @@ public sealed class VoiceBooth : Component
     private void StopVoiceChatPopupControl() =>
         Question.Ask(LocaleSelector.GetKeyValue("stop_voice_chat_info"), yes: EndVoiceChat);
 
-    /// <summary>A player who ends the chat, or whose match has ended it, asks for no other.</summary>
+    /// <summary>A player who ends the chat, whose opponent or match has ended it, asks for no other.</summary>
     private void EndVoiceChat()
     {
         MicButton.Interactable = false;
@@ -238,7 +239,7 @@ public sealed class VoiceBooth : Component
 
     private void ShowTalking(bool talking) => (MicOn.Active, MicButton.Node.Active) = (talking, !talking);
 
-    /// <summary>From now on the microphone button works again, should the other end the chat or the relay drop it.</summary>
+    /// <summary>From now on the microphone button works again, should the relay drop the chat.</summary>
     private void VoiceChatStarted()
     {
         Toast.Success(LocaleSelector.GetKeyValue("voice_chat_started"), PopupCloseTime, PopupOpenTime);
