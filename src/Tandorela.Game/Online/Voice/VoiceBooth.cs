@@ -183,7 +183,7 @@ public sealed class VoiceBooth : Component
         Room.LeaveRoom();
     }
 
-    /// <summary>A player gets one try in a match.</summary>
+    /// <summary>One try at a time; after a chat, only one that the relay dropped may be tried again.</summary>
     private void VoiceChatRequest()
     {
         MicButton.Interactable = false;
