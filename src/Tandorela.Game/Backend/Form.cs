@@ -1,4 +1,5 @@
 using System.Net.Http.Headers;
+using System.Text;
 
 namespace Tandorela.Game.Backend;
 
@@ -32,7 +33,7 @@ public sealed class Form
             return new FormUrlEncodedContent(fields) { Headers = { ContentType = new MediaTypeHeaderValue(UrlEncoded) } };
         }
 
-        var parts = new MultipartFormDataContent();
+        var parts = new MultipartFormDataContent { HeaderEncodingSelector = static (_, _) => Encoding.UTF8 };
         foreach (var (name, value) in fields)
         {
             parts.Add(new StringContent(value), Quoted(name));
@@ -42,13 +43,20 @@ public sealed class Form
         {
             var file = new ByteArrayContent(bytes);
             file.Headers.ContentType = new MediaTypeHeaderValue(Binary);
-            file.Headers.ContentDisposition = new("form-data") { Name = Quoted(name), FileName = Quoted(fileName) };
+            file.Headers.TryAddWithoutValidation(
+                "Content-Disposition", $"form-data; name={Quoted(name)}; filename={Quoted(fileName)}");
             parts.Add(file);
         }
 
         return parts;
     }
 
-    /// <summary>Escaped, because a file is named after the player, whose name may hold anything.</summary>
-    private static string Quoted(string name) => $"\"{Uri.EscapeDataString(name)}\"";
+    /// <summary>
+    /// A file is named after the player, whose name may hold anything. It goes as UTF-8, as a browser sends it, so that a
+    /// server reads the same name back; only what would end the quotes or the line is escaped.
+    /// </summary>
+    private static string Quoted(string name) => '"' + name
+        .Replace("\"", "%22", StringComparison.Ordinal)
+        .Replace("\r", "%0D", StringComparison.Ordinal)
+        .Replace("\n", "%0A", StringComparison.Ordinal) + '"';
 }

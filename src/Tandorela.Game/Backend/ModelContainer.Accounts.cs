@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Tandorela.Game.Frame.Popups;
 using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Backend;
@@ -81,7 +80,10 @@ public sealed partial class ModelContainer
             $"S|player_device_platform|{player_device_platform}",
         ], tag).Busy().Send();
 
-    /// <summary>A guest types the name, so a refusal's reason is shown: the name may be taken.</summary>
+    /// <summary>
+    /// A guest types the name, so a refusal's reason is shown: the name may be taken. Any other failure asks them to try
+    /// again.
+    /// </summary>
     public Task<bool> SetPlayerDataGuest(
         int player_id,
         string player_device_id,
@@ -97,7 +99,7 @@ public sealed partial class ModelContainer
             $"S|player_date_of_birth|{player_date_of_birth}",
             $"S|player_gender|{player_gender}",
             FirstLogin,
-        ]).OnFailure(ExplainRefusal).Send();
+        ]).Toasting().Send();
 
     /// <summary>A moderator's ban. The id 0 bans the signed-in player.</summary>
     public Task<bool> SetPlayerDataBan(string banDescription, int banPlayerID) =>
@@ -106,12 +108,4 @@ public sealed partial class ModelContainer
                 ["S|player_statu|passive", $"S|player_ban_reason|{banDescription}"])
             .PassingIf(answer => answer.HasData)
             .Send();
-
-    private static void ExplainRefusal(DB_Base_Model<DB_User_Data_Model> answer)
-    {
-        if (answer is { IsRefusal: true, ErrorText.Length: > 0 })
-        {
-            Toast.Failure(answer.ErrorText);
-        }
-    }
 }

@@ -39,7 +39,7 @@ public sealed class FailedCallTests : StoreTest
         Assert.Equal(
             "AddMoneyBox AddNewFriend AdsManager CreateTeam DeleteFriend GetDailyRewards GetLocationList GetOtherPlayerData "
             + "GetPlayerData GetSMLeaderboard RankReward SearchFriend SetFriendStatu SetPlayerData SetPlayerData SetPlayerData SetPlayerData "
-            + "SetPlayerDataRewardSeason SpinEvent UserProfileImage",
+            + "SetPlayerDataGuest SetPlayerDataRewardSeason SpinEvent UserProfileImage",
             string.Join(' ', toasts.Order(StringComparer.Ordinal)));
 
         static bool IsToast(Node node) => node.IsActive && node.Find<WarningContainer>() is not null;

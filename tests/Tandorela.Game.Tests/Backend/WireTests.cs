@@ -1,3 +1,4 @@
+using System.Text;
 using Tandorela.Engine;
 using Tandorela.Engine.Drawing;
 using Tandorela.Engine.Scenes;
@@ -42,6 +43,10 @@ public sealed class WireTests : StoreTest
         Game.Await(() => Store.UserProfileImage(new Form().AddFile("player_image", "pixels"u8.ToArray(), "Ada.png")));
         Assert.StartsWith("Content-Type: multipart/form-data; boundary=", server.LastRequest[4]);
         Assert.Contains("form-data; name=\"player_image\"; filename=\"Ada.png\"\r\n\r\npixels\r\n--", server.LastRequest[^1]);
+
+        Game.Await(() => Store.UserProfileImage(new Form().AddFile("player_image", "pixels"u8.ToArray(), "Çağrı \"1\"\r\n.png")));
+        var body = Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(server.LastRequest[^1]));
+        Assert.Contains("form-data; name=\"player_image\"; filename=\"Çağrı %221%22%0D%0A.png\"\r\n", body);
     }
 
     [Theory]

@@ -24,10 +24,13 @@ public sealed class ChatClientTests : MenuTest
         }
     }
 
+    /// <summary>The greeting of the new connection takes longer than a round of polls, which wait for its id.</summary>
     [Fact]
-    public void After_the_server_drops_it_the_chat_client_connects_again_by_itself()
+    public void After_the_server_drops_it_the_chat_client_connects_again_by_itself_and_asks_under_its_new_id()
     {
         using var game = AtHome();
+        var dropped = game.Network.ChatLine;
+        game.Network.Delay = 5;
 
         // Dropped without stepping the game: on a busy machine the drop can take longer than the client's pause before it
         // connects again, which would already have set the player online again.
@@ -35,8 +38,12 @@ public sealed class ChatClientTests : MenuTest
         Assert.True(SpinWait.SpinUntil(() => dropping.IsCompletedSuccessfully, TimeSpan.FromSeconds(30)));
         Assert.Equal("offline", Status());
 
-        game.Until(() => Status() == "online");
+        game.Until(() => Status() == "online", 20);
         Assert.True(game.Menu.Chat.isConnected);
+        var (line, id) = (game.Network.ChatLine, game.Menu.Chat.client_id);
+        Assert.NotSame(dropped, line);
+        Assert.Contains(line.Sent, frame => BitConverter.ToInt32(frame, 4) != (int)ToChatServer.UserConnectPacket);
+        Assert.All(line.Sent, frame => Assert.Equal(id, BitConverter.ToInt32(frame, 8)));
 
         string Status() => game.Realm.Service.Store.Player(game.PlayerId).player_online_statu;
     }

@@ -1,12 +1,14 @@
 using System.Net;
 using System.Net.Sockets;
 using Tandorela.Engine;
+using Tandorela.Engine.Text;
 using Tandorela.Game.Board;
 using Tandorela.Game.Online.Match;
 using Tandorela.Game.Platform;
 using Tandorela.Game.Platform.Local;
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Hud;
+using Tandorela.Game.Versus.Rules;
 using Tandorela.Playtest.Moves;
 using Tandorela.Wire.Net;
 
@@ -139,6 +141,24 @@ public sealed class GameClientTests
         static bool IsGiftLanding(string clip) => clip == "effects/item-land";
 
         static string Repeated(string frame, int times) => string.Concat(Enumerable.Repeat(frame, times));
+    }
+
+    /// <summary>The server counts the opponent's pops on past the target; the label shows its count as it comes.</summary>
+    [Fact]
+    public void The_opponent_s_boost_count_is_shown_as_the_server_tells_it()
+    {
+        using var duel = new Duel().Search();
+        var game = duel.Waiter;
+        var target = game.Read(() => PlayerManager.Instance.MyBoost.questTargetCount);
+        var tick = new Packet(FromGameServer.GameTimeData).Write(0).Write(9f).Write(target + 2).Write(target + 2)
+            .Write(1).Write("Good").Write(40);
+        game.Network.GameLine.Inject(tick.WriteLength().ToArray());
+
+        game.Until(() => Count() == $"{target + 2}/{target}", 2);
+        Assert.True(game.Shows("opponent-boost"));
+
+        string? Count() => game.Read(() => InGameUIManager.Instance.Theirs.Boost.Node.Descendants()
+            .Select(node => node.Find<Label>()?.Text).FirstOrDefault(text => text?.Contains('/', StringComparison.Ordinal) == true));
     }
 
     [Fact]

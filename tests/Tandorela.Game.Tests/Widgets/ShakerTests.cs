@@ -24,14 +24,15 @@ public sealed class ShakerTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Overlapping_shakes_each_end_on_their_own_and_leave_the_node_at_rest()
+    public void Overlapping_shakes_each_end_on_their_own_a_shake_of_nothing_at_once_and_the_node_comes_to_rest()
     {
         var first = Shake(0.3f, Board);
         game.Wait(0.2f);
         Assert.NotEqual(Rest, Board.Position);
-        var (second, empty) = (Shake(1, Board), Shake(0.1f));
+        var (second, empty) = (Shake(1, Board), Shake(5));
+        Assert.True(empty.IsDone);
 
-        game.Until(() => first.IsDone && empty.IsDone, seconds: 0.5f);
+        game.Until(() => first.IsDone, seconds: 0.5f);
         Assert.False(second.IsDone);
         game.Until(() => second.IsDone, seconds: 1);
         Assert.Equal(Rest, Board.Position);

@@ -265,7 +265,7 @@ public sealed class OnlineJourneys : IDisposable
     }
 
     [Fact]
-    public void A_deadlock_is_shuffled_alike_on_both_boards_and_costs_no_second_move()
+    public void A_deadlock_is_shuffled_alike_on_both_boards_lowers_the_tray_and_costs_no_second_move()
     {
         var (mover, waiter) = (duel.Search().Mover, duel.Waiter);
         waiter.Network.Delay = 0.4f;
@@ -273,13 +273,44 @@ public sealed class OnlineJourneys : IDisposable
         mover.UseSkill("player_hammer_property");
         mover.Wait(1);
         mover.TapPiece((6, 6));
+        mover.Tap("skills-up");
         waiter.Until(() => PlayerManager.Instance.Mode is OnlineMode { AwaitsShuffle: true });
         duel.AwaitMove();
         waiter.Wait(1);
 
+        Assert.True(mover.Shows("skills-up"));
         Assert.Equal(mover.ReadBoard(), waiter.ReadBoard());
         Assert.NotEmpty(waiter.GoodSwaps());
         Assert.All(duel.Both, game => Assert.Equal(1, game.MatchData.MoveCount));
+    }
+
+    /// <summary>A boost takes the skills away from both players, but lowers no tray that the other has raised to look.</summary>
+    [Fact]
+    public void The_opponent_s_boost_leaves_a_raised_tray_up()
+    {
+        var (mover, waiter) = (duel.Search().Mover, duel.Waiter);
+        waiter.Tap("skills-up");
+        mover.ChargeBoost();
+        mover.Tap("boost");
+        waiter.Until(() => waiter.Board.OpponentScore > 0);
+        waiter.Wait(0.5f);
+
+        Assert.True(waiter.Shows("skills-down"));
+    }
+
+    /// <summary>A turn that ran out hands over with empty timers, which fill up a second into the hand-over.</summary>
+    [Fact]
+    public void Both_timers_fill_up_a_second_into_a_hand_over()
+    {
+        var mover = duel.Search().Mover;
+        mover.Until(() => mover.Match.CurrentState is PlayerTurnChange, 30);
+        mover.Wait(0.8f);
+        Assert.Equal((0, 0), Timers());
+
+        mover.Wait(0.4f);
+        Assert.Equal((TurnSeconds, TurnSeconds), Timers());
+
+        (float, float) Timers() => mover.Read(() => (InGameUIManager.Instance.Mine.Timer.Value, InGameUIManager.Instance.Theirs.Timer.Value));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed class VoiceJourneys : IDisposable
     public void Dispose() => duel.Dispose();
 
     [Fact]
-    public void An_accepted_chat_carries_a_tone_is_paid_by_the_asker_and_closes_both_microphones_when_it_ends()
+    public void An_accepted_chat_carries_a_tone_is_paid_by_the_asker_and_closes_both_microphones_and_their_buttons_when_it_ends()
     {
         var (gold, fee) = (duel.One.OnBackend.player_gold, duel.One.Store.GameSettings.game_live_chat_fee);
         Ask(duel.One);
@@ -37,10 +37,11 @@ public sealed class VoiceJourneys : IDisposable
         duel.Two.Tap("voice-yes");
         duel.One.Until(() => duel.One.Shows("voice_chat_stop"));
         Assert.False(AnyMicrophoneIsOpen);
+        Assert.All(duel.Both, game => Assert.DoesNotContain("microphone", game.Targets()));
     }
 
     [Fact]
-    public void A_chat_whose_relay_drops_one_player_tells_both_and_closes_both_microphones()
+    public void A_chat_whose_relay_drops_one_player_tells_both_closes_both_microphones_and_lets_that_player_ask_again()
     {
         Ask(duel.One);
         duel.Two.Tap("voice-yes");
@@ -49,6 +50,7 @@ public sealed class VoiceJourneys : IDisposable
         duel.One.Network.VoiceLine.Inject(null);
         duel.One.Until(() => duel.One.Shows("voice_chat_connection_lost") && duel.Two.Shows("voice_chat_stop"));
         Assert.False(AnyMicrophoneIsOpen || duel.One.Shows("microphone-on"));
+        Assert.Equal((true, false), (duel.One.Targets().Contains("microphone"), duel.Two.Targets().Contains("microphone")));
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public sealed partial class WireOrderJourneys : IDisposable
         { "a swap that makes a special element", Swapped, Replays },
         { "a swap that makes a T or an L", Swapped, Replays },
         { "a special element dragged", $"32f 18t {Fired}", Replays },
-        { "a special element tapped", $"32f 18f {Fired}", Replays },
+        { "a special element tapped", $"(44 )*28 28 32f 18f ({Pops})?{Falls}{Cascade}{Settles}", Replays },
         { "the hammer", $"28 28 44 32f 26 {Falls}{Cascade}{Settles}", Replays },
         { "an element skill with its dragon", $"32f 22 17 28 [28] {Falls}{Cascade}{Settles}", Replays },
         { "the special-element skill", "32f 20 17 32t", "" },

@@ -71,16 +71,18 @@ public sealed class OutreachJourneys
     }
 
     [Theory]
-    [InlineData(false, "41,5", "-3,25")]
-    [InlineData(true, "0", "0")]
-    public void A_place_is_reported_with_commas_or_as_zeros_when_it_never_comes(bool hangs, string latitude, string longitude)
+    [InlineData(false, false, "192.0.2.1", "41,5", "-3,25")]
+    [InlineData(true, false, "0", "0", "0")]
+    [InlineData(false, true, "", "41,5", "-3,25")]
+    public void A_place_is_reported_with_commas_even_without_an_address_or_as_zeros_when_it_never_comes(
+        bool hangs, bool lookupFails, string ip, string latitude, string longitude)
     {
         var (gps, reports) = (new GPSLocation(), new List<LocationReport>());
         using var game = Pilot.Launch(new PilotOptions { Scene = () => new Node().With(gps) });
-        (game.Location.Place, game.Location.Hangs) = (new Coordinates(41.5, -3.25), hangs);
+        (game.Location.Place, game.Location.Hangs, game.Location.LookupFails) = (new Coordinates(41.5, -3.25), hangs, lookupFails);
         game.Do(() => gps.Locate(reports.Add));
         game.Until(() => reports.Count > 0, seconds: 16);
-        Assert.Equal((latitude, longitude), (reports[0].Latitude, reports[0].Longitude));
+        Assert.Equal(new LocationReport(ip, latitude, longitude), Assert.Single(reports));
         Assert.Equal(LocationStatus.Stopped, game.Location.Status);
     }
 

@@ -37,6 +37,23 @@ public sealed class SignInJourneys
     }
 
     [Fact]
+    public void A_player_already_signed_in_to_Play_Games_reads_so_before_the_game_starts_over()
+    {
+        using var game = AtTheAccountChoice();
+        game.Realm.Treat("SetPlayerDataGoogle", RequestFate.Fail);
+        game.Tap("sign-in-google");
+        game.SignInOnSheet("Ada Dragon");
+        game.Until(() => game.Shows("please_try_again"));
+
+        game.Realm.Treat("SetPlayerDataGoogle", RequestFate.Serve);
+        game.Tap("sign-in-google");
+        game.Until(() => game.Shows("google_session_active"));
+        game.Wait(1);
+        Assert.True(game.Shows("google_session_active"));
+        game.Reach(GameScenes.MainMenu);
+    }
+
+    [Fact]
     public void A_guest_whose_link_is_refused_keeps_playing_as_the_guest()
     {
         using var game = Pilot.NewPlayer(player: new Newcomer { Name = "Willow" });
@@ -77,7 +94,7 @@ public sealed class SignInJourneys
     }
 
     [Fact]
-    public void A_guest_can_try_again_and_brings_only_a_real_picture()
+    public void A_refused_guest_is_told_why_once_and_can_try_again_bringing_only_a_real_picture()
     {
         using var game = AtTheAccountChoice();
         game.Realm.Service.Store.AddGuest("Taken", "another device");
@@ -89,10 +106,16 @@ public sealed class SignInJourneys
         game.Pictures.File = Pilot.Assets.PathOf("data/backend/news/welcome-small.png");
         game.Tap("guest-picture");
         game.Tap("guest-confirm");
-        game.Until(() => game.Shows("please_try_again") && game.ShowsText("That name is already taken."));
+        game.Until(() => game.ShowsText("That name is already taken."));
+        game.Wait(1);
+        Assert.False(game.Shows("please_try_again"));
         Assert.Null(game.Read(() => Account.Stored));
 
         game.Fill("guest-name", "Free");
+        game.Realm.Treat("SetPlayerDataGuest", RequestFate.Fail);
+        game.Tap("guest-confirm");
+        game.Until(() => game.Shows("please_try_again"));
+        game.Realm.Treat("SetPlayerDataGuest", RequestFate.Serve);
         game.Tap("guest-confirm");
         game.Reach(GameScenes.MainMenu);
         Assert.Single(game.Realm.Requests, request => request.Picture is not null);

@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Tandorela.Game.Platform;
 
 namespace Tandorela.Playtest.Fakes;
@@ -16,7 +17,11 @@ public sealed class FakeLocation : ILocationService
 
     public Coordinates Last => Place ?? default;
 
-    public Task<string> HostAddress() => Task.FromResult("192.0.2.1");
+    /// <summary>Whether the lookup of the device's own address fails, as it does on a network without names.</summary>
+    public bool LookupFails { get; set; }
+
+    public Task<string> HostAddress() =>
+        LookupFails ? Task.FromException<string>(new SocketException((int)SocketError.HostNotFound)) : Task.FromResult("192.0.2.1");
 
     public void Start(float accuracyMetres, float updateMetres) =>
         Status = Hangs ? LocationStatus.Initializing : LocationStatus.Running;

@@ -36,11 +36,16 @@ public sealed record Account(string AuthType, string AuthID)
 
     /// <summary>Switches to this account and starts over with it, but only if the backend accepts its registration.</summary>
     /// <param name="directlyLoadScene">Whether to leave the scene without its loading overlay.</param>
-    public async Task<bool> EnterOnceAccepted(Task<bool> registration, bool directlyLoadScene)
+    /// <param name="tellsFailure">Whether the registration tells the player itself why it failed.</param>
+    public async Task<bool> EnterOnceAccepted(Task<bool> registration, bool directlyLoadScene, bool tellsFailure = false)
     {
         if (!await registration)
         {
-            Toast.Failure(LocaleSelector.GetKeyValue("please_try_again"));
+            if (!tellsFailure)
+            {
+                Toast.Failure(LocaleSelector.GetKeyValue("please_try_again"));
+            }
+
             return false;
         }
 

@@ -86,7 +86,7 @@ public sealed class ChooseUsernameAvatarMachine : StateMachine
         var account = new Account(Account.Guest, Helper.GetDevice());
         GuestRegisterPanel.Node.Interactable = false;
         GuestRegisterPanel.Node.Interactable =
-            !await account.EnterOnceAccepted(Register(account, GuestRegisterPanel), directlyLoadScene: true);
+            !await account.EnterOnceAccepted(Register(account, GuestRegisterPanel), directlyLoadScene: true, tellsFailure: true);
     }
 
     protected override BaseState GetInitializeState() => new ChooseUsernameAvatarState(this);

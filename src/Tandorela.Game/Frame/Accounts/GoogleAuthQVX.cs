@@ -1,4 +1,5 @@
 using Tandorela.Engine;
+using Tandorela.Engine.Routines;
 using Tandorela.Game.Backend;
 using Tandorela.Game.Frame.Localisation;
 using Tandorela.Game.Frame.Popups;
@@ -9,6 +10,9 @@ namespace Tandorela.Game.Frame.Accounts;
 /// <summary>Signs in with Google Play Games, and registers the player with the backend.</summary>
 public sealed class GoogleAuthQVX : SocialAuth
 {
+    /// <summary>How long the player may read that they are already signed in, before the game starts over.</summary>
+    private const float NoticeTime = 1.5f;
+
     private static IPlayGamesService Service => GameHost.Current.PlayGames;
 
     protected override void OnCreate() => InitGoogleAuth();
@@ -18,6 +22,7 @@ public sealed class GoogleAuthQVX : SocialAuth
         if (Service.User is { } known && Account.IsId(known.Id))
         {
             Toast.Failure(LocaleSelector.GetKeyValue("google_session_active"));
+            await World.After(Wait.Seconds(NoticeTime));
             return await Register(known, directlyLoadScene: true);
         }
 

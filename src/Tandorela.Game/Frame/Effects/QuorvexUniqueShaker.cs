@@ -18,14 +18,21 @@ public sealed class QuorvexUniqueShaker : Component, ISingleton
         bool waitMoveFirstPosition = false) =>
         Run(PlayLocalShakeCoroutine(playTime, strength, shakeElements, shakeEndTime, waitMoveFirstPosition));
 
-    /// <summary>Lasts as long as the shake and, if asked, as the way back.</summary>
+    /// <summary>Lasts as long as the shake and, if asked, as the way back. A shake of nothing is over at once.</summary>
     public IEnumerator<Wait> PlayLocalShakeCoroutine(
         float playTime, float strength, IEnumerable<IHasNode> shakeElements, float shakeEndTime,
         bool waitMoveFirstPosition = false)
     {
+        var shakes = 0;
         foreach (var element in shakeElements)
         {
             InitializeShaker(element.Node).Jolt(playTime, strength, shakeEndTime);
+            shakes++;
+        }
+
+        if (shakes == 0)
+        {
+            yield break;
         }
 
         yield return Wait.Seconds(playTime);

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Net.Sockets;
+using Tandorela.Engine;
 using Tandorela.Engine.Routines;
 using Tandorela.Engine.Scenes;
 using Tandorela.Game.Platform;
@@ -44,13 +46,34 @@ public sealed class GPSLocation : Component
         var report = LocationReport.Unknown;
         if (waitsLeft > 0 && location.Status == LocationStatus.Running)
         {
-            var address = location.HostAddress();
+            var address = AddressOf(location);
             yield return Wait.For(address);
             report = new LocationReport(address.Result, WithComma(location.Last.Latitude), WithComma(location.Last.Longitude));
         }
 
         location.Stop();
         callback(report);
+    }
+
+    /// <summary>
+    /// A device whose own name cannot be looked up has no address to tell, but still has its place, and the location service
+    /// is stopped all the same.
+    /// </summary>
+    private static async Task<string> AddressOf(ILocationService location)
+    {
+        try
+        {
+            return await location.HostAddress();
+        }
+        catch (SocketException)
+        {
+            return "";
+        }
+        catch (Exception failure)
+        {
+            World.Current.Faults.Report("The lookup of the device's own address", failure);
+            return "";
+        }
     }
 
     private static string WithComma(double degrees) => degrees.ToString(CultureInfo.InvariantCulture).Replace('.', ',');

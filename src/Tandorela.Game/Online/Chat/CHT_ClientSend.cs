@@ -56,7 +56,7 @@ public static class CHT_ClientSend
         if (CHT_ClientSetup.Live is { } client)
         {
             DeveloperLog.Write(id.ToString(), Color.White);
-            client.SendData(fields(new Packet(id).Write(client.client_id)));
+            client.Send(clientId => fields(new Packet(id).Write(clientId)));
         }
     }
 }

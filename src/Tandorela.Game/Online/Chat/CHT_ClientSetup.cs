@@ -17,6 +17,7 @@ public sealed class CHT_ClientSetup : Component, ISingleton
     /// <summary>How long the server may take to greet a new connection, as a game server may.</summary>
     private const float GreetingTime = 10;
 
+    private readonly Queue<Func<int, Packet>> awaitingGreeting = new();
     private ServerLink? tcp;
     private bool isConnecting;
     private bool isGreeted;
@@ -25,11 +26,21 @@ public sealed class CHT_ClientSetup : Component, ISingleton
     /// <summary>What the server answers, for the screens to bind to.</summary>
     public CHT_ClientHandle packetHandlers { get; } = new();
 
-    /// <summary>The id that the server gave this connection in its greeting. Every message starts with it.</summary>
+    /// <summary>
+    /// The id that the server gave this connection in its greeting. Every message starts with it, so what is asked before
+    /// the greeting waits for it and then goes out, in order, with this id.
+    /// </summary>
     public int client_id
     {
         get;
-        set => (field, isGreeted) = (value, true);
+        set
+        {
+            (field, isGreeted) = (value, true);
+            while (awaitingGreeting.TryDequeue(out var request))
+            {
+                SendData(request(value));
+            }
+        }
     }
 
     public bool isConnected => tcp is { isConnected: true };
@@ -46,6 +57,7 @@ public sealed class CHT_ClientSetup : Component, ISingleton
 
         var connecting = new ServerLink(packetHandlers.Handle, () => Dropped(address));
         (tcp, isConnecting, isGreeted) = (connecting, true, false);
+        awaitingGreeting.Clear();
         ConnectionFailedError = await connecting.Connect(address) == false;
         isConnecting = false;
         if (ConnectionFailedError)
@@ -59,6 +71,20 @@ public sealed class CHT_ClientSetup : Component, ISingleton
     }
 
     public void SendData(Packet packet) => tcp?.SendData(packet);
+
+    /// <summary>Sends a request that starts with the connection's id, once the server has given one.</summary>
+    /// <param name="request">Makes the request, given the id.</param>
+    public void Send(Func<int, Packet> request)
+    {
+        if (isGreeted || !isConnected)
+        {
+            SendData(request(client_id));
+        }
+        else
+        {
+            awaitingGreeting.Enqueue(request);
+        }
+    }
 
     public void Disconnect()
     {

@@ -144,7 +144,7 @@ internal sealed partial class ClientHandle
             return;
         }
 
-        UI.ShowOpponentBoost(Player.Player == PlayerEnum.PlayerA ? boostB : boostA);
+        UI.ShowOpponentBoost(Player.Player == PlayerEnum.PlayerA ? boostB : boostA, asTold: true);
         UI.ChangeTimeSlider(timer);
         UI.Ping.ReportOpponent(pingTime, pingVolume);
         Player.CanPlay &= timer != LockingSecond;

@@ -81,13 +81,14 @@ public sealed class OnlineMode : VersusMode
     public override IEnumerator<Wait> ResolveDeadLock() => UI.WhileShuffling(IsLocalTurn ? AutoShuffle() : AwaitShuffle());
 
     /// <summary>
-    /// The server's clock is held while the pieces fly, as it is for the shuffle skill. The watchdog rests meanwhile, and
-    /// starts afresh once they have landed, as it does after the opponent's shuffle.
+    /// The server's clock is held while the pieces fly, as it is for the shuffle skill, and a raised skill tray goes down.
+    /// The watchdog rests meanwhile, and starts afresh once they have landed, as it does after the opponent's shuffle.
     /// </summary>
     private IEnumerator<Wait> AutoShuffle()
     {
         UI.StopWatchdog();
         ClientSend.DecreaseTimer(false);
+        UI.SkillPanel.SkillPanelDownMovement();
         BoardSounds.Shuffle();
         yield return Shuffle(autoShuffle: true, BoardData.AutoShuffleSkillIndex);
         ClientSend.DecreaseTimer(true);

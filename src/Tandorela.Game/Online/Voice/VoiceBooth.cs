@@ -136,12 +136,13 @@ public sealed class VoiceBooth : Component
         }
     }
 
+    /// <summary>The other player has ended the chat, and this one asks for no other.</summary>
     public void EndVoiceChatReceived()
     {
         if (Room.IsConnected || hasAccepted)
         {
             Withdraw();
-            Room.LeaveRoom();
+            EndVoiceChat();
             Popup("voice_chat_stop");
         }
     }
@@ -163,7 +164,7 @@ public sealed class VoiceBooth : Component
         }
 
         // The chat ends as the count reaches 0, which stays on screen until the next frame.
-        Room.LeaveRoom();
+        EndVoiceChat();
         VoiceChatCounter.Key = VoiceChatCounter.Text.Length > 0 ? "voice_chat_stop_end_game" : null;
     }
 
@@ -182,9 +183,16 @@ public sealed class VoiceBooth : Component
         Question.Ask(LocaleSelector.GetKeyValue("request_voice_chat"), yes: VoiceChatRequest, price: Fee);
 
     private void StopVoiceChatPopupControl() =>
-        Question.Ask(LocaleSelector.GetKeyValue("stop_voice_chat_info"), yes: Room.LeaveRoom);
+        Question.Ask(LocaleSelector.GetKeyValue("stop_voice_chat_info"), yes: EndVoiceChat);
 
-    /// <summary>A player gets one try in a match.</summary>
+    /// <summary>A player who ends the chat, whose opponent or match has ended it, asks for no other.</summary>
+    private void EndVoiceChat()
+    {
+        MicButton.Interactable = false;
+        Room.LeaveRoom();
+    }
+
+    /// <summary>One try at a time; after a chat, only one that the relay dropped may be tried again.</summary>
     private void VoiceChatRequest()
     {
         MicButton.Interactable = false;
@@ -240,10 +248,12 @@ public sealed class VoiceBooth : Component
 
     private void ShowTalking(bool talking) => (MicOn.Active, MicButton.Node.Active) = (talking, !talking);
 
+    /// <summary>From now on the microphone button works again, should the relay drop the chat.</summary>
     private void VoiceChatStarted()
     {
         Toast.Success(LocaleSelector.GetKeyValue("voice_chat_started"), PopupCloseTime, PopupOpenTime);
         ShowTalking(true);
+        MicButton.Interactable = true;
         if (requestSender)
         {
             UI.Pay(Fee).Forget();

@@ -45,7 +45,7 @@ public sealed class FourHeadRocket : Boost
     public override IEnumerator<Wait> UseBoost(bool fromServer)
     {
         var (player, ui) = (Player, UI);
-        player.BeginSkill(holdsServer: false);
+        player.BeginBoost();
         Board.IsBusy = true;
         if (!fromServer)
         {

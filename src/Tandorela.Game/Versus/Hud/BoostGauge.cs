@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tandorela.Engine;
 using Tandorela.Engine.Scenes;
 using Tandorela.Engine.Text;
@@ -46,14 +47,18 @@ public sealed class BoostGauge : IHasNode
         Node.Show();
     }
 
-    public void Show(int charge)
+    /// <param name="asTold">
+    /// Whether the count is the game server's, which the label shows as it comes, also past the target. Otherwise the label
+    /// stops at the target, as the bar does.
+    /// </param>
+    public void Show(int charge, bool asTold = false)
     {
         if (slider.SetQuietly(charge))
         {
             element.Bump(1.3f);
         }
 
-        count.Text = $"{slider.Value}/{slider.Max}";
+        count.Text = string.Create(CultureInfo.InvariantCulture, $"{(asTold ? charge : slider.Value)}/{slider.Max}");
     }
 
     public void ShowButton(bool charged) => (Button.Node.Active, gauge.Active) = (charged, !charged);

@@ -158,7 +158,11 @@ public sealed partial class InGameUIManager
         SkillPanel.SkillPanelDownMovement();
         Board.ResetHints();
         UpdateScoreBoard();
-        ControlSliders();
+        if (!GameManager.IsOnline)
+        {
+            ControlSliders();
+        }
+
         Mine.BeginTurn(isOwn: IsLocalTurn, Data.Round);
         Theirs.BeginTurn(isOwn: !IsLocalTurn, Data.Round);
     }

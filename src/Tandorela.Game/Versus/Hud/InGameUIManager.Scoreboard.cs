@@ -74,9 +74,10 @@ public sealed partial class InGameUIManager
         }
     }
 
-    public void ShowOpponentBoost(int count)
+    /// <param name="asTold">Whether the count comes from the game server, and is shown as it comes.</param>
+    public void ShowOpponentBoost(int count, bool asTold = false)
     {
-        Theirs.Boost.Show(count);
+        Theirs.Boost.Show(count, asTold);
         Theirs.Boost.ShowButton(count >= MyBoost.questTargetCount);
     }
 }

@@ -2,10 +2,14 @@ using Tandorela.Engine;
 using Tandorela.Engine.Routines;
 using Tandorela.Game.Frame.Machines;
 using Tandorela.Game.Versus.Computer;
+using Tandorela.Game.Versus.Hud;
 
 namespace Tandorela.Game.Versus.Rules;
 
-/// <summary>The pause between two turns, in which no move is taken. It ends in play.</summary>
+/// <summary>
+/// The pause between two turns, in which no move is taken. It ends in play. Online, both timers fill up a second into it,
+/// once the board is ready; against the computer the screen fills them as it announces the turn.
+/// </summary>
 public abstract class HandOverState(string name, GameManager match) : BaseState<GameManager>(name, match)
 {
     private const float playerTurnChangeStartWaitTime = 1;
@@ -15,6 +19,8 @@ public abstract class HandOverState(string name, GameManager match) : BaseState<
     private static AIManager Computer => AIManager.Instance;
 
     private static PlayerManager Player => PlayerManager.Instance;
+
+    private static InGameUIManager UI => InGameUIManager.Instance;
 
     private protected static GameData Data => GameData.Shared;
 
@@ -59,6 +65,11 @@ public abstract class HandOverState(string name, GameManager match) : BaseState<
         if (ReportsBoard)
         {
             player.Mode.OnGridChanged();
+        }
+
+        if (GameManager.IsOnline)
+        {
+            UI.ControlSliders();
         }
 
         if (GameManager.AgainstComputer)

@@ -86,14 +86,12 @@ public sealed class PlayerManager : BoardPlayer, ISingleton
     /// </param>
     public void BeginSkill(bool holdsServer = true)
     {
-        (CanPlay, SwipeControl, Match.DecreaseTimer) = (false, false, false);
-        UI.LockActions();
+        HoldPlay(holdsServer);
         UI.SkillPanel.SkillPanelDownMovement();
-        if (holdsServer)
-        {
-            Mode.OnSkillBegun();
-        }
     }
+
+    /// <summary>Takes play away and stops the clock while a boost of either side runs. The skill tray stays where it is.</summary>
+    public void BeginBoost() => HoldPlay(holdsServer: false);
 
     /// <summary>Gives play back after a skill that costs no move.</summary>
     public void EndSkill(bool heldServer = true)
@@ -123,11 +121,15 @@ public sealed class PlayerManager : BoardPlayer, ISingleton
         base.DotControl();
     }
 
+    /// <summary>
+    /// A tapped special's blast starts at once, so what it pops is reported before the clock is held and the tap goes out.
+    /// </summary>
     public override void SpecialElementControl(bool shouldMove)
     {
-        ClientSend.DecreaseTimer(false);
-        ClientSend.MoveSpecialDot(shouldMove, ObjectToMoveDot.Cell, shouldMove ? OtherObjectDot?.Cell : null);
+        var (mover, other) = (ObjectToMoveDot.Cell, shouldMove ? OtherObjectDot?.Cell : null);
         base.SpecialElementControl(shouldMove);
+        ClientSend.DecreaseTimer(false);
+        ClientSend.MoveSpecialDot(shouldMove, mover, other);
     }
 
     /// <summary>Fires the boost, if it is charged and the player may move.</summary>
@@ -178,6 +180,16 @@ public sealed class PlayerManager : BoardPlayer, ISingleton
         if (IsLocalTurn)
         {
             UI.BoostCheck(true);
+        }
+    }
+
+    private void HoldPlay(bool holdsServer)
+    {
+        (CanPlay, SwipeControl, Match.DecreaseTimer) = (false, false, false);
+        UI.LockActions();
+        if (holdsServer)
+        {
+            Mode.OnSkillBegun();
         }
     }
 }
