@@ -19,9 +19,8 @@ public sealed partial class HomeState
             try
             {
                 await sending;
-                await Store.GetPlayerData(refresher: false);
 
-                // The reload has noticed a rise in rank. A loss may have cost one instead.
+                // The player's record that the result's experience came back with knows of a new rank, higher or lower.
                 ui.ExperienceIndexOf();
                 ShowRank();
             }
