@@ -149,6 +149,22 @@ public sealed class AdvertisementJourneys : EconomyJourney
     }
 
     [Fact]
+    public void While_the_free_spin_waits_its_button_is_locked_and_the_advertisements_waits_for_an_advertisement()
+    {
+        var ads = new FickleAdvertisements();
+        using var game = At("spin", new() { Advertisements = ads }, player => player.player_spin_time = "2030-03-05 16:00:00");
+        game.Wait(1);
+        Assert.True(game.Shows("wheel-spin") && game.Shows("wheel-watch"));
+        Assert.Equal(["wheel-back", "wheel-gold"], game.Targets().Order());
+
+        ads.Supply = new LocalAdvertisements().Load;
+        game.Tap("wheel-back");
+        game.Tap("home-spin");
+        game.Until(() => game.Targets().Contains("wheel-watch"));
+        Assert.DoesNotContain("wheel-spin", game.Targets());
+    }
+
+    [Fact]
     public void An_advertisement_that_fails_to_show_frees_the_wheel_and_is_replaced()
     {
         var ads = new FickleAdvertisements { Supply = (_, _) => Task.FromResult<IRewardedAd?>(new BrokenAd()) };
