@@ -20,7 +20,10 @@ public sealed partial class HomeState
             {
                 await sending;
 
-                // The player's record that the result's experience came back with knows of a new rank, higher or lower.
+                // The answers to the results carry the player's record: a rise in rank is celebrated now, and a loss may
+                // have cost one instead.
+                ui.UserExperience();
+                ui.UpdateAllTMP();
                 ui.ExperienceIndexOf();
                 ShowRank();
             }
