@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tandorela.Engine;
 using Tandorela.Engine.Text;
 using Tandorela.Game.Frame.Localisation;
@@ -19,6 +20,26 @@ public sealed class LocaleTests
         Assert.Equal((index, region), (game.World.Stored.GetInt("LanguageKey", -1), game.World.Stored.GetString("Region")));
         Assert.Equal((country, yes),
             game.Read(() => (LocaleSelector.GetTutorialDropdownValue(), LocaleSelector.GetKeyValue("yes"))));
+    }
+
+    [Theory]
+    [InlineData(0, "29.12.2026 -- 22:59")]
+    [InlineData(1, "12/29/2026 -- 10:59 PM")]
+    [InlineData(2, "29.12.2026 -- 22:59")]
+    [InlineData(3, "29/12/2026 -- 22:59")]
+    [InlineData(4, "29/12/2026 -- 22:59")]
+    public void A_date_is_shown_in_the_short_forms_of_the_language_whatever_the_machines_culture(int index, string shown)
+    {
+        var (outer, moment) = (CultureInfo.CurrentCulture, new DateTime(2026, 12, 29, 22, 59, 0));
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("ar-SA");
+            Assert.Equal(shown, Locale.At(index).ShortDateTime(moment));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = outer;
+        }
     }
 
     [Fact]

@@ -96,6 +96,23 @@ public sealed class EggSlotTests : MenuTest
         Assert.Equal(flying, game.Sounds.Count(clip => clip == "effects/egg-land"));
     }
 
+    [Fact]
+    public void Flying_eggs_only_move()
+    {
+        using var game = InNest(player => player.player_dragon_egg = 0);
+        var button = game.Find("nest-back").Get<Button>();
+        var eggs = game.Read(() => FakeEggControl.Instance.FakeEggs);
+        game.Do(() => FakeEggControl.Instance.Run(FakeEggControl.Instance.FakeEggController(currentEggCount: 3, maxEggCount: 5)));
+        var scales = new HashSet<float>();
+        while (!game.Read(() => button.Interactable))
+        {
+            game.Step();
+            scales.UnionWith(game.Read(() => eggs.Where(egg => egg.Active).Select(egg => egg.Scale.X).ToList()));
+        }
+
+        Assert.Equal([1f], scales);
+    }
+
     private static Pilot InNest(Action<DB_User_Data_Model> record)
     {
         var game = AtHome(record);

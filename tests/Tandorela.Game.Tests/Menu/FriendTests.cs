@@ -52,6 +52,20 @@ public sealed class FriendTests : MenuTest
     }
 
     [Fact]
+    public void A_row_that_lacks_part_of_its_player_asks_the_backend_for_the_whole_record()
+    {
+        using var game = AtHome();
+        game.Friend("Whole");
+        var stateless = game.Friend("Stateless", player => player.player_country = "");
+        game.OpenFriends();
+        game.Until(() => game.Rows("friend").Count == 2);
+        game.Settle();
+
+        var asked = game.Realm.Requests.Where(request => request.Method == "GetPlayerData").Select(request => request.Fields["player_id"]);
+        Assert.Equal([$"{stateless}"], asked);
+    }
+
+    [Fact]
     public void Only_a_friend_who_is_online_is_challenged_and_a_failed_invitation_starts_no_match()
     {
         using var game = AtHome();

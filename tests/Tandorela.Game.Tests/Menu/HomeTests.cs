@@ -44,6 +44,7 @@ public sealed class HomeTests : MenuTest
 
         Assert.Equal((1, 500), (game.OnBackend.player_games_wined, game.OnBackend.player_experience));
         Assert.Equal((1, "0 / 1200"), (game.Menu.index, game.TextOf("header/experience")));
+        Assert.Equal(0, Calls(game, "GetPlayerData"));
     }
 
     [Fact]

@@ -79,6 +79,27 @@ public sealed class MessageTests : MenuTest
     }
 
     [Fact]
+    public void A_retry_closed_during_its_countdown_still_enters_anew_the_messages_screen_that_is_current_when_it_ends()
+    {
+        using var game = AtHome();
+        game.Realm.ServersAreUp = false;
+        game.Do(game.Menu.Chat.Disconnect);
+        game.Tap("home-messages");
+        game.Tap("chat-server-retry");
+        game.Wait(1);
+        game.Tap("chat-server-close");
+        game.Wait(1);
+        game.Tap("home-messages");
+        game.Wait(1);
+        Assert.Same(game.Menu.HomeState, game.Menu.PreviousState);
+
+        game.Wait(7.5f);
+        Assert.Same(game.Menu.MessagesState, game.Menu.CurrentState);
+        Assert.Same(game.Menu.MessagesState, game.Menu.PreviousState);
+        Assert.Contains("chat-server-retry", game.Targets());
+    }
+
+    [Fact]
     public void Giving_up_on_the_chat_server_leaves_the_messages_for_home_whatever_page_lay_under_them()
     {
         using var game = AtHome();

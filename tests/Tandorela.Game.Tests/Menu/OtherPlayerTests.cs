@@ -1,3 +1,4 @@
+using Tandorela.Engine;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
 
@@ -29,6 +30,21 @@ public sealed class OtherPlayerTests : MenuTest
             Open(game, id);
             Assert.Equal((false, isReportable), (game.Shows("other-player-add"), game.Shows("other-player-report")));
         }
+    }
+
+    [Fact]
+    public void A_profile_opens_before_its_friendship_is_known_and_then_takes_its_add_button_away_from_a_friend()
+    {
+        using var game = AtHome();
+        var friend = game.Friend("Bramble");
+        game.Realm.Treat("GetFriendRequestList", RequestFate.Stall);
+        game.Do(() => game.Menu.Shell.OtherPlayer.OpenPopupContainer(friend).Forget());
+        game.Wait(1);
+        Assert.True(game.ShowsText("Bramble") && game.Shows("other-player-add"));
+
+        game.Realm.Treat("GetFriendRequestList", RequestFate.Serve);
+        game.Until(() => !game.Shows("other-player-add"));
+        Assert.True(game.Shows("other-player-report"));
     }
 
     [Fact]

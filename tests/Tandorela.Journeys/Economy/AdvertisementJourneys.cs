@@ -138,14 +138,39 @@ public sealed class AdvertisementJourneys : EconomyJourney
     }
 
     [Fact]
-    public void Without_an_advertisement_the_nest_keeps_the_days_five()
+    public void Without_an_advertisement_the_nest_says_nothing_keeps_the_days_five_and_rests_its_button_until_it_is_entered_again()
     {
-        var options = new PilotOptions { Advertisements = new FickleAdvertisements() };
-        using var game = At("nest", options, player => player.player_dragon_egg_slot_1 = "2030-03-05 16:00:00");
+        var ads = new FickleAdvertisements();
+        using var game = At("nest", new PilotOptions { Advertisements = ads }, player => player.player_dragon_egg_slot_1 = "2030-03-05 16:00:00");
 
         game.Tap("nest-watch");
-        game.Until(() => game.ShowsText("Please try again."));
+        game.Wait(1);
+        Assert.False(game.ShowsText("Please try again."));
+        Assert.DoesNotContain("nest-watch", game.Targets());
         Assert.Equal(5, game.Read(Helper.DragonAdsLeft));
+
+        ads.Supply = new LocalAdvertisements().Load;
+        game.Tap("nest-back");
+        game.Tap("home-nest");
+        game.Until(() => game.Targets().Contains("nest-watch"));
+        game.WatchAdvertisement("nest-watch");
+        game.Until(() => game.Read(Helper.DragonAdsLeft) == 4);
+    }
+
+    [Fact]
+    public void While_the_free_spin_waits_its_button_is_locked_and_the_advertisements_waits_for_an_advertisement()
+    {
+        var ads = new FickleAdvertisements();
+        using var game = At("spin", new() { Advertisements = ads }, player => player.player_spin_time = "2030-03-05 16:00:00");
+        game.Wait(1);
+        Assert.True(game.Shows("wheel-spin") && game.Shows("wheel-watch"));
+        Assert.Equal(["wheel-back", "wheel-gold"], game.Targets().Order());
+
+        ads.Supply = new LocalAdvertisements().Load;
+        game.Tap("wheel-back");
+        game.Tap("home-spin");
+        game.Until(() => game.Targets().Contains("wheel-watch"));
+        Assert.DoesNotContain("wheel-spin", game.Targets());
     }
 
     [Fact]

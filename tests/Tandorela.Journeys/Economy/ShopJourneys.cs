@@ -66,6 +66,18 @@ public sealed class ShopJourneys : EconomyJourney
     }
 
     [Fact]
+    public void A_chest_arrives_shakes_and_bursts_open_without_a_tick()
+    {
+        using var game = At("shop");
+        var heard = game.Sounds.Count;
+        game.Buy("buy-c1");
+        game.Until(() => game.Shows("reveal-claim"));
+        var sounds = game.Sounds.Skip(heard).ToList();
+        Assert.DoesNotContain("effects/wheel-tick", sounds);
+        Assert.Contains("effects/reward-pop", sounds);
+    }
+
+    [Fact]
     public void A_purchase_that_was_not_granted_waits_across_restarts_and_is_granted_once()
     {
         using var first = At("shop");

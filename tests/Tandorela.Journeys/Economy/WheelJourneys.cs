@@ -76,6 +76,22 @@ public sealed class WheelJourneys : EconomyJourney
         Assert.Equal(1, prize.Alpha);
     }
 
+    [Fact]
+    public void The_claim_button_takes_a_tap_only_once_it_has_grown_in()
+    {
+        using var game = At("spin");
+        game.Tap("wheel-spin");
+        game.Until(() => game.Present().Exists(node => node.Name == "wheel-prize"));
+        var claim = game.Read(() => game.World.Scenes.Root.Descendants().Single(node => node.Name == "wheel-prize-claim"));
+        game.Until(() => claim.Scale.X is > 0.2f and < 0.9f, what: "the button grows in");
+        game.Tap(game.Read(() => claim.ScreenPosition));
+        game.Wait(1);
+        Assert.True(game.Shows("wheel-prize"));
+
+        game.Tap("wheel-prize-claim");
+        game.Until(() => !game.Shows("wheel-prize"));
+    }
+
     /// <summary>A wait that is over says nothing: the wheel hides its clock, and the shop's gift leaves its line empty.</summary>
     [Fact]
     public void A_wait_that_is_over_is_not_counted_down()

@@ -32,6 +32,7 @@ public sealed class ChatOrderJourneys : IDisposable
         { "a line is written to the team", "(11 )*14( 11)*" },
         { "an egg is asked for", "(11 )*14( 11)*" },
         { "the team's members are shown", "(11 )*12( 11)*" },
+        { "a team is joined", "12 11 13( 11)*" },
     };
 
     public void Dispose() => game.Dispose();
@@ -99,6 +100,10 @@ public sealed class ChatOrderJourneys : IDisposable
             case "a line is written to the team" or "an egg is asked for" or "the team's members are shown":
                 game.OpenTeamPage();
                 break;
+            case "a team is joined":
+                game.Realm.Service.Store.Run(db => db.Teams.Leave(game.Store.Player.player_team_id, game.PlayerId));
+                game.OpenTeamPage();
+                break;
         }
     }
 
@@ -132,6 +137,9 @@ public sealed class ChatOrderJourneys : IDisposable
                 break;
             case "the team's members are shown":
                 game.Tap("team-info");
+                break;
+            case "a team is joined":
+                game.Tap("join");
                 break;
         }
 

@@ -31,6 +31,15 @@ public sealed class CalendarJourneys
     }
 
     [Fact]
+    public void A_claimed_day_closes_the_calendar_as_soon_as_its_grant_returns()
+    {
+        using var game = OnAnUnclaimedTuesday();
+        game.Tap("claim-tuesday");
+        game.Wait(0.5f);
+        Assert.False(game.Shows("calendar"));
+    }
+
+    [Fact]
     public void A_failed_grant_does_not_use_up_the_day()
     {
         using var game = OnAnUnclaimedTuesday();

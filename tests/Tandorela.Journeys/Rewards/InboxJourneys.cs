@@ -1,3 +1,4 @@
+using Tandorela.Engine.Text;
 using Tandorela.Playtest.Moves;
 using Tandorela.Wire.Economy;
 using Tandorela.Wire.Net;
@@ -70,6 +71,25 @@ public sealed class InboxJourneys
         game.Tap("inbox-update");
         game.Wait(0.5f);
         Assert.Equal(415, game.Find("inbox-content").Size.Y);
+    }
+
+    [Theory]
+    [InlineData("inbox-message-close")]
+    [InlineData("inbox-take")]
+    public void A_message_that_closes_leaves_its_window_empty_and_as_low_as_one_without_gifts(string closing)
+    {
+        using var game = Pilot.NewPlayer();
+        game.GoHome();
+        game.Tap("home-messages");
+        game.Tap("inbox-gift");
+        game.Wait(0.5f);
+        var content = game.Find("inbox-content");
+        var text = content.Descendants().Select(node => node.Find<Label>()).OfType<Label>().First();
+        Assert.NotEqual("", text.Text);
+
+        game.Tap(closing);
+        game.Wait(0.5f);
+        Assert.Equal((200, ""), game.Read(() => (content.Size.Y, text.Text)));
     }
 
     [Fact]

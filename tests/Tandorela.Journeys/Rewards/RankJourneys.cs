@@ -1,3 +1,4 @@
+using Tandorela.Engine.Scenes;
 using Tandorela.Engine.Widgets;
 using Tandorela.Game;
 using Tandorela.Game.Frame.Tables;
@@ -112,11 +113,16 @@ public sealed class RankJourneys
         game.Wait(1);
         Assert.Equal("Gold", game.TextOf("previous-rank"));
 
+        var (badge, previous, reward) = (Part("new-rank"), Part("previous-rank"), Part("rank-up-reward"));
         game.Tap("rank-up-close");
         game.Until(() => game.Menu.CurrentState == game.Menu.RankState);
+        game.Wait(1);
+        Assert.Equal((1050, 0, 0, 0), game.Read(() => (badge.Y, badge.Scale.X, previous.Alpha, reward.Alpha)));
         game.Load(GameScenes.MainMenu);
         game.Wait(1);
         Assert.Equal((false, "false"), (game.Shows("rank-up"), game.OnBackend.player_first_login_statu));
+
+        Node Part(string name) => game.Read(() => game.World.Scenes.Root.Descendants().First(node => node.Name == name));
     }
 
     [Fact]

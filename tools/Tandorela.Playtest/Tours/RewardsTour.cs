@@ -16,7 +16,7 @@ public sealed class RewardsTour : ITour
         game.Tap("rank-up-close");
         album.Take(game, "calendar", after: 1);
         game.Tap("claim-tuesday");
-        album.Take(game, "calendar-claimed", after: 0.35f);
+        album.Take(game, "calendar-claimed", after: 0.05f);
         game.Wait(1.5f);
 
         game.Tap("rewards-stone");

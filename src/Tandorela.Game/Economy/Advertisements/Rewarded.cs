@@ -19,10 +19,13 @@ public sealed class Rewarded : Component, ISingleton
     private IRewardedAd? RewardedAd;
     private bool isLoading;
 
+    /// <summary>Whether an advertisement is ready to be shown. Asking requests nothing.</summary>
+    public bool IsReady => RewardedAd is { CanShowAd: true };
+
     /// <summary>Whether an advertisement is ready. If not, one is requested. Ask before spending anything on it.</summary>
     public bool RequireAd()
     {
-        var isReady = RewardedAd is { CanShowAd: true };
+        var isReady = IsReady;
         RequestAndLoadRewardedAd();
         return isReady;
     }
@@ -30,7 +33,7 @@ public sealed class Rewarded : Component, ISingleton
     /// <summary>A load that fails is not tried again until an advertisement is next wanted.</summary>
     public void RequestAndLoadRewardedAd()
     {
-        if (!isLoading && RewardedAd is not { CanShowAd: true })
+        if (!isLoading && !IsReady)
         {
             Load().Forget();
         }

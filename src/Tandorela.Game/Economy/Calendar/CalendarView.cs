@@ -16,7 +16,6 @@ internal static class CalendarView
 
     public static void Build(UIMachine ui)
     {
-        var sparks = new Node("calendar-sparks").OutsideLayout();
         var weekdays = Enumerable.Range((int)DayOfWeek.Monday, 6)
             .Select(day => Cell((DayOfWeek)day, CellWidth, Theme.Blue)).ToList();
         var sunday = Cell(DayOfWeek.Sunday, Kit.PanelContentWidth(Width), Theme.Red);
@@ -34,12 +33,10 @@ internal static class CalendarView
         });
         foreach (var day in calendar.RewardDays)
         {
-            day.ClaimButton.Does(() => day.Fireworks.ScreenPosition = day.RewardImage.Node.ScreenPosition)
-                .Does(() => calendar.ClaimedButton(day));
-            sparks.Holding(day.Fireworks);
+            day.ClaimButton.Does(() => calendar.ClaimedButton(day));
         }
 
-        ui.Shell.Greetings.Add(panel.Holding(sparks));
+        ui.Shell.Greetings.Add(panel);
         ui.CalendarButton.Bind(calendar.Open);
     }
 
@@ -58,7 +55,6 @@ internal static class CalendarView
                 Kit.Card(width + 16, CellHeight + 16, Theme.Gold),
                 Kit.Rays(CellWidth, Color.White).At(0, PictureY),
                 Kit.Sparkles(width, CellHeight)),
-            Fireworks = Kit.Fireworks().Hidden(),
             RewardImage = Kit.Picture(null, 150).Named("gift").At(0, PictureY),
             AmountText = Kit.Value(Theme.Heading with { Wraps = false }, 220, 70).Named("amount").At(0, -46),
             ClaimedContainerCG = Kit.Picture(new RoundedBox(Theme.Ink.WithAlpha(0.45f), 32), width, CellHeight).Node.Faded(0)

@@ -1,5 +1,4 @@
 using Tandorela.Engine;
-using Tandorela.Engine.Routines;
 using Tandorela.Engine.Scenes;
 using Tandorela.Game.Backend;
 using Tandorela.Game.Economy.Prizes;
@@ -14,9 +13,6 @@ public sealed class DailyReward : Component
 {
     /// <summary>Under this key the week of the last check is stored.</summary>
     public const string WeekKey = "MainControl";
-
-    /// <summary>How long a claimed gift is admired before the window closes.</summary>
-    private const float LingerTime = 1.1f;
 
     public required Node Panel { get; init; }
 
@@ -36,11 +32,11 @@ public sealed class DailyReward : Component
             return;
         }
 
+        // The window closes as soon as the grant has returned.
         day.SetClaimed(true);
         if (await day.Reward.Receive())
         {
             day.Celebrate();
-            await World.After(Wait.Seconds(LingerTime));
         }
         else
         {

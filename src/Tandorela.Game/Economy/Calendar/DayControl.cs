@@ -6,7 +6,6 @@ using Tandorela.Engine.Widgets;
 using Tandorela.Game.Economy.Prizes;
 using Tandorela.Game.Frame;
 using Tandorela.Game.Frame.Audio;
-using Tandorela.Game.Look;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Game.Economy.Calendar;
@@ -19,8 +18,6 @@ public sealed class DayControl(DayOfWeek dayOfWeek)
     private static AudioManager Audio => AudioManager.Instance;
 
     public required Node ParticleSystem { get; init; }
-
-    public required Node Fireworks { get; init; }
 
     public required Image RewardImage { get; init; }
 
@@ -56,7 +53,6 @@ public sealed class DayControl(DayOfWeek dayOfWeek)
         var isGift = Gift.TryParse(rewardName, out var gift);
         Reward = gift;
         (RewardImage.Sprite, AmountText.Text) = isGift ? (gift.Picture, $"{gift.Amount}") : (null, "");
-        Fireworks.Hide();
         Redraw();
     }
 
@@ -66,12 +62,7 @@ public sealed class DayControl(DayOfWeek dayOfWeek)
         Redraw();
     }
 
-    public void Celebrate()
-    {
-        Fireworks.ShowAfresh();
-        RewardImage.Bump(1.6f);
-        Audio.PlayEffect("effects/reward-claim");
-    }
+    public void Celebrate() => Audio.PlayEffect("effects/reward-claim");
 
     private void Redraw()
     {

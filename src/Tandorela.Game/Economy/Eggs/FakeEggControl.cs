@@ -21,7 +21,6 @@ public sealed class FakeEggControl : Component, ISingleton
     private const int Segments = 50;
     private const float Xradius = 260;
     private const float Yradius = 200;
-    private const float LandingScale = 0.45f;
     private const float CollectVolume = 0.5f;
 
     private static AudioManager Audio => AudioManager.Instance;
@@ -64,7 +63,6 @@ public sealed class FakeEggControl : Component, ISingleton
             {
                 egg.Children[0].Show();
                 yield return Wait.Seconds(LaunchPause);
-                egg.ScaleTo(LandingScale, MoveTime);
                 egg.MoveToScreen(Target.ScreenPosition, MoveTime).Ease(Ease.InBack).Then(() => Land(egg));
             }
 

@@ -39,7 +39,7 @@ internal sealed class InboxMessageView
         InboxMessageContainer = MenuKit.Window("inbox-message", "menu_inbox", Width, close: null,
             Kit.Emblem("icons/mail", Theme.Gold, 220),
             InboxContentRect,
-            ClaimButton);
+            ClaimButton).With(new ClearedOnHide(this));
     }
 
     /// <summary>The text and the gifts' strip, as high as the message needs.</summary>
@@ -49,17 +49,35 @@ internal sealed class InboxMessageView
 
     public Button ClaimButton { get; } = Kit.Button("inbox-take", "claim", Theme.Green);
 
+    /// <summary>Empties the text and lowers the content to the height of a message without gifts.</summary>
+    public void Clear()
+    {
+        SystemMessageContentTMP.Text = "";
+        PreviewReward.Active = false;
+        SizeText(Cleared);
+    }
+
     /// <param name="isUpdate">Whether it is the fixed message of what is new, which the server never sent.</param>
     public void Show(string text, IReadOnlyList<(Sprite? Picture, int Amount)> gifts, bool isUpdate)
     {
-        var textHeight = gifts.Count > 0 ? WithGifts - PreviewHeight - Gap : isUpdate ? UpdateHeight : Cleared;
-        textCard.Sized(inner, textHeight);
-        SystemMessageContentTMP.Node.Sized(770, textHeight - TextMargin);
+        SizeText(gifts.Count > 0 ? WithGifts - PreviewHeight - Gap : isUpdate ? UpdateHeight : Cleared);
         SystemMessageContentTMP.Text = text;
         RewardManagerItem.Fill(SystemMessagePreviewRewards, gifts);
         PreviewReward.Active = gifts.Count > 0;
         PreviewRewardMore.Active = gifts.Count >= PreviewCells;
         ClaimButton.Caption.Key = gifts.Count > 0 ? "claim" : "ok";
         InboxMessageContainer.Open();
+    }
+
+    private void SizeText(float height)
+    {
+        textCard.Sized(inner, height);
+        SystemMessageContentTMP.Node.Sized(770, height - TextMargin);
+    }
+
+    /// <summary>A closed message leaves nothing behind: the window has shrunk away by the time it is cleared.</summary>
+    private sealed class ClearedOnHide(InboxMessageView view) : Component
+    {
+        protected override void OnDisable() => view.Clear();
     }
 }

@@ -30,7 +30,7 @@ public sealed partial class DragonNestState
         }
     }
 
-    /// <summary>One of the day's advertisements is spent only when there is one to show.</summary>
+    /// <summary>One of the day's advertisements is spent only when there is one to show; without one, another is fetched.</summary>
     private void WatchAds()
     {
         if (Helper.DragonAdsLeft() <= 0)
@@ -43,7 +43,7 @@ public sealed partial class DragonNestState
         }
         else if (!Ads.RequireAd())
         {
-            Refuse("please_try_again");
+            hasNoAd = true;
         }
         else
         {
@@ -73,7 +73,7 @@ public sealed partial class DragonNestState
         isActing = true;
         await action();
         await Reload();
-        isActing = false;
+        (isActing, hasNoAd) = (false, false);
     }
 
     /// <summary>

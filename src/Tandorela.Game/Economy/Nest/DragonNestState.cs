@@ -24,6 +24,9 @@ public sealed partial class DragonNestState : MenuState
     /// <summary>While one action is under way, no other begins.</summary>
     private bool isActing;
 
+    /// <summary>A press found no advertisement to show: the button rests until the nest is next entered or has acted.</summary>
+    private bool hasNoAd;
+
     /// <summary>Until the first refresh of a visit, whose timers fade in together rather than one after another.</summary>
     private bool isArriving;
 
@@ -63,7 +66,8 @@ public sealed partial class DragonNestState : MenuState
 
         // Each visit brings the timers in anew, all together.
         ui.DragonEggs.ForEach(slot => slot.RefilledContainer.Hide());
-        isArriving = true;
+        (isArriving, hasNoAd) = (true, false);
+        Ads.RequestAndLoadRewardedAd();
         DragonInformation();
         ShowPrices();
         Arrive().Forget();
@@ -157,7 +161,8 @@ public sealed partial class DragonNestState : MenuState
 
     private void ButtonControl()
     {
-        view.DragonBoostStateButton.Interactable = view.DragonWatchAds.Interactable = !isActing;
+        view.DragonBoostStateButton.Interactable = !isActing;
+        view.DragonWatchAds.Interactable = !isActing && !hasNoAd;
         view.collectAllEggButton.Interactable = !isActing && ReadyEggs > 0 && Store.Player.player_dragon_egg < maxEggCount;
     }
 }

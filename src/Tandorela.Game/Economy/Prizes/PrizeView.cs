@@ -74,7 +74,11 @@ internal sealed class PrizeView : IHasNode
 
         picture.At(0, PictureY).Scaled(0).ScaleTo(1, ScaleTime).Ease(Ease.OutBack);
         amount.Faded(0).FadeTo(1, AlphaTime).Delay(ScaleTime);
-        ClaimButton.Scaled(0).ScaleTo(1, ScaleTime).Ease(Ease.OutBack).Delay(ScaleTime + AlphaTime);
+
+        // The button takes a tap only once it has grown in, so that no tap meant for something else claims the prize.
+        ClaimButton.Node.Interactable = false;
+        ClaimButton.Scaled(0).ScaleTo(1, ScaleTime).Ease(Ease.OutBack).Delay(ScaleTime + AlphaTime)
+            .Then(() => ClaimButton.Node.Interactable = true);
         Audio.PlayEffect("effects/reward-pop");
     }
 

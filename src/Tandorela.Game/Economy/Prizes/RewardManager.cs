@@ -133,7 +133,6 @@ public sealed class RewardManager : Component
         for (var shake = 1; shake <= Shakes; shake++)
         {
             vessel.RotateTo(shake * (shake % 2 == 0 ? ShakeStep : -ShakeStep), ShakeTime).Ease(Ease.InOutSine);
-            Audio.PlayEffect("effects/wheel-tick");
             yield return Wait.WhileTweening(vessel);
         }
 

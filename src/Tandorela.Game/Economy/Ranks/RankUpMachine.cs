@@ -113,6 +113,18 @@ public sealed class RankUpMachine : Component
         Invite("rank_up_text");
     }
 
+    /// <summary>The badge flies back up whence a new rank comes, and the rest fades, as the window closes.</summary>
+    private void LeaveScene()
+    {
+        var badge = view.Current.Node;
+        badge.MoveYTo(BadgeWaitingY, MoveTime);
+        badge.ScaleTo(0, MoveTime);
+        view.Previous.Node.FadeTo(0, CanvasGroupTime);
+        view.GiveMeRewardPage.FadeTo(0, CanvasGroupTime);
+        view.DannParticle.Hide();
+        view.RankUpPanel.Close();
+    }
+
     private void Invite(string key)
     {
         view.GiveMeRewardPage.Caption.Key = key;
@@ -133,7 +145,7 @@ public sealed class RankUpMachine : Component
         }
 
         StopRoutines();
-        view.RankUpPanel.Close();
+        LeaveScene();
         ui.ShowPage(State.RANK);
 
         // A road that is in sight already does not slide in, but must still learn of the new rank.

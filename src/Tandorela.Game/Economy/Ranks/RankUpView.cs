@@ -36,7 +36,7 @@ internal sealed class RankUpView
 
     public Node DannParticle { get; } = new Node("celebration").Hidden();
 
-    public Node GiveMeRewardPage { get; } = Kit.Card(900, 250).Holding(
+    public Node GiveMeRewardPage { get; } = Kit.Card(900, 250).Named("rank-up-reward").Holding(
         Kit.Picture("shop/chest-3-closed", 230).At(-310, 20),
         Kit.Text(null, Theme.Body.Left with { Size = 42 }, 590, 200).At(120, 5));
 

@@ -72,7 +72,7 @@ internal sealed class DailyBonusController : Component
             return;
         }
 
-        var pressed = SpinButton.Node.Active ? SpinButton : AdsButton;
+        var pressed = SpinButton.Interactable ? SpinButton : AdsButton;
         Spinning = true;
         Menu.Run(Spin(ProbabilityController.ChoiceRandom(BonusItem.All, World.Chance), pressed));
     }
@@ -105,6 +105,7 @@ internal sealed class DailyBonusController : Component
 
     protected override void OnEnable()
     {
+        Ads.RequestAndLoadRewardedAd();
         SpinTimeUpdate();
         ShowButtons();
         if (unreported.IsDue)
@@ -115,11 +116,15 @@ internal sealed class DailyBonusController : Component
 
     protected override void OnUpdate() => ShowButtons();
 
+    /// <summary>
+    /// The free spin's button is always there, and locked while its wait runs. Meanwhile the advertisement's button is
+    /// beside it, and takes a press once its own wait is over and an advertisement is ready.
+    /// </summary>
     private void ShowButtons()
     {
         var (TimeDone, AdsTimeDone) = (FreeSpin.Tick(), AdsSpin.Tick());
-        (SpinButton.Node.Active, SpinButton.Interactable) = (TimeDone, !Spinning);
-        (AdsButton.Node.Active, AdsButton.Interactable) = (!TimeDone, AdsTimeDone && !Spinning);
+        SpinButton.Interactable = TimeDone && !Spinning;
+        (AdsButton.Node.Active, AdsButton.Interactable) = (!TimeDone, AdsTimeDone && !Spinning && Ads.IsReady);
     }
 
     /// <summary>The button that started the spin gives a pulse, and then the wheel turns.</summary>

@@ -15,14 +15,14 @@ internal static class SpinView
     public static Node Build(UIMachine ui, SpinWheel wheel)
     {
         var time = Kit.Value(Theme.Heading with { Size = 46, Wraps = false }, 760, 70).Named("wheel-time");
-        var spin = Kit.Button("wheel-spin", "wheel_spin", Theme.Green, 680, 180, icon: "icons/wheel").Shining();
-        var watch = Kit.Button("wheel-watch", null, Theme.Blue, 820, 180, icon: "icons/video");
+        var spin = Kit.Button("wheel-spin", "wheel_spin", Theme.Green, 420, 180, icon: "icons/wheel").Shining();
+        var watch = Kit.Button("wheel-watch", null, Theme.Blue, 580, 180, icon: "icons/video");
         var gold = PlayerViews.GoldCounter(ui, "wheel-gold");
         var timeWell = Kit.Well(820, 100, 50).Named("wheel-time-well").Holding(time);
         Node[] groups = [new Node("stage").At(0, 100).Holding(wheel), new Node("wheel-wait").At(0, -610).Holding(timeWell)];
         ui.Shell.Tweens.spinGroups.AddRange(groups.Select(group => group.Scaled(0)));
         var screen = MenuKit.FullScreen("wheel", "menu_wheel", ui.CloseButton,
-            [.. groups, gold.At(0, 715), spin.At(0, ButtonY), watch.At(0, ButtonY)]);
+            [.. groups, gold.At(0, 715), Kit.Row(20, spin, watch).At(0, ButtonY)]);
 
         var prize = new PrizeView("wheel-prize", "wheel_won", PrizeFadeTime);
         prize.ClaimButton.Does(prize.Dismiss);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tandorela.Game.Frame.Localisation;
 
 /// <summary>A language of the game.</summary>
@@ -5,7 +7,8 @@ namespace Tandorela.Game.Frame.Localisation;
 /// <param name="SystemName">What the device calls it.</param>
 /// <param name="Region">What the stored settings and the backend call it.</param>
 /// <param name="Country">The country that the profile questions suggest for it.</param>
-public sealed record Locale(string Code, string SystemName, string Region, string Country)
+/// <param name="CultureName">The culture whose short forms of dates and times a player of it reads.</param>
+public sealed record Locale(string Code, string SystemName, string Region, string Country, string CultureName)
 {
     /// <summary>The index of English, which serves every language that the game lacks.</summary>
     public const int Fallback = 1;
@@ -13,12 +16,23 @@ public sealed record Locale(string Code, string SystemName, string Region, strin
     /// <summary>In the order of the stored index.</summary>
     public static IReadOnlyList<Locale> All { get; } =
     [
-        new("tr", "Turkish", "turkish", "TUR"),
-        new("en", "English", "English", "USA"),
-        new("de", "German", "German", "DEU"),
-        new("it", "Italian", "Italian", "ITA"),
-        new("es", "Spanish", "Spanish", "ESP"),
+        new("tr", "Turkish", "turkish", "TUR", "tr-TR"),
+        new("en", "English", "English", "USA", "en-US"),
+        new("de", "German", "German", "DEU", "de-DE"),
+        new("it", "Italian", "Italian", "ITA", "it-IT"),
+        new("es", "Spanish", "Spanish", "ESP", "es-ES"),
     ];
 
     public static Locale At(int index) => All.ElementAtOrDefault(index) ?? All[Fallback];
+
+    /// <summary>
+    /// A date and time in the short forms of this language, whatever the machine's culture. The narrow space that some
+    /// cultures put before AM and PM becomes a plain one, which every face of the game has.
+    /// </summary>
+    public string ShortDateTime(DateTime moment)
+    {
+        var culture = CultureInfo.GetCultureInfo(CultureName);
+        var text = $"{moment.ToString("d", culture)} -- {moment.ToString("t", culture)}";
+        return text.Replace('\u202F', ' ');
+    }
 }

@@ -15,6 +15,10 @@ public sealed class LocaleSelector : Component, IPersistentSingleton
     /// <summary>The stored locale index. It may run ahead of the selected language while a switch is under way.</summary>
     public static int LocaleID => World.Current.Stored.GetInt(LanguageKey);
 
+    /// <summary>The language that the texts are shown in.</summary>
+    public static Locale Current =>
+        Locale.All.FirstOrDefault(locale => locale.Code == World.Current.Strings.Language) ?? Locale.At(Locale.Fallback);
+
     public static string GetKeyValue(string key, params (string Name, object Value)[] values) =>
         World.Current.Strings.Get(key, values);
 

@@ -63,14 +63,23 @@ public sealed partial class PlayerFrameImgManager : Component
         {
             Fill(ModelContainer.Shared.Player);
         }
-        else if (AvatarType == GetAvatarType.otherPlayer && otherPlayerID > 0 && RowKnowsPlayer)
-        {
-            MessageProfileData(otherPlayerFrameSprite, otherPlayerFlagSprite, otherPlayerImage, otherPlayerAuthType);
-        }
         else if (AvatarType == GetAvatarType.otherPlayer && otherPlayerID > 0)
         {
-            OtherPlayer(otherPlayerID).Forget();
+            LoadRowValues();
         }
+    }
+
+    /// <summary>
+    /// Shows what a list row knows of its player. A row that lacks any of it (a player without a country, say) has the
+    /// backend's record of the player fill the avatar instead.
+    /// </summary>
+    public void OtherPlayerRow(
+        int player_id, string player_rank, string player_country, string player_image, string player_auth_type)
+    {
+        (otherPlayerID, otherPlayerFrameSprite, otherPlayerFlagSprite) = (player_id, player_rank, player_country);
+        (otherPlayerImage, otherPlayerAuthType) = (player_image, player_auth_type);
+        ShowPicture(null, busy: true);
+        LoadRowValues();
     }
 
     public void OtherPlayer(
@@ -90,18 +99,7 @@ public sealed partial class PlayerFrameImgManager : Component
     public async Task OtherPlayer(int id)
     {
         ShowPicture(null, busy: true);
-        var asked = filling;
-        var answer = await ModelContainer.Shared.GetOtherPlayerData(id, showWarning: true);
-        if (asked != filling || IsDestroyed)
-        {
-            return;
-        }
-
-        if (answer is { HasData: true })
-        {
-            Fill(answer.responseData);
-        }
-        else
+        if (!await LookUp(id))
         {
             ShowStanding(RankLadder.Names[0], Avatars.DefaultCountry);
             ShowPicture(null);
@@ -125,6 +123,38 @@ public sealed partial class PlayerFrameImgManager : Component
     public void UpdateProfileFrame() => FrameImage.Sprite = Avatars.Shared.CurrentRankFrame(UserInfo.Shared.rank());
 
     protected override void OnStart() => ProfileImageLoad();
+
+    private void LoadRowValues()
+    {
+        if (RowKnowsPlayer)
+        {
+            MessageProfileData(otherPlayerFrameSprite, otherPlayerFlagSprite, otherPlayerImage, otherPlayerAuthType);
+        }
+        else
+        {
+            // Without an answer the row's own rank and flag stay, over the default picture.
+            ShowStanding(otherPlayerFrameSprite, otherPlayerFlagSprite);
+            LookUp(otherPlayerID).Forget();
+        }
+    }
+
+    /// <summary>Fills the avatar from the backend's record of the player, and tells whether that came, or was overtaken.</summary>
+    private async Task<bool> LookUp(int id)
+    {
+        var asked = filling;
+        var answer = await ModelContainer.Shared.GetOtherPlayerData(id, showWarning: true);
+        if (asked != filling || IsDestroyed)
+        {
+            return true;
+        }
+
+        if (answer is { HasData: true })
+        {
+            Fill(answer.responseData);
+        }
+
+        return answer is { HasData: true };
+    }
 
     private void Fill(DB_User_Data_Model player) =>
         MessageProfileData(player.player_rank, player.player_country, player.player_image, player.player_auth_type);

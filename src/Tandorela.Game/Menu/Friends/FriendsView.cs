@@ -97,7 +97,7 @@ internal sealed class FriendsView
 
     public void ShowFound(DB_SearchFriend_Model player)
     {
-        found.Show(player, player.player_image, player.player_auth_type);
+        found.ShowFound(player, player.player_image, player.player_auth_type);
         Avatars.Shared.ShowRankName(foundRank, player.player_rank);
         sendButton.Interactable = true;
         addFriendIF.Value = "";

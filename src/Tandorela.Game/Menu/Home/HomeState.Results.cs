@@ -19,9 +19,11 @@ public sealed partial class HomeState
             try
             {
                 await sending;
-                await Store.GetPlayerData(refresher: false);
 
-                // The reload has noticed a rise in rank. A loss may have cost one instead.
+                // The answers to the results carry the player's record: a rise in rank is celebrated now, and a loss may
+                // have cost one instead.
+                ui.UserExperience();
+                ui.UpdateAllTMP();
                 ui.ExperienceIndexOf();
                 ShowRank();
             }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tandorela.Engine;
 using Tandorela.Engine.Drawing;
 using Tandorela.Engine.Scenes;
@@ -6,6 +5,7 @@ using Tandorela.Engine.Text;
 using Tandorela.Engine.Tweens;
 using Tandorela.Engine.Widgets;
 using Tandorela.Game.Backend;
+using Tandorela.Game.Frame.Localisation;
 using Tandorela.Game.Frame.Portraits;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Game.Look;
@@ -42,8 +42,7 @@ internal sealed class LatestGamesContainer : Component
         winLosePanelImage.Sprite = new SlabSprite(isWon ? Theme.Green : Theme.Red, Radius: 30, Lip: 6);
         verdict.Key = isWon ? "latest_won" : "latest_lost";
         EmoteImage.Sprite = isWon ? "emotes/with-glasses" : "emotes/sad";
-        gamesDateTimeTMP.Text =
-            DateText.Read(match.match_date)?.ToString("dd.MM.yyyy -- HH:mm", CultureInfo.InvariantCulture) ?? "-";
+        gamesDateTimeTMP.Text = DateText.Read(match.match_date) is { } played ? LocaleSelector.Current.ShortDateTime(played) : "-";
     }
 
     public Node Build() => Kit.Card(Width, Height).Named("past-match").PoppingIn(0.85f, 0.65f, Ease.OutBounce)

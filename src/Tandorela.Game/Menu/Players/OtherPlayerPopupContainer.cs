@@ -38,10 +38,15 @@ public sealed class OtherPlayerPopupContainer : Component, ISingleton
         if (answer is { HasData: true })
         {
             var isOther = player_id != Store.Player.player_id;
-            view.AddFriend_Button.Node.Active = isOther && !await IsFriendOrAsked(player_id);
-            view.ReportPlayer_Button.Node.Active = isOther;
+            view.AddFriend_Button.Node.Active = view.ReportPlayer_Button.Node.Active = isOther;
             view.AdminButton.Node.Active = IsAdmin;
             Show(answer.responseData);
+
+            // The profile is there at once; whether friendship is still to be offered takes two more answers.
+            if (isOther && await IsFriendOrAsked(player_id) && shownId == player_id)
+            {
+                view.AddFriend_Button.Node.Hide();
+            }
         }
         else
         {

@@ -46,11 +46,24 @@ public sealed class PlayerPlate : IHasNode
     /// <summary>The room for a line under the name, in a plate of this width.</summary>
     public static float LineWidth(float width) => width - AvatarSize - Gap;
 
+    /// <summary>Shows a row's player. Whatever the row lacks of them, the backend's record of the player fills in.</summary>
     public void Show(PlayerRow player, string image, string authType)
+    {
+        ShowName(player);
+        avatar.OtherPlayerRow(PlayerId, player.player_rank, player.player_country, image, authType);
+    }
+
+    /// <summary>Shows a player found by a search, whose answer is all there is to show.</summary>
+    public void ShowFound(PlayerRow player, string image, string authType)
+    {
+        ShowName(player);
+        avatar.OtherPlayer(PlayerId, player.player_rank, player.player_country, image, authType);
+    }
+
+    private void ShowName(PlayerRow player)
     {
         (PlayerId, name.Text) = (player.player_id, player.player_username);
         rank.Sprite = Avatars.Shared.CurrentRankIcon(player.player_rank);
-        avatar.OtherPlayer(PlayerId, player.player_rank, player.player_country, image, authType);
     }
 
     /// <summary>The plate as a button that opens the player's profile.</summary>

@@ -9,7 +9,10 @@ using Tandorela.Game.Online.Chat;
 
 namespace Tandorela.Game.Menu.Shell;
 
-/// <summary>The dialog of a screen that needs the chat server and does not have it. A connection hides it.</summary>
+/// <summary>
+/// The dialog of a screen that needs the chat server and does not have it. A connection hides it. A retry waits ten seconds
+/// and then enters anew whichever screen that needs the chat server is current, even when the dialog was closed meanwhile.
+/// </summary>
 public sealed class ServerPopup : Component
 {
     private const int MaxTime = 10;
@@ -36,7 +39,6 @@ public sealed class ServerPopup : Component
     {
         if (!Chat.isConnected)
         {
-            StopRoutines();
             (screen, closeAction) = (waiting, close);
             timeText.Node.Hide();
             tryAgainButton.Caption.Key = "please_try_again";
@@ -47,7 +49,8 @@ public sealed class ServerPopup : Component
 
     internal void Close()
     {
-        Dismiss();
+        screen = null;
+        canvas.Close();
         closeAction?.Invoke();
     }
 
@@ -56,6 +59,7 @@ public sealed class ServerPopup : Component
         tryAgainButton.Caption.Key = "please_wait";
         tryAgainButton.Interactable = false;
         RunMode.InitChatServer();
+        StopRoutines();
         Run(SecondsAnimator());
     }
 
@@ -81,12 +85,13 @@ public sealed class ServerPopup : Component
             yield return Wait.Seconds(HalfStep);
         }
 
-        TimeOutParameterReset();
+        TimeOutParameterReset(screen ?? Array.Find<MenuState>([Menu.TeamState, Menu.MessagesState], state => state.IsCurrent));
     }
 
-    private void TimeOutParameterReset()
+    private void TimeOutParameterReset() => TimeOutParameterReset(screen);
+
+    private void TimeOutParameterReset(MenuState? waiting)
     {
-        var waiting = screen;
         Dismiss();
         if (waiting is { IsCurrent: true })
         {

@@ -51,7 +51,7 @@ internal sealed class MemberContainer : Component
         var isLeader = member.member_team_owner == "true";
         member_player_id = member.member_player_id;
         Node.Name = $"member-{member_player_id}";
-        profileImageObj.OtherPlayer(
+        profileImageObj.OtherPlayerRow(
             member_player_id, member.player_rank, member.player_country, member.player_image, member.player_auth_type);
         memberNameTMP.Text = Helper.PlayerNameControl(member.player_username);
         (ownerTMP.Key, LeaderIcon.Node.Active) = (isLeader ? "leader_" : "member", isLeader);

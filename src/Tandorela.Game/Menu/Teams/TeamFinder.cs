@@ -4,6 +4,7 @@ using Tandorela.Game.Backend;
 using Tandorela.Game.Frame;
 using Tandorela.Game.Frame.Localisation;
 using Tandorela.Game.Frame.Popups;
+using Tandorela.Game.Online.Chat;
 using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Menu.Teams;
@@ -84,6 +85,8 @@ internal sealed class TeamFinder : IHasNode
 
         if (Store.Player.player_team_id > 0)
         {
+            // The members are asked for at once, so the window of the new team opens full.
+            CHT_ClientSend.GetTeamMembers();
             await team.Welcome();
         }
         else
