@@ -136,20 +136,24 @@ public sealed class ConnectionLimitTests : IAsyncLifetime
         }
     }
 
+    // Reads until the headers and as much body as they announce have come.
     private static string ReadAnswer(Socket socket)
     {
-        var (answer, buffer) = (new StringBuilder(), new byte[4096]);
-        while (!IsWhole(answer.ToString()) && socket.Receive(buffer) is > 0 and var count)
+        const string Length = "Content-Length: ";
+        var (answer, buffer) = ("", new byte[4096]);
+        while (socket.Receive(buffer) is > 0 and var count)
         {
-            answer.Append(Encoding.ASCII.GetString(buffer, 0, count));
+            answer += Encoding.ASCII.GetString(buffer, 0, count);
+            var end = answer.IndexOf("\r\n\r\n", StringComparison.Ordinal);
+            var announced = answer.Split("\r\n").FirstOrDefault(line => line.StartsWith(Length, StringComparison.Ordinal));
+            if (end >= 0 && announced is not null
+                && answer.Length >= end + 4 + int.Parse(announced[Length.Length..], CultureInfo.InvariantCulture))
+            {
+                break;
+            }
         }
 
-        return answer.ToString();
-
-        static bool IsWhole(string text) => text.IndexOf("\r\n\r\n", StringComparison.Ordinal) is >= 0 and var end
-            && text.Split("\r\n").FirstOrDefault(line => line.StartsWith("Content-Length: ", StringComparison.Ordinal)) is
-                { } length
-            && text.Length >= end + 4 + int.Parse(length["Content-Length: ".Length..], CultureInfo.InvariantCulture);
+        return answer;
     }
 
     // A server that speaks first has taken the connection once its greeting comes. The backend says nothing first, and
