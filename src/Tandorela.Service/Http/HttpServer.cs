@@ -20,11 +20,10 @@ namespace Tandorela.Service.Http;
 internal sealed class HttpServer : IHttpApplication<HttpContext>, IAsyncDisposable
 {
     private static readonly TimeSpan Grace = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(IProtocol.MaxSilentSeconds);
 
     private readonly KestrelServer kestrel;
     private readonly RequestDelegate handle;
-    private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(IProtocol.MaxSilentSeconds);
-
     private readonly Places<ConnectionContext> places;
     private readonly ConcurrentDictionary<string, ConnectionContext> open = new();
     private ListenOptions? listener;

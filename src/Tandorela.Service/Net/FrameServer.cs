@@ -25,7 +25,6 @@ public sealed class FrameServer : IAsyncDisposable
     private readonly ITimer ticker;
     private readonly Task accepting;
     private int lastClientId;
-    private long dismissals;
 
     /// <exception cref="SocketException">The address cannot be listened on.</exception>
     internal FrameServer(
@@ -43,9 +42,6 @@ public sealed class FrameServer : IAsyncDisposable
 
     /// <summary>The port that was really bound.</summary>
     public int Port { get; }
-
-    /// <summary>The connections that were closed to make room for a newcomer.</summary>
-    public long Dismissals => Interlocked.Read(ref dismissals);
 
     /// <summary>
     /// The counters of the latest connection from a client's local port, or null before the first. Every protocol speaks
@@ -121,11 +117,7 @@ public sealed class FrameServer : IAsyncDisposable
         lock (gate)
         {
             var connection = new Connection(++lastClientId, socket);
-            if (places.Take(connection, from.Address) is { } dismissed)
-            {
-                Interlocked.Increment(ref dismissals);
-                dismissed.Abort();
-            }
+            places.Take(connection, from.Address)?.Abort();
 
             trafficByClientPort[from.Port] = connection.Traffic;
             protocol.Connected(connection);
