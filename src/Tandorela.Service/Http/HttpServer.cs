@@ -38,10 +38,10 @@ internal sealed class HttpServer : IHttpApplication<HttpContext>, IAsyncDisposab
         options.Listen(endPoint, bound =>
         {
             listener = bound;
-            bound.Use(next => connection => ServeWithinLimitAsync(connection, next));
+            bound.Use(next => connection => ServeHeldAsync(connection, next));
         });
         var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
-        kestrel = new KestrelServer(Options.Create(options), sockets, NullLoggerFactory.Instance);
+        kestrel = new KestrelServer(Options.Create(options), new AdmittingSockets(sockets, places), NullLoggerFactory.Instance);
     }
 
     /// <summary>The port really bound, once started.</summary>
@@ -55,10 +55,9 @@ internal sealed class HttpServer : IHttpApplication<HttpContext>, IAsyncDisposab
         await kestrel.StopAsync(patience.Token).ConfigureAwait(false);
     }
 
-    private async Task ServeWithinLimitAsync(ConnectionContext connection, ConnectionDelegate next)
+    // Every connection that Kestrel hands on has its place already.
+    private async Task ServeHeldAsync(ConnectionContext connection, ConnectionDelegate next)
     {
-        var address = (connection.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
-        places.Take(connection, address)?.Abort();
         open[connection.ConnectionId] = connection;
         try
         {

@@ -117,12 +117,25 @@ public sealed class FrameServer : IAsyncDisposable
         lock (gate)
         {
             var connection = new Connection(++lastClientId, socket);
-            places.Take(connection, from.Address)?.Abort();
+            if (!places.TryTake(connection, from.Address, out var leaving))
+            {
+                Refuse(socket);
+                return;
+            }
+
+            leaving?.Abort();
 
             trafficByClientPort[from.Port] = connection.Traffic;
             protocol.Connected(connection);
             connections[connection] = Task.Run(() => ServeAsync(connection));
         }
+    }
+
+    // Reset at once, so that the descriptor is free again and the client knows at once.
+    private static void Refuse(Socket socket)
+    {
+        socket.LingerState = new LingerOption(enable: true, seconds: 0);
+        socket.Dispose();
     }
 
     private async Task ServeAsync(Connection connection)

@@ -3,10 +3,11 @@ using System.Net;
 namespace Tandorela.Service.Net;
 
 /// <summary>
-/// Who holds a server's places. A newcomer always gets one: when the server is full, or the newcomer's address already
-/// holds its share, the connection that has been silent longest gives its place up, one that has not yet said anything
-/// before any other. Clients that speak are never silent for long, so idle connections cannot keep them out, from
-/// whichever address they come. All members may be called from any thread.
+/// Who holds a server's places. A newcomer gets one: when the server is full, or the newcomer's address already holds its
+/// share, the connection that has been silent longest gives its place up, one that has not yet said anything before any
+/// other. Clients that speak are never silent for long, so idle connections cannot keep them out, from whichever address
+/// they come. Only while a quarter as many as the server holds are still closing is a newcomer turned away, so that a flood
+/// of them cannot take the process's descriptors. All members may be called from any thread.
 /// </summary>
 /// <typeparam name="T">What stands for a connection.</typeparam>
 internal sealed class Places<T>(ConnectionLimits limits, TimeProvider time) where T : class
@@ -14,23 +15,33 @@ internal sealed class Places<T>(ConnectionLimits limits, TimeProvider time) wher
     private readonly Lock gate = new();
     private readonly Dictionary<T, Holder> holders = [];
     private readonly Dictionary<IPAddress, int> heldFrom = [];
+    private readonly HashSet<T> closing = [];
+    private readonly int mostClosing = Math.Max(1, limits.Total / 4);
     private long arrivals;
 
-    /// <summary>Gives the newcomer a place, and answers the connection that has lost its own to make room, if any.</summary>
-    public T? Take(T newcomer, IPAddress address)
+    /// <summary>Gives the newcomer a place, unless too many connections are still closing.</summary>
+    /// <param name="leaving">The connection that has lost its place to make room, and is to be closed; or null.</param>
+    public bool TryTake(T newcomer, IPAddress address, out T? leaving)
     {
         lock (gate)
         {
+            leaving = null;
             var atShare = heldFrom.GetValueOrDefault(address) >= limits.PerAddress;
-            var leaving = atShare || holders.Count >= limits.Total ? Silentest(atShare ? address : null) : null;
-            if (leaving is not null)
+            if (atShare || holders.Count >= limits.Total)
             {
-                Release(leaving);
+                if (closing.Count >= mostClosing)
+                {
+                    return false;
+                }
+
+                leaving = Silentest(atShare ? address : null);
+                LetGo(leaving);
+                closing.Add(leaving);
             }
 
             holders[newcomer] = new Holder(address, ++arrivals) { LastHeard = time.GetTimestamp() };
             heldFrom[address] = heldFrom.GetValueOrDefault(address) + 1;
-            return leaving;
+            return true;
         }
     }
 
@@ -47,25 +58,29 @@ internal sealed class Places<T>(ConnectionLimits limits, TimeProvider time) wher
         }
     }
 
-    /// <summary>The connection has closed. A second call, or one for a connection that lost its place, does nothing.</summary>
+    /// <summary>The connection has closed. A second call does nothing.</summary>
     public void Release(T holder)
     {
         lock (gate)
         {
-            if (!holders.Remove(holder, out var held))
+            if (!closing.Remove(holder))
             {
-                return;
-            }
-
-            if (--heldFrom[held.Address] == 0)
-            {
-                heldFrom.Remove(held.Address);
+                LetGo(holder);
             }
         }
     }
 
-    // Of those that have been silent equally long, the one that came first.
-    private T? Silentest(IPAddress? from) => holders
+    private void LetGo(T holder)
+    {
+        if (holders.Remove(holder, out var held) && --heldFrom[held.Address] == 0)
+        {
+            heldFrom.Remove(held.Address);
+        }
+    }
+
+    // Of those that have been silent equally long, the one that came first. There is one: the server is full, or the
+    // address holds its share.
+    private T Silentest(IPAddress? from) => holders
         .Where(holder => from is null || holder.Value.Address.Equals(from))
         .MinBy(holder => (holder.Value.HasSpoken, holder.Value.LastHeard, holder.Value.Arrival))
         .Key;

@@ -75,7 +75,9 @@ internal sealed partial class Siege(SiegeOptions options)
         await Step("idle connections from one address, with matches beside them", () => IdleFromOneAddressAsync(service));
         await Step(
             "idle connections from many addresses, with matches on connections already open", () => IdleFromManyAsync(service));
-        await Step("idle connections from many addresses, and newcomers from others", () => NewcomersAsync(service));
+        await Step(
+            "idle connections from many addresses and from the games' own, with newcomers beside them",
+            () => NewcomersAsync(service));
         await Step("floods and malformed frames of every kind, with matches beside them", () => Task.WhenAll(
             HonestMatchesAsync(service, options.Matches),
             SpoilMatchesAsync(service),
