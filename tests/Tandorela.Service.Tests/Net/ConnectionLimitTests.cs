@@ -81,6 +81,26 @@ public sealed class ConnectionLimitTests : IAsyncLifetime
         Assert.All([elsewhere, first, newcomer], socket => Assert.True(Speak(socket, server)));
     }
 
+    // Each connection that made room holds its descriptor until it has closed, so a flood must not outrun the closing.
+    [Fact]
+    public void A_newcomer_is_turned_away_only_while_a_quarter_as_many_as_a_server_holds_are_still_closing()
+    {
+        var places = new Places<string>(new ConnectionLimits(Total: 8, PerAddress: 8), time);
+        foreach (var held in "abcdefgh")
+        {
+            Assert.True(places.TryTake($"{held}", IPAddress.Loopback, out _));
+        }
+
+        Assert.True(places.TryTake("i", IPAddress.Loopback, out var first) && first == "a");
+        Assert.True(places.TryTake("j", IPAddress.Loopback, out var second) && second == "b");
+        Assert.False(places.TryTake("k", IPAddress.Loopback, out _));
+
+        places.Release("a");
+        places.Release("a");
+        Assert.True(places.TryTake("k", IPAddress.Loopback, out var third) && third == "c");
+        Assert.False(places.TryTake("l", IPAddress.Loopback, out _));
+    }
+
     [Fact]
     public void Every_server_of_a_process_together_stays_within_its_open_descriptors()
     {
