@@ -87,7 +87,7 @@ public sealed class LocalService : IAsyncDisposable
         // The backend comes last: its first answer already names the ports of the others.
         var endpoint = new BackendEndpoint(this, options);
         var backend = new HttpServer(
-            new IPEndPoint(options.Listen, Ports.Backend), options.Connections, endpoint.HandleAsync);
+            new IPEndPoint(options.Listen, Ports.Backend), options.Connections, options.Time, endpoint.HandleAsync);
         servers.Push(backend);
         await backend.StartAsync().ConfigureAwait(false);
         Ports = Ports with { Backend = backend.Port };

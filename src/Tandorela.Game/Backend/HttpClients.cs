@@ -23,11 +23,16 @@ internal sealed class HttpClients : IDataAsset, IDisposable
     // opening a connection for each.
     private const int ConnectionsPerServer = 16;
 
+    // The service closes a connection that has been silent for half a minute. One that is let go of sooner here is never
+    // found closed just as a call goes out on it.
+    private static readonly TimeSpan LongestIdle = TimeSpan.FromSeconds(20);
+
     private static HttpClient Create(bool useProxy) => new(new SocketsHttpHandler
     {
         UseProxy = useProxy,
         AllowAutoRedirect = false,
         MaxConnectionsPerServer = ConnectionsPerServer,
+        PooledConnectionIdleTimeout = LongestIdle,
     })
     {
         Timeout = Timeout.InfiniteTimeSpan,

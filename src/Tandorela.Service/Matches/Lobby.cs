@@ -70,9 +70,12 @@ internal sealed class Lobby(int seed, TimeProvider time) : IProtocol
 
     public void Tick()
     {
-        // A client in a match reports its ping every five seconds. A search and a result panel may last as long as the
-        // player likes.
-        var expected = clients.Values.Where(client => !IsWaiting(client) && client.Match is not { IsOver: true }).ToList();
+        // A client in a match reports its ping every five seconds, and a random search gives up by itself within the
+        // game's wait for an opponent, which is well under the limit. A search by link waits for a friend, and a result
+        // panel stays, for as long as the player likes.
+        var expected = clients.Values
+            .Where(client => !(IsWaiting(client) && client.Search is LinkSearch) && client.Match is not { IsOver: true })
+            .ToList();
         foreach (var client in expected.Where(client => ++client.SilentSeconds > IProtocol.MaxSilentSeconds))
         {
             Closed(client.Peer);

@@ -1,4 +1,3 @@
-using System.Net;
 using System.Net.Sockets;
 using System.Threading.Channels;
 using Tandorela.Wire.Net;
@@ -9,7 +8,7 @@ namespace Tandorela.Service.Net;
 /// One accepted socket, with a small queue in front of it so that a slow reader holds up nobody else. A client that leaves
 /// the queue full for <see cref="FullSeconds"/>, or lets it grow past <see cref="MostQueuedBytes"/>, is hung up on.
 /// </summary>
-internal sealed class Connection(int id, Socket socket, IPAddress address) : IPeer
+internal sealed class Connection(int id, Socket socket) : IPeer
 {
     /// <summary>Beyond this the queue is full.</summary>
     public const int QueueBytes = 256 * 1024;
@@ -25,8 +24,6 @@ internal sealed class Connection(int id, Socket socket, IPAddress address) : IPe
     private int secondsFull;
 
     public int Id => id;
-
-    public IPAddress Address => address;
 
     public Traffic Traffic { get; } = new();
 

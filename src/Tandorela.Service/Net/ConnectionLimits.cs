@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace Tandorela.Service.Net;
 
 /// <summary>
-/// How many connections each of the service's four servers holds at once, in all and from one address. A full server
-/// refuses a new connection at once and goes on serving those that it has.
+/// How many connections each of the service's four servers holds at once, in all and from one address. A full server, or
+/// one that holds an address's share, takes a newcomer in by closing the connection that has been silent longest (of that
+/// address, if it is at its share), one that has never said anything first.
 /// </summary>
 /// <param name="Total">Open connections on one server.</param>
 /// <param name="PerAddress">Open connections on one server from one IP address.</param>

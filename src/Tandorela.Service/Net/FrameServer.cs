@@ -16,17 +16,15 @@ public sealed class FrameServer : IAsyncDisposable
 
     private readonly Lock gate = new();
     private readonly Dictionary<Connection, Task> connections = [];
-    private readonly Dictionary<IPAddress, int> connectionsFrom = [];
     private readonly ConcurrentDictionary<int, Traffic> trafficByClientPort = new();
     private readonly CancellationTokenSource stopping = new();
     private readonly TcpListener listener;
     private readonly IProtocol protocol;
     private readonly Action<Exception> onFault;
-    private readonly ConnectionLimits limits;
+    private readonly Places<Connection> places;
     private readonly ITimer ticker;
     private readonly Task accepting;
     private int lastClientId;
-    private long refusals;
 
     /// <exception cref="SocketException">The address cannot be listened on.</exception>
     internal FrameServer(
@@ -34,7 +32,7 @@ public sealed class FrameServer : IAsyncDisposable
     {
         this.protocol = protocol;
         this.onFault = onFault;
-        this.limits = limits;
+        places = new Places<Connection>(limits, time);
         listener = new TcpListener(address);
         listener.Start();
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
@@ -44,9 +42,6 @@ public sealed class FrameServer : IAsyncDisposable
 
     /// <summary>The port that was really bound.</summary>
     public int Port { get; }
-
-    /// <summary>The connections that were closed as soon as they came, because the server was full.</summary>
-    public long Refusals => Interlocked.Read(ref refusals);
 
     /// <summary>
     /// The counters of the latest connection from a client's local port, or null before the first. Every protocol speaks
@@ -121,15 +116,15 @@ public sealed class FrameServer : IAsyncDisposable
         var from = (IPEndPoint)socket.RemoteEndPoint!;
         lock (gate)
         {
-            var fromThere = connectionsFrom.GetValueOrDefault(from.Address);
-            if (connections.Count >= limits.Total || fromThere >= limits.PerAddress)
+            var connection = new Connection(++lastClientId, socket);
+            if (!places.TryTake(connection, from.Address, out var leaving))
             {
                 Refuse(socket);
                 return;
             }
 
-            connectionsFrom[from.Address] = fromThere + 1;
-            var connection = new Connection(++lastClientId, socket, from.Address);
+            leaving?.Abort();
+
             trafficByClientPort[from.Port] = connection.Traffic;
             protocol.Connected(connection);
             connections[connection] = Task.Run(() => ServeAsync(connection));
@@ -137,9 +132,8 @@ public sealed class FrameServer : IAsyncDisposable
     }
 
     // Reset at once, so that the descriptor is free again and the client knows at once.
-    private void Refuse(Socket socket)
+    private static void Refuse(Socket socket)
     {
-        Interlocked.Increment(ref refusals);
         socket.LingerState = new LingerOption(enable: true, seconds: 0);
         socket.Dispose();
     }
@@ -162,17 +156,10 @@ public sealed class FrameServer : IAsyncDisposable
         }
 
         await writing;
+        places.Release(connection);
         lock (gate)
         {
             connections.Remove(connection);
-            if (connectionsFrom[connection.Address] > 1)
-            {
-                connectionsFrom[connection.Address]--;
-            }
-            else
-            {
-                connectionsFrom.Remove(connection.Address);
-            }
         }
     }
 
@@ -188,6 +175,7 @@ public sealed class FrameServer : IAsyncDisposable
                 await connection.RoomAsync();
             }
 
+            places.Heard(connection);
             lock (gate)
             {
                 if (connection.Traffic.Closed || !Guarded(connection, () => protocol.Received(connection, new Packet(frame))))

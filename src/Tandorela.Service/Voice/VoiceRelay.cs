@@ -32,18 +32,17 @@ internal sealed class VoiceRelay : IProtocol
         }
     }
 
-    // A player who shares a room may go quiet for as long as the talk lasts.
     public void Tick()
     {
         foreach (var peer in silentSeconds.Keys.ToList())
         {
-            var talking = roomOf.GetValueOrDefault(peer) is { Players.Count: > 1 };
-            silentSeconds[peer] = talking ? 0 : silentSeconds[peer] + 1;
-            if (silentSeconds[peer] > IProtocol.MaxSilentSeconds)
-            {
-                Closed(peer);
-                peer.Close();
-            }
+            silentSeconds[peer]++;
+        }
+
+        foreach (var peer in silentSeconds.Keys.Where(IsSilent).ToList())
+        {
+            Closed(peer);
+            peer.Close();
         }
     }
 
@@ -62,6 +61,10 @@ internal sealed class VoiceRelay : IProtocol
             rooms.Remove(room.Name);
         }
     }
+
+    // A player may only listen while another in the room talks: a game without a microphone sends nothing.
+    private bool IsSilent(IPeer peer) =>
+        (roomOf.GetValueOrDefault(peer)?.Players ?? [peer]).All(player => silentSeconds[player] > IProtocol.MaxSilentSeconds);
 
     private void JoinOrCreate(IPeer peer, Room wanted)
     {

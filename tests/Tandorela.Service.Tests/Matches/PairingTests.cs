@@ -92,6 +92,21 @@ public sealed class PairingTests : GameServerTest
         Assert.Equal([2], host.TakeIds());
     }
 
+    [Fact]
+    public void A_random_search_that_says_nothing_for_half_a_minute_is_dropped()
+    {
+        var (silent, speaking) = (Search(), Search(fee: 50));
+        Wait(20);
+        speaking.Send(47, 3, "Good", 20);
+        Wait(10);
+
+        Assert.False(silent.WasDropped);
+        Wait(1);
+
+        Assert.True(silent.WasDropped);
+        Assert.False(speaking.WasDropped);
+    }
+
     private ScriptedClient Link(string link, string kind = "SpesificOpponent")
     {
         var client = Greeted();

@@ -26,7 +26,7 @@ public sealed class WriteQueueTests : IDisposable
         client.Connect(listener.LocalEndPoint!);
         var accepted = listener.Accept();
         accepted.SendBufferSize = 1;
-        connection = new Connection(1, accepted, IPAddress.Loopback);
+        connection = new Connection(1, accepted);
         writing = connection.WriteAllAsync();
     }
 

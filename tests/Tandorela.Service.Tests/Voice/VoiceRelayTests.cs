@@ -35,16 +35,21 @@ public sealed class VoiceRelayTests() : ServerTest(service => service.VoiceRelay
     }
 
     [Fact]
-    public void A_connection_that_says_nothing_for_half_a_minute_is_dropped_unless_it_has_somebody_to_talk_to()
+    public void A_connection_is_dropped_after_half_a_minute_in_which_nobody_in_its_room_said_anything()
     {
-        var (silent, alone, talking, listening) = (Connect(), Join("ab"), Join("cd"), Join("cd"));
+        var (silent, alone) = (Connect(), Join("ab"));
+        var (talking, listening) = (Join("cd"), Join("cd"));
+        var (mute, alsoMute) = (Join("ef"), Join("ef"));
+        for (var second = 0; second < 30; second += 10)
+        {
+            Wait(10);
+            talking.SendRaw(Hex("05000000 02000000 AA"));
+        }
 
-        Wait(30);
         Assert.False(silent.WasDropped);
         Wait(1);
 
-        Assert.True(silent.WasDropped);
-        Assert.True(alone.WasDropped);
+        Assert.All([silent, alone, mute, alsoMute], client => Assert.True(client.WasDropped));
         Assert.False(talking.WasDropped);
         Assert.False(listening.WasDropped);
     }

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
 using Tandorela.Wire.Backend;
@@ -10,16 +11,28 @@ internal sealed class Http : IDisposable
 {
     public const int Connections = 8;
 
-    private readonly HttpClient client = new(new SocketsHttpHandler
+    private readonly HttpClient client;
+
+    public Http()
+        : this(null)
     {
-        UseProxy = false,
-        MaxConnectionsPerServer = Connections,
-        PooledConnectionIdleTimeout = TimeSpan.FromMinutes(10),
-        PooledConnectionLifetime = Timeout.InfiniteTimeSpan,
-    })
+    }
+
+    /// <param name="host">The connections come from 127.0.0.<paramref name="host"/>; by default from 127.0.0.1.</param>
+    public Http(byte? host)
     {
-        Timeout = TimeSpan.FromSeconds(10),
-    };
+        client = new(new SocketsHttpHandler
+        {
+            UseProxy = false,
+            MaxConnectionsPerServer = Connections,
+            PooledConnectionIdleTimeout = TimeSpan.FromMinutes(10),
+            PooledConnectionLifetime = Timeout.InfiniteTimeSpan,
+            ConnectCallback = host is { } from ? (context, cancel) => ConnectAsync(from, context, cancel) : null,
+        })
+        {
+            Timeout = TimeSpan.FromSeconds(10),
+        };
+    }
 
     /// <summary>The envelope, or null when the call failed in any way.</summary>
     public Task<JsonNode?> CallAsync(SiegedService service, string method, string form) =>
@@ -59,4 +72,20 @@ internal sealed class Http : IDisposable
     }
 
     public void Dispose() => client.Dispose();
+
+    private static async ValueTask<Stream> ConnectAsync(byte host, SocketsHttpConnectionContext context, CancellationToken cancel)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            socket.Bind(new IPEndPoint(new IPAddress([127, 0, 0, host]), 0));
+            await socket.ConnectAsync(context.DnsEndPoint, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
 }

@@ -75,6 +75,9 @@ internal sealed partial class Siege(SiegeOptions options)
         await Step("idle connections from one address, with matches beside them", () => IdleFromOneAddressAsync(service));
         await Step(
             "idle connections from many addresses, with matches on connections already open", () => IdleFromManyAsync(service));
+        await Step(
+            "idle connections from many addresses and from the games' own, with newcomers beside them",
+            () => NewcomersAsync(service));
         await Step("floods and malformed frames of every kind, with matches beside them", () => Task.WhenAll(
             HonestMatchesAsync(service, options.Matches),
             SpoilMatchesAsync(service),
@@ -94,7 +97,7 @@ internal sealed partial class Siege(SiegeOptions options)
         var median = latencies.Order().ElementAtOrDefault(latencies.Count / 2);
         Console.WriteLine($"http: {calls} honest calls in {seconds:0} s, {calls / seconds:0} a second, "
             + $"median {median:0.0} ms, {failedCalls} failed");
-        Console.WriteLine($"connections: {held} idle ones held, {refused} refused");
+        Console.WriteLine($"connections: {held} idle ones held, {refused} refused or closed to make room");
         Console.WriteLine($"chat: the slowest answer to an honest poll took {slowestPoll.TotalMilliseconds:0} ms");
         Console.WriteLine(
             $"matches: {honestMatches} honest ones played, {wrongMatches} of them and of the spoilt ones ended wrongly");
@@ -198,7 +201,7 @@ internal sealed partial class Siege(SiegeOptions options)
         CloseIdle();
     }
 
-    // The servers fill up, and refuse even honest newcomers, but go on serving those they have.
+    // The servers fill up, and go on serving those that speak: idle connections make room for one another.
     private async Task IdleFromManyAsync(SiegedService service)
     {
         List<WirePeer> early = [];
@@ -207,11 +210,9 @@ internal sealed partial class Siege(SiegeOptions options)
             early.Add(await WirePeer.ConnectAsync(Honest, service.GamePort) ?? throw Failed("the game server did not greet"));
         }
 
+        var started = await Task.WhenAll(Matches.StartAsync(early[0], early[1]), Matches.StartAsync(early[2], early[3]));
         await OpenIdleAsync(service, index => (byte)(FirstOfMany + (index % ManyAttackers)), options.Idle);
-        var newcomer = await WirePeer.ConnectAsync(Honest, service.GamePort);
-        Console.WriteLine($"        a newcomer to the full game server is {(newcomer is null ? "refused" : "served")}");
-        newcomer?.Dispose();
-        await Task.WhenAll(PlayAsync(early[0], early[1]), PlayAsync(early[2], early[3]));
+        await Task.WhenAll(started.Select(FinishAsync));
         early.ForEach(client => client.Dispose());
         CloseIdle();
     }
@@ -276,11 +277,11 @@ internal sealed partial class Siege(SiegeOptions options)
         throw Failed("an honest client could not connect for ten seconds");
     }
 
-    private async Task PlayAsync(WirePeer one, WirePeer another)
+    private async Task PlayAsync(WirePeer one, WirePeer another) => await FinishAsync(await Matches.StartAsync(one, another));
+
+    private async Task FinishAsync((WirePeer A, WirePeer B, string Token)? started)
     {
-        var outcome = await Matches.StartAsync(one, another) is var (a, b, token)
-            ? await Matches.PlayAsync(a, b, token)
-            : "the match did not start";
+        var outcome = started is var (a, b, token) ? await Matches.PlayAsync(a, b, token) : "the match did not start";
         Interlocked.Increment(ref honestMatches);
         Interlocked.Add(ref wrongMatches, outcome is null ? 0 : 1);
         Check(outcome is null, $"an honest match went wrong: {outcome}");
