@@ -8,7 +8,7 @@ using Tandorela.Playtest.Moves;
 
 namespace Tandorela.Journeys.Online;
 
-public sealed class FirstTurnJourneys : OnlineJourney
+public sealed class FirstTurnJourneys : FirstTurnJourney
 {
     [Fact]
     public void A_player_who_is_ready_before_the_opponent_is_told_to_get_ready()
@@ -42,15 +42,30 @@ public sealed class FirstTurnJourneys : OnlineJourney
             (mine ? InGameUIManager.Instance.Mine : InGameUIManager.Instance.Theirs).Score.Node.Children.Single(node => node.Name == "turn-score"));
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 0)]
+    public void The_first_turn_begins_with_a_full_clock_when_its_owner_may_move(float oneDelay, float twoDelay) =>
+        BeginsWithAFullClock(oneDelay, twoDelay);
+}
+
+/// <summary>A second line so slow that the match takes long: in a class of its own, so that it runs beside the others.</summary>
+public sealed class SlowLineFirstTurnJourneys : FirstTurnJourney
+{
+    [Theory]
+    [InlineData(0, 2)]
+    public void The_first_turn_begins_with_a_full_clock_when_its_owner_may_move(float oneDelay, float twoDelay) =>
+        BeginsWithAFullClock(oneDelay, twoDelay);
+}
+
+/// <summary>Two players whose search, opening and rematch are watched for the clock of the first turn.</summary>
+public abstract class FirstTurnJourney : OnlineJourney
+{
     /// <summary>
     /// The clock of the first turn stands still through the opening, however slow either line, until the board is the
     /// owner's to play: of a random pairing and of a rematch.
     /// </summary>
-    [Theory]
-    [InlineData(0, 0)]
-    [InlineData(2, 0)]
-    [InlineData(0, 2)]
-    public void The_first_turn_begins_with_a_full_clock_when_its_owner_may_move(float oneDelay, float twoDelay)
+    protected void BeginsWithAFullClock(float oneDelay, float twoDelay)
     {
         (duel.One.Network.Delay, duel.Two.Network.Delay) = (oneDelay, twoDelay);
         duel.Search();
