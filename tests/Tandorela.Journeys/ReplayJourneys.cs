@@ -3,24 +3,27 @@ using Tandorela.Playtest.Soaks;
 
 namespace Tandorela.Journeys;
 
-/// <summary>Same seed, same game: neither the threads' timing nor the device's culture may change what is played.</summary>
-public sealed class ReplayJourneys
+/// <summary>
+/// Same seed, same game: neither the threads' timing nor the device's culture may change what is played. The two plays of a
+/// run share nothing, so they go side by side, and each mode is a class of its own, so that the modes do too.
+/// </summary>
+public abstract class ReplayJourneys<TSoak>
+    where TSoak : ISoak, new()
 {
     private const int Seed = 41;
 
-    [Theory]
-    [InlineData(typeof(TimedSoak))]
-    [InlineData(typeof(VersusSoak))]
-    [InlineData(typeof(OnlineSoak))]
-    [InlineData(typeof(MenuSoak))]
-    public void A_soak_run_plays_the_same_game_again_under_another_culture(Type mode)
+    [Fact]
+    public async Task A_soak_run_plays_the_same_game_again_under_another_culture()
     {
-        var soak = (ISoak)Activator.CreateInstance(mode)!;
+        var soak = new TSoak();
 
+        var again = Task.Factory.StartNew(
+            () => Play(soak, CultureInfo.GetCultureInfo("tr-TR")), CancellationToken.None, TaskCreationOptions.LongRunning,
+            TaskScheduler.Default);
         var first = Play(soak, CultureInfo.InvariantCulture);
 
         Assert.NotEmpty(first);
-        Assert.Equal(first, Play(soak, CultureInfo.GetCultureInfo("tr-TR")));
+        Assert.Equal(first, await again);
     }
 
     private static List<string> Play(ISoak soak, CultureInfo culture)
@@ -39,3 +42,11 @@ public sealed class ReplayJourneys
         return fingerprints;
     }
 }
+
+public sealed class TimedReplayJourneys : ReplayJourneys<TimedSoak>;
+
+public sealed class VersusReplayJourneys : ReplayJourneys<VersusSoak>;
+
+public sealed class OnlineReplayJourneys : ReplayJourneys<OnlineSoak>;
+
+public sealed class MenuReplayJourneys : ReplayJourneys<MenuSoak>;

@@ -1,8 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using SkiaSharp;
-using Tandorela.Engine.Drawing;
-using Tandorela.Engine.Scenes;
 using Tandorela.Game.Board.Pieces;
 using Tandorela.Game.Board.Pools;
 using Tandorela.Playtest.Moves;
@@ -11,49 +8,8 @@ using static Tandorela.Game.Board.Pools.GamePoolType;
 
 namespace Tandorela.Journeys;
 
-public sealed class StoryBoardJourneys : IDisposable
+public sealed class StoryBoardJourneys : StoryBoardJourney
 {
-    private readonly Pilot game = Pilot.OnTheMap();
-
-    public void Dispose() => game.Dispose();
-
-    /// <summary>
-    /// The yard is nine lines of seven, and has 52 pieces, holes and every obstacle. The boosts fire in the sixth line's middle,
-    /// and what they reach of the obstacles loses at least the health given.
-    /// </summary>
-    [Theory]
-    [InlineData(HorizontalRocket, None, 7, 0)]
-    [InlineData(VerticalRocket, None, 8, 0)]
-    [InlineData(SMTNT, None, 9, 0)]
-    [InlineData(SMDiscoBall, None, null, 0)]
-    [InlineData(HorizontalRocket, VerticalRocket, 14, 0)]
-    [InlineData(HorizontalRocket, HorizontalRocket, 14, 0)]
-    [InlineData(VerticalRocket, VerticalRocket, 14, 0)]
-    [InlineData(SMTNT, HorizontalRocket, 36, 2)]
-    [InlineData(VerticalRocket, SMTNT, 36, 2)]
-    [InlineData(SMTNT, SMTNT, 42, 4)]
-    [InlineData(SMDiscoBall, SMDiscoBall, 52, 5)]
-    [InlineData(SMDiscoBall, SMTNT, null, 0)]
-    [InlineData(SMDiscoBall, HorizontalRocket, null, 0)]
-    [InlineData(VerticalRocket, SMDiscoBall, null, 0)]
-    [InlineData(HorizontalRocket, FireElement, 7, 0)]
-    [InlineData(SMTNT, IceElement, 9, 0)]
-    [InlineData(SMDiscoBall, LeafElement, null, 0)]
-    public void A_boost_or_a_pair_clears_its_cells_for_one_move_and_the_board_fills_again(GamePoolType moved,
-        GamePoolType partner, int? cleared, int worn)
-    {
-        Start(StoryBoostsTour.Yard);
-        var health = ObstacleHealth();
-        game.Combine(moved, partner);
-        var fewest = int.MaxValue;
-        game.Until(() => (fewest = Math.Min(fewest, game.Board.Pieces.Count())) >= 0 && !game.StoryBoard.IsHeld);
-
-        Assert.InRange(52 - fewest, cleared ?? 2, cleared ?? 52);
-        game.SettleStoryBoard();
-        Assert.Equal(98, game.Story.CurrentMoveCount);
-        Assert.InRange(health - ObstacleHealth(), worn, int.MaxValue);
-    }
-
     [Fact]
     public void Two_disco_balls_darken_the_board_at_once_and_it_lights_up_again_as_their_sweep_begins()
     {
@@ -282,40 +238,5 @@ public sealed class StoryBoardJourneys : IDisposable
             .Replace("999 fire", "1 grass", StringComparison.Ordinal));
         game.Combine(SMDiscoBall, SMDiscoBall);
         game.Until(() => game.Shows("level-completed"));
-    }
-
-    private int ObstacleHealth() => game.Read(() => game.StoryBoard.Tiles.Sum(tile => tile.Obstacle?.tempHealth ?? 0));
-
-    private float ShareOfLightLeft(Node mask)
-    {
-        var alpha = game.Read(() => mask.Alpha);
-        var masked = Light();
-        game.Do(() => mask.Alpha = 0);
-        var bare = Light();
-        game.Do(() => mask.Alpha = alpha);
-        return masked / bare;
-
-        float Light()
-        {
-            using var picture = SKBitmap.Decode(game.Read(() => game.Renderer.Capture(game.World, new Viewport(270, 480))));
-            var middle = SKRectI.Create(picture.Width / 4, picture.Height * 3 / 10, picture.Width / 2, picture.Height * 2 / 5);
-            var sum = 0f;
-            for (var y = middle.Top; y < middle.Bottom; y++)
-            {
-                for (var x = middle.Left; x < middle.Right; x++)
-                {
-                    var pixel = picture.GetPixel(x, y);
-                    sum += pixel.Red + pixel.Green + pixel.Blue;
-                }
-            }
-
-            return sum;
-        }
-    }
-
-    private void Start(string level)
-    {
-        game.ReplaceLevel(1, level);
-        game.StartLevel(1);
     }
 }

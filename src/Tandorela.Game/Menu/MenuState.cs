@@ -25,6 +25,9 @@ public abstract class MenuState(string stateName, UIMachine machine) : BaseState
 
     protected UIMachine ui => Machine;
 
+    /// <summary>The pieces of this screen that come in one after another, added by its view in that order.</summary>
+    protected List<Node> Entrance { get; } = [];
+
     /// <summary>Null for a page, which is always there.</summary>
     protected abstract Node? Panel { get; }
 
@@ -45,11 +48,11 @@ public abstract class MenuState(string stateName, UIMachine machine) : BaseState
         StateParticleController.ControlParticles(Particles.MainMenuParticles, play: false);
 
     /// <summary>Lets the pieces of a screen grow in, one after another.</summary>
-    protected static void ScaleIn(List<Node> group) => Tweens.Run(VisibleTween.ScaleGroupController(group));
+    protected void ScaleIn() => Tweens.Run(VisibleTween.ScaleGroupController(Entrance));
 
-    protected static void ScaleOut(List<Node> group, float seconds = ScaleOutTime)
+    protected void ScaleOut(float seconds = ScaleOutTime)
     {
-        foreach (var piece in Enumerable.Reverse(group))
+        foreach (var piece in Enumerable.Reverse(Entrance))
         {
             piece.ScaleTo(0, seconds).Ease(Ease.InBounce);
         }

@@ -1,9 +1,5 @@
 using Tandorela.Engine;
-using Tandorela.Engine.Scenes;
 using Tandorela.Game;
-using Tandorela.Game.Board;
-using Tandorela.Game.Look;
-using Tandorela.Game.Online;
 using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Hud;
@@ -15,88 +11,8 @@ using Tandorela.Wire.Net;
 
 namespace Tandorela.Journeys.Online;
 
-public sealed class OnlineJourneys : IDisposable
+public sealed class OnlineJourneys : OnlineJourney
 {
-    private const float TurnSeconds = 15;
-
-    private readonly Duel duel = new();
-
-    public void Dispose() => duel.Dispose();
-
-    [Fact]
-    public void A_bet_of_100_pays_the_winner_180_and_the_money_box_20()
-    {
-        var gold = duel.One.OnBackend.player_gold;
-        var winner = duel.Search(GameType.Bet, fee: 100).PlayToTheEnd();
-        winner.Realm.TakeMethods();
-        Array.ForEach(duel.Both, game => game.Tap("result-menu"));
-        winner.Wait(20);
-
-        Assert.Equal([gold - 100, gold + 80], duel.Both.Select(game => game.OnBackend.player_gold).Order());
-        Assert.Equal(gold + 80, winner.OnBackend.player_gold);
-        Assert.Contains("20", Assert.Single(winner.Realm.Requests, request => request.Method == "AddMoneyBox").Fields.Values);
-    }
-
-    [Fact]
-    public void A_bet_whose_charge_fails_is_owed_so_that_the_winner_still_gains_only_80()
-    {
-        var gold = duel.One.OnBackend.player_gold;
-        duel.One.Realm.Treat("RemoveGold", RequestFate.Fail);
-        var winner = duel.Search(GameType.Bet, fee: 100).PlayToTheEnd();
-        duel.One.Realm.Treat("RemoveGold", RequestFate.Serve);
-        Array.ForEach(duel.Both, game => game.Tap("result-menu"));
-        Array.ForEach(duel.Both, game => game.Wait(20));
-
-        Assert.Equal([gold - 100, gold + 80], duel.Both.Select(game => game.OnBackend.player_gold).Order());
-        Assert.Equal(gold + 80, winner.OnBackend.player_gold);
-    }
-
-    [Fact]
-    public void Two_friends_meet_by_a_link_however_long_the_second_takes()
-    {
-        var link = duel.One.Read(() => GameModManager.Instance.deepLinkCallbackURL + "Ember");
-        using var host = duel.One.Restart(launchLink: link);
-        host.Wait(60);
-        Assert.Equal(GameScenes.Versus, host.Scene);
-
-        using var guest = duel.Two.Restart(launchLink: link);
-        guest.Until(() => host.HasTheMove || guest.HasTheMove, 60);
-        Assert.Equal((VSType.SpesificOpponent, host.MatchData.MatchToken), (guest.MatchData.VSType, guest.MatchData.MatchToken));
-    }
-
-    [Fact]
-    public void A_friend_who_waits_for_a_link_is_told_when_the_server_closes()
-    {
-        var link = duel.One.Read(() => GameModManager.Instance.deepLinkCallbackURL + "Ember");
-        using var host = duel.One.Restart(launchLink: link);
-        host.Wait(20);
-        host.Network.GameLine.Inject(null);
-
-        host.Until(() => host.Shows("server_connection"), 2);
-        host.Reach(GameScenes.MainMenu);
-    }
-
-    /// <summary>The server is down, switched off, or takes far longer to answer than a game server does.</summary>
-    [Theory]
-    [InlineData("GameServerActive", false, 0)]
-    [InlineData("GameServerPassive", true, 0)]
-    [InlineData("GameServerActive", true, 60)]
-    public void A_friend_s_search_without_a_game_server_ends_as_a_lost_connection(string status, bool serversAreUp, float delay)
-    {
-        var file = Path.GetTempFileName();
-        File.WriteAllText(file, $$"""{ "game": { "gameServer": { "status": "{{status}}" } } }""");
-        using var game = Pilot.NewPlayer(new PilotOptions { SettingsFile = file });
-        game.Realm.ServersAreUp = serversAreUp;
-
-        using var searching = game.Restart(launchLink: game.Read(() => GameModManager.Instance.deepLinkCallbackURL + "Ember"));
-        File.Delete(file);
-        searching.Network.Delay = delay;
-        searching.Reach(GameScenes.Versus);
-        searching.Until(() => searching.Shows("server_connection"), 15);
-        searching.Reach(GameScenes.MainMenu);
-        Assert.Equal("", searching.Read(() => GameModManager.Instance.deeplinkURL));
-    }
-
     [Fact]
     public void A_random_search_that_cannot_reach_the_game_server_waits_its_time_and_then_meets_the_computer()
     {
@@ -109,38 +25,6 @@ public sealed class OnlineJourneys : IDisposable
         Assert.InRange(game.World.Clock.Time - searched, game.Store.GameSettings.game_match_making_wait_time, 20);
         Assert.Equal(OpponentType.AI, game.MatchData.OpponentType);
         Assert.False(game.Shows("server_connection"));
-    }
-
-    [Fact]
-    public void A_player_who_is_ready_before_the_opponent_is_told_to_get_ready()
-    {
-        Array.ForEach(duel.Both, game => game.SearchMatch());
-        duel.One.Until(() => duel.Both.All(game => game.MatchData.MatchToken.Length > 0));
-        duel.Two.Network.Delay = 3;
-        duel.One.Until(() => duel.One.Shows("start_match"), 30);
-
-        duel.Meet();
-        Assert.False(duel.One.Shows("start_match"));
-    }
-
-    /// <summary>Player A has the first turn: as soon as the match is found, both screens show its badge with nothing scored.</summary>
-    [Fact]
-    public void A_match_that_is_found_shows_the_badge_of_the_first_turn_on_player_A_s_side_alone()
-    {
-        Array.ForEach(duel.Both, game => game.SearchMatch());
-        duel.One.Until(() => duel.Both.All(game => game.MatchData.MatchToken.Length > 0));
-        duel.One.Wait(0.5f);
-
-        foreach (var game in duel.Both)
-        {
-            var isA = game.Read(() => PlayerManager.Instance.Player) == PlayerEnum.PlayerA;
-            var (a, b) = (Badge(game, mine: isA), Badge(game, mine: !isA));
-            Assert.NotEqual(game.Match.Play, game.Read(() => game.Match.CurrentState));
-            Assert.Equal((1f, 0f, "0"), (a.Scale.X, b.Scale.X, a.Caption.Text));
-        }
-
-        static Node Badge(Pilot game, bool mine) => game.Read(() =>
-            (mine ? InGameUIManager.Instance.Mine : InGameUIManager.Instance.Theirs).Score.Node.Children.Single(node => node.Name == "turn-score"));
     }
 
     [Fact]
@@ -161,29 +45,6 @@ public sealed class OnlineJourneys : IDisposable
         duel.One.Wait(0.5f);
         Assert.False(duel.One.Shows("play_again_failed"));
         Array.ForEach(duel.Both, game => game.Reach(GameScenes.MainMenu));
-    }
-
-    /// <summary>
-    /// The clock of the first turn stands still through the opening, however slow either line, until the board is the
-    /// owner's to play: of a random pairing and of a rematch.
-    /// </summary>
-    [Theory]
-    [InlineData(0, 0)]
-    [InlineData(2, 0)]
-    [InlineData(0, 2)]
-    public void The_first_turn_begins_with_a_full_clock_when_its_owner_may_move(float oneDelay, float twoDelay)
-    {
-        (duel.One.Network.Delay, duel.Two.Network.Delay) = (oneDelay, twoDelay);
-        duel.Search();
-        Assert.Equal(TurnSeconds, ClockOf(duel.Mover), tolerance: 0.2);
-
-        duel.PlayToTheEnd();
-        duel.One.Tap("play-again");
-        duel.Two.PlayAnother("rematch-yes");
-        duel.Meet();
-        Assert.Equal(TurnSeconds, ClockOf(duel.Mover), tolerance: 0.2);
-
-        static float ClockOf(Pilot game) => game.Read(() => InGameUIManager.Instance.Mine.Timer.Value);
     }
 
     [Fact]
@@ -226,15 +87,6 @@ public sealed class OnlineJourneys : IDisposable
         duel.Two.Tap("rematch-yes");
         duel.Two.Until(() => duel.Two.Shows("play_again_expired"), 10);
         TheAskerGoesHomeAndTheOtherStaysOnTheResultPanel();
-    }
-
-    private void TheAskerGoesHomeAndTheOtherStaysOnTheResultPanel()
-    {
-        duel.One.Reach(GameScenes.MainMenu);
-        duel.Two.Wait(15);
-        Assert.Equal(GameScenes.Versus, duel.Two.Scene);
-        duel.Two.Tap("result-menu");
-        duel.Two.Reach(GameScenes.MainMenu);
     }
 
     [Fact]

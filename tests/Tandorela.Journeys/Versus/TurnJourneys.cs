@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tandorela.Engine;
 using Tandorela.Engine.Scenes;
-using Tandorela.Engine.Text;
 using Tandorela.Engine.Tweens;
 using Tandorela.Game.Board.Pools;
 using Tandorela.Game.Versus;
@@ -13,12 +12,8 @@ using Tandorela.Wire.Board;
 
 namespace Tandorela.Journeys.Versus;
 
-public sealed class TurnJourneys : IDisposable
+public sealed class TurnJourneys : TurnJourney
 {
-    private readonly Pilot game = Pilot.NewPlayer(seed: 7).SearchMatch();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void A_match_is_five_rounds_with_doubles_in_the_third()
     {
@@ -36,48 +31,6 @@ public sealed class TurnJourneys : IDisposable
         game.AwaitResultPanel();
         Assert.Equal(6, game.MatchData.Round);
         Assert.True(game.Shows(game.Board.PlayerScore > game.Board.OpponentScore ? "you_win" : "you_lose"));
-    }
-
-    [Fact]
-    public void A_rounds_marker_rises_and_brightens_while_the_marker_before_it_sinks_back_and_fades()
-    {
-        var markers = game.Read(() => game.Find("rounds").Children.Where(node => node.Children.Any(child => child.Find<Label>() is not null)).ToList());
-        game.Wait(0.7f);
-        Assert.Equal((12f, 1.1f, 1f), game.Read(() => (markers[0].Y, markers[0].Scale.X, Number(markers[0]))));
-
-        game.PlayUntilRound(2);
-        game.Wait(0.6f);
-        Assert.Equal(((12f, 1.1f, 1f), (0f, 1f, 0.5f)), game.Read(() =>
-            ((markers[1].Y, markers[1].Scale.X, Number(markers[1])), (markers[0].Y, markers[0].Scale.X, Number(markers[0])))));
-
-        static float Number(Node marker) => marker.Children.First(node => node.Find<Label>() is not null).Alpha;
-    }
-
-    /// <summary>The first turn's banner rests at 350 below its rail, those of the later hand-overs at 250.</summary>
-    [Fact]
-    public void The_first_turns_banner_rests_lower_than_the_banners_of_later_hand_overs()
-    {
-        var restingAt = new List<float>();
-        game.Until(() => RecordRest() && game.HasTheMove, seconds: 30);
-        while (game.MatchData.Round < 2 && game.AwaitMove())
-        {
-            game.PlayBestMove();
-            game.Until(() => RecordRest() && (game.HasTheMove || game.MatchData.Round >= 2), seconds: 30);
-        }
-
-        game.Until(() => RecordRest() && game.HasTheMove, seconds: 30);
-        Assert.Equal([-350f, -250f], restingAt.Distinct());
-
-        bool RecordRest()
-        {
-            if (game.Present().FirstOrDefault(node => node.Path.EndsWith("rail/banner", StringComparison.Ordinal)) is
-                { Active: true, Scale.X: > 0.999f } banner && !banner.IsTweening() && !restingAt.Contains(banner.Y))
-            {
-                restingAt.Add(banner.Y);
-            }
-
-            return true;
-        }
     }
 
     /// <summary>A new board's shade lifts in 0.3 s; a shuffle shades the board in 0.25 s and lifts it in 0.2 s.</summary>
@@ -290,20 +243,4 @@ public sealed class TurnJourneys : IDisposable
             return true;
         }
     }
-
-    private void PassRound()
-    {
-        game.RunOutTheTurn();
-        game.Until(() => game.Match.CurrentState is PlayState);
-        game.RunOutTheTurn();
-    }
-
-    private void Lay(GamePoolType kind, params Cell[] cells) => game.Do(() =>
-    {
-        foreach (var cell in cells)
-        {
-            game.Board[cell]!.GiveBack();
-            game.Board.Enter(game.Board.CreateElement(cell, game.Board.PositionOf(cell), kind), cell);
-        }
-    });
 }

@@ -10,7 +10,7 @@ public sealed class MoneyBoxState : MenuState
 
     public MoneyBoxState(UIMachine machine) : base("MoneyBoxState", machine)
     {
-        money = MoneyBoxView.Build(ui);
+        money = MoneyBoxView.Build(ui, Entrance);
         ui.MoneyBoxButton.Bind(Enter);
     }
 
@@ -20,14 +20,14 @@ public sealed class MoneyBoxState : MenuState
     {
         base.StateEnter();
         StopMenuParticles();
-        ScaleIn(ui.Shell.Tweens.moneyBoxGroups);
+        ScaleIn();
         money.Spawn();
     }
 
     public override void StateExit()
     {
         base.StateExit();
-        ScaleOut(ui.Shell.Tweens.moneyBoxGroups);
+        ScaleOut();
         money.StopCoinDropSound();
     }
 }

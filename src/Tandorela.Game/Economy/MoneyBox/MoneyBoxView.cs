@@ -13,7 +13,7 @@ internal static class MoneyBoxView
     private const float PanelTop = 750;
     private const float PanelBottom = -540;
 
-    public static MoneyboxMachine Build(UIMachine ui)
+    public static MoneyboxMachine Build(UIMachine ui, List<Node> entrance)
     {
         var clock = Kit.Column(6,
             Kit.Text("money_box_ends", Theme.Caption with { Size = 44 }, 860, 56),
@@ -30,7 +30,7 @@ internal static class MoneyBoxView
         var screen = MenuKit.FullScreen("money-box", "menu_money_box", ui.CloseButton,
             panel, Kit.Glow(900, Theme.Gold.Top).At(0, PotY), clock.At(0, 605), pot.At(0, PotY), plate.At(0, PanelBottom - 100),
             note.At(0, -830));
-        ui.Shell.Tweens.moneyBoxGroups.AddRange(new[] { pot, clock, plate, note }.Select(piece => piece.Scaled(0)));
+        entrance.AddRange(new[] { pot, clock, plate, note }.Select(piece => piece.Scaled(0)));
         ui.Shell.Screens.Holding(screen.Against("backdrops/cave"));
         return screen.Add(new MoneyboxMachine
         {

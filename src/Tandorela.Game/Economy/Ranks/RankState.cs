@@ -16,7 +16,7 @@ public sealed class RankState : PageState
 
     public RankState(UIMachine machine) : base("RankState", machine, State.RANK)
     {
-        view = new RankView(ui, Page);
+        view = new RankView(ui, Page, Entrance);
         rewards = new RewardContainer(ui, view.Rows);
     }
 
@@ -29,8 +29,8 @@ public sealed class RankState : PageState
         ui.UserAllSliderExperience();
         ChangeTimeSlider(view.rankStatuSlider.Value);
 
-        ui.Shell.Tweens.rankGroups.ForEach(group => group.CancelTweens());
-        ui.Run(VisibleTween.CanvasGroupController(ui.Shell.Tweens.rankGroups));
+        Entrance.ForEach(group => group.CancelTweens());
+        ui.Run(VisibleTween.CanvasGroupController(Entrance));
         view.RankPageScrollRect.Position = 0;
         rewards.CheckRank().Forget();
     }
@@ -38,7 +38,7 @@ public sealed class RankState : PageState
     public override void StateExit()
     {
         StateParticleController.ControlParticles(ui.Shell.Particles.RankStateParticles, play: false);
-        ui.Shell.Tweens.rankGroups.ForEach(group => group.FadeTo(0, FadeOutTime).Ease(Ease.InQuint));
+        Entrance.ForEach(group => group.FadeTo(0, FadeOutTime).Ease(Ease.InQuint));
     }
 
     private void ChangeTimeSlider(float value)

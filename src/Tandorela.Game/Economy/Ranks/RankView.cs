@@ -10,7 +10,7 @@ namespace Tandorela.Game.Economy.Ranks;
 /// <summary>The way from the player's rank to the next, over the ladder of all ranks, which rises from the bottom.</summary>
 internal sealed class RankView
 {
-    public RankView(UIMachine ui, Node page)
+    public RankView(UIMachine ui, Node page, List<Node> entrance)
     {
         Rows = [.. Enumerable.Range(0, RankLadder.Names.Count).Select(index => new RankRewardCollaps(index))];
         rankStatuSlider = PlayerViews.ExperienceBar(ui, 520, 64);
@@ -31,7 +31,7 @@ internal sealed class RankView
         ui.CurrentRankImage.Add(current);
         ui.NextRankImage.Add(next);
         ui.Shell.Particles.RankStateParticles.Add(sparkles);
-        ui.Shell.Tweens.rankGroups.AddRange(Rows.Select(row => row.Node.Faded(0)));
+        entrance.AddRange(Rows.Select(row => row.Node.Faded(0)));
     }
 
     /// <summary>From Stone upwards.</summary>

@@ -8,7 +8,7 @@ public sealed class SpinState : MenuState
 {
     public SpinState(UIMachine machine) : base("SpinState", machine)
     {
-        Panel = SpinView.Build(ui, Wheel);
+        Panel = SpinView.Build(ui, Wheel, Entrance);
         ui.RightMenuSpinButton.Bind(Enter);
     }
 
@@ -20,12 +20,12 @@ public sealed class SpinState : MenuState
     {
         base.StateEnter();
         StopMenuParticles();
-        ScaleIn(ui.Shell.Tweens.spinGroups);
+        ScaleIn();
     }
 
     public override void StateExit()
     {
         base.StateExit();
-        ScaleOut(ui.Shell.Tweens.spinGroups);
+        ScaleOut();
     }
 }

@@ -12,7 +12,7 @@ internal static class SpinView
     private const float ButtonY = -790;
     private const float PrizeFadeTime = 0.5f;
 
-    public static Node Build(UIMachine ui, SpinWheel wheel)
+    public static Node Build(UIMachine ui, SpinWheel wheel, List<Node> entrance)
     {
         var time = Kit.Value(Theme.Heading with { Size = 46, Wraps = false }, 760, 70).Named("wheel-time");
         var spin = Kit.Button("wheel-spin", "wheel_spin", Theme.Green, 420, 180, icon: "icons/wheel").Shining();
@@ -20,7 +20,7 @@ internal static class SpinView
         var gold = PlayerViews.GoldCounter(ui, "wheel-gold");
         var timeWell = Kit.Well(820, 100, 50).Named("wheel-time-well").Holding(time);
         Node[] groups = [new Node("stage").At(0, 100).Holding(wheel), new Node("wheel-wait").At(0, -610).Holding(timeWell)];
-        ui.Shell.Tweens.spinGroups.AddRange(groups.Select(group => group.Scaled(0)));
+        entrance.AddRange(groups.Select(group => group.Scaled(0)));
         var screen = MenuKit.FullScreen("wheel", "menu_wheel", ui.CloseButton,
             [.. groups, gold.At(0, 715), Kit.Row(20, spin, watch).At(0, ButtonY)]);
 

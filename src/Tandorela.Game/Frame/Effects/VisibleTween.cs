@@ -15,28 +15,8 @@ public sealed class VisibleTween : Component, ISingleton
     private const float DissolveTime = 0.8f;
     private const float DissolveStagger = 0.2f;
     private const float BobTime = 2;
-    private const float CharacterHeight = 1.05f;
-    private const float SpinTime = 3;
 
     private readonly HashSet<Node> bobbing = [];
-
-    // Each screen's builder adds its own pieces, in the order in which they enter.
-    public List<Node> rankGroups { get; } = [];
-    public List<Node> eventGroups { get; } = [];
-    public List<Node> emotesGroups { get; } = [];
-    public List<Node> spinGroups { get; } = [];
-    public List<Node> moneyBoxGroups { get; } = [];
-    public List<Node> comingSoonGroups { get; } = [];
-    public List<Node> settingsGroups { get; } = [];
-    public List<Node> homeButtons { get; } = [];
-    public List<Node> homeButtonsChild { get; } = [];
-    public List<Dissolve> comingSoonImageDissolve { get; } = [];
-
-    /// <summary>These bob from the start.</summary>
-    public List<Node> CharacterMoveObject { get; } = [];
-
-    /// <summary>This turns from the start.</summary>
-    public Node? RotateSpin { get; set; }
 
     public static IEnumerator<Wait> ScaleGroupController(IEnumerable<IHasNode> thisGroup) =>
         OneByOne(thisGroup, Stagger, item => item.ScaleTo(1, ScaleTime).Ease(Ease.OutBack));
@@ -50,15 +30,6 @@ public sealed class VisibleTween : Component, ISingleton
 
     /// <summary>Bobs each sprite between its height on the screen and a multiple of it.</summary>
     public void HomeMoveSpritePingPong(IEnumerable<Node> sprites, float strength) => Bob(sprites, height => height * strength);
-
-    /// <summary>Bobs each sprite between where it is and a height on the screen, in world units.</summary>
-    public void TeamMoveSpritePingPong(IEnumerable<Node> sprites, float strength) => Bob(sprites, _ => strength * Camera.Unit);
-
-    protected override void OnStart()
-    {
-        RotateSpin?.RotateTo(RotateSpin.Rotation + 360, SpinTime).Loop();
-        TeamMoveSpritePingPong(CharacterMoveObject, CharacterHeight);
-    }
 
     private static void FadeIn(IHasNode item) => item.FadeTo(1, FadeTime).Ease(Ease.InExpo);
 

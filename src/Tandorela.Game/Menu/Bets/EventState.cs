@@ -10,7 +10,7 @@ public sealed class EventState : PageState
     public EventState(UIMachine machine) : base("EventState", machine, State.EVENT)
     {
         BetPopup = new BetPopup(ui);
-        view = new EventView(ui, Page, BetPopup);
+        view = new EventView(ui, Page, BetPopup, Entrance);
     }
 
     public BetPopup BetPopup { get; }
@@ -21,13 +21,13 @@ public sealed class EventState : PageState
     {
         StopMenuParticles();
         StateParticleController.ControlParticles(ui.Shell.Particles.EventStateParticles, play: true);
-        ScaleIn(ui.Shell.Tweens.eventGroups);
+        ScaleIn();
         BetPopup.BetAmountsTMP(view.Cards);
     }
 
     public override void StateExit()
     {
         StateParticleController.ControlParticles(ui.Shell.Particles.EventStateParticles, play: false);
-        ScaleOut(ui.Shell.Tweens.eventGroups);
+        ScaleOut();
     }
 }

@@ -12,7 +12,7 @@ internal sealed class EventView
     private const float CardWidth = 235;
     private const float CardHeight = 300;
 
-    public EventView(UIMachine ui, Node page, BetPopup popup)
+    public EventView(UIMachine ui, Node page, BetPopup popup, List<Node> entrance)
     {
         var amounts = Enumerable.Range(0, BetPopup.AmountCount);
         Cards = [.. amounts.Select(index => ui.NeedsServer(StakeCard(index)).Does(() => popup.Open(index)))];
@@ -32,7 +32,7 @@ internal sealed class EventView
             Kit.Grid(4, 20, [.. Cards, more]).At(0, -400));
 
         ui.Shell.Particles.EventStateParticles.Add(sparkles);
-        ui.Shell.Tweens.eventGroups.AddRange(Cards.Append(more).Select(card => card.Node.Scaled(0)));
+        entrance.AddRange(Cards.Append(more).Select(card => card.Node.Scaled(0)));
     }
 
     public IReadOnlyList<Button> Cards { get; }

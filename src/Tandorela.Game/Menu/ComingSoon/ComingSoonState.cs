@@ -1,3 +1,4 @@
+using Tandorela.Engine.Effects;
 using Tandorela.Engine.Scenes;
 using Tandorela.Game.Frame.Effects;
 
@@ -6,9 +7,12 @@ namespace Tandorela.Game.Menu.ComingSoon;
 /// <summary>A glimpse of the events that have yet to hatch.</summary>
 public sealed class ComingSoonState : MenuState
 {
+    /// <summary>The eggs, which take shape out of nothing while the rest comes in.</summary>
+    private readonly List<Dissolve> eggs = [];
+
     public ComingSoonState(UIMachine machine) : base("ComingSoonState", machine)
     {
-        Panel = ComingSoonView.Build(ui);
+        Panel = ComingSoonView.Build(ui, Entrance, eggs);
         ui.ComingSoonButton.Bind(Enter);
     }
 
@@ -17,15 +21,14 @@ public sealed class ComingSoonState : MenuState
     public override void StateEnter()
     {
         base.StateEnter();
-        var tweens = ui.Shell.Tweens;
-        tweens.comingSoonImageDissolve.ForEach(picture => picture.Amount = 1);
-        tweens.Run(VisibleTween.DissolveController(tweens.comingSoonImageDissolve));
-        ScaleIn(tweens.comingSoonGroups);
+        eggs.ForEach(picture => picture.Amount = 1);
+        ui.Shell.Tweens.Run(VisibleTween.DissolveController(eggs));
+        ScaleIn();
     }
 
     public override void StateExit()
     {
         base.StateExit();
-        ScaleOut(ui.Shell.Tweens.comingSoonGroups);
+        ScaleOut();
     }
 }

@@ -8,7 +8,7 @@ internal static class ComingSoonView
 {
     private const float Width = 940;
 
-    public static Node Build(UIMachine ui)
+    public static Node Build(UIMachine ui, List<Node> entrance, List<Dissolve> dissolving)
     {
         Dissolve[] eggs = [Egg("leaf", 230), Egg("sun", 310), Egg("air", 230)];
         var note = Kit.Note("coming_soon_text", Kit.PanelContentWidth(Width), 240).Scaled(0);
@@ -18,8 +18,8 @@ internal static class ComingSoonView
             note,
             button);
 
-        ui.Shell.Tweens.comingSoonImageDissolve.AddRange(eggs);
-        ui.Shell.Tweens.comingSoonGroups.AddRange([note, button.Node]);
+        dissolving.AddRange(eggs);
+        entrance.AddRange([note, button.Node]);
         ui.Shell.Screens.Holding(window);
         return window;
     }

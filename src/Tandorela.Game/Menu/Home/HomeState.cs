@@ -18,12 +18,15 @@ public sealed partial class HomeState : PageState
     private readonly SeasonReward season;
     private readonly Countdown countdown = new();
 
+    /// <summary>What bobs over the island while it is in sight.</summary>
+    private readonly List<Node> decorations = [];
+
     /// <summary>When the next egg is ready; null while none is on its way.</summary>
     private DateTime? finishTime;
 
     public HomeState(UIMachine machine) : base("HomeState", machine, State.HOME)
     {
-        view = new HomeView(ui, Page);
+        view = new HomeView(ui, Page, Entrance, decorations);
         season = new SeasonReward(ui);
         AnnouncementView.Build(ui);
     }
@@ -32,8 +35,8 @@ public sealed partial class HomeState : PageState
 
     public override void StateEnter()
     {
-        ScaleIn(ui.Shell.Tweens.homeButtons);
-        ui.Shell.Tweens.HomeMoveSpritePingPong(ui.Shell.Tweens.homeButtonsChild, DecorationLift);
+        ScaleIn();
+        ui.Shell.Tweens.HomeMoveSpritePingPong(decorations, DecorationLift);
         StateParticleController.ControlParticles(ui.Shell.Particles.MainMenuParticles, play: true);
 
         ShowRank();
@@ -50,7 +53,7 @@ public sealed partial class HomeState : PageState
 
     public override void StateExit()
     {
-        ScaleOut(ui.Shell.Tweens.homeButtons, ButtonsOutTime);
+        ScaleOut(ButtonsOutTime);
         ui.Shell.SideMenu.CloseShortMenuButton();
     }
 

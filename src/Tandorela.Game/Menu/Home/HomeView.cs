@@ -20,7 +20,7 @@ internal sealed class HomeView
     private const float FootY = -610;
     private const float FootSize = 200;
 
-    public HomeView(UIMachine ui, Node page)
+    public HomeView(UIMachine ui, Node page, List<Node> entrance, List<Node> decorations)
     {
         var messages = Tile("messages", "icons/mail", "menu_inbox").Does(ui.RightMenuMessagesButton.Raise)
             .Holding(PlayerViews.Dots(ui.MessageNotifys, ui.SystemMessageNotifys).At(62, 66));
@@ -56,10 +56,10 @@ internal sealed class HomeView
 
         page.Holding(fireflies, Dragon.At(0, 140), power, DragonNameBar, left, right, story, nest, play);
         ui.Shell.Particles.MainMenuParticles.Add(fireflies);
-        ui.Shell.Tweens.homeButtonsChild.Add(power);
+        decorations.Add(power);
         var tiles = left.Children.Zip(right.Children).SelectMany(pair => new[] { pair.First, pair.Second });
         Node[] entering = [play.Node, story.Node, nest.Node, .. tiles];
-        ui.Shell.Tweens.homeButtons.AddRange(entering.Select(button => button.Scaled(0)));
+        entrance.AddRange(entering.Select(button => button.Scaled(0)));
     }
 
     public HomeDragon Dragon { get; } = HomeDragon.Build(size: 640);

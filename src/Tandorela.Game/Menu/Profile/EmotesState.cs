@@ -12,12 +12,12 @@ public sealed class EmotesState : ProfileTabState
     private int emotesIndex;
 
     public EmotesState(UIMachine machine) : base("EmotesState", machine, ProfileTab.Emotes) =>
-        view = new EmotesView(ui, Page, this);
+        view = new EmotesView(ui, Page, this, Entrance);
 
     public override void StateEnter()
     {
         base.StateEnter();
-        ScaleIn(ui.Shell.Tweens.emotesGroups);
+        ScaleIn();
 
         view.Show(Store.Player.EmoteSlots);
         EmotesMainButton(emotesIndex);
@@ -26,7 +26,7 @@ public sealed class EmotesState : ProfileTabState
     public override void StateExit()
     {
         base.StateExit();
-        ScaleOut(ui.Shell.Tweens.emotesGroups);
+        ScaleOut();
     }
 
     internal void EmotesMainButton(int index) => view.Mark(emotesIndex = index);

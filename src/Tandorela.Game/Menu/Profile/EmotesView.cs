@@ -16,7 +16,7 @@ internal sealed class EmotesView
 
     private readonly List<Image> choices = [];
 
-    public EmotesView(UIMachine ui, Node page, EmotesState state)
+    public EmotesView(UIMachine ui, Node page, EmotesState state, List<Node> entrance)
     {
         Button[] slots =
             [.. Enumerable.Range(0, SlotCount).Select(index => Slot(index).Does(() => state.EmotesMainButton(index)))];
@@ -29,7 +29,7 @@ internal sealed class EmotesView
                 Kit.Text("emotes_hint", Theme.Caption with { Size = 36 }, 920, 104).At(0, 202),
                 Kit.Grid(5, 14, slots).At(0, -48)),
             Kit.Well(Theme.ContentWidth, 960).Holding(list)).At(ProfilePanel.Room.Centre));
-        ui.Shell.Tweens.emotesGroups.AddRange(slots.Select(slot => slot.Node.Scaled(0)));
+        entrance.AddRange(slots.Select(slot => slot.Node.Scaled(0)));
     }
 
     public List<(Node Mark, Image Emote)> circleButtons { get; } = [];

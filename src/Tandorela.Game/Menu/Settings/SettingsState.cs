@@ -22,7 +22,7 @@ public sealed class SettingsState : MenuState
 
     public SettingsState(UIMachine machine) : base("SettingsState", machine)
     {
-        view = new SettingsView(ui, this, new AccountView(ui));
+        view = new SettingsView(ui, this, new AccountView(ui), Entrance);
         ui.SettingsButton.Bind(Enter);
         ui.Shell.Scenery.Show(StoredTheme);
     }
@@ -39,13 +39,13 @@ public sealed class SettingsState : MenuState
     {
         base.StateEnter();
         SettingsTMP();
-        ScaleIn(ui.Shell.Tweens.settingsGroups);
+        ScaleIn();
     }
 
     public override void StateExit()
     {
         base.StateExit();
-        ScaleOut(ui.Shell.Tweens.settingsGroups, GroupsOutTime);
+        ScaleOut(GroupsOutTime);
     }
 
     internal async Task OnValueChangeLanguage(int index)

@@ -28,7 +28,7 @@ internal sealed class SettingsView
 
     private readonly Image flagImage = Kit.Picture(null, 96, 66);
 
-    public SettingsView(UIMachine ui, SettingsState state, AccountView account)
+    public SettingsView(UIMachine ui, SettingsState state, AccountView account, List<Node> entrance)
     {
         languageDropdown.Changed.Bind(index => state.OnValueChangeLanguage(index).Forget());
         ThemeDropdown.Changed.Bind(index => state.OnValueChangeTheme(index).Forget());
@@ -55,7 +55,7 @@ internal sealed class SettingsView
 
         Node = MenuKit.FullScreen("settings", "settings", ui.CloseButton,
             Kit.Sheet(Theme.ContentWidth, Gap, groups).At(MenuKit.ScreenRoom.Centre));
-        ui.Shell.Tweens.settingsGroups.AddRange(groups.Select(group => group.Scaled(0)));
+        entrance.AddRange(groups.Select(group => group.Scaled(0)));
         ui.Shell.Screens.Holding(Node);
     }
 
