@@ -1,6 +1,7 @@
 using Tandorela.Engine;
 using Tandorela.Engine.Widgets;
 using Tandorela.Game.Economy.Eggs;
+using Tandorela.Game.Frame.Localisation;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
 using Tandorela.Wire.Backend;
@@ -41,6 +42,34 @@ public sealed class EggSlotTests : MenuTest
 
         Assert.Equal((500, "true"), (game.OnBackend.player_gold, game.OnBackend.player_dragon_egg_slot_6_status));
         Assert.Equal((false, "5 / 6"), (game.Menu.DragonEggs[5].IsLocked, game.TextOf("nest-eggs")));
+    }
+
+    [Theory]
+    [InlineData("RemoveGold", RequestFate.LoseAnswer, 500, true)]
+    [InlineData("RemoveGold", RequestFate.Drop, 3000, false)]
+    [InlineData("SetPlayerData", RequestFate.LoseAnswer, 500, true)]
+    [InlineData("SetPlayerData", RequestFate.Drop, 3000, false)]
+    public void A_step_whose_answer_and_reload_were_both_lost_is_finished_or_undone_once_a_read_tells(
+        string losing, RequestFate fate, int goldAfter, bool opens)
+    {
+        using var game = InNest(player => player.player_gold = 3000);
+        game.Realm.Treat(losing, fate);
+        game.Realm.Treat("GetPlayerData", RequestFate.Fail);
+        game.Tap("egg-slot-6");
+        game.Tap("mini-dialog-yes");
+        game.Until(() => game.ShowsText(game.Read(() => LocaleSelector.GetKeyValue("please_try_again"))));
+        game.Settle();
+
+        game.Realm.Treat(losing, RequestFate.Serve);
+        game.Realm.Treat("GetPlayerData", RequestFate.Serve);
+        game.Load(GameScenes.MainMenu);
+        game.GoHome();
+        game.Tap("home-nest");
+        game.Settle();
+
+        Assert.Equal((goldAfter, opens), (game.OnBackend.player_gold, game.OnBackend.player_dragon_egg_slot_6_status == "true"));
+        Assert.Equal(($"{goldAfter}", !opens), (game.TextOf("nest-gold"), game.Menu.DragonEggs[5].IsLocked));
+        Assert.Equal(losing == "SetPlayerData" && !opens ? 1 : 0, Calls(game, "AddGold"));
     }
 
     [Fact]
