@@ -97,6 +97,30 @@ public sealed class EggSlotTests : MenuTest
     }
 
     [Fact]
+    public void A_refund_whose_answer_and_reload_were_both_lost_is_paid_once()
+    {
+        using var game = InNest(player => player.player_gold = 3000);
+        game.Realm.Treat("SetPlayerData", RequestFate.Refuse);
+        game.Realm.Treat("AddGold", RequestFate.LoseAnswer);
+        game.Realm.Treat("GetPlayerData", RequestFate.Fail);
+        game.Tap("egg-slot-6");
+        game.Tap("mini-dialog-yes");
+        game.Settle();
+        Assert.Equal(3000, game.OnBackend.player_gold);
+
+        Array.ForEach(["AddGold", "GetPlayerData"], method => game.Realm.Treat(method, RequestFate.Serve));
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            game.Load(GameScenes.MainMenu);
+            game.GoHome();
+            game.Tap("home-nest");
+            game.Settle();
+        }
+
+        Assert.Equal(("3000", 3000, 1), (game.TextOf("nest-gold"), game.OnBackend.player_gold, Calls(game, "AddGold")));
+    }
+
+    [Fact]
     public void A_slot_counts_down_without_its_days_and_an_undated_one_is_ready()
     {
         using var game = InNest(player =>

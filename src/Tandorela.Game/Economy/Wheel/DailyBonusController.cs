@@ -137,9 +137,13 @@ internal sealed class DailyBonusController : Component
         }
 
         SpinTimeUpdate();
-        if (!isKnown || (pressed == SpinButton && !FreeSpin.Tick()))
+        if (!isKnown)
         {
             Toast.Failure(LocaleSelector.GetKeyValue("please_try_again"));
+        }
+
+        if (!isKnown || (pressed == SpinButton && !FreeSpin.Tick()))
+        {
             Spinning = false;
             return;
         }
