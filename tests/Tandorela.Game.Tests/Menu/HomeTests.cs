@@ -35,6 +35,9 @@ public sealed class HomeTests : MenuTest
         game.Settle();
         Assert.Equal(400, game.OnBackend.player_experience);
 
+        // A result whose answer was lost is settled by a read of the player; one that is answered needs none.
+        Assert.Equal(1, Calls(game, "GetPlayerData"));
+        game.Realm.TakeMethods();
         game.Realm.Treat("SetGameData", RequestFate.Serve);
         EnterHomeAgain(game);
         EnterHomeAgain(game);

@@ -70,6 +70,9 @@ public sealed class GoldManager : Component, ISingleton
         OwedGold.Pay().Forget();
         var stakes = EventData.Shared;
         var (change, credited) = (stakes.feeAmount, stakes.feeIsCredited);
+
+        // A credit whose answer was lost may have shown in a read since.
+        credited = credited || (change > 0 && Store.WasGranted(change));
         (stakes.feeAmount, stakes.feeIsCredited) = (0, false);
         ShowGoldPlus(change);
         if (change > 0)
@@ -169,14 +172,17 @@ public sealed class GoldManager : Component, ISingleton
         GoldValue = 0;
     }
 
-    /// <summary>A gain that cannot be credited now is owed, and credited when the menu next starts.</summary>
+    /// <summary>
+    /// A gain that is not credited now is owed, and credited when the menu next starts. The match may have credited it already
+    /// with an answer that was lost, and then it is not credited twice.
+    /// </summary>
     private async Task Credit()
     {
         var owed = Amount;
         Amount = 0;
-        if (owed > 0 && !await Store.AddGold(Store.Player.player_id, owed, updateTMP: true))
+        if (owed > 0)
         {
-            await OwedGold.Owe(owed);
+            await OwedGold.Owe(owed, repeats: true);
         }
     }
 }

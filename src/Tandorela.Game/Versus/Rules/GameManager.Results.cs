@@ -39,10 +39,13 @@ public sealed partial class GameManager
     public static void SetMachData(int playerA, int playerB, string aiName) =>
         Backend.AddMatch(playerA, playerB, AgainstComputer ? "ai" : "player", aiName).Forget();
 
-    /// <summary>Takes the egg and, online, the bet. The match goes on whatever the backend says.</summary>
+    /// <summary>
+    /// Takes the egg and the bet, online or against the computer: a win's pot is paid from the bet. The match goes on whatever
+    /// the backend says.
+    /// </summary>
     public async Task PayForMatch()
     {
-        var (screen, paysBet) = (UI, IsOnline && Board.GameType == GameType.Bet);
+        var (screen, paysBet) = (UI, Board.GameType == GameType.Bet);
         if (!Helper.UnLimitedEggControl())
         {
             await Backend.EggRemove();
@@ -107,12 +110,13 @@ public sealed partial class GameManager
         Backend.SetPlayerData("player_online_statu", focused ? "online" : "offline", getData: false).Forget();
     }
 
-    // The gold is the player's before the result panel shows it, so that a window closed on the panel loses none of it.
+    // The gold is the player's before the result panel shows it, so that a window closed on the panel loses none of it. A
+    // credit whose answer was lost is not made twice by the menu or the rematch.
     private static async Task CreditWinnings()
     {
         if (Stakes.feeAmount > 0)
         {
-            Stakes.feeIsCredited = await Backend.AddGold(Backend.Player.player_id, Stakes.feeAmount, updateTMP: false);
+            Stakes.feeIsCredited = await Backend.AddGold(Backend.Player.player_id, Stakes.feeAmount, updateTMP: false, repeats: true);
         }
     }
 
