@@ -37,7 +37,7 @@ public sealed class ShopManager : Component, IStoreListener
 
     private static IStore StoreController => GameHost.Current.Store;
 
-    private static ModelContainer Backend => ModelContainer.Shared;
+    private static ModelContainer Store => ModelContainer.Shared;
 
     private static AudioManager Audio => AudioManager.Instance;
 
@@ -71,7 +71,7 @@ public sealed class ShopManager : Component, IStoreListener
     public async Task<PurchaseProcessingResult> ProcessPurchase(StoreProduct product)
     {
         Paid.Raise();
-        if (Find(product) is not { } item || !await Backend.BuyItem(item.item_id, "success"))
+        if (Find(product) is not { } item || !await Store.BuyItem(item.item_id, "success"))
         {
             ShowFailure();
             return PurchaseProcessingResult.Pending;
@@ -110,7 +110,7 @@ public sealed class ShopManager : Component, IStoreListener
 
     private static async Task PurchaseFailed(int id)
     {
-        await Backend.BuyItem(id, "fail");
+        await Store.BuyItem(id, "fail");
         ShowFailure();
     }
 
@@ -118,7 +118,7 @@ public sealed class ShopManager : Component, IStoreListener
 
     private async Task PurchaseSucces(Item_ID item)
     {
-        await Backend.GetPlayerData(refresher: !IsDestroyed);
+        await Store.GetPlayerData(refresher: !IsDestroyed);
         if (!IsDestroyed)
         {
             OnPurchaseSuccess(item);

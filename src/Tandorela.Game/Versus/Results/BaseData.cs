@@ -45,13 +45,13 @@ public abstract record BaseData
     [JsonPropertyOrder(First)]
     public string matchStatus { get; init; } = "";
 
-    private protected static ModelContainer Backend => ModelContainer.Shared;
+    private protected static ModelContainer Store => ModelContainer.Shared;
 
     /// <summary>Sends the result and, only if the backend took it, all that follows from it.</summary>
     /// <param name="delivered">Runs as soon as the result is in, so that nothing can make it count twice.</param>
     public async Task<bool> SetData(Action delivered)
     {
-        if (!await Backend.SetGameData(status, playerScore))
+        if (!await Store.SetGameData(status, playerScore))
         {
             return false;
         }
@@ -62,7 +62,7 @@ public abstract record BaseData
     }
 
     public Task CloseMatchRecord() =>
-        insertMatch ? Backend.UpdateMatch(matchID, playerAScore, playerBScore, winPlayerID, matchStatus) : Task.CompletedTask;
+        insertMatch ? Store.UpdateMatch(matchID, playerAScore, playerBScore, winPlayerID, matchStatus) : Task.CompletedTask;
 
     private protected abstract Task SendConsequences();
 }

@@ -11,7 +11,7 @@ public abstract record DefeatData : BaseData
     {
         if (removeExperience)
         {
-            await Backend.RemoveExperience(experinceValue);
+            await Store.RemoveExperience(experinceValue);
         }
 
         await CloseMatchRecord();

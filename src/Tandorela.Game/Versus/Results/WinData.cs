@@ -12,24 +12,24 @@ public sealed record WinData : BaseData
     public int moneyBoxAmount { get; init; }
 
     /// <summary>Whether the backend's settings give a winner the match's egg back.</summary>
-    public static bool ReturnsEgg => Backend.GameSettings.egg_remove_at_game_win == "false";
+    public static bool ReturnsEgg => Store.GameSettings.egg_remove_at_game_win == "false";
 
     private protected override async Task SendConsequences()
     {
         if (vSType != VSType.SpesificOpponent)
         {
-            await Backend.AddExperience(experinceValue);
+            await Store.AddExperience(experinceValue);
         }
 
         if (addToMoneyBox)
         {
-            await Backend.AddMoneyBox(moneyBoxAmount);
+            await Store.AddMoneyBox(moneyBoxAmount);
         }
 
         await CloseMatchRecord();
         if (ReturnsEgg)
         {
-            await Backend.AddEgg(Backend.Player.player_id);
+            await Store.AddEgg(Store.Player.player_id);
         }
     }
 }

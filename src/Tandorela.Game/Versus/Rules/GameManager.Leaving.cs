@@ -35,7 +35,7 @@ public sealed partial class GameManager
         await winnings;
         if (Result is WinData && Stakes.feeAmount > 0 && !Stakes.feeIsCredited)
         {
-            await Backend.AddGold(Backend.Player.player_id, Stakes.feeAmount, updateTMP: true, repeats: true);
+            await Store.AddGold(Store.Player.player_id, Stakes.feeAmount, updateTMP: true, repeats: true);
         }
 
         (Stakes.feeAmount, Stakes.feeIsCredited) = (0, false);
@@ -43,10 +43,10 @@ public sealed partial class GameManager
         {
             if (WinData.ReturnsEgg)
             {
-                await Backend.EggRemove();
+                await Store.EggRemove();
             }
 
-            await Backend.GetPlayerData(refresher: false);
+            await Store.GetPlayerData(refresher: false);
         }
 
         await TempDataTransfer.Shared.SendPending();
@@ -57,17 +57,17 @@ public sealed partial class GameManager
     {
         var left = Defeat<LeftData>("left", "left");
         Stakes.feeAmount = 0;
-        if (await Backend.SetGameData(left.status, left.playerScore))
+        if (await Store.SetGameData(left.status, left.playerScore))
         {
             await left.CloseMatchRecord();
-            await Backend.RemoveExperience(LeavingPenalty);
+            await Store.RemoveExperience(LeavingPenalty);
         }
         else
         {
             TempDataTransfer.Shared.SaveData(left with { removeExperience = true, experinceValue = LeavingPenalty });
         }
 
-        await Backend.GetPlayerData(refresher: false);
+        await Store.GetPlayerData(refresher: false);
     });
 
     /// <summary>Leaves without a penalty. The menu sends the result, if there is one, and shows the gold won.</summary>
@@ -79,7 +79,7 @@ public sealed partial class GameManager
         }
 
         await winnings;
-        await Backend.GetPlayerData(refresher: false);
+        await Store.GetPlayerData(refresher: false);
     });
 
     private async Task Leave(string scene, bool keepOpponent, Func<Task> settle)

@@ -37,7 +37,7 @@ public sealed partial class GameManager
 
     /// <summary>Opens the backend's record of the match.</summary>
     public static void SetMachData(int playerA, int playerB, string aiName) =>
-        Backend.AddMatch(playerA, playerB, AgainstComputer ? "ai" : "player", aiName).Forget();
+        Store.AddMatch(playerA, playerB, AgainstComputer ? "ai" : "player", aiName).Forget();
 
     /// <summary>
     /// Takes the egg and the bet, online or against the computer: a win's pot is paid from the bet. The match goes on whatever
@@ -48,14 +48,14 @@ public sealed partial class GameManager
         var (screen, paysBet) = (UI, Board.GameType == GameType.Bet);
         if (!Helper.UnLimitedEggControl())
         {
-            await Backend.EggRemove();
-            await Backend.GetPlayerData(refresher: false);
+            await Store.EggRemove();
+            await Store.GetPlayerData(refresher: false);
         }
 
         if (paysBet)
         {
             // The match goes on, so a bet whose charge fails is owed: a win's pot would otherwise be gold for nothing.
-            await Backend.RemoveGold(Backend.Player.player_id, EntryFee, owed: true);
+            await Store.RemoveGold(Store.Player.player_id, EntryFee, owed: true);
             betIsCharged = true;
         }
 
@@ -76,7 +76,7 @@ public sealed partial class GameManager
             : sharesPot ? (int)(pot * (MoneyBoxDivisor - 1) / MoneyBoxDivisor)
             : EntryFee;
         winnings = CreditWinnings();
-        Decide(Outcome<WinData>("win", "done", Backend.Player.player_id) with
+        Decide(Outcome<WinData>("win", "done", Store.Player.player_id) with
         {
             vSType = Data.VSType,
             experinceValue = Stakes.NormalGameExperienceValue,
@@ -107,7 +107,7 @@ public sealed partial class GameManager
             OnFocusLosed();
         }
 
-        Backend.SetPlayerData("player_online_statu", focused ? "online" : "offline", getData: false).Forget();
+        Store.SetPlayerData("player_online_statu", focused ? "online" : "offline", getData: false).Forget();
     }
 
     // The gold is the player's before the result panel shows it, so that a window closed on the panel loses none of it. A
@@ -116,14 +116,14 @@ public sealed partial class GameManager
     {
         if (Stakes.feeAmount > 0)
         {
-            Stakes.feeIsCredited = await Backend.AddGold(Backend.Player.player_id, Stakes.feeAmount, updateTMP: false, repeats: true);
+            Stakes.feeIsCredited = await Store.AddGold(Store.Player.player_id, Stakes.feeAmount, updateTMP: false, repeats: true);
         }
     }
 
     private static T Outcome<T>(string status, string matchStatus, int winner)
         where T : BaseData, new()
     {
-        var match = Data.InsertMatch ? Backend.add_match_list?.responseData : null;
+        var match = Data.InsertMatch ? Store.add_match_list?.responseData : null;
         return new T
         {
             dataCanSet = true,
@@ -143,7 +143,7 @@ public sealed partial class GameManager
         Outcome<T>(status, matchStatus, AgainstComputer ? BaseData.ComputerId : OtherPlayerID) with
         {
             removeExperience = IsRanked,
-            experinceValue = IsRanked ? (int)Math.Min(Backend.Player.player_experience, Stakes.NormalGameExperienceValue) : 0,
+            experinceValue = IsRanked ? (int)Math.Min(Store.Player.player_experience, Stakes.NormalGameExperienceValue) : 0,
         };
 
     private void Decide(BaseData result)

@@ -78,7 +78,7 @@ public sealed partial class GameManager : StateMachine, ISingleton
 
     private static BoardData Board => BoardData.Shared;
 
-    private static ModelContainer Backend => ModelContainer.Shared;
+    private static ModelContainer Store => ModelContainer.Shared;
 
     private static PlayerManager Player => PlayerManager.Instance;
 
