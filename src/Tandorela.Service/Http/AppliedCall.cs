@@ -1,0 +1,44 @@
+using System.Globalization;
+using Tandorela.Service.Storage;
+using Tandorela.Wire.Backend;
+
+namespace Tandorela.Service.Http;
+
+/// <summary>A call that changed a balance, once its transaction has committed: see <see cref="LocalService.Applied"/>.</summary>
+/// <param name="Request">The call as it arrived; the same instance that <see cref="LocalService.Filter"/> saw.</param>
+/// <param name="Player">Whom it is about: the id in its path, its field "player_id", or player A of the match it names.</param>
+public sealed record AppliedCall(BackendRequest Request, int Player)
+{
+    /// <summary>The calls that change gold, eggs, skills, boosts, purchases, experience or a result.</summary>
+    public static IReadOnlySet<string> BalanceMethods { get; } = new HashSet<string>(StringComparer.Ordinal)
+    {
+        BackendMethods.AddGold, BackendMethods.RemoveGold, BackendMethods.AddSkill, BackendMethods.RemoveSkill,
+        BackendMethods.BuyItem, BackendMethods.EggRemove, BackendMethods.AddEgg, BackendMethods.EggCollect,
+        BackendMethods.FullEgg, BackendMethods.AdsEgg, BackendMethods.AddUnlimitedEgg, BackendMethods.AddExperience,
+        BackendMethods.RemoveExperience, BackendMethods.RankReward, BackendMethods.MessageReward, BackendMethods.SetGameData,
+        BackendMethods.SetGameDataAT, BackendMethods.AddTeamChatRequest,
+        BackendMethods.UpdateMatch, BackendMethods.AddMatch,
+    };
+
+    public string Method => Request.Method;
+
+    public IReadOnlyDictionary<string, string> Fields => Request.Fields;
+
+    /// <summary>Whom a call is about, read inside its transaction; 0 if it names nobody.</summary>
+    internal static int PlayerOf(BackendRequest request, Transaction db)
+    {
+        foreach (var named in new[] { request.PathId, Field("player_id"), Field("player_a_id") })
+        {
+            if (int.TryParse(named, CultureInfo.InvariantCulture, out var player))
+            {
+                return player;
+            }
+        }
+
+        return int.TryParse(Field("match_id"), CultureInfo.InvariantCulture, out var match)
+            ? db.Number($"SELECT player_a_id FROM matches WHERE match_id = {match}")
+            : 0;
+
+        string? Field(string name) => request.Fields.GetValueOrDefault(name);
+    }
+}
