@@ -1,0 +1,107 @@
+using System.Collections.Concurrent;
+using Tandorela.Service;
+using Tandorela.Service.Http;
+
+namespace Tandorela.Playtest.Soaks;
+
+/// <summary>
+/// Holds every balance step that the games of a realm made against the service's log of what it applied. Each must have been
+/// applied exactly once, or not at all and the player told so. A call reaches the service while its game steps, so it is
+/// known for which step it was sent; the log names the very calls that committed.
+/// </summary>
+public sealed class BalanceReferee(LocalService service)
+{
+    private readonly ConcurrentDictionary<BackendRequest, (string Device, long Step)> sentFor =
+        new(ReferenceEqualityComparer.Instance);
+
+    private readonly Dictionary<(string Device, long Step), SeenStep> steps = [];
+
+    /// <summary>Notes the step for which the game that is stepping sent a balance call.</summary>
+    internal void Arrived(BackendRequest request, RequestFate fate, Pilot? from)
+    {
+        if (from is not null && AppliedCall.BalanceMethods.Contains(request.Method)
+            && GameSteps.Sending(from, request, fate) is { } step)
+        {
+            sentFor[request] = (from.Device.MachineName, step);
+        }
+    }
+
+    /// <summary>Keeps the latest record of each step that a game has, as it ends or before it starts again.</summary>
+    internal void Keep(Pilot game)
+    {
+        var device = game.Device.MachineName;
+        lock (steps)
+        {
+            foreach (var step in GameSteps.History(game, IsApplied))
+            {
+                steps[(device, step.Id)] = step;
+            }
+        }
+    }
+
+    /// <summary>What went wrong with the steps kept so far, and how, for the first few.</summary>
+    public (StepTally Tally, List<string> Examples) Judge()
+    {
+        var applied = service.Applied.Select(call => sentFor.GetValueOrDefault(call.Request)).CountBy(key => key)
+            .ToDictionary();
+        var (tally, examples) = (default(StepTally), new List<string>());
+        lock (steps)
+        {
+            foreach (var ((device, id), step) in steps.Where(step => AppliedCall.BalanceMethods.Contains(step.Value.Method)))
+            {
+                var found = Judge(step, applied.GetValueOrDefault((device, id)));
+                tally += found;
+                if (found != default && examples.Count < 5)
+                {
+                    examples.Add($"{step.Method} {string.Join('&', step.Fields.Select(field => $"{field.Key}={field.Value}"))} "
+                        + $"of player {step.Player}: sent {step.Sends}×, applied {applied.GetValueOrDefault((device, id))}×, "
+                        + $"{step.Outcome}, shown {step.Shown}");
+                }
+            }
+        }
+
+        return (tally, examples);
+    }
+
+    /// <summary>
+    /// A step that the game took as done, or owed and gave up, must have been applied once; one that it settled as not done,
+    /// never. The player must have been shown what happened; while a step is still unknown, nothing is shown as done.
+    /// </summary>
+    private static StepTally Judge(SeenStep step, int applied)
+    {
+        var isSettled = step.Outcome is StepOutcome.Done or StepOutcome.NotDone;
+        var takenAsDone = step.Outcome == StepOutcome.Done || (step.Outcome == StepOutcome.NotDone && step.IsGivenUp);
+        var lost = applied == 0 ? takenAsDone : step.Outcome == StepOutcome.NotDone;
+        var shownWrongly = isSettled
+            ? (step.Shown == StepShown.Done && applied == 0) || (step.Shown == StepShown.Failed && applied > 0)
+            : step.Shown == StepShown.Done;
+        return new StepTally(applied > 1 ? 1 : 0, lost ? 1 : 0, shownWrongly ? 1 : 0);
+    }
+
+    private bool IsApplied(BackendRequest request) =>
+        service.Applied.Any(call => ReferenceEquals(call.Request, request));
+}
+
+/// <summary>How many balance steps went wrong, by the way they did.</summary>
+public readonly record struct StepTally(int AppliedTwice, int Lost, int ShownWrongly)
+{
+    public bool IsClean => this == default;
+
+    public static StepTally operator +(StepTally one, StepTally other) => new(
+        one.AppliedTwice + other.AppliedTwice, one.Lost + other.Lost, one.ShownWrongly + other.ShownWrongly);
+
+    public override string ToString() =>
+        $"balance steps: {AppliedTwice} applied twice, {Lost} lost, {ShownWrongly} shown wrongly";
+}
+
+/// <summary>A balance step as its game last had it.</summary>
+/// <param name="IsGivenUp">Whether the game owed it, and stopped making it again.</param>
+public sealed record SeenStep(
+    long Id,
+    int Player,
+    string Method,
+    IReadOnlyList<KeyValuePair<string, string>> Fields,
+    StepOutcome Outcome,
+    int Sends,
+    StepShown Shown,
+    bool IsGivenUp);
