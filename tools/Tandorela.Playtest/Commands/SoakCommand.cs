@@ -115,6 +115,12 @@ internal static class SoakCommand
             var judged = realms.Select(realm => realm.Referee.Judge()).ToList();
             var tally = judged.Aggregate(default(StepTally), (sum, run) => sum + run.Tally);
             Console.WriteLine(tally);
+            if (judged.Sum(run => run.Stalled) is > 0 and var stalled)
+            {
+                Console.WriteLine($"Balance calls that stalled past the time limit: {stalled}, applied all the same: "
+                    + $"{judged.Sum(run => run.LandedLate)}.");
+            }
+
             foreach (var example in judged.SelectMany(run => run.Examples).Take(10))
             {
                 Console.WriteLine($"  {example}");

@@ -15,10 +15,16 @@ public sealed class BalanceReferee(LocalService service)
         new(ReferenceEqualityComparer.Instance);
 
     private readonly Dictionary<(string Device, long Step), SeenStep> steps = [];
+    private readonly ConcurrentBag<BackendRequest> stalled = [];
 
     /// <summary>Notes the step for which the game that is stepping sent a balance call.</summary>
     internal void Arrived(BackendRequest request, RequestFate fate, Pilot? from)
     {
+        if (fate == RequestFate.Stall && AppliedCall.BalanceMethods.Contains(request.Method))
+        {
+            stalled.Add(request);
+        }
+
         if (from is not null && AppliedCall.BalanceMethods.Contains(request.Method)
             && GameSteps.Sending(from, request, fate) is { } step)
         {
@@ -39,8 +45,11 @@ public sealed class BalanceReferee(LocalService service)
         }
     }
 
-    /// <summary>What went wrong with the steps kept so far, and how, for the first few.</summary>
-    public (StepTally Tally, List<string> Examples) Judge()
+    /// <summary>
+    /// What went wrong with the steps kept so far, and how, for the first few; and how many balance calls stalled past the
+    /// client's time limit, and how many of those the service still applied.
+    /// </summary>
+    public (StepTally Tally, List<string> Examples, int Stalled, int LandedLate) Judge()
     {
         var applied = service.Applied.Select(call => sentFor.GetValueOrDefault(call.Request)).CountBy(key => key)
             .ToDictionary();
@@ -60,7 +69,7 @@ public sealed class BalanceReferee(LocalService service)
             }
         }
 
-        return (tally, examples);
+        return (tally, examples, stalled.Count, stalled.Count(IsApplied));
     }
 
     /// <summary>
