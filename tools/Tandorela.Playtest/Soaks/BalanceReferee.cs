@@ -58,7 +58,7 @@ public sealed class BalanceReferee(LocalService service)
         {
             foreach (var ((device, id), step) in steps.Where(step => AppliedCall.BalanceMethods.Contains(step.Value.Method)))
             {
-                var found = Judge(step, applied.GetValueOrDefault((device, id)));
+                var found = StepTally.Of(step, applied.GetValueOrDefault((device, id)));
                 tally += found;
                 if (found != default && examples.Count < 5)
                 {
@@ -72,11 +72,20 @@ public sealed class BalanceReferee(LocalService service)
         return (tally, examples, stalled.Count, stalled.Count(IsApplied));
     }
 
+    private bool IsApplied(BackendRequest request) =>
+        service.Applied.Any(call => ReferenceEquals(call.Request, request));
+}
+
+/// <summary>How many balance steps went wrong, by the way they did.</summary>
+public readonly record struct StepTally(int AppliedTwice, int Lost, int ShownWrongly)
+{
+    public bool IsClean => this == default;
+
     /// <summary>
     /// A step that the game took as done, or owed and gave up, must have been applied once; one that it settled as not done,
     /// never. The player must have been shown what happened; while a step is still unknown, nothing is shown as done.
     /// </summary>
-    private static StepTally Judge(SeenStep step, int applied)
+    public static StepTally Of(SeenStep step, int applied)
     {
         var isSettled = step.Outcome is StepOutcome.Done or StepOutcome.NotDone;
         var takenAsDone = step.Outcome == StepOutcome.Done || (step.Outcome == StepOutcome.NotDone && step.IsGivenUp);
@@ -86,15 +95,6 @@ public sealed class BalanceReferee(LocalService service)
             : step.Shown == StepShown.Done;
         return new StepTally(applied > 1 ? 1 : 0, lost ? 1 : 0, shownWrongly ? 1 : 0);
     }
-
-    private bool IsApplied(BackendRequest request) =>
-        service.Applied.Any(call => ReferenceEquals(call.Request, request));
-}
-
-/// <summary>How many balance steps went wrong, by the way they did.</summary>
-public readonly record struct StepTally(int AppliedTwice, int Lost, int ShownWrongly)
-{
-    public bool IsClean => this == default;
 
     public static StepTally operator +(StepTally one, StepTally other) => new(
         one.AppliedTwice + other.AppliedTwice, one.Lost + other.Lost, one.ShownWrongly + other.ShownWrongly);
