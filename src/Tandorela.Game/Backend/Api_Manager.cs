@@ -42,18 +42,23 @@ public sealed class Api_Manager : IDataAsset
                 using var answer = await clients.For(address).SendAsync(request, closing);
                 if (!answer.IsSuccessStatusCode)
                 {
-                    return DeserializeError<T>($"HTTP/{answer.Version} {(int)answer.StatusCode} {answer.ReasonPhrase}");
+                    var status = (int)answer.StatusCode;
+                    return DeserializeError<T>($"HTTP/{answer.Version} {status} {answer.ReasonPhrase}", acted: status is < 400 or >= 500);
                 }
 
                 var body = await answer.Content.ReadAsStringAsync(closing);
-                return IsValidJson(body) ? Deserialize<T>(body) : DeserializeError<T>(NotJson);
+                return IsValidJson(body) ? Deserialize<T>(body) : DeserializeError<T>(NotJson, acted: true);
             }
             catch (Exception failure)
             {
-                return DeserializeError<T>(failure.Message);
+                return DeserializeError<T>(failure.Message, acted: !NeverReached(failure));
             }
         }, credentials.TimeLimit);
     }
+
+    /// <summary>Whether the request cannot have reached the backend: its name did not resolve, or no connection was made.</summary>
+    private static bool NeverReached(Exception failure) =>
+        failure is HttpRequestException { HttpRequestError: HttpRequestError.NameResolutionError or HttpRequestError.ConnectionError };
 
     /// <summary>Whether the text is one whole JSON object or array.</summary>
     private static bool IsValidJson(string strInput)
@@ -69,13 +74,15 @@ public sealed class Api_Manager : IDataAsset
     }
 
     private static DB_Base_Model<T> Deserialize<T>(string jsonText)
-        where T : class => WireJson.TryRead(jsonText, out DB_Base_Model<T>? envelope) ? envelope : DeserializeError<T>(TryAgain);
+        where T : class =>
+        WireJson.TryRead(jsonText, out DB_Base_Model<T>? envelope) ? envelope : DeserializeError<T>(TryAgain, acted: true);
 
     /// <summary>A text that would need escaping is too technical for a toast, and gives way to the fixed one.</summary>
-    private static DB_Base_Model<T> DeserializeError<T>(string ErrorText)
+    private static DB_Base_Model<T> DeserializeError<T>(string ErrorText, bool acted)
         where T : class => new()
         {
             IsClientMade = true,
+            MayHaveActed = acted,
             ErrorText = ErrorText.Any(letter => letter is '"' or '\\' or < ' ') ? TryAgain : ErrorText,
         };
 }

@@ -28,6 +28,9 @@ internal sealed class BackendCall<T>(string? logTag, string method, Form form)
     private HideOverlay? overlay;
     private bool toasts;
     private bool owed;
+    private bool repeats;
+    private StepCall? leadsTo;
+    private StepCall? madeUpBy;
     private bool logsSuccess = true;
 
     public bool Uploads { get; init; }
@@ -38,8 +41,23 @@ internal sealed class BackendCall<T>(string? logTag, string method, Form form)
     /// <summary>Shows the error text of a failure in a red toast.</summary>
     public BackendCall<T> Toasting(bool when = true) => With(() => toasts = when);
 
-    /// <summary>Keeps a call that failed among the <see cref="OwedCalls"/>, to be made again.</summary>
+    /// <summary>Keeps a balance call that did not happen among the <see cref="OwedCalls"/>, to be made again.</summary>
     public BackendCall<T> Owed(bool when = true) => With(() => owed = when);
+
+    /// <summary>
+    /// Marks a balance call that may be made again for the same thing (a pending purchase, a waiting result): if an earlier one
+    /// turns out to have happened after all, this one is taken as it and not sent.
+    /// </summary>
+    public BackendCall<T> Repeating() => With(() => repeats = true);
+
+    /// <summary>
+    /// Names the balance call that this one pays for, which its caller makes once this is done. Should this turn out done only
+    /// after the caller has given up, the steps make it.
+    /// </summary>
+    public BackendCall<T> Paying(StepCall next) => With(() => leadsTo = next);
+
+    /// <summary>The balance call that makes up for this one should it not happen, such as a refund of the fee it followed.</summary>
+    public BackendCall<T> MadeUpBy(StepCall fallback) => With(() => madeUpBy = fallback);
 
     /// <summary>Replaces the standard test of the answer.</summary>
     public BackendCall<T> PassingIf(Predicate<DB_Base_Model<T>> test) => With(() => passes = test);
@@ -81,8 +99,8 @@ internal sealed class BackendCall<T>(string? logTag, string method, Form form)
                 PopupManager.Live?.Refresh(true);
             }
 
-            var answer = await Api_Manager.GetInstance.PostAsync<T>(method, form, Uploads);
-            if (passes(answer))
+            var (answer, isDone) = await Post();
+            if (isDone)
             {
                 passed = answer;
                 await Succeed(answer);
@@ -107,6 +125,26 @@ internal sealed class BackendCall<T>(string? logTag, string method, Form form)
         return passed;
     }
 
+    /// <summary>
+    /// A balance call is a step, whose outcome may be learnt from a read when its answer was lost: then the record read stands in
+    /// for the answer. An answer that came but fails the call's test fails it, as for any call.
+    /// </summary>
+    private async Task<(DB_Base_Model<T> Answer, bool IsDone)> Post()
+    {
+        if (!BalanceSteps.Changes(method, form.Fields))
+        {
+            var answer = await Api_Manager.GetInstance.PostAsync<T>(method, form, Uploads);
+            return (answer, passes(answer));
+        }
+
+        var steps = BalanceSteps.Shared;
+        var (sent, outcome) = await steps.Send<T>(method, form, new StepSending(owed, repeats, leadsTo, madeUpBy, Uploads));
+        return outcome != StepOutcome.Done ? (sent, false)
+            : passes(sent) ? (sent, true)
+            : sent.IsClientMade ? (steps.Settled<T>(), true)
+            : (sent, false);
+    }
+
     private async Task Succeed(DB_Base_Model<T> answer)
     {
         succeeded?.Invoke(answer);
@@ -125,10 +163,6 @@ internal sealed class BackendCall<T>(string? logTag, string method, Form form)
         }
 
         failed?.Invoke(answer);
-        if (owed)
-        {
-            OwedCalls.Shared.Owe(method, form);
-        }
 
         if (toasts)
         {

@@ -98,7 +98,7 @@ public sealed partial class ModelContainer
     public Task<bool> RankReward(string rank_name, Action? refused = null) =>
         Call<DB_Rank_Gift_Model>(BackendMethods.RankReward, [OwnId, $"S|rank_name|{rank_name}"])
             .Toasting()
-            .OnSuccess(answer => get_Gift_List = answer)
+            .OnSuccess(answer => get_Gift_List = answer.responseData is null ? get_Gift_List : answer)
             .OnFailure(answer => (answer.IsRefusal ? refused : null)?.Invoke())
             .Send();
 
@@ -125,9 +125,14 @@ public sealed partial class ModelContainer
         return !GameModManager.IsOffline;
     }
 
-    /// <summary>Records how a purchase ended: "success" or "fail".</summary>
+    /// <summary>
+    /// Records how a purchase ended: "success" or "fail". A purchase handed over again is granted only if the one before it is
+    /// known not to have been.
+    /// </summary>
     public Task<bool> BuyItem(int item_id, string payment_status) =>
-        Call<DB_Empty_Model>(BackendMethods.BuyItem, [OwnId, $"I|item_id|{item_id}", $"S|payment_status|{payment_status}"]).Send();
+        Call<DB_Empty_Model>(BackendMethods.BuyItem, [OwnId, $"I|item_id|{item_id}", $"S|payment_status|{payment_status}"])
+            .Repeating()
+            .Send();
 
     private static string[] GoldItems(int player_id, int player_gold) =>
         [$"I|player_id|{player_id}", $"I|player_gold|{player_gold}"];

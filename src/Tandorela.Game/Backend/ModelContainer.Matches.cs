@@ -11,9 +11,12 @@ public sealed partial class ModelContainer
     public Task RemoveExperience(float player_experience) =>
         PlayerCall(BackendMethods.RemoveExperience, [OwnId, $"F|player_experience|{player_experience}"]).Owed().Send();
 
-    /// <summary>Reports the player's result of a match: "win", "lose" or "left".</summary>
+    /// <summary>
+    /// Reports the player's result of a match: "win", "lose" or "left". A result that waits is sent again only if the backend is
+    /// known not to have taken it.
+    /// </summary>
     public Task<bool> SetGameData(string gameState, float gameScore) =>
-        PlayerCall(BackendMethods.SetGameData, [OwnId, $"S|game_state|{gameState}", ScoreItem(gameScore)]).Send();
+        PlayerCall(BackendMethods.SetGameData, [OwnId, $"S|game_state|{gameState}", ScoreItem(gameScore)]).Repeating().Send();
 
     /// <summary>Reports a score of the timed mode. The backend keeps the best, so one that failed is made again.</summary>
     public Task SetGameDataAT(float gameScore) =>

@@ -34,9 +34,9 @@ public sealed partial class ModelContainer
     public Task SetInboxMessageStatu(int inbox_id) =>
         Call<DB_Inbox_Data_Model>(BackendMethods.SetMessageShow, [$"I|inbox_id|{inbox_id}"]).Send();
 
-    /// <summary>Claims the gift of an inbox message.</summary>
+    /// <summary>Claims the gift of an inbox message. One settled by a read of the player keeps the inbox as it was.</summary>
     public Task MessageReward(int detail_id) => Call<DB_Inbox_Data_Model>(BackendMethods.MessageReward, [OwnId, $"I|detail_id|{detail_id}"])
-        .OnSuccess(answer => inbox_list = answer)
+        .OnSuccess(answer => inbox_list = answer.responseData is null ? inbox_list : answer)
         .Send();
 
     public Task GetNotShowedMessageCount(int player_id, int friend_id) =>

@@ -10,12 +10,8 @@ public sealed partial class ModelContainer
     private string OwnRecord => $"{BackendMethods.SetPlayerData}/{Player.player_id}";
 
     /// <param name="refresher">Whether the busy overlay shows meanwhile.</param>
-    public Task GetPlayerData(bool refresher) => PlayerCall(BackendMethods.GetPlayerData, [OwnId])
-        .Busy(when: refresher)
-        .Toasting()
-        .OnSuccess(_ => Redraw(menu => menu.UserExperience()))
-        .OnSuccess(_ => Redraw(menu => menu.UpdateAllTMP()))
-        .Send();
+    /// <remarks>It settles the balance steps whose answers were lost, and redraws the menu's labels.</remarks>
+    public Task GetPlayerData(bool refresher) => OwnRecordRead().Busy(when: refresher).Toasting().Send();
 
     public Task<DB_Base_Model<DB_User_Data_Model>?> GetOtherPlayerData(int player_id, bool showWarning) =>
         Call<DB_User_Data_Model>(BackendMethods.GetPlayerData, [$"I|player_id|{player_id}"]).Toasting(showWarning).Fetch();

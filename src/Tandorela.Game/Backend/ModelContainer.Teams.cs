@@ -12,7 +12,7 @@ public sealed partial class ModelContainer
     private string OwnTeamId => $"I|team_id|{Player.player_team_id}";
 
     /// <summary>Reads the player's record first, since the player may have joined or lost a team meanwhile.</summary>
-    public Task GetTeamAndMembers() => PlayerCall(BackendMethods.GetPlayerData, [OwnId], tag: null)
+    public Task GetTeamAndMembers() => OwnRecordRead(tag: null)
         .LeadingTo(() => Call<DB_Teams_Data_Model>(BackendMethods.GetTeamAndMembers, [OwnTeamId]).OnSuccess(StoreTeam).Send())
         .Send();
 

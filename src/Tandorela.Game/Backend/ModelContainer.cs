@@ -60,11 +60,32 @@ public sealed partial class ModelContainer : IDataAsset
     private BackendCall<DB_User_Data_Model> StoringPlayer(BackendCall<DB_User_Data_Model> call) =>
         call.NeedingRecord().OnSuccess(StorePlayer);
 
+    /// <summary>Takes a read of the player's own record, which settles the balance steps that it can tell of first.</summary>
+    internal void TakeRead(DB_Base_Model<DB_User_Data_Model> answer, long read)
+    {
+        if (answer.responseData is { } record)
+        {
+            BalanceSteps.Shared.Read(record, read);
+        }
+
+        StorePlayer(answer);
+        Redraw(menu => menu.UserExperience());
+        Redraw(menu => menu.UpdateAllTMP());
+    }
+
+    /// <summary>A read of the player's own record, which settles balance steps.</summary>
+    private BackendCall<DB_User_Data_Model> OwnRecordRead([CallerMemberName] string? tag = null)
+    {
+        var read = BalanceSteps.Shared.BeginRead();
+        return Call<DB_User_Data_Model>(BackendMethods.GetPlayerData, [OwnId], tag).NeedingRecord().OnSuccess(answer => TakeRead(answer, read));
+    }
+
     private void StorePlayer(DB_Base_Model<DB_User_Data_Model> answer)
     {
         user_Data = answer;
         if (answer.responseData is { } player)
         {
+            BalanceSteps.Shared.Saw(player);
             foreach (var (skill, count) in UnpaidSkills(player.player_id))
             {
                 player.SetCount(skill, Math.Max(player.CountOf(skill) - count, 0));

@@ -8,9 +8,10 @@ namespace Tandorela.Game.Backend;
 
 /// <summary>
 /// Calls that cannot be left undone: charges for what the player has had already (the egg of a game begun, a skill used in a
-/// match, the cost of walking out) and the time race's best score. One that failed is kept in the stored settings and made
-/// again with the results that wait to be sent, so that an outage makes nothing free and loses no result. One that the backend
-/// refuses again is given up. A call that went through but whose answer was lost is made twice: the protocol cannot tell.
+/// match, the cost of walking out, a refund) and the time race's best score. They are balance steps like every other; one that
+/// did not happen is kept in the stored settings and made again with the results that wait to be sent, so that an outage makes
+/// nothing free and loses no result. One whose answer was lost is owed only once a read has shown that it did not happen. One
+/// that the backend refuses again is given up.
 /// </summary>
 public sealed class OwedCalls : IDataAsset
 {
@@ -24,22 +25,35 @@ public sealed class OwedCalls : IDataAsset
     /// <summary>Makes the signed-in player's owed calls again. A call during a collection joins it; offline nothing is sent.</summary>
     public Task Collect() => collecting.IsCompleted && !GameModManager.IsOffline ? collecting = CollectAll() : collecting;
 
-    /// <summary>The skills that a player has used and owes, with how many of each.</summary>
+    /// <summary>The skills that a player has used and not paid for: owed, or charged with an answer that was lost.</summary>
     internal IEnumerable<(string Skill, int Count)> SkillsOwedBy(int player) =>
-        Read().Where(call => call.Player == player && call.Method == BackendMethods.RemoveSkill)
-            .Select(call => (Field(call, "skill_name"), int.TryParse(Field(call, "piece"), out var count) ? count : 0))
+        Read().Where(call => call.Player == player)
+            .Select(call => (call.Method, Fields: (IReadOnlyList<KeyValuePair<string, string>>)call.Fields))
+            .Concat(BalanceSteps.Shared.Unsettled(player).Where(step => step is { IsOwed: true, Outcome: StepOutcome.Unknown }).Select(step => (step.Method, step.Fields)))
+            .Where(call => call.Method == BackendMethods.RemoveSkill)
+            .Select(call => (Field(call.Fields, "skill_name"), int.TryParse(Field(call.Fields, "piece"), out var count) ? count : 0))
             .Where(owed => ItemKeys.Skills.Contains(owed.Item1));
 
-    internal void Owe(string method, Form form)
+    /// <summary>Keeps a step that did not happen, to be made again, in its place among the others.</summary>
+    internal void Owe(BalanceStep step)
     {
-        if (!GameModManager.IsOffline)
+        if (!GameModManager.IsOffline && Read().All(charge => charge.Step != step.Id))
         {
-            Write([.. Read(), new Charge(ModelContainer.Shared.Player.player_id, method, [.. form.Fields])]);
+            var charge = new Charge(step.Player, step.Path, [.. step.Fields]) { Step = step.Id, Sends = step.Sends };
+            Write([.. Read().Append(charge).OrderBy(owed => owed.Step)]);
         }
     }
 
-    private static string Field(Charge call, string name) =>
-        call.Fields.FirstOrDefault(field => field.Key == name).Value ?? "";
+    /// <summary>Takes a charge off the list as it is made again. The caller saves the stored settings.</summary>
+    private static void Drop(Charge charge)
+    {
+        var left = Read();
+        left.Remove(charge);
+        Write(left, save: false);
+    }
+
+    private static string Field(IReadOnlyList<KeyValuePair<string, string>> fields, string name) =>
+        fields.FirstOrDefault(field => field.Key == name).Value ?? "";
 
     private static List<Charge> Read()
     {
@@ -54,7 +68,7 @@ public sealed class OwedCalls : IDataAsset
         }
     }
 
-    private static void Write(List<Charge> charges)
+    private static void Write(List<Charge> charges, bool save = true)
     {
         var stored = World.Current.Stored;
         if (charges.Count == 0)
@@ -66,35 +80,56 @@ public sealed class OwedCalls : IDataAsset
             stored.SetString(StoredKey, JsonSerializer.Serialize(charges));
         }
 
-        stored.Save();
+        if (save)
+        {
+            stored.Save();
+        }
     }
 
-    /// <summary>One at a time, in order, until one gets no answer.</summary>
+    /// <summary>
+    /// One at a time, in order, until one gets no answer. Each leaves the list as it is sent; one that does not happen comes back
+    /// to its place, as its step concludes, unless the backend refused it.
+    /// </summary>
     private static async Task CollectAll()
     {
-        var player = ModelContainer.Shared.Player.player_id;
+        var (steps, player) = (BalanceSteps.Shared, ModelContainer.Shared.Player.player_id);
         foreach (var charge in Read().Where(charge => charge.Player == player))
         {
             var form = new Form();
             charge.Fields.ForEach(field => form.AddField(field.Key, field.Value));
-            var answer = await Api_Manager.GetInstance.PostAsync<DB_User_Data_Model>(charge.Method, form);
-            if (answer.IsClientMade)
+            var again = charge.Step == 0 ? null : steps.History.FirstOrDefault(step => step.Id == charge.Step) ?? charge.AsStep();
+            var (answer, outcome) = await steps.Send<DB_User_Data_Model>(
+                charge.Method, form, new StepSending(IsOwed: true, Again: again, Sending: () => Drop(charge)));
+            if (outcome != StepOutcome.Done && answer.IsClientMade)
             {
                 return;
             }
-
-            var left = Read();
-            left.Remove(charge);
-            Write(left);
         }
     }
 
-    /// <summary>A call as it was posted.</summary>
+    /// <summary>A call as it was posted, with the step that it remakes.</summary>
     public sealed record Charge(int Player, string Method, List<KeyValuePair<string, string>> Fields)
     {
-        public bool Equals(Charge? other) =>
-            other is not null && Player == other.Player && Method == other.Method && Fields.SequenceEqual(other.Fields);
+        /// <summary>The id of its step; 0 for one kept before every balance call was a step.</summary>
+        public long Step { get; init; }
 
-        public override int GetHashCode() => HashCode.Combine(Player, Method, Fields.Count);
+        public int Sends { get; init; }
+
+        public bool Equals(Charge? other) =>
+            other is not null && Player == other.Player && Method == other.Method && Fields.SequenceEqual(other.Fields)
+            && Step == other.Step;
+
+        public override int GetHashCode() => HashCode.Combine(Player, Method, Fields.Count, Step);
+
+        internal BalanceStep AsStep() => new()
+        {
+            Id = Step,
+            Player = Player,
+            Method = Method.Split('/')[0],
+            Path = Method,
+            Fields = Fields,
+            Sends = Sends,
+            IsOwed = true,
+        };
     }
 }

@@ -15,6 +15,13 @@ public sealed class DB_Base_Model<T>
     [JsonIgnore]
     public bool IsClientMade { get; init; }
 
+    /// <summary>
+    /// The client made this envelope, and the call may have acted all the same: its answer was lost after the request went
+    /// out (a dropped connection, a time-out, a server error, an unreadable body). A refused connection or a 4xx did not act.
+    /// </summary>
+    [JsonIgnore]
+    public bool MayHaveActed { get; init; }
+
     /// <summary>The standard test of an answer: a success without an error text, with or without a record.</summary>
     [JsonIgnore]
     public bool Succeeded => IsSuccess && ErrorText.Length == 0;

@@ -28,7 +28,10 @@ public sealed class FailedCallTests : StoreTest
             Note(claims, call, Run(call) is not (null or false or LoginResult.NoAnswer));
             Note(leftBusy, call, IsBusy);
             Note(toasts, call, Game.World.Scenes.Root.Descendants().Any(IsToast));
-            Assert.True(Realm.TakeMethods().Count == 1, $"{call} was not sent exactly once.");
+            // A balance call may bring one read of the player, which tells whether it happened; it is never sent again.
+            var sent = Realm.TakeMethods();
+            var reads = sent.Count(method => method == BackendMethods.GetPlayerData);
+            Assert.True(sent.Count - reads <= 1 && reads <= 1 && sent.Count > 0, $"{call} was sent as {string.Join(", ", sent)}.");
             Game.Do(() => PopupManager.Instance.Refresh(false));
             Game.Until(() => !Game.World.Scenes.Root.Descendants().Any(IsToast));
         }

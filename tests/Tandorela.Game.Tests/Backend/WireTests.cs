@@ -74,7 +74,8 @@ public sealed class WireTests : StoreTest
     {
         server.Answer = [];
         Game.Await(Store.EggRemove);
-        Assert.Equal(1, server.RequestCount);
+        Assert.Equal(2, server.RequestCount);
+        Assert.StartsWith("POST /api/GetPlayerData ", server.LastRequest[0], StringComparison.Ordinal);
     }
 
     [Fact]

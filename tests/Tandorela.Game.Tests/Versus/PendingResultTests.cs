@@ -80,7 +80,7 @@ public sealed class PendingResultTests : IDisposable
     {
         Save(Win);
         game.Realm.Treat("SetGameData", RequestFate.Drop);
-        Assert.Equal(["SetGameData"], Send());
+        Assert.Equal(["SetGameData", "GetPlayerData"], Send());
 
         game.Realm.Treat("SetGameData", RequestFate.Serve);
         game.Realm.Treat("AddExperience", RequestFate.Drop);
@@ -93,7 +93,7 @@ public sealed class PendingResultTests : IDisposable
     {
         Save(Win, Win with { playerScore = 60 }, Win with { playerScore = 61 });
         game.Realm.Treat("SetGameData", RequestFate.Drop);
-        Assert.Equal(["SetGameData"], Send());
+        Assert.Equal(["SetGameData", "GetPlayerData"], Send());
         string[] places = ["WinData", "WinData2", "WinData3", "WinData4"];
         Assert.Equal([true, true, true, false], places.Select(game.World.Stored.HasKey));
 
@@ -129,7 +129,8 @@ public sealed class PendingResultTests : IDisposable
         RequestFate first, RequestFate later, int eggs)
     {
         string[] owed = ["EggRemove", "RemoveSkill", "RemoveExperience", "SetGameDataAT"];
-        game.Realm.Service.Store.ChangePlayer(game.PlayerId, player => player.player_dragon_egg = 3);
+        game.Realm.Service.Store.ChangePlayer(game.PlayerId, player => (player.player_dragon_egg, player.player_experience) = (3, 100));
+        game.Await(() => game.Store.GetPlayerData(refresher: false));
         Array.ForEach(owed, method => game.Realm.Treat(method, first));
         game.Await(game.Store.EggRemove);
         game.Await(game.Store.EggRemove);
@@ -147,8 +148,9 @@ public sealed class PendingResultTests : IDisposable
             (game.Store.Player.CountOf(ItemKeys.Skills[0]), game.Store.Player.CountOf(ItemKeys.Skills[1])));
         game.Realm.TakeMethods();
 
+        // A remake whose answer is lost is owed again only once a read has shown that it did not happen.
         game.Realm.Treat("EggRemove", RequestFate.Drop);
-        Assert.Equal(["EggRemove"], Send());
+        Assert.Equal(["EggRemove", "GetPlayerData"], Send());
         Array.ForEach(owed, method => game.Realm.Treat(method, later));
         Assert.Equal(["EggRemove", .. owed], Send());
         Assert.Empty(Send());

@@ -1,0 +1,84 @@
+using System.Text.Json.Serialization;
+using Tandorela.Wire.Backend;
+
+namespace Tandorela.Game.Backend;
+
+/// <summary>What is known of whether a balance step happened.</summary>
+public enum StepOutcome
+{
+    /// <summary>Its request is on its way.</summary>
+    Sending,
+
+    /// <summary>Its answer was lost, and no read of the player has told yet.</summary>
+    Unknown,
+
+    Done,
+    NotDone,
+}
+
+/// <summary>What the player was last told of a balance step.</summary>
+public enum StepShown
+{
+    Nothing,
+    Done,
+    Failed,
+}
+
+/// <summary>
+/// One call that changes a balance, kept until its outcome is known. Its record from before tells, by comparison with a later
+/// read of the player, whether it happened.
+/// </summary>
+public sealed class BalanceStep
+{
+    public long Id { get; init; }
+
+    public int Player { get; init; }
+
+    /// <summary>The method's name as in the path, without the player's id: "EggRemove".</summary>
+    public string Method { get; init; } = "";
+
+    /// <summary>Where it is posted: the method, with the player's id for those that take it in the path.</summary>
+    public string Path { get; init; } = "";
+
+    /// <summary>The form fields as they were posted.</summary>
+    public IReadOnlyList<KeyValuePair<string, string>> Fields { get; init; } = [];
+
+    /// <summary>The latest record of the player that the game held when the step was sent.</summary>
+    public DB_User_Data_Model Before { get; set; } = new();
+
+    public StepOutcome Outcome { get; set; }
+
+    /// <summary>How many times its request went out, remakes of an owed call included.</summary>
+    public int Sends { get; set; }
+
+    public StepShown Shown { get; set; }
+
+    /// <summary>Whether the player has had what it pays for already, so that one that did not happen is made again.</summary>
+    public bool IsOwed { get; init; }
+
+    /// <summary>
+    /// Whether the same call may be made again for the same thing, as a purchase left pending or a result that waits: a repeat
+    /// of one that turned out done after it was taken as failed is that one, and is not sent.
+    /// </summary>
+    public bool IsRepeatable { get; init; }
+
+    /// <summary>The call that it was the first of, made once it turns out done after its caller gave up.</summary>
+    public StepCall? FollowUp { get; init; }
+
+    /// <summary>The call that makes up for it should it not happen, such as a refund of the fee that it followed.</summary>
+    public StepCall? Fallback { get; init; }
+
+    /// <summary>The count of reads begun when it became unknown: only a read begun later can tell.</summary>
+    [JsonIgnore]
+    internal long UnknownAfterRead { get; set; }
+
+    /// <summary>Whether its caller is still waiting for it, and so does what follows it itself.</summary>
+    [JsonIgnore]
+    internal bool CallerWaits { get; set; }
+
+    internal string Field(string name) => Fields.FirstOrDefault(field => field.Key == name).Value ?? "";
+}
+
+/// <summary>A balance call to be made later, as it will be posted.</summary>
+public sealed record StepCall(
+    string Path, IReadOnlyList<KeyValuePair<string, string>> Fields, bool IsOwed = false, StepCall? Fallback = null);

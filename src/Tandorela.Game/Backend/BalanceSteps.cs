@@ -1,0 +1,344 @@
+using System.Text.Json;
+using Tandorela.Engine;
+using Tandorela.Game.Online;
+using Tandorela.Wire.Backend;
+
+namespace Tandorela.Game.Backend;
+
+/// <summary>
+/// Every call that changes a balance, kept until its outcome is known. A call whose answer was lost is neither made again nor
+/// taken as failed: the next read of the player tells, by comparing the record with the one from before the call. Steps go one
+/// at a time, in order, so that each comparison holds for one step; while one is unknown, the next is sent only after a read
+/// has told. Unsettled steps wait in the stored settings, so that a restart settles them too.
+/// </summary>
+public sealed class BalanceSteps : IDataAsset
+{
+    public const string StoredKey = "BalanceSteps";
+
+    private const string LastIdKey = "BalanceStepsLastId";
+
+    private readonly List<BalanceStep> history = [];
+    private Task line = Task.CompletedTask;
+    private long reads;
+
+    public BalanceSteps()
+    {
+        foreach (var step in Read())
+        {
+            // One that was on its way when the game ended may or may not have arrived.
+            step.Outcome = StepOutcome.Unknown;
+            history.Add(step);
+        }
+    }
+
+    public static BalanceSteps Shared => World.Current.Data<BalanceSteps>();
+
+    /// <summary>Every step that this run made or settled, oldest first.</summary>
+    public IReadOnlyList<BalanceStep> History => history;
+
+    /// <summary>The latest record of the signed-in player as the backend sent it.</summary>
+    private DB_User_Data_Model? Latest { get; set; }
+
+    /// <summary>The unsettled steps of a player.</summary>
+    internal IEnumerable<BalanceStep> Unsettled(int player) =>
+        history.Where(step => step.Player == player && step.Outcome is StepOutcome.Sending or StepOutcome.Unknown);
+
+    /// <summary>Whether a call changes a balance.</summary>
+    internal static bool Changes(string path, IReadOnlyList<KeyValuePair<string, string>> fields) =>
+        StepEffects.Changes(new BalanceStep { Method = MethodOf(path), Fields = fields });
+
+    /// <summary>Marks the start of a read of the player: only a read begun after a step became unknown can tell of it.</summary>
+    internal long BeginRead() => ++reads;
+
+    /// <summary>
+    /// Takes a record that a read of the player brought, and settles the unknown steps that it can tell of, oldest first. One
+    /// that did happen is shown, and what followed it is made; one that did not is owed again, or made up for.
+    /// </summary>
+    internal void Read(DB_User_Data_Model record, long read)
+    {
+        Latest = Copy(record);
+        var settled = new List<BalanceStep>();
+        foreach (var step in Unsettled(record.player_id).Where(step => step.Outcome == StepOutcome.Unknown).ToList())
+        {
+            var outcome = step.UnknownAfterRead < read ? StepEffects.Tell(step, record) : StepOutcome.Unknown;
+            if (outcome == StepOutcome.Unknown)
+            {
+                break;
+            }
+
+            step.Outcome = outcome;
+            settled.Add(step);
+        }
+
+        if (settled.Count > 0)
+        {
+            Write();
+            settled.Where(step => !step.CallerWaits).ToList().ForEach(step => Conclude(step));
+        }
+    }
+
+    /// <summary>Takes the record that a step's own answer brought.</summary>
+    internal void Saw(DB_User_Data_Model record) => Latest = Copy(record);
+
+    /// <summary>
+    /// Sends a balance call in its turn, and learns its outcome: from its answer or, if that was lost, from a read at once. While
+    /// an earlier step is unknown and no read tells of it, the call is not sent and fails as if it had.
+    /// </summary>
+    internal async Task<(DB_Base_Model<T> Answer, StepOutcome Outcome)> Send<T>(string path, Form form, StepSending how)
+        where T : class
+    {
+        using var turn = await Turn();
+        var store = ModelContainer.Shared;
+        var step = how.Again ?? new BalanceStep
+        {
+            Id = NextId(),
+            Player = store.Player.player_id,
+            Method = MethodOf(path),
+            Path = path,
+            Fields = [.. form.Fields],
+            IsOwed = how.IsOwed,
+            IsRepeatable = how.Repeats,
+            FollowUp = how.FollowUp,
+            Fallback = how.Fallback,
+        };
+        var settles = await SettleEarlier(step);
+        if (settles && how.Repeats && Claimed(step) is { } earlier)
+        {
+            return (Settled<T>(), earlier.Outcome);
+        }
+
+        if (!history.Contains(step))
+        {
+            history.Add(step);
+        }
+
+        try
+        {
+            step.CallerWaits = true;
+            if (!settles)
+            {
+                (step.Outcome, step.Shown) = (StepOutcome.NotDone, StepShown.Failed);
+                Conclude(step);
+                return (Unsent<T>(), StepOutcome.NotDone);
+            }
+
+            step.Before = Copy(Latest is { } latest && latest.player_id == step.Player ? latest : store.Player);
+            (step.Outcome, step.Sends) = (StepOutcome.Sending, step.Sends + 1);
+            how.Sending?.Invoke();
+            Write();
+
+            var answer = await Api_Manager.GetInstance.PostAsync<T>(path, form, how.Uploads);
+            step.Outcome = OutcomeOf(answer);
+            if (answer.responseData is DB_User_Data_Model record && record.player_id == step.Player)
+            {
+                Saw(record);
+            }
+
+            if (step.Outcome == StepOutcome.Unknown)
+            {
+                step.UnknownAfterRead = reads;
+                await ReadPlayer(step.Player);
+            }
+
+            step.Shown = step.Outcome == StepOutcome.Done ? StepShown.Done : StepShown.Failed;
+            Write();
+            if (step.Outcome == StepOutcome.NotDone)
+            {
+                Conclude(step, refused: !answer.IsClientMade);
+            }
+
+            return (answer, step.Outcome);
+        }
+        finally
+        {
+            step.CallerWaits = false;
+        }
+    }
+
+    /// <summary>
+    /// Settles the signed-in player's unknown steps by a read, if there are any, and waits for what follows from those that are
+    /// now known. False while one stays unknown: a caller that would repeat what may have happened waits.
+    /// </summary>
+    public async Task<bool> Settle()
+    {
+        var player = ModelContainer.Shared.Player.player_id;
+        if (GameModManager.IsOffline || !Unsettled(player).Any())
+        {
+            return true;
+        }
+
+        using (await Turn())
+        {
+            if (Unsettled(player).Any() && !await ReadPlayer(player))
+            {
+                return false;
+            }
+        }
+
+        // What the settled steps led to has joined the line meanwhile.
+        using (await Turn())
+        {
+            return !Unsettled(player).Any();
+        }
+    }
+
+    /// <summary>A record of a step's outcome, for a caller whose step ended done without an answer of its own.</summary>
+    internal DB_Base_Model<T> Settled<T>()
+        where T : class => new() { IsSuccess = true, responseData = Latest is { } latest ? Copy(latest) as T : null };
+
+    /// <summary>
+    /// The earlier step that a repeat of a call is, if that one turned out done after its caller was told it failed. It is
+    /// shown as done now, once: the repeat is not sent.
+    /// </summary>
+    private BalanceStep? Claimed(BalanceStep repeat)
+    {
+        var earlier = history.FirstOrDefault(step => step is { Outcome: StepOutcome.Done, Shown: StepShown.Failed }
+            && step.Player == repeat.Player && step.Path == repeat.Path && step.Fields.SequenceEqual(repeat.Fields));
+        earlier?.Shown = StepShown.Done;
+        return earlier;
+    }
+
+    /// <summary>Waits for the steps before, and holds the line until disposed.</summary>
+    private async Task<IDisposable> Turn()
+    {
+        var mine = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var before = line;
+        line = mine.Task;
+        await before;
+        return new Release(mine);
+    }
+
+    private static string MethodOf(string path) => path.Split('/')[0];
+
+    private static StepOutcome OutcomeOf<T>(DB_Base_Model<T> answer)
+        where T : class =>
+        answer.Succeeded ? StepOutcome.Done
+        : !answer.IsClientMade || !answer.MayHaveActed ? StepOutcome.NotDone
+        : StepOutcome.Unknown;
+
+    private static DB_Base_Model<T> Unsent<T>()
+        where T : class => new() { IsClientMade = true, ErrorText = Api_Manager.TryAgain };
+
+    private static T Copy<T>(T record) => JsonSerializer.Deserialize<T>(JsonSerializer.Serialize(record))!;
+
+    /// <summary>Whether the player's earlier steps are known, after a read if one is not.</summary>
+    private async Task<bool> SettleEarlier(BalanceStep step)
+    {
+        bool Waiting() => Unsettled(step.Player).Any(earlier => earlier != step);
+        return !Waiting() || (await ReadPlayer(step.Player) && !Waiting());
+    }
+
+    /// <summary>Reads the player's record, which settles what it can; the game takes it as its latest.</summary>
+    private async Task<bool> ReadPlayer(int player)
+    {
+        var read = BeginRead();
+        var form = ModelContainer.CreateParseData($"I|player_id|{player}");
+        var answer = await Api_Manager.GetInstance.PostAsync<DB_User_Data_Model>(BackendMethods.GetPlayerData, form);
+        if (!answer.Succeeded || answer.responseData?.player_id != player)
+        {
+            return false;
+        }
+
+        ModelContainer.Shared.TakeRead(answer, read);
+        return true;
+    }
+
+    /// <summary>
+    /// What follows a step that is now known: what it led to, or else a remake of an owed call or a fallback. An owed call that
+    /// the backend refuses when it is made again is given up.
+    /// </summary>
+    private void Conclude(BalanceStep step, bool refused = false)
+    {
+        if (step.Outcome == StepOutcome.Done)
+        {
+            if (step.Shown == StepShown.Failed && !step.IsRepeatable)
+            {
+                step.Shown = StepShown.Done;
+            }
+
+            if (step.FollowUp is { } next)
+            {
+                Make(next).Forget();
+            }
+        }
+        else if (step.IsOwed && !(refused && step.Sends > 1))
+        {
+            OwedCalls.Shared.Owe(step);
+        }
+        else if (step.Fallback is { } fallback)
+        {
+            Make(fallback).Forget();
+        }
+    }
+
+    private async Task Make(StepCall call)
+    {
+        var form = new Form();
+        foreach (var (name, value) in call.Fields)
+        {
+            form.AddField(name, value);
+        }
+
+        await Send<DB_User_Data_Model>(call.Path, form, new StepSending(call.IsOwed, Fallback: call.Fallback));
+    }
+
+    /// <summary>Ids go on across runs, so that a step settled after a restart keeps its own.</summary>
+    private static long NextId()
+    {
+        var stored = World.Current.Stored;
+        var id = stored.GetInt(LastIdKey) + 1;
+        stored.SetInt(LastIdKey, id);
+        return id;
+    }
+
+    private static List<BalanceStep> Read()
+    {
+        var stored = World.Current.Stored;
+        try
+        {
+            return stored.HasKey(StoredKey) ? JsonSerializer.Deserialize<List<BalanceStep>>(stored.GetString(StoredKey)) ?? [] : [];
+        }
+        catch (JsonException)
+        {
+            return [];
+        }
+    }
+
+    /// <summary>Keeps the unsettled steps, and saves the stored settings at once: a step is kept before its request goes.</summary>
+    private void Write()
+    {
+        if (GameModManager.IsOffline)
+        {
+            return;
+        }
+
+        var stored = World.Current.Stored;
+        var unsettled = history.Where(step => step.Outcome is StepOutcome.Sending or StepOutcome.Unknown).ToList();
+        if (unsettled.Count == 0)
+        {
+            stored.DeleteKey(StoredKey);
+        }
+        else
+        {
+            stored.SetString(StoredKey, JsonSerializer.Serialize(unsettled));
+        }
+
+        stored.Save();
+    }
+}
+
+/// <summary>Lets the next step go.</summary>
+internal sealed class Release(TaskCompletionSource turn) : IDisposable
+{
+    public void Dispose() => turn.TrySetResult();
+}
+
+/// <summary>How a balance call is sent: what follows it, and whether it remakes a step kept from before.</summary>
+internal sealed record StepSending(
+    bool IsOwed = false,
+    bool Repeats = false,
+    StepCall? FollowUp = null,
+    StepCall? Fallback = null,
+    bool Uploads = false,
+    BalanceStep? Again = null,
+    Action? Sending = null);
