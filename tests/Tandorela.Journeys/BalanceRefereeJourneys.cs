@@ -1,3 +1,4 @@
+using Tandorela.Game.Backend;
 using Tandorela.Playtest.Soaks;
 
 namespace Tandorela.Journeys;

@@ -92,7 +92,7 @@ public sealed class Faults(int seed, float share)
     internal RequestFate Decide(BackendRequest request, DateTimeOffset now, TimeSpan limit, RequestFate fate)
     {
         var player = request.Fields.GetValueOrDefault("player_id", request.PathId);
-        var isBalance = AppliedCall.BalanceMethods.Contains(request.Method);
+        var isBalance = AppliedCall.ChangesABalance(request);
         var kind = "";
         if (fate == RequestFate.Serve && AreOn && request.Method == BackendMethods.GetPlayerData
             && shaken.TryRemove(player, out _) && chance.Happens(Burst))

@@ -32,7 +32,7 @@ public sealed class Realm : INameLookup, IDisposable
         Service = Task.Run(() => LocalService.StartAsync(options)).GetAwaiter().GetResult();
         Service.Filter = Decide;
         Backend = credentials.Local(Service.BaseUrl);
-        Referee = new BalanceReferee(Service);
+        Referee = new BalanceReferee(Service, seed);
     }
 
     public FakeTimeProvider Time { get; } = new(Dawn);

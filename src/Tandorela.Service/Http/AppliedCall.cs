@@ -9,18 +9,27 @@ namespace Tandorela.Service.Http;
 /// <param name="Player">Whom it is about: the id in its path, its field "player_id", or player A of the match it names.</param>
 public sealed record AppliedCall(BackendRequest Request, int Player)
 {
-    /// <summary>The calls that change gold, eggs, skills, boosts, purchases, experience or a result.</summary>
-    public static IReadOnlySet<string> BalanceMethods { get; } = new HashSet<string>(StringComparer.Ordinal)
+    /// <summary>The field of a player's record that opens the nest's sixth slot, which is paid for.</summary>
+    private const string SixthSlot = "player_dragon_egg_slot_6_status";
+
+    /// <summary>The methods that change gold, eggs, skills, boosts, purchases, experience, waits or a result.</summary>
+    private static readonly HashSet<string> BalanceMethods = new(StringComparer.Ordinal)
     {
         BackendMethods.AddGold, BackendMethods.RemoveGold, BackendMethods.AddSkill, BackendMethods.RemoveSkill,
         BackendMethods.BuyItem, BackendMethods.EggRemove, BackendMethods.AddEgg, BackendMethods.EggCollect,
         BackendMethods.FullEgg, BackendMethods.AdsEgg, BackendMethods.AddUnlimitedEgg, BackendMethods.AddExperience,
         BackendMethods.RemoveExperience, BackendMethods.RankReward, BackendMethods.MessageReward, BackendMethods.SetGameData,
-        BackendMethods.SetGameDataAT, BackendMethods.AddTeamChatRequest,
-        BackendMethods.UpdateMatch, BackendMethods.AddMatch,
+        BackendMethods.SetGameDataAT, BackendMethods.AddTeamChatRequest, BackendMethods.UpdateMatch, BackendMethods.AddMatch,
+        BackendMethods.SpinEvent, BackendMethods.AdsManager,
     };
 
     public string Method => Request.Method;
+
+    /// <summary>Whether a call changes a balance: those that the service lists once they have committed.</summary>
+    public static bool ChangesABalance(string method, IEnumerable<string> fields) => BalanceMethods.Contains(method)
+        || (method == BackendMethods.SetPlayerData && fields.Contains(SixthSlot, StringComparer.Ordinal));
+
+    public static bool ChangesABalance(BackendRequest request) => ChangesABalance(request.Method, request.Fields.Keys);
 
     public IReadOnlyDictionary<string, string> Fields => Request.Fields;
 

@@ -162,13 +162,13 @@ internal sealed class BackendEndpoint(LocalService service, ServiceOptions optio
             {
                 db.Seasons.CatchUp();
                 var answer = method(new Call(request, db, hostText, service.Ports));
-                player = AppliedCall.BalanceMethods.Contains(request.Method) ? AppliedCall.PlayerOf(request, db) : 0;
+                player = AppliedCall.ChangesABalance(request) ? AppliedCall.PlayerOf(request, db) : 0;
                 return answer;
             },
             isWanted: () => !HasHungUp(context),
             committed: _ =>
             {
-                if (AppliedCall.BalanceMethods.Contains(request.Method))
+                if (AppliedCall.ChangesABalance(request))
                 {
                     service.Note(new AppliedCall(request, player));
                 }

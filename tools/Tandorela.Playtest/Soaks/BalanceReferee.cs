@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Tandorela.Game.Backend;
 using Tandorela.Service;
 using Tandorela.Service.Http;
 
@@ -9,26 +10,28 @@ namespace Tandorela.Playtest.Soaks;
 /// applied exactly once, or not at all and the player told so. A call reaches the service while its game steps, so it is
 /// known for which step it was sent; the log names the very calls that committed.
 /// </summary>
-public sealed class BalanceReferee(LocalService service)
+/// <param name="seed">The seed of the run, which the examples name.</param>
+public sealed class BalanceReferee(LocalService service, int seed)
 {
     private readonly ConcurrentDictionary<BackendRequest, (string Device, long Step)> sentFor =
         new(ReferenceEqualityComparer.Instance);
 
     private readonly Dictionary<(string Device, long Step), SeenStep> steps = [];
     private readonly ConcurrentBag<BackendRequest> stalled = [];
+    private readonly ConcurrentDictionary<(string Device, long Step), ConcurrentQueue<RequestFate>> fates = new();
 
     /// <summary>Notes the step for which the game that is stepping sent a balance call.</summary>
     internal void Arrived(BackendRequest request, RequestFate fate, Pilot? from)
     {
-        if (fate == RequestFate.Stall && AppliedCall.BalanceMethods.Contains(request.Method))
+        if (fate == RequestFate.Stall && AppliedCall.ChangesABalance(request))
         {
             stalled.Add(request);
         }
 
-        if (from is not null && AppliedCall.BalanceMethods.Contains(request.Method)
-            && GameSteps.Sending(from, request, fate) is { } step)
+        if (from is not null && AppliedCall.ChangesABalance(request) && GameSteps.Sending(from, request) is { } step)
         {
             sentFor[request] = (from.Device.MachineName, step);
+            fates.GetOrAdd((from.Device.MachineName, step), _ => new()).Enqueue(fate);
         }
     }
 
@@ -38,7 +41,7 @@ public sealed class BalanceReferee(LocalService service)
         var device = game.Device.MachineName;
         lock (steps)
         {
-            foreach (var step in GameSteps.History(game, IsApplied))
+            foreach (var step in GameSteps.History(game))
             {
                 steps[(device, step.Id)] = step;
             }
@@ -56,14 +59,14 @@ public sealed class BalanceReferee(LocalService service)
         var (tally, examples) = (default(StepTally), new List<string>());
         lock (steps)
         {
-            foreach (var ((device, id), step) in steps.Where(step => AppliedCall.BalanceMethods.Contains(step.Value.Method)))
+            foreach (var ((device, id), step) in steps.Where(step => step.Value.ChangesABalance))
             {
                 var found = StepTally.Of(step, applied.GetValueOrDefault((device, id)));
                 tally += found;
                 if (found != default && examples.Count < 5)
                 {
-                    examples.Add($"{step.Method} {string.Join('&', step.Fields.Select(field => $"{field.Key}={field.Value}"))} "
-                        + $"of player {step.Player}: sent {step.Sends}×, applied {applied.GetValueOrDefault((device, id))}×, "
+                    examples.Add($"seed {seed}: {step.Method} "
+                        + $"{string.Join('&', step.Fields.Select(field => $"{field.Key}={field.Value}"))} of player {step.Player}: sent {step.Sends}× ({string.Join(", ", fates.GetValueOrDefault((device, id)) ?? [])}), applied {applied.GetValueOrDefault((device, id))}×, "
                         + $"{step.Outcome}, shown {step.Shown}");
                 }
             }
@@ -113,4 +116,8 @@ public sealed record SeenStep(
     StepOutcome Outcome,
     int Sends,
     StepShown Shown,
-    bool IsGivenUp);
+    bool IsGivenUp)
+{
+    /// <summary>Whether the service lists the step's call once it has committed.</summary>
+    public bool ChangesABalance => AppliedCall.ChangesABalance(Method, Fields.Select(pair => pair.Key));
+}
