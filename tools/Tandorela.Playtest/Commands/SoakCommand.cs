@@ -91,7 +91,7 @@ internal static class SoakCommand
             Console.WriteLine(FormattableString.Invariant(
                 $"soak {Soak.Mode}: {clean.Count} of {Runs} runs clean from seed {FirstSeed} under culture '{culture}'; ")
                 + FormattableString.Invariant($"{played / 60:0} minutes played at {played / took:0} × real time{met}"));
-            foreach (var summary in new[] { Soak.Summary(), Trouble.Summary() }.Where(summary => summary.Length > 0))
+            if (Soak.Summary() is { Length: > 0 } summary)
             {
                 Console.WriteLine(summary);
             }
