@@ -1,10 +1,29 @@
 using Tandorela.Game.Backend;
+using Tandorela.Playtest.Moves;
 using Tandorela.Playtest.Soaks;
 
 namespace Tandorela.Journeys;
 
 public sealed class BalanceRefereeJourneys
 {
+    [Fact]
+    public void The_referee_finds_the_call_of_each_step_in_the_service_log_and_objects_to_a_step_settled_against_it()
+    {
+        using var game = Pilot.NewPlayer(new PilotOptions());
+        game.GoHome();
+        game.Tap("home-shop");
+        game.Wait(1);
+        game.Buy("buy-g1");
+        var referee = game.Realm.Referee;
+
+        referee.Keep(game);
+        Assert.Equal(default, referee.Judge().Tally);
+
+        game.Do(() => BalanceSteps.Shared.History.Single(step => step.Method == "BuyItem").Outcome = StepOutcome.NotDone);
+        referee.Keep(game);
+        Assert.Equal(new StepTally(AppliedTwice: 0, Lost: 1, ShownWrongly: 0), referee.Judge().Tally);
+    }
+
     /// <summary>Applied twice, lost and shown wrongly, as 0 or 1 each.</summary>
     [Theory]
     [InlineData(StepOutcome.Done, StepShown.Done, false, 1, "0 0 0")]

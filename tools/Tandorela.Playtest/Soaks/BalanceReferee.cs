@@ -36,7 +36,7 @@ public sealed class BalanceReferee(LocalService service, int seed)
     }
 
     /// <summary>Keeps the latest record of each step that a game has, as it ends or before it starts again.</summary>
-    internal void Keep(Pilot game)
+    public void Keep(Pilot game)
     {
         var device = game.Device.MachineName;
         lock (steps)
