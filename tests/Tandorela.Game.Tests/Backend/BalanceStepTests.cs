@@ -1,0 +1,115 @@
+using Tandorela.Game.Backend;
+using Tandorela.Playtest.Moves;
+using Tandorela.Service.Http;
+
+namespace Tandorela.Game.Tests.Backend;
+
+/// <summary>How a call that changes a balance learns whether it happened, when its answer says and when it was lost.</summary>
+public sealed class BalanceStepTests : StoreTest
+{
+    private BalanceSteps Steps => Game.Read(() => BalanceSteps.Shared);
+
+    private BalanceStep Last => Steps.History[^1];
+
+    [Theory]
+    [InlineData(RequestFate.Serve, StepOutcome.Done, false)]
+    [InlineData(RequestFate.Refuse, StepOutcome.NotDone, false)]
+    [InlineData(RequestFate.Fail, StepOutcome.NotDone, true)]
+    [InlineData(RequestFate.Drop, StepOutcome.NotDone, true)]
+    [InlineData(RequestFate.Stall, StepOutcome.NotDone, true)]
+    [InlineData(RequestFate.LoseAnswer, StepOutcome.Done, true)]
+    [InlineData(RequestFate.DropAfterActing, StepOutcome.Done, true)]
+    public void A_lost_answer_is_settled_by_a_read_at_once_and_a_plain_one_needs_none(
+        RequestFate fate, StepOutcome outcome, bool isRead)
+    {
+        var gold = Game.OnBackend.player_gold;
+        Realm.Treat("AddGold", fate);
+
+        var isDone = Game.Await(() => Store.AddGold(1, 50, updateTMP: true));
+
+        Assert.Equal(outcome == StepOutcome.Done, isDone);
+        Assert.Equal(isRead ? ["AddGold", "GetPlayerData"] : ["AddGold"], Realm.TakeMethods());
+        Assert.Equal(gold + (isDone ? 50 : 0), Game.OnBackend.player_gold);
+        Assert.Equal(Game.OnBackend.player_gold, Store.Player.player_gold);
+        Assert.Equal(isDone, Redraws.Contains("gold"));
+        Assert.Equal(
+            ("AddGold", 1, outcome, 1, isDone ? StepShown.Done : StepShown.Failed, "50"),
+            (Last.Method, Last.Player, Last.Outcome, Last.Sends, Last.Shown, Last.Field("player_gold")));
+    }
+
+    [Fact]
+    public void An_unknown_step_holds_back_the_next_until_a_read_tells_and_is_then_shown_as_done()
+    {
+        var gold = Game.OnBackend.player_gold;
+        Realm.Treat("AddGold", RequestFate.LoseAnswer);
+        Realm.Treat("GetPlayerData", RequestFate.Fail);
+        Assert.False(Game.Await(() => Store.AddGold(1, 50, updateTMP: true)));
+        var lost = Last;
+        Assert.Equal((StepOutcome.Unknown, StepShown.Failed), (lost.Outcome, lost.Shown));
+        Assert.True(Game.World.Stored.HasKey(BalanceSteps.StoredKey));
+
+        Realm.Treat("AddGold", RequestFate.Serve);
+        Realm.TakeMethods();
+        Assert.False(Game.Await(() => Store.RemoveGold(1, 10)));
+        Assert.Equal(["GetPlayerData"], Realm.TakeMethods());
+        Assert.Equal(("RemoveGold", StepOutcome.NotDone, 0), (Last.Method, Last.Outcome, Last.Sends));
+
+        Realm.Treat("GetPlayerData", RequestFate.Serve);
+        Redraws.Clear();
+        Game.Await(() => Store.GetPlayerData(refresher: false));
+        Assert.Equal((StepOutcome.Done, StepShown.Done), (lost.Outcome, lost.Shown));
+        Assert.Contains("header", Redraws);
+        Assert.False(Game.World.Stored.HasKey(BalanceSteps.StoredKey));
+
+        Assert.True(Game.Await(() => Store.RemoveGold(1, 10)));
+        Assert.Equal(["GetPlayerData", "RemoveGold"], Realm.TakeMethods());
+        Assert.Equal(gold + 40, Game.OnBackend.player_gold);
+    }
+
+    [Fact]
+    public void A_read_that_began_before_the_answer_was_lost_cannot_tell()
+    {
+        Realm.Treat("AddGold", RequestFate.LoseAnswer);
+        Realm.Treat("GetPlayerData", RequestFate.Fail);
+        var before = Game.Read(() => BalanceSteps.Shared.BeginRead());
+        Game.Await(() => Store.AddGold(1, 50, updateTMP: false));
+
+        Game.Do(() => BalanceSteps.Shared.Read(Store.Player, before));
+
+        Assert.Equal(StepOutcome.Unknown, Last.Outcome);
+    }
+
+    [Theory]
+    [InlineData(RequestFate.LoseAnswer)]
+    [InlineData(RequestFate.Drop)]
+    public void An_owed_charge_whose_answer_was_lost_is_made_again_only_if_it_did_not_happen(RequestFate fate)
+    {
+        Realm.Service.Store.ChangePlayer(1, player => player.player_dragon_egg = 3);
+        Game.Await(() => Store.GetPlayerData(refresher: false));
+        Realm.Treat("EggRemove", fate);
+        Realm.Treat("GetPlayerData", RequestFate.Fail);
+        Game.Await(Store.EggRemove);
+        Assert.Empty(Game.Read(() => Game.World.Data<OwedCalls>().All));
+
+        Realm.Treat("EggRemove", RequestFate.Serve);
+        Realm.Treat("GetPlayerData", RequestFate.Serve);
+        Game.Await(() => Store.GetPlayerData(refresher: false));
+        Game.Await(() => Game.World.Data<OwedCalls>().Collect());
+        Game.Await(() => Game.World.Data<OwedCalls>().Collect());
+
+        Assert.Equal(2, Game.OnBackend.player_dragon_egg);
+        Assert.Empty(Game.Read(() => Game.World.Data<OwedCalls>().All));
+        var step = Steps.History.Single(step => step.Method == "EggRemove");
+        Assert.Equal((StepOutcome.Done, fate == RequestFate.Drop ? 2 : 1), (step.Outcome, step.Sends));
+    }
+
+    [Fact]
+    public void A_call_that_changes_no_balance_is_no_step()
+    {
+        Game.Await(() => Store.SetPlayerData("player_city", "Rome", getData: false));
+        Game.Await(() => Store.GetPlayerData(refresher: false));
+        Game.Await(() => Store.BuyItem(25, "fail"));
+
+        Assert.Empty(Steps.History);
+    }
+}
