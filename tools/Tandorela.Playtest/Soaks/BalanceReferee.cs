@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Tandorela.Engine;
 using Tandorela.Game.Backend;
 using Tandorela.Service;
 using Tandorela.Service.Http;
@@ -28,7 +29,7 @@ public sealed class BalanceReferee(LocalService service, int seed)
             stalled.Add(request);
         }
 
-        if (from is not null && AppliedCall.ChangesABalance(request) && GameSteps.Sending(from, request) is { } step)
+        if (from is not null && AppliedCall.ChangesABalance(request) && Sending(from, request) is { } step)
         {
             sentFor[request] = (from.Device.MachineName, step);
             fates.GetOrAdd((from.Device.MachineName, step), _ => new()).Enqueue(fate);
@@ -41,7 +42,7 @@ public sealed class BalanceReferee(LocalService service, int seed)
         var device = game.Device.MachineName;
         lock (steps)
         {
-            foreach (var step in GameSteps.History(game))
+            foreach (var step in History(game))
             {
                 steps[(device, step.Id)] = step;
             }
@@ -61,19 +62,48 @@ public sealed class BalanceReferee(LocalService service, int seed)
         {
             foreach (var ((device, id), step) in steps.Where(step => step.Value.ChangesABalance))
             {
-                var found = StepTally.Of(step, applied.GetValueOrDefault((device, id)));
+                var times = applied.GetValueOrDefault((device, id));
+                var found = StepTally.Of(step, times);
                 tally += found;
                 if (found != default && examples.Count < 5)
                 {
-                    examples.Add($"seed {seed}: {step.Method} "
-                        + $"{string.Join('&', step.Fields.Select(field => $"{field.Key}={field.Value}"))} of player {step.Player}: sent {step.Sends}× ({string.Join(", ", fates.GetValueOrDefault((device, id)) ?? [])}), applied {applied.GetValueOrDefault((device, id))}×, "
-                        + $"{step.Outcome}, shown {step.Shown}");
+                    var sent = string.Join(", ", fates.GetValueOrDefault((device, id)) ?? []);
+                    var fields = string.Join('&', step.Fields.Select(field => $"{field.Key}={field.Value}"));
+                    examples.Add($"seed {seed}: {step.Method} {fields} of player {step.Player}: sent {step.Sends}× ({sent}), "
+                        + $"applied {times}×, {step.Outcome}, shown {step.Shown}");
                 }
             }
         }
 
         return (tally, examples, stalled.Count, stalled.Count(IsApplied));
     }
+
+    /// <summary>
+    /// The id of the step that a balance call from this game was sent for: the one step on its way, if its call is this one.
+    /// The game's thread waits for the call meanwhile, so its steps hold still.
+    /// </summary>
+    private static long? Sending(Pilot game, BackendRequest request) => game.Read(() => BalanceSteps.Shared.History
+        .LastOrDefault(step => step.Outcome == StepOutcome.Sending && Matches(step, request))?.Id);
+
+    /// <summary>Every step of the game's world as it stands now.</summary>
+    private static List<SeenStep> History(Pilot game) => game.Read(() =>
+    {
+        var owed = OwedCalls.Shared.All.Select(charge => charge.Step).ToHashSet();
+        return BalanceSteps.Shared.History.Select(step => new SeenStep(
+            step.Id,
+            step.Player,
+            step.Method,
+            [.. step.Fields],
+            step.Outcome,
+            step.Sends,
+            step.Shown,
+            IsGivenUp: step is { IsOwed: true, Outcome: StepOutcome.NotDone } && !owed.Contains(step.Id))).ToList();
+    });
+
+    private static bool Matches(BalanceStep step, BackendRequest request) =>
+        step.Method == request.Method && (step.Path.Split('/').ElementAtOrDefault(1) ?? "") == request.PathId
+        && step.Fields.Count == request.Fields.Count
+        && step.Fields.All(field => request.Fields.GetValueOrDefault(field.Key) == field.Value);
 
     private bool IsApplied(BackendRequest request) =>
         service.Applied.Any(call => ReferenceEquals(call.Request, request));
