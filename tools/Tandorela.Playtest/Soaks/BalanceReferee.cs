@@ -60,8 +60,11 @@ public sealed class BalanceReferee(LocalService service, int seed)
         var (tally, examples) = (default(StepTally), new List<string>());
         lock (steps)
         {
-            foreach (var ((device, id), step) in steps.Where(step => step.Value.ChangesABalance))
+            foreach (var ((device, id), kept) in steps.Where(step => step.Value.ChangesABalance))
             {
+                // A charge that the service refused when it was made again is given up by its word, not by the game's.
+                var refused = fates.GetValueOrDefault((device, id))?.LastOrDefault() == RequestFate.Refuse;
+                var step = kept with { IsGivenUp = kept.IsGivenUp && !refused };
                 var times = applied.GetValueOrDefault((device, id));
                 var found = StepTally.Of(step, times);
                 tally += found;
@@ -137,7 +140,7 @@ public readonly record struct StepTally(int AppliedTwice, int Lost, int ShownWro
 }
 
 /// <summary>A balance step as its game last had it.</summary>
-/// <param name="IsGivenUp">Whether the game owed it, and stopped making it again.</param>
+/// <param name="IsGivenUp">Whether the game owed it, and stopped making it again although the service did not refuse it.</param>
 public sealed record SeenStep(
     long Id,
     int Player,
