@@ -279,7 +279,12 @@ public sealed class BalanceSteps : IDataAsset
             form.AddField(name, value);
         }
 
-        await Send<DB_User_Data_Model>(call.Path, form, new StepSending(call.IsOwed, Fallback: call.Fallback));
+        var (answer, outcome) = await Send<DB_User_Data_Model>(call.Path, form, new StepSending(call.IsOwed, Fallback: call.Fallback));
+        var store = ModelContainer.Shared;
+        if (outcome == StepOutcome.Done && answer.HasData && answer.responseData.player_id == store.Player.player_id)
+        {
+            store.TakeAnswer(answer);
+        }
     }
 
     /// <summary>Ids go on across runs, so that a step settled after a restart keeps its own.</summary>

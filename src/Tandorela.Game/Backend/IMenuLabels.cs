@@ -10,6 +10,9 @@ public interface IMenuLabels
 
     void UserExperience();
 
+    /// <summary>The nest's count and slots, as after a change that the player did not wait for.</summary>
+    void EggsTMP();
+
     void AllTeamNameTMP();
 
     /// <summary>The team screen's panels, which differ for a player with a team and one without.</summary>

@@ -9,22 +9,53 @@ public sealed partial class ModelContainer
 {
     private readonly List<(int Player, string Skill, int Count)> skillsOnTheirWay = [];
 
-    /// <param name="owed">Whether the player has had what the gold pays for, so that a charge that gets no answer is made again.</param>
-    public Task<bool> RemoveGold(int player_id, int player_gold, bool owed = false)
+    /// <param name="owed">Whether the player has had what the gold pays for, so that a charge that did not happen is made again.</param>
+    /// <param name="paying">What the gold pays for, made by the steps should the charge turn out done after this call gave up.</param>
+    public Task<bool> RemoveGold(int player_id, int player_gold, bool owed = false, StepCall? paying = null)
     {
         ChangeGoldOffline(-player_gold);
-        return PlayerCall(BackendMethods.RemoveGold, GoldItems(player_id, player_gold)).Owed(owed).OnSuccess(RedrawGold).Send();
+        var call = PlayerCall(BackendMethods.RemoveGold, GoldItems(player_id, player_gold)).Owed(owed).OnSuccess(RedrawGold);
+        return (paying is null ? call : call.Paying(paying)).Send();
     }
 
     /// <param name="updateTMP">Whether the menu's gold labels are redrawn.</param>
-    public Task<bool> AddGold(int player_id, int player_gold, bool updateTMP)
+    /// <param name="owed">Whether the gold is the player's already, as a refund, so that a grant that did not happen is made again.</param>
+    public Task<bool> AddGold(int player_id, int player_gold, bool updateTMP, bool owed = false)
     {
         ChangeGoldOffline(player_gold);
-        var call = PlayerCall(BackendMethods.AddGold, GoldItems(player_id, player_gold));
+        var call = PlayerCall(BackendMethods.AddGold, GoldItems(player_id, player_gold)).Owed(owed);
         return (updateTMP ? call.OnSuccess(RedrawGold) : call).Send();
     }
 
     public Task<bool> AddSkill(string skillName, int amount) => PlayerCall(BackendMethods.AddSkill, SkillItems(skillName, amount)).Send();
+
+    /// <summary>
+    /// Grants a gift that the player claims, and that can be claimed again after a failure: if an earlier claim turns out to
+    /// have been granted after all, the new one is that one and nothing more is granted.
+    /// </summary>
+    /// <param name="paying">What the gift is the first of, such as the report of the spin that won it.</param>
+    internal Task<bool> Grant(Gift gift, StepCall? paying = null)
+    {
+        var call = gift.Key == ItemKeys.Gold
+            ? PlayerCall(BackendMethods.AddGold, GoldItems(Player.player_id, gift.Amount), nameof(AddGold)).OnSuccess(RedrawGold)
+            : PlayerCall(BackendMethods.AddSkill, SkillItems(gift.Key, gift.Amount), nameof(AddSkill));
+        ChangeGoldOffline(gift.Key == ItemKeys.Gold ? gift.Amount : 0);
+        return (paying is null ? call : call.Paying(paying)).Repeating().Send();
+    }
+
+    /// <summary>Hands back a fee, as a call that is owed until it is known to have happened.</summary>
+    internal StepCall Refund(int fee) => new(BackendMethods.AddGold, Fields(GoldItems(Player.player_id, fee)), IsOwed: true);
+
+    /// <summary>Filling every slot of the nest, as what a fee pays for; a fill that does not happen is refunded.</summary>
+    internal StepCall Filling(int fee) => new($"{BackendMethods.FullEgg}/{Player.player_id}", [], Fallback: Refund(fee));
+
+    /// <summary>Opening the nest's sixth slot, as what a fee pays for; an opening that does not happen is refunded.</summary>
+    internal StepCall Opening(int fee) => new(OwnRecord, Fields([SixthSlotOpen]), Fallback: Refund(fee));
+
+    /// <summary>The report of a spin of the wheel: "free", or one paid by an advertisement.</summary>
+    internal StepCall SpinReport(bool free) => free
+        ? new(BackendMethods.SpinEvent, Fields([OwnId]))
+        : new(BackendMethods.AdsManager, Fields([OwnId, "S|ads_type|spin"]));
 
     /// <param name="owed">
     /// Whether the skill has been used already. Then it counts as spent from the moment it is asked for, so that it cannot be
@@ -80,8 +111,14 @@ public sealed partial class ModelContainer
 
     public Task<bool> EggCollect() => Call<DB_User_Data_Model>($"{BackendMethods.EggCollect}/{Player.player_id}").Send();
 
-    /// <summary>Fills every slot of the nest.</summary>
-    public Task<bool> FullEgg() => Call<DB_User_Data_Model>($"{BackendMethods.FullEgg}/{Player.player_id}").Send();
+    /// <summary>Fills every slot of the nest, for a fee that is refunded should the slots turn out not filled.</summary>
+    public Task<bool> FullEgg(int fee) =>
+        Call<DB_User_Data_Model>($"{BackendMethods.FullEgg}/{Player.player_id}").MadeUpBy(Refund(fee)).Send();
+
+    /// <summary>Opens the nest's sixth slot, for a fee that is refunded should the slot turn out not opened.</summary>
+    public Task<bool> OpenSixthSlot(int fee) => StoringPlayer(Call<DB_User_Data_Model>(OwnRecord, [SixthSlotOpen], nameof(SetPlayerData)))
+        .MadeUpBy(Refund(fee))
+        .Send();
 
     public Task AddEgg(int player_id) => Call<DB_Empty_Model>($"{BackendMethods.AddEgg}/{player_id}").Send();
 
@@ -108,12 +145,12 @@ public sealed partial class ModelContainer
         .OnSuccess(answer => game_Data = answer)
         .Send();
 
-    /// <summary>Records the free spin of the wheel.</summary>
-    public Task<bool> SpinEvent() => PlayerCall(BackendMethods.SpinEvent, [OwnId]).Toasting().Send();
+    /// <summary>Records the free spin of the wheel. A report sent again for the same spin is not made twice.</summary>
+    public Task<bool> SpinEvent() => PlayerCall(BackendMethods.SpinEvent, [OwnId]).Toasting().Repeating().Send();
 
-    /// <summary>Records a watched advertisement: "spin" or "shop".</summary>
+    /// <summary>Records a watched advertisement: "spin" or "shop". A report sent again for the same one is not made twice.</summary>
     public Task<bool> AdsManager(string ads_type) =>
-        PlayerCall(BackendMethods.AdsManager, [OwnId, $"S|ads_type|{ads_type}"]).Busy().Toasting().Send();
+        PlayerCall(BackendMethods.AdsManager, [OwnId, $"S|ads_type|{ads_type}"]).Busy().Toasting().Repeating().Send();
 
     public Task GetDailyRewards() =>
         Call<DB_Daily_Rewards_Model>(BackendMethods.GetDailyRewards).Toasting().OnSuccess(answer => daily_rewards_data = answer).Send();
@@ -133,6 +170,10 @@ public sealed partial class ModelContainer
         Call<DB_Empty_Model>(BackendMethods.BuyItem, [OwnId, $"I|item_id|{item_id}", $"S|payment_status|{payment_status}"])
             .Repeating()
             .Send();
+
+    private const string SixthSlotOpen = $"S|{StepEffects.SixthSlot}|true";
+
+    private static List<KeyValuePair<string, string>> Fields(string[] items) => [.. CreateParseData(items).Fields];
 
     private static string[] GoldItems(int player_id, int player_gold) =>
         [$"I|player_id|{player_id}", $"I|player_gold|{player_gold}"];

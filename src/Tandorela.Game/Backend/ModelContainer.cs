@@ -73,6 +73,14 @@ public sealed partial class ModelContainer : IDataAsset
         Redraw(menu => menu.UpdateAllTMP());
     }
 
+    /// <summary>Takes the answer of a balance call that the steps made on their own, and redraws what it may have changed.</summary>
+    internal void TakeAnswer(DB_Base_Model<DB_User_Data_Model> answer)
+    {
+        StorePlayer(answer);
+        Redraw(menu => menu.UpdateAllTMP());
+        Redraw(menu => menu.EggsTMP());
+    }
+
     /// <summary>A read of the player's own record, which settles balance steps.</summary>
     private BackendCall<DB_User_Data_Model> OwnRecordRead([CallerMemberName] string? tag = null)
     {

@@ -42,6 +42,12 @@ public sealed partial class UIMachine : StateMachine, ISingleton, IMenuLabels, I
 
     void IMenuLabels.AllTeamNameTMP() => TeamState.DefaultTeamData();
 
+    void IMenuLabels.EggsTMP()
+    {
+        AllDragonEggTMP();
+        DateEggSlots();
+    }
+
     void IMenuLabels.TeamPanelsController() => TeamState.TeamPanelsController();
 
     protected override BaseState GetInitializeState() => HomeState;

@@ -28,10 +28,11 @@ public sealed class FailedCallTests : StoreTest
             Note(claims, call, Run(call) is not (null or false or LoginResult.NoAnswer));
             Note(leftBusy, call, IsBusy);
             Note(toasts, call, Game.World.Scenes.Root.Descendants().Any(IsToast));
-            // A balance call may bring one read of the player, which tells whether it happened; it is never sent again.
+            // A balance call may bring a read of the player, which tells whether it happened, and one for the refund that makes
+            // up for it; it is never sent again.
             var sent = Realm.TakeMethods();
             var reads = sent.Count(method => method == BackendMethods.GetPlayerData);
-            Assert.True(sent.Count - reads <= 1 && reads <= 1 && sent.Count > 0, $"{call} was sent as {string.Join(", ", sent)}.");
+            Assert.True(sent.Count - reads <= 1 && reads <= 2 && sent.Count > 0, $"{call} was sent as {string.Join(", ", sent)}.");
             Game.Do(() => PopupManager.Instance.Refresh(false));
             Game.Until(() => !Game.World.Scenes.Root.Descendants().Any(IsToast));
         }
@@ -141,11 +142,12 @@ public sealed class FailedCallTests : StoreTest
 
     private List<object?> Answers() => [.. typeof(ModelContainer).GetProperties().Select(property => property.GetValue(Store))];
 
-    /// <summary>Runs a call with arbitrary arguments. Its result, or null if it promises none.</summary>
+    /// <summary>Runs a call with arbitrary arguments, or the defaults of those it has none for. Its result, or null if it promises none.</summary>
     private object? Run(MethodInfo call)
     {
         object[] samples = [1, 1f, "x", true, new Form().AddField("x", "x"), new Action(() => { })];
-        var arguments = call.GetParameters().Select(parameter => samples.First(parameter.ParameterType.IsInstanceOfType));
+        var arguments = call.GetParameters()
+            .Select(parameter => samples.FirstOrDefault(parameter.ParameterType.IsInstanceOfType) ?? parameter.DefaultValue);
         var task = Game.Read(() => (Task)call.Invoke(Store, [.. arguments])!);
         Game.Await(() => task);
         return call.ReturnType.GetProperty(nameof(Task<>.Result))?.GetValue(task);

@@ -43,6 +43,8 @@ public abstract class StoreTest : IMenuLabels, IDisposable
 
     void IMenuLabels.UserExperience() => Note("experience");
 
+    void IMenuLabels.EggsTMP() => Note("eggs");
+
     void IMenuLabels.AllTeamNameTMP() => Note("team name");
 
     void IMenuLabels.TeamPanelsController() => Note("team panels");

@@ -1,6 +1,7 @@
 using Tandorela.Engine;
 using Tandorela.Engine.Widgets;
 using Tandorela.Game.Economy.Eggs;
+using Tandorela.Game.Frame.Localisation;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
 using Tandorela.Wire.Backend;
@@ -43,6 +44,34 @@ public sealed class EggSlotTests : MenuTest
         Assert.Equal((false, "5 / 6"), (game.Menu.DragonEggs[5].IsLocked, game.TextOf("nest-eggs")));
     }
 
+    [Theory]
+    [InlineData("RemoveGold", RequestFate.LoseAnswer, 500, true)]
+    [InlineData("RemoveGold", RequestFate.Drop, 3000, false)]
+    [InlineData("SetPlayerData", RequestFate.LoseAnswer, 500, true)]
+    [InlineData("SetPlayerData", RequestFate.Drop, 3000, false)]
+    public void A_step_whose_answer_and_reload_were_both_lost_is_finished_or_undone_once_a_read_tells(
+        string losing, RequestFate fate, int goldAfter, bool opens)
+    {
+        using var game = InNest(player => player.player_gold = 3000);
+        game.Realm.Treat(losing, fate);
+        game.Realm.Treat("GetPlayerData", RequestFate.Fail);
+        game.Tap("egg-slot-6");
+        game.Tap("mini-dialog-yes");
+        game.Until(() => game.ShowsText(game.Read(() => LocaleSelector.GetKeyValue("please_try_again"))));
+        game.Settle();
+
+        game.Realm.Treat(losing, RequestFate.Serve);
+        game.Realm.Treat("GetPlayerData", RequestFate.Serve);
+        game.Load(GameScenes.MainMenu);
+        game.GoHome();
+        game.Tap("home-nest");
+        game.Settle();
+
+        Assert.Equal((goldAfter, opens), (game.OnBackend.player_gold, game.OnBackend.player_dragon_egg_slot_6_status == "true"));
+        Assert.Equal(($"{goldAfter}", !opens), (game.TextOf("nest-gold"), game.Menu.DragonEggs[5].IsLocked));
+        Assert.Equal(losing == "SetPlayerData" && !opens ? 1 : 0, Calls(game, "AddGold"));
+    }
+
     [Fact]
     public void A_fee_whose_refund_failed_too_is_handed_back_when_the_nest_opens_again()
     {
@@ -65,6 +94,30 @@ public sealed class EggSlotTests : MenuTest
 
         // The refund that failed, and the one that went through; the second visit owes nothing.
         Assert.Equal(("3000", 3000, 2), (game.TextOf("nest-gold"), game.OnBackend.player_gold, Calls(game, "AddGold")));
+    }
+
+    [Fact]
+    public void A_refund_whose_answer_and_reload_were_both_lost_is_paid_once()
+    {
+        using var game = InNest(player => player.player_gold = 3000);
+        game.Realm.Treat("SetPlayerData", RequestFate.Refuse);
+        game.Realm.Treat("AddGold", RequestFate.LoseAnswer);
+        game.Realm.Treat("GetPlayerData", RequestFate.Fail);
+        game.Tap("egg-slot-6");
+        game.Tap("mini-dialog-yes");
+        game.Settle();
+        Assert.Equal(3000, game.OnBackend.player_gold);
+
+        Array.ForEach(["AddGold", "GetPlayerData"], method => game.Realm.Treat(method, RequestFate.Serve));
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            game.Load(GameScenes.MainMenu);
+            game.GoHome();
+            game.Tap("home-nest");
+            game.Settle();
+        }
+
+        Assert.Equal(("3000", 3000, 1), (game.TextOf("nest-gold"), game.OnBackend.player_gold, Calls(game, "AddGold")));
     }
 
     [Fact]

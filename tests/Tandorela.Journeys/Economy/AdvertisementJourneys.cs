@@ -92,6 +92,30 @@ public sealed class AdvertisementJourneys : EconomyJourney
         Assert.StartsWith("Time left 00:2", game.TextOf("shop-watch-time"), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_shop_gift_whose_answer_and_reload_were_both_lost_is_granted_once_when_claimed_again()
+    {
+        using var game = At("shop");
+        var before = game.OnBackend;
+        game.WatchAdvertisement("shop-watch");
+        game.Wait(1);
+        var shown = game.TextOf("shop-gift-amount");
+        Grants(game, RequestFate.LoseAnswer);
+        game.Realm.Treat("GetPlayerData", RequestFate.Fail);
+        game.Tap("shop-gift-claim");
+        game.Settle();
+        Assert.True(game.Shows("shop-gift-claim"));
+
+        Grants(game, RequestFate.Serve);
+        game.Realm.Treat("GetPlayerData", RequestFate.Serve);
+        game.Tap("shop-gift-claim");
+        game.Settle();
+
+        Assert.Equal(shown, $"{Assert.Single(GainedSince(game, before)).Amount}");
+        Assert.Equal(1, game.Realm.Requests.Count(request => request.Method is "AddGold" or "AddSkill"));
+        Assert.False(game.Shows("shop-gift"));
+    }
+
     [Theory]
     [InlineData("shop")]
     [InlineData("nest")]

@@ -90,6 +90,36 @@ public sealed class ShopJourneys : EconomyJourney
         Assert.Equivalent(Catalog.Find(25)!.Contents, GainedSince(game, before), strict: true);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_purchase_whose_answer_was_lost_is_delivered_once_whenever_the_record_tells(bool readFails)
+    {
+        using var first = At("shop");
+        var before = first.OnBackend;
+        first.Realm.Treat("BuyItem", RequestFate.LoseAnswer);
+        first.Realm.Treat("GetPlayerData", readFails ? RequestFate.Fail : RequestFate.Serve);
+        first.Buy("buy-c1");
+        first.Wait(0.5f);
+        Assert.Equal(!readFails, first.Shows("reveal"));
+
+        first.Realm.Treat("BuyItem", RequestFate.Serve);
+        first.Realm.Treat("GetPlayerData", RequestFate.Serve);
+        using var second = first.Restart(killed: true);
+        second.Reach(GameScenes.MainMenu);
+        if (readFails)
+        {
+            second.Until(() => second.Shows("reveal-claim"));
+        }
+
+        using var third = second.Restart(killed: true);
+        third.Reach(GameScenes.MainMenu);
+        third.Settle();
+        Assert.False(third.Shows("reveal"));
+        Assert.Equivalent(Catalog.Find(25)!.Contents, GainedSince(third, before), strict: true);
+        Assert.Equal(1, Calls(third, "BuyItem"));
+    }
+
     [Fact]
     public void A_second_delivery_whose_end_was_never_seen_is_not_made_again()
     {

@@ -187,6 +187,32 @@ public sealed class WheelJourneys : EconomyJourney
     }
 
     [Fact]
+    public void A_prize_whose_answer_and_reload_were_both_lost_uses_its_spin_once_a_read_shows_it_granted()
+    {
+        using var game = At("spin");
+        var before = game.OnBackend;
+        string[] grants = ["AddGold", "AddSkill"];
+        Array.ForEach(grants, grant => game.Realm.Treat(grant, RequestFate.LoseAnswer));
+        game.Realm.Treat("GetPlayerData", RequestFate.Fail);
+        game.Tap("wheel-spin");
+        game.Until(() => ShowsFailure(game));
+        game.Wait(1);
+        Assert.False(game.Shows("wheel-prize-claim"));
+
+        Array.ForEach(grants, grant => game.Realm.Treat(grant, RequestFate.Serve));
+        game.Realm.Treat("GetPlayerData", RequestFate.Serve);
+        for (var tries = 0; tries < 3 && game.Targets().Contains("wheel-spin"); tries++)
+        {
+            game.Tap("wheel-spin");
+            game.Wait(6);
+        }
+
+        Assert.Single(GainedSince(game, before));
+        Assert.Equal((1, 1), (game.Realm.Requests.Count(request => grants.Contains(request.Method)), Calls(game, "SpinEvent")));
+        Assert.DoesNotContain("wheel-spin", game.Targets());
+    }
+
+    [Fact]
     public void The_pick_follows_the_weights()
     {
         float[] weights = [20, 0, 50, 30];

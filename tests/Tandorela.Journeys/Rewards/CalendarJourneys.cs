@@ -47,6 +47,30 @@ public sealed class CalendarJourneys
         Assert.Single(game.GainsSince(before));
     }
 
+    [Theory]
+    [InlineData(RequestFate.LoseAnswer, 1)]
+    [InlineData(RequestFate.Drop, 2)]
+    public void A_claim_whose_answer_and_reload_were_both_lost_is_granted_once_when_claimed_again(RequestFate fate, int grants)
+    {
+        using var game = OnAnUnclaimedTuesday();
+        var before = game.OnBackend;
+        game.Realm.Treat("AddSkill", fate);
+        game.Realm.Treat("GetPlayerData", RequestFate.Fail);
+        game.Tap("claim-tuesday");
+        game.Until(() => !game.Shows("calendar"));
+
+        game.Realm.Treat("AddSkill", RequestFate.Serve);
+        game.Realm.Treat("GetPlayerData", RequestFate.Serve);
+        game.Tap("home-calendar");
+        game.Tap("claim-tuesday");
+        game.Settle();
+
+        Assert.Single(game.GainsSince(before));
+        Assert.Equal(grants, game.Realm.Requests.Count(request => request.Method == "AddSkill"));
+        game.Tap("home-calendar");
+        Assert.False(game.Find("claim-tuesday").Get<Button>().Interactable);
+    }
+
     [Fact]
     public void A_day_without_a_gift_cannot_be_claimed()
     {

@@ -102,6 +102,32 @@ public sealed class NestJourneys
         Assert.Equal((goldAfter, $"{goldAfter}", ready), (game.OnBackend.player_gold, game.TextOf("nest-gold"), Ready(game)));
     }
 
+    [Theory]
+    [InlineData("RemoveGold", RequestFate.LoseAnswer, 700, 5)]
+    [InlineData("RemoveGold", RequestFate.Drop, 1000, 0)]
+    [InlineData("FullEgg", RequestFate.DropAfterActing, 700, 5)]
+    [InlineData("FullEgg", RequestFate.Drop, 1000, 0)]
+    public void A_refill_whose_answer_and_reload_were_both_lost_is_finished_or_refunded_once_a_read_tells(
+        string losing, RequestFate fate, int goldAfter, int ready)
+    {
+        using var game = InNest(eggs: 0, waiting: 5);
+        game.Realm.Treat(losing, fate);
+        game.Realm.Treat("GetPlayerData", RequestFate.Fail);
+        game.Tap("nest-refill");
+        game.Until(() => game.ShowsText(game.Read(() => LocaleSelector.GetKeyValue("process_failed"))));
+        game.Wait(1);
+
+        game.Realm.Treat(losing, RequestFate.Serve);
+        game.Realm.Treat("GetPlayerData", RequestFate.Serve);
+        game.Load(GameScenes.MainMenu);
+        game.GoHome();
+        game.Tap("home-nest");
+        game.Wait(1);
+
+        Assert.Equal((goldAfter, $"{goldAfter}", ready), (game.OnBackend.player_gold, game.TextOf("nest-gold"), Ready(game)));
+        Assert.Equal(losing == "FullEgg" && ready == 0 ? 1 : 0, game.Realm.Requests.Count(request => request.Method == "AddGold"));
+    }
+
     [Fact]
     public void Each_visit_fades_the_waiting_timers_in_together()
     {

@@ -1,6 +1,5 @@
 using Tandorela.Engine;
 using Tandorela.Game.Backend;
-using Tandorela.Game.Economy.Prizes;
 using Tandorela.Game.Frame.Localisation;
 using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Menu;
@@ -29,32 +28,16 @@ public sealed partial class DragonEgg
     }
 
     /// <summary>
-    /// Charges the fee and opens the slot. If the slot cannot be opened, the fee is paid back, now or later. A step whose
-    /// answer was lost although it went through shows in the reloaded record.
+    /// Charges the fee and opens the slot. If the slot is not opened, the fee is paid back, now or later. A fee whose answer
+    /// was lost opens the slot once a read shows it taken; an opening whose answer was lost is refunded once a read shows the
+    /// slot shut.
     /// </summary>
     private static async Task<bool> Buy(int fee)
     {
-        var (id, gold) = (Store.Player.player_id, Store.Player.player_gold);
-        if (!await Store.RemoveGold(id, fee) && !await Reloaded(() => Store.Player.player_gold == gold - fee))
-        {
-            return false;
-        }
-
-        if (!await Store.SetPlayerData("player_dragon_egg_slot_6_status", "true", getData: true)
-            && !await Reloaded(() => Store.Player.player_dragon_egg_slot_6_status == "true"))
-        {
-            await OwedGold.Owe(fee);
-            return false;
-        }
-
+        var opened = await Store.RemoveGold(Store.Player.player_id, fee, paying: Store.Opening(fee))
+            && await Store.OpenSixthSlot(fee);
         await Store.GetPlayerData(true);
-        return true;
-    }
-
-    private static async Task<bool> Reloaded(Func<bool> shows)
-    {
-        await Store.GetPlayerData(true);
-        return shows();
+        return opened;
     }
 
     private async Task YesAction()

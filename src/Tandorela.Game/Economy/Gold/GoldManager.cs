@@ -169,12 +169,12 @@ public sealed class GoldManager : Component, ISingleton
         GoldValue = 0;
     }
 
-    /// <summary>A gain that cannot be credited now is owed, and credited when the menu next starts.</summary>
+    /// <summary>A gain that is not credited now is owed, and credited when the menu next starts.</summary>
     private async Task Credit()
     {
         var owed = Amount;
         Amount = 0;
-        if (owed > 0 && !await Store.AddGold(Store.Player.player_id, owed, updateTMP: true))
+        if (owed > 0)
         {
             await OwedGold.Owe(owed);
         }

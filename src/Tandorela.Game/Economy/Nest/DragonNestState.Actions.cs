@@ -1,6 +1,5 @@
 using Tandorela.Engine;
 using Tandorela.Game.Economy.Advertisements;
-using Tandorela.Game.Economy.Prizes;
 using Tandorela.Game.Frame;
 using Tandorela.Game.Frame.Localisation;
 using Tandorela.Game.Frame.Popups;
@@ -77,34 +76,21 @@ public sealed partial class DragonNestState
     }
 
     /// <summary>
-    /// The fee is taken first, so that no refill is ever free. If the slots are then not filled, the fee is handed back, and a
-    /// refund that fails as well is made when the nest is next opened.
+    /// The fee is taken first, so that no refill is ever free. If the slots are then not filled, the fee is handed back. A fee
+    /// whose answer was lost fills the slots once a read shows it taken; a fill whose answer was lost is refunded once a read
+    /// shows the slots unfilled.
     /// </summary>
     private async Task Refill()
     {
-        var (fee, gold) = (Store.GameSettings.game_egg_filling_fee, Store.Player.player_gold);
-        if (!await Store.RemoveGold(Store.Player.player_id, fee) && !await WasCharged(gold - fee))
+        var fee = Store.GameSettings.game_egg_filling_fee;
+        if (!await Store.RemoveGold(Store.Player.player_id, fee, paying: Store.Filling(fee)))
         {
             Refuse("process_failed");
         }
-        else if (!Celebrate(await Store.FullEgg() || await WereFilled()))
+        else
         {
-            await OwedGold.Owe(fee);
+            Celebrate(await Store.FullEgg(fee));
         }
-    }
-
-    /// <summary>An answer can be lost after the fee was taken: the record tells.</summary>
-    private async Task<bool> WasCharged(int goldAfter)
-    {
-        await Reload();
-        return Store.Player.player_gold == goldAfter;
-    }
-
-    /// <summary>An answer can be lost after the slots were filled: the record tells.</summary>
-    private async Task<bool> WereFilled()
-    {
-        await Reload();
-        return ReadyEggs >= maxEggCount;
     }
 
     /// <summary>An advertisement uses up one of the day's only once it was shown, and not if the egg it earned was lost.</summary>

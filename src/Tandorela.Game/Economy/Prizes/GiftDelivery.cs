@@ -18,29 +18,19 @@ public static class GiftDelivery
         public Sprite? Picture => RewardIcons.Of(gift.Key);
 
         /// <summary>
-        /// Has the backend grant it. A grant whose answer was lost although it went through shows in the reloaded record,
-        /// and is not made twice. If the grant fails, the player is told.
+        /// Has the backend grant it. A grant whose answer was lost is told by a read of the player, and a claim made again after
+        /// one that failed grants nothing more if the first turns out to have gone through. If the grant fails, the player is told.
         /// </summary>
-        public async Task<bool> Receive()
+        /// <param name="paying">What the gift is the first of, made should the grant turn out done after the claim gave up.</param>
+        public async Task<bool> Receive(StepCall? paying = null)
         {
-            var store = ModelContainer.Shared;
-            var held = store.Player.CountOf(gift.Key);
-            var isGranted = await (gift.IsGold
-                ? store.AddGold(store.Player.player_id, gift.Amount, updateTMP: true)
-                : store.AddSkill(gift.Key, gift.Amount)) || await gift.WasGranted(held + gift.Amount);
+            var isGranted = await ModelContainer.Shared.Grant(gift, paying);
             if (!isGranted)
             {
                 Toast.Failure(LocaleSelector.GetKeyValue("process_failed"));
             }
 
             return isGranted;
-        }
-
-        private async Task<bool> WasGranted(int count)
-        {
-            var store = ModelContainer.Shared;
-            await store.GetPlayerData(refresher: false);
-            return store.Player.CountOf(gift.Key) == count;
         }
     }
 }

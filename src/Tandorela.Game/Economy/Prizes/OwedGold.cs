@@ -5,8 +5,8 @@ using Tandorela.Game.Backend;
 namespace Tandorela.Game.Economy.Prizes;
 
 /// <summary>
-/// Gold that the player is owed after a call failed: a fee taken for a step that then failed, or the gain of a match. What
-/// the backend does not grant at once is kept, and granted at the next try: when the menu starts, or the nest opens.
+/// Gold that the player is owed: the gain of a match, or a fee kept by an earlier version of the game. It is granted by an
+/// owed call, which is made again until it is known to have happened: when the menu starts, or the nest opens.
 /// </summary>
 internal static class OwedGold
 {
@@ -16,25 +16,19 @@ internal static class OwedGold
 
     private static int Owing => int.TryParse(owed.Value, CultureInfo.InvariantCulture, out var amount) ? amount : 0;
 
-    public static Task Owe(int amount)
-    {
-        Keep(Owing + amount);
-        return Pay();
-    }
+    /// <summary>Grants gold that the player is owed. One whose answer was lost is made again only if it did not happen.</summary>
+    public static Task Owe(int amount) => Store.AddGold(Store.Player.player_id, amount, updateTMP: true, owed: true);
 
-    /// <summary>Grants what is owed. A try that is under way already holds it, so nothing is granted twice.</summary>
+    /// <summary>Grants what is owed: gold kept by an earlier version, and the owed calls.</summary>
     public static async Task Pay()
     {
         var amount = Owing;
         if (amount > 0)
         {
             owed.Settle();
-            if (!await Store.AddGold(Store.Player.player_id, amount, updateTMP: true))
-            {
-                Keep(Owing + amount);
-            }
+            await Owe(amount);
         }
-    }
 
-    private static void Keep(int amount) => owed.Set(amount.ToString(CultureInfo.InvariantCulture));
+        await OwedCalls.Shared.Collect();
+    }
 }

@@ -6,6 +6,8 @@ using Tandorela.Engine.Widgets;
 using Tandorela.Game.Backend;
 using Tandorela.Game.Economy.Advertisements;
 using Tandorela.Game.Economy.Prizes;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Menu;
 using Tandorela.Game.Online;
 
@@ -74,7 +76,7 @@ internal sealed class DailyBonusController : Component
 
         var pressed = SpinButton.Node.Active ? SpinButton : AdsButton;
         Spinning = true;
-        Menu.Run(Spin(ProbabilityController.ChoiceRandom(BonusItem.All, World.Chance), pressed));
+        BeginSpin(pressed).Forget();
     }
 
     public async Task ShowAdvertisement()
@@ -122,6 +124,33 @@ internal sealed class DailyBonusController : Component
         (AdsButton.Node.Active, AdsButton.Interactable) = (!TimeDone, AdsTimeDone && !Spinning);
     }
 
+    /// <summary>
+    /// A prize whose answer was lost may have used this spin already: the wheel turns only once the backend's record has told,
+    /// and only if the spin is still due then.
+    /// </summary>
+    private async Task BeginSpin(Button pressed)
+    {
+        var isKnown = await BalanceSteps.Shared.Settle();
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        SpinTimeUpdate();
+        if (!isKnown)
+        {
+            Toast.Failure(LocaleSelector.GetKeyValue("please_try_again"));
+        }
+
+        if (!isKnown || (pressed == SpinButton && !FreeSpin.Tick()))
+        {
+            Spinning = false;
+            return;
+        }
+
+        Menu.Run(Spin(ProbabilityController.ChoiceRandom(BonusItem.All, World.Chance), pressed));
+    }
+
     /// <summary>The button that started the spin gives a pulse, and then the wheel turns.</summary>
     private IEnumerator<Wait> Spin(int choice, Button pressed)
     {
@@ -133,12 +162,13 @@ internal sealed class DailyBonusController : Component
 
     /// <summary>
     /// A spin whose prize was not granted is not reported, and so is still due. One whose prize was granted counts as used
-    /// from then on, also if the backend cannot be told of it yet.
+    /// from then on, also if the backend cannot be told of it yet. A prize whose grant turns out done only after it was taken
+    /// as failed is reported then.
     /// </summary>
     private async Task EndRandomChoice()
     {
         var prize = Wheel.UnderArrow.Reward;
-        if (await prize.Receive())
+        if (await prize.Receive(paying: Store.SpinReport(free: FreeSpin.IsDue)))
         {
             unreported.Set(FreeSpin.IsDue ? FreeSpinReport : AdsSpinReport);
             await Report();
