@@ -104,6 +104,48 @@ public sealed class BalanceStepTests : StoreTest
     }
 
     [Fact]
+    public void A_charge_that_a_silent_backend_applies_after_the_time_limit_is_not_made_again()
+    {
+        Realm.Service.Store.ChangePlayer(1, player => player.player_dragon_egg = 3);
+        Game.Await(() => Store.GetPlayerData(refresher: false));
+        Realm.Treat("EggRemove", RequestFate.Stall);
+        Realm.Treat("GetPlayerData", RequestFate.Fail);
+        Game.Await(Store.EggRemove);
+        Assert.Equal(StepOutcome.Unknown, Last.Outcome);
+
+        // Let go, the backend takes the egg it was asked for before it answers the next read.
+        Realm.Service.Store.ChangePlayer(1, player => player.player_dragon_egg--);
+        Realm.Treat("EggRemove", RequestFate.Serve);
+        Realm.Treat("GetPlayerData", RequestFate.Serve);
+        Game.Await(() => Store.GetPlayerData(refresher: false));
+        Game.Await(() => Game.World.Data<OwedCalls>().Collect());
+
+        Assert.Equal((2, StepOutcome.Done, 1), (Game.OnBackend.player_dragon_egg, Last.Outcome, Last.Sends));
+    }
+
+    [Fact]
+    public void An_unknown_step_outlasts_a_kill_and_is_settled_under_its_own_id_by_the_next_start()
+    {
+        using var first = Pilot.NewPlayer();
+        first.GoHome();
+        var gold = first.OnBackend.player_gold;
+        first.Realm.Treat("AddGold", RequestFate.LoseAnswer);
+        first.Realm.Treat("GetPlayerData", RequestFate.Fail);
+        first.Await(() => first.Store.AddGold(first.Store.Player.player_id, 50, updateTMP: true));
+        var lost = first.Read(() => BalanceSteps.Shared.History[^1]);
+
+        first.Realm.Treat("GetPlayerData", RequestFate.Serve);
+        using var next = first.Restart(killed: true);
+        next.Reach(GameScenes.MainMenu);
+        next.Settle();
+
+        var settled = next.Read(() => BalanceSteps.Shared.History.Single(step => step.Id == lost.Id));
+        Assert.Equal(("AddGold", StepOutcome.Done, 1), (settled.Method, settled.Outcome, settled.Sends));
+        Assert.Equal(gold + 50, next.OnBackend.player_gold);
+        Assert.False(next.World.Stored.HasKey(BalanceSteps.StoredKey));
+    }
+
+    [Fact]
     public void A_call_that_changes_no_balance_is_no_step()
     {
         Game.Await(() => Store.SetPlayerData("player_city", "Rome", getData: false));

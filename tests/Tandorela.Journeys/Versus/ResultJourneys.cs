@@ -235,8 +235,9 @@ public sealed class ResultJourneys : IDisposable
     [Theory]
     [InlineData(true, "+180 Gold", 180)]
     [InlineData(false, "-100 Gold", 0)]
-    public void An_outdated_game_plays_its_bet_against_the_computer(bool won, string shown, int winnings)
+    public void An_outdated_game_plays_its_bet_against_the_computer_and_pays_it(bool won, string shown, int winnings)
     {
+        var gold = game.OnBackend.player_gold;
         game.Store.GameSettings.game_version = "next";
 
         game.SearchMatch(GameType.Bet, fee: 100).FinishMatch(won);
@@ -244,5 +245,10 @@ public sealed class ResultJourneys : IDisposable
         Assert.Equal((shown, winnings), (game.TextOf("result-gold"), Winnings));
         Assert.Equal(won ? 20 : null, (game.Match.Result as WinData)?.moneyBoxAmount);
         Assert.False(game.Shows("play-again"));
+
+        game.Tap("result-menu");
+        game.Reach(GameScenes.MainMenu);
+        game.Settle();
+        Assert.Equal(gold - 100 + winnings, game.OnBackend.player_gold);
     }
 }

@@ -91,7 +91,10 @@ public sealed class TempDataTransfer : IDataAsset
         Stored.Save();
     }
 
-    /// <summary>Sends the signed-in player's owed charges and results. A call during a sending joins it; offline nothing is sent.</summary>
+    /// <summary>
+    /// Settles the signed-in player's steps whose answers were lost, and sends the owed charges and results. A call during a
+    /// sending joins it; offline nothing is sent.
+    /// </summary>
     public Task SendPending() => sending.IsCompleted && !GameModManager.IsOffline ? sending = SendAll() : sending;
 
     private static string KeyOf(BaseData record) => Array.Find(Kinds, entry => entry.Kind == record.GetType()).Key;
@@ -111,9 +114,13 @@ public sealed class TempDataTransfer : IDataAsset
         Stored.SetInt(OwnerKey(place), owner);
     }
 
-    /// <summary>Stops at the first result that does not get through, to try again at the next sending.</summary>
+    /// <summary>
+    /// Settles first the balance steps whose answers were lost, also those of a run that ended meanwhile. Stops at the first
+    /// result that does not get through, to try again at the next sending.
+    /// </summary>
     private async Task SendAll()
     {
+        await BalanceSteps.Shared.Settle();
         await OwedCalls.Shared.Collect();
         foreach (var (key, _) in Kinds)
         {

@@ -39,10 +39,13 @@ public sealed partial class GameManager
     public static void SetMachData(int playerA, int playerB, string aiName) =>
         Backend.AddMatch(playerA, playerB, AgainstComputer ? "ai" : "player", aiName).Forget();
 
-    /// <summary>Takes the egg and, online, the bet. The match goes on whatever the backend says.</summary>
+    /// <summary>
+    /// Takes the egg and the bet, online or against the computer: a win's pot is paid from the bet. The match goes on whatever
+    /// the backend says.
+    /// </summary>
     public async Task PayForMatch()
     {
-        var (screen, paysBet) = (UI, IsOnline && Board.GameType == GameType.Bet);
+        var (screen, paysBet) = (UI, Board.GameType == GameType.Bet);
         if (!Helper.UnLimitedEggControl())
         {
             await Backend.EggRemove();
