@@ -36,8 +36,11 @@ public sealed class BalanceSteps : IDataAsset
     /// <summary>Every step that this run made or settled, oldest first.</summary>
     public IReadOnlyList<BalanceStep> History => history;
 
-    /// <summary>The latest record of the signed-in player as the backend sent it.</summary>
+    /// <summary>The latest record of the signed-in player as the backend sent it, with the effects of later steps.</summary>
     private DB_User_Data_Model? Latest { get; set; }
+
+    /// <summary>Whether a step has happened since <see cref="Latest"/> whose effect cannot be foreseen.</summary>
+    private bool isLatestStale;
 
     /// <summary>The unsettled steps of a player.</summary>
     internal IEnumerable<BalanceStep> Unsettled(int player) =>
@@ -56,7 +59,7 @@ public sealed class BalanceSteps : IDataAsset
     /// </summary>
     internal void Read(DB_User_Data_Model record, long read)
     {
-        Latest = Copy(record);
+        (Latest, isLatestStale) = (Copy(record), false);
         var settled = new List<BalanceStep>();
         foreach (var step in Unsettled(record.player_id).Where(step => step.Outcome == StepOutcome.Unknown).ToList())
         {
@@ -78,7 +81,7 @@ public sealed class BalanceSteps : IDataAsset
     }
 
     /// <summary>Takes the record that a step's own answer brought.</summary>
-    internal void Saw(DB_User_Data_Model record) => Latest = Copy(record);
+    internal void Saw(DB_User_Data_Model record) => (Latest, isLatestStale) = (Copy(record), false);
 
     /// <summary>
     /// Sends a balance call in its turn, and learns its outcome: from its answer or, if that was lost, from a read at once. While
@@ -132,6 +135,11 @@ public sealed class BalanceSteps : IDataAsset
             if (answer.responseData is DB_User_Data_Model record && record.player_id == step.Player)
             {
                 Saw(record);
+            }
+            else if (step.Outcome == StepOutcome.Done)
+            {
+                var after = StepEffects.After(step, step.Before);
+                (Latest, isLatestStale) = (after ?? Latest, after is null);
             }
 
             if (step.Outcome == StepOutcome.Unknown)
@@ -221,11 +229,19 @@ public sealed class BalanceSteps : IDataAsset
 
     private static T Copy<T>(T record) => JsonSerializer.Deserialize<T>(JsonSerializer.Serialize(record))!;
 
-    /// <summary>Whether the player's earlier steps are known, after a read if one is not.</summary>
+    /// <summary>
+    /// Whether the player's earlier steps are known, after a read if one is not. The record that this step will be compared
+    /// with is read first too, where an earlier step has changed it unforeseeably.
+    /// </summary>
     private async Task<bool> SettleEarlier(BalanceStep step)
     {
         bool Waiting() => Unsettled(step.Player).Any(earlier => earlier != step);
-        return !Waiting() || (await ReadPlayer(step.Player) && !Waiting());
+        if (Waiting() || isLatestStale)
+        {
+            await ReadPlayer(step.Player);
+        }
+
+        return !Waiting();
     }
 
     /// <summary>Reads the player's record, which settles what it can; the game takes it as its latest.</summary>

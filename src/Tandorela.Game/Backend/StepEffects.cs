@@ -1,5 +1,6 @@
 using System.Collections.Frozen;
 using System.Globalization;
+using System.Text.Json;
 using Tandorela.Engine;
 using Tandorela.Wire.Backend;
 using Tandorela.Wire.Economy;
@@ -55,7 +56,47 @@ internal static class StepEffects
     public static StepOutcome Tell(BalanceStep step, DB_User_Data_Model after) =>
         EffectOf(step)?.Invoke(step, step.Before, after) ?? StepOutcome.Unknown;
 
+    /// <summary>
+    /// The record after a step that is done but whose answer brought none, for the next step to be compared with; null where
+    /// the record cannot be foreseen (slots, dates), so that the next step reads it first.
+    /// </summary>
+    public static DB_User_Data_Model? After(BalanceStep step, DB_User_Data_Model before)
+    {
+        var after = JsonSerializer.Deserialize<DB_User_Data_Model>(JsonSerializer.Serialize(before))!;
+        switch (step.Method)
+        {
+            case BackendMethods.AddGold or BackendMethods.RemoveGold:
+                Add(ItemKeys.Gold, step.Method == BackendMethods.AddGold ? +1 : -1, "player_gold");
+                break;
+            case BackendMethods.AddSkill or BackendMethods.RemoveSkill when Counted(step):
+                Add(step.Field("skill_name"), step.Method == BackendMethods.AddSkill ? +1 : -1, "piece");
+                break;
+            case BackendMethods.AddEgg:
+                after.player_dragon_egg++;
+                break;
+            case BackendMethods.EggRemove when Eggs(-1)(step, before, after) == StepOutcome.Done && before.player_dragon_egg > 0:
+                after.player_dragon_egg--;
+                break;
+            case BackendMethods.AddUnlimitedEgg:
+                var from = DateText.Read(before.player_dragon_unlimited_eggs) is { } end && end > Now ? end : Now;
+                after.player_dragon_unlimited_eggs = DateText.Write(from.AddHours(Number(step, "hour")));
+                break;
+            case BackendMethods.BuyItem when ShopCatalogs.Shared.Catalog.Find(Number(step, "item_id")) is { } product:
+                product.Contents.ToList().ForEach(gift => after.SetCount(gift.Key, after.CountOf(gift.Key) + gift.Amount));
+                break;
+            default:
+                return null;
+        }
+
+        return after;
+
+        void Add(string key, int sign, string amount) =>
+            after.SetCount(key, Math.Max(after.CountOf(key) + (sign * Number(step, amount)), 0));
+    }
+
     private static Effect? EffectOf(BalanceStep step) => Table.GetValueOrDefault(step.Method)?.Invoke(step);
+
+    private static DateTime Now => World.Current.Clock.Now;
 
     private static bool Counted(BalanceStep step) => ItemKeys.Skills.Concat(ItemKeys.Boosts).Contains(step.Field("skill_name"));
 
@@ -80,7 +121,7 @@ internal static class StepEffects
 
     /// <summary>While eggs are unlimited the backend takes none: an effect that cannot show counts as done.</summary>
     private static Effect Eggs(int change) => (_, before, after) =>
-        change < 0 && DateText.Read(before.player_dragon_unlimited_eggs) > World.Current.Clock.Now
+        change < 0 && DateText.Read(before.player_dragon_unlimited_eggs) > Now
             ? StepOutcome.Done
             : Moved(after.player_dragon_egg - before.player_dragon_egg, change);
 

@@ -104,6 +104,23 @@ public sealed class BalanceStepTests : StoreTest
     }
 
     [Fact]
+    public void A_step_is_told_from_the_record_that_the_steps_before_it_left_also_when_they_answered_none()
+    {
+        Realm.Service.Store.ChangePlayer(1, player => player.player_dragon_egg = 3);
+        Game.Await(() => Store.GetPlayerData(refresher: false));
+        Game.Await(() => Store.AddEgg(1));
+        Realm.Treat("EggRemove", RequestFate.LoseAnswer);
+        Realm.Treat("GetPlayerData", RequestFate.Fail);
+        Game.Await(Store.EggRemove);
+
+        Realm.Treat("GetPlayerData", RequestFate.Serve);
+        Game.Await(() => Store.GetPlayerData(refresher: false));
+        Game.Await(() => Game.World.Data<OwedCalls>().Collect());
+
+        Assert.Equal((3, StepOutcome.Done, 1), (Game.OnBackend.player_dragon_egg, Last.Outcome, Last.Sends));
+    }
+
+    [Fact]
     public void A_charge_that_a_silent_backend_applies_after_the_time_limit_is_not_made_again()
     {
         Realm.Service.Store.ChangePlayer(1, player => player.player_dragon_egg = 3);

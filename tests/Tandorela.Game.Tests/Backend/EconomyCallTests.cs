@@ -24,10 +24,10 @@ public sealed class EconomyCallTests : StoreTest
         var stored = Store.user_Data;
         Accepts(Store.EggRemove, "EggRemove/1");
         Accepts(Store.EggCollect, "EggCollect/1");
-        Accepts(() => Store.AdsEgg(1), "AdsEgg/1");
         Accepts(() => Store.FullEgg(300), "FullEgg/1");
         Accepts(() => Store.AddEgg(1), "AddEgg/1");
         Accepts(() => Store.AddUnlimitedEgg(2), "AddUnlimitedEgg/1 hour=2");
+        Accepts(() => Store.AdsEgg(1), "AdsEgg/1");
         Assert.Same(stored, Store.user_Data);
         Assert.False(Game.Read(Helper.UnLimitedEggControl));
 
