@@ -120,8 +120,13 @@ public sealed class BalanceSteps : IDataAsset
             step.CallerWaits = true;
             if (!settles)
             {
+                // A remake that is not sent stays where it is kept, among the owed calls.
                 (step.Outcome, step.Shown) = (StepOutcome.NotDone, StepShown.Failed);
-                Conclude(step);
+                if (how.Again is null)
+                {
+                    Conclude(step);
+                }
+
                 return (Unsent<T>(), StepOutcome.NotDone);
             }
 
@@ -213,7 +218,7 @@ public sealed class BalanceSteps : IDataAsset
         var before = line;
         line = mine.Task;
         await before;
-        return new Release(mine);
+        return new StepTurn(mine);
     }
 
     private static string MethodOf(string path) => path.Split('/')[0];
@@ -304,7 +309,7 @@ public sealed class BalanceSteps : IDataAsset
     }
 
     /// <summary>Ids go on across runs, so that a step settled after a restart keeps its own.</summary>
-    private static long NextId()
+    internal static long NextId()
     {
         var stored = World.Current.Stored;
         var id = stored.GetInt(LastIdKey) + 1;
@@ -348,8 +353,8 @@ public sealed class BalanceSteps : IDataAsset
     }
 }
 
-/// <summary>Lets the next step go.</summary>
-internal sealed class Release(TaskCompletionSource turn) : IDisposable
+/// <summary>A step's turn in the line, which lets the next one go when it is disposed.</summary>
+internal sealed class StepTurn(TaskCompletionSource turn) : IDisposable
 {
     public void Dispose() => turn.TrySetResult();
 }

@@ -97,7 +97,7 @@ public sealed class OwedCalls : IDataAsset
         {
             var form = new Form();
             charge.Fields.ForEach(field => form.AddField(field.Key, field.Value));
-            var again = charge.Step == 0 ? null : steps.History.FirstOrDefault(step => step.Id == charge.Step) ?? charge.AsStep();
+            var again = steps.History.FirstOrDefault(step => step.Id == charge.Step && charge.Step != 0) ?? charge.AsStep();
             var (answer, outcome) = await steps.Send<DB_User_Data_Model>(
                 charge.Method, form, new StepSending(IsOwed: true, Again: again, Sending: () => Drop(charge)));
             if (outcome != StepOutcome.Done && answer.IsClientMade)
@@ -121,9 +121,10 @@ public sealed class OwedCalls : IDataAsset
 
         public override int GetHashCode() => HashCode.Combine(Player, Method, Fields.Count, Step);
 
+        /// <summary>Its step, for one kept before every balance call was a step under a new id.</summary>
         internal BalanceStep AsStep() => new()
         {
-            Id = Step,
+            Id = Step == 0 ? BalanceSteps.NextId() : Step,
             Player = Player,
             Method = Method.Split('/')[0],
             Path = Method,

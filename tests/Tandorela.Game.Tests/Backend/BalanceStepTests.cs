@@ -163,6 +163,21 @@ public sealed class BalanceStepTests : StoreTest
     }
 
     [Fact]
+    public void A_charge_owed_in_the_stored_form_of_before_is_made_once_as_a_step_of_its_own()
+    {
+        Realm.Service.Store.ChangePlayer(1, player => player.player_dragon_egg = 3);
+        Game.Await(() => Store.GetPlayerData(refresher: false));
+        Game.Do(() => Game.World.Stored.SetString(OwedCalls.StoredKey, """[{"Player":1,"Method":"EggRemove/1","Fields":[]}]"""));
+
+        Game.Await(() => Game.World.Data<OwedCalls>().Collect());
+        Game.Await(() => Game.World.Data<OwedCalls>().Collect());
+
+        Assert.Equal(2, Game.OnBackend.player_dragon_egg);
+        Assert.Empty(Game.Read(() => Game.World.Data<OwedCalls>().All));
+        Assert.Equal(("EggRemove", StepOutcome.Done, true), (Last.Method, Last.Outcome, Last.Id > 0));
+    }
+
+    [Fact]
     public void A_call_that_changes_no_balance_is_no_step()
     {
         Game.Await(() => Store.SetPlayerData("player_city", "Rome", getData: false));

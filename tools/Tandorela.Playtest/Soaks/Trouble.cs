@@ -91,7 +91,8 @@ public static class Trouble
     /// Differences between what the backend holds and what was earned that faults explain. A grant that failed may be missing:
     /// the balance stayed as it was. A call that acted and lost its answer may count once more or once less, as the game made
     /// it again or believed that it had failed. A charge that the backend refused by its rules may be missing too; one that
-    /// failed in any other way explains nothing, since what it paid for would be free.
+    /// failed in any other way explains nothing, since what it paid for would be free. A grant that the game held back may be
+    /// missing too.
     /// </summary>
     public static bool Explains(Pilot game, string key, int difference)
     {
@@ -112,6 +113,14 @@ public static class Trouble
             {
                 more -= amount;
             }
+        }
+
+        // A grant that the game held back, while one before it was unknown and no read told, never reached the backend.
+        var heldBack = game.Read(() => BalanceSteps.Shared.History.Where(step => step.Sends == 0 && step.Player == game.PlayerId).ToList());
+        foreach (var step in heldBack)
+        {
+            var fields = step.Fields.GroupBy(field => field.Key).ToDictionary(same => same.Key, same => same.First().Value);
+            less += Math.Max(AmountOf(new BackendRequest(step.Method, "", fields, null), key), 0);
         }
 
         return difference >= -less && difference <= more;
