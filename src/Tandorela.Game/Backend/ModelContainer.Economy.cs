@@ -20,10 +20,15 @@ public sealed partial class ModelContainer
 
     /// <param name="updateTMP">Whether the menu's gold labels are redrawn.</param>
     /// <param name="owed">Whether the gold is the player's already, as a refund, so that a grant that did not happen is made again.</param>
-    public Task<bool> AddGold(int player_id, int player_gold, bool updateTMP, bool owed = false)
+    /// <param name="repeats">
+    /// Whether this grants again what an earlier grant of the same amount was for, such as a match's gain: if that one turns out
+    /// to have happened, this one is it.
+    /// </param>
+    public Task<bool> AddGold(int player_id, int player_gold, bool updateTMP, bool owed = false, bool repeats = false)
     {
         ChangeGoldOffline(player_gold);
         var call = PlayerCall(BackendMethods.AddGold, GoldItems(player_id, player_gold)).Owed(owed);
+        call = repeats ? call.Repeating() : call;
         return (updateTMP ? call.OnSuccess(RedrawGold) : call).Send();
     }
 

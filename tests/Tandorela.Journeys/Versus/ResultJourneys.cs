@@ -40,6 +40,27 @@ public sealed class ResultJourneys : IDisposable
         Assert.Equal((before.player_dragon_egg - 2, 1), (after.player_dragon_egg, after.player_games_played));
     }
 
+    [Fact]
+    public void A_win_whose_credit_and_reload_were_both_lost_is_paid_once_by_the_menu()
+    {
+        var before = game.OnBackend;
+        game.Realm.Treat("AddGold", RequestFate.LoseAnswer);
+        game.Realm.Treat("GetPlayerData", RequestFate.Fail);
+        game.SearchMatch().FinishMatch(won: true);
+        var gold = game.Board.PlayerScore + game.Match.ExtraGold;
+        game.Wait(1);
+
+        game.Realm.Treat("AddGold", RequestFate.Serve);
+        game.Realm.Treat("GetPlayerData", RequestFate.Serve);
+        game.Tap("result-menu");
+        game.Reach(GameScenes.MainMenu);
+        game.Settle();
+        game.Wait(8);
+
+        Assert.Equal(before.player_gold + gold, game.OnBackend.player_gold);
+        Assert.Equal(1, game.Realm.Requests.Count(request => request.Method == "AddGold"));
+    }
+
     /// <summary>The board goes dark at once when the match is decided, before the pieces burst.</summary>
     [Fact]
     public void A_decided_match_darkens_the_board_at_once()

@@ -169,14 +169,17 @@ public sealed class GoldManager : Component, ISingleton
         GoldValue = 0;
     }
 
-    /// <summary>A gain that is not credited now is owed, and credited when the menu next starts.</summary>
+    /// <summary>
+    /// A gain that is not credited now is owed, and credited when the menu next starts. The match may have credited it already
+    /// with an answer that was lost, and then it is not credited twice.
+    /// </summary>
     private async Task Credit()
     {
         var owed = Amount;
         Amount = 0;
         if (owed > 0)
         {
-            await OwedGold.Owe(owed);
+            await OwedGold.Owe(owed, repeats: true);
         }
     }
 }

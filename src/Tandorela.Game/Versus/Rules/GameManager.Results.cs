@@ -110,12 +110,13 @@ public sealed partial class GameManager
         Backend.SetPlayerData("player_online_statu", focused ? "online" : "offline", getData: false).Forget();
     }
 
-    // The gold is the player's before the result panel shows it, so that a window closed on the panel loses none of it.
+    // The gold is the player's before the result panel shows it, so that a window closed on the panel loses none of it. A
+    // credit whose answer was lost is not made twice by the menu or the rematch.
     private static async Task CreditWinnings()
     {
         if (Stakes.feeAmount > 0)
         {
-            Stakes.feeIsCredited = await Backend.AddGold(Backend.Player.player_id, Stakes.feeAmount, updateTMP: false);
+            Stakes.feeIsCredited = await Backend.AddGold(Backend.Player.player_id, Stakes.feeAmount, updateTMP: false, repeats: true);
         }
     }
 
