@@ -200,6 +200,13 @@ public sealed class BalanceSteps : IDataAsset
         where T : class => new() { IsSuccess = true, responseData = Latest is { } latest ? Copy(latest) as T : null };
 
     /// <summary>
+    /// Whether a call of the signed-in player that may be made again turned out done after its caller was told it failed. It
+    /// counts as shown from then on, so that it is claimed once.
+    /// </summary>
+    internal bool Claim(string path, IReadOnlyList<KeyValuePair<string, string>> fields) =>
+        Claimed(new BalanceStep { Player = ModelContainer.Shared.Player.player_id, Path = path, Fields = fields }) is not null;
+
+    /// <summary>
     /// The earlier step that a repeat of a call is, if that one turned out done after its caller was told it failed. It is
     /// shown as done now, once: the repeat is not sent.
     /// </summary>

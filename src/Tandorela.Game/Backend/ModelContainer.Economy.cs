@@ -48,6 +48,10 @@ public sealed partial class ModelContainer
         return (paying is null ? call : call.Paying(paying)).Repeating().Send();
     }
 
+    /// <summary>Whether gold granted again for the same thing, such as a match's gain, turned out granted after all.</summary>
+    internal bool WasGranted(int player_gold) =>
+        BalanceSteps.Shared.Claim(BackendMethods.AddGold, Fields(GoldItems(Player.player_id, player_gold)));
+
     /// <summary>Hands back a fee, as a call that is owed until it is known to have happened.</summary>
     internal StepCall Refund(int fee) => new(BackendMethods.AddGold, Fields(GoldItems(Player.player_id, fee)), IsOwed: true);
 

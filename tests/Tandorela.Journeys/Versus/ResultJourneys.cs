@@ -54,10 +54,15 @@ public sealed class ResultJourneys : IDisposable
         game.Realm.Treat("GetPlayerData", RequestFate.Serve);
         game.Tap("result-menu");
         game.Reach(GameScenes.MainMenu);
-        game.Settle();
-        game.Wait(8);
+        var shown = new List<int>();
+        for (var frame = 0; frame < 500; frame++)
+        {
+            game.Step();
+            shown.AddRange(int.TryParse(game.TextOf("header-gold"), out var label) ? [label] : []);
+        }
 
-        Assert.Equal(before.player_gold + gold, game.OnBackend.player_gold);
+        game.Settle();
+        Assert.Equal((before.player_gold + gold, before.player_gold + gold), (game.OnBackend.player_gold, shown.Max()));
         Assert.Equal(1, game.Realm.Requests.Count(request => request.Method == "AddGold"));
     }
 

@@ -70,6 +70,9 @@ public sealed class GoldManager : Component, ISingleton
         OwedGold.Pay().Forget();
         var stakes = EventData.Shared;
         var (change, credited) = (stakes.feeAmount, stakes.feeIsCredited);
+
+        // A credit whose answer was lost may have shown in a read since.
+        credited = credited || (change > 0 && Store.WasGranted(change));
         (stakes.feeAmount, stakes.feeIsCredited) = (0, false);
         ShowGoldPlus(change);
         if (change > 0)
