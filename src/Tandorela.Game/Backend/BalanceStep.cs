@@ -62,6 +62,10 @@ public sealed class BalanceStep
     /// </summary>
     public bool IsRepeatable { get; init; }
 
+    /// <summary>Whether it turned out done after its caller was told it failed, so that the next repeat of it is it.</summary>
+    [JsonIgnore]
+    internal bool AwaitsRepeat { get; set; }
+
     /// <summary>The call that it was the first of, made once it turns out done after its caller gave up.</summary>
     public StepCall? FollowUp { get; init; }
 

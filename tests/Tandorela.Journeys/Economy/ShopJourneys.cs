@@ -239,5 +239,7 @@ public sealed class ShopJourneys : EconomyJourney
             store.Initialize([.. catalog.Where(product => !product.Id.EndsWith(code, StringComparison.Ordinal))], listener);
 
         public Task InitiatePurchase(StoreProduct product, IStoreListener listener) => store.InitiatePurchase(product, listener);
+
+        public void Delivered(string productId) => store.Delivered(productId);
     }
 }
