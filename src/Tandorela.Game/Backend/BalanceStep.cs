@@ -80,6 +80,13 @@ public sealed class BalanceStep
     [JsonIgnore]
     internal bool CallerWaits { get; set; }
 
+    /// <summary>
+    /// Whether its effect cannot show in the record from before it, as an egg used while eggs are unlimited or a collect with
+    /// nothing ready: done or not, it leaves the player as they were.
+    /// </summary>
+    [JsonIgnore]
+    public bool CannotShow => StepEffects.Tell(this, Before) == StepOutcome.Done;
+
     internal string Field(string name) => Fields.FirstOrDefault(field => field.Key == name).Value ?? "";
 }
 

@@ -100,6 +100,7 @@ public sealed class BalanceReferee(LocalService service, int seed)
             step.Outcome,
             step.Sends,
             step.Shown,
+            step.CannotShow,
             IsGivenUp: step is { IsOwed: true, Outcome: StepOutcome.NotDone } && !owed.Contains(step.Id))).ToList();
     });
 
@@ -119,10 +120,16 @@ public readonly record struct StepTally(int AppliedTwice, int Lost, int ShownWro
 
     /// <summary>
     /// A step that the game took as done, or owed and gave up, must have been applied once; one that it settled as not done,
-    /// never. The player must have been shown what happened; while a step is still unknown, nothing is shown as done.
+    /// never. The player must have been shown what happened; while a step is still unknown, nothing is shown as done. A step
+    /// whose effect cannot show leaves the player as they were whichever way it went, and only its applying twice counts.
     /// </summary>
     public static StepTally Of(SeenStep step, int applied)
     {
+        if (step.CannotShow)
+        {
+            return new StepTally(applied > 1 ? 1 : 0, 0, 0);
+        }
+
         var isSettled = step.Outcome is StepOutcome.Done or StepOutcome.NotDone;
         var takenAsDone = step.Outcome == StepOutcome.Done || (step.Outcome == StepOutcome.NotDone && step.IsGivenUp);
         var lost = applied == 0 ? takenAsDone : step.Outcome == StepOutcome.NotDone;
@@ -140,6 +147,7 @@ public readonly record struct StepTally(int AppliedTwice, int Lost, int ShownWro
 }
 
 /// <summary>A balance step as its game last had it.</summary>
+/// <param name="CannotShow">Whether its effect cannot show in the record from before it, so that it changes nothing.</param>
 /// <param name="IsGivenUp">Whether the game owed it, and stopped making it again although the service did not refuse it.</param>
 public sealed record SeenStep(
     long Id,
@@ -149,6 +157,7 @@ public sealed record SeenStep(
     StepOutcome Outcome,
     int Sends,
     StepShown Shown,
+    bool CannotShow,
     bool IsGivenUp)
 {
     /// <summary>Whether the service lists the step's call once it has committed.</summary>
