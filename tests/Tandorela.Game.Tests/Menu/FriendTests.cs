@@ -66,7 +66,7 @@ public sealed class FriendTests : MenuTest
     }
 
     [Fact]
-    public void Only_a_friend_who_is_online_is_challenged_and_a_failed_invitation_starts_no_match()
+    public void Only_a_friend_who_is_online_is_challenged_and_a_failed_invitation_says_so_and_starts_no_match()
     {
         using var game = AtHome();
         game.Friend("Away", player => player.player_online_statu = "offline");
@@ -77,6 +77,7 @@ public sealed class FriendTests : MenuTest
         game.Realm.Treat("CreateMatchRequest", RequestFate.Drop);
         game.Tap("friend-challenge");
         game.Tap("mini-dialog-yes");
+        game.Until(() => game.Shows("please_try_again"));
         game.Wait(3);
         Assert.Equal((GameScenes.MainMenu, false), (game.Scene, game.Shows("mini-dialog-yes")));
     }

@@ -42,7 +42,10 @@ internal sealed class FriendContainer : Component
         ChallengeButton.Node.Active = Store.GameSettings.game_live_match_request == "true";
     }
 
-    /// <summary>Both players enter the match with the same link, by which the game server pairs them.</summary>
+    /// <summary>
+    /// Both players enter the match with the same link, by which the game server pairs them. An invitation that does not go
+    /// out leaves the player on the list, told so.
+    /// </summary>
     private static async Task Invite(int player_id)
     {
         var (ui, run) = (Menu, RunMode);
@@ -58,6 +61,11 @@ internal sealed class FriendContainer : Component
         {
             run.deeplinkURL = link;
             ui.OpenSpesificMatch();
+        }
+        else
+        {
+            // The backend keeps quiet about a refused invitation, so the row says it did not go out.
+            Toast.Failure(LocaleSelector.GetKeyValue("please_try_again"));
         }
     }
 
