@@ -203,6 +203,33 @@ public sealed class WheelJourneys : EconomyJourney
     }
 
     [Fact]
+    public void A_prize_that_a_read_shows_granted_uses_its_spin_also_when_the_report_that_follows_it_fails()
+    {
+        using var game = At("spin");
+        var before = game.OnBackend;
+        string[] grants = ["AddGold", "AddSkill"];
+        Array.ForEach(grants, grant => game.Realm.Treat(grant, RequestFate.LoseAnswer));
+        game.Realm.Treat("GetPlayerData", RequestFate.Fail);
+        game.Tap("wheel-spin");
+        game.Until(() => ShowsFailure(game));
+        game.Wait(1);
+
+        // The read that tells of the prize comes back, but the report of its spin does not get through this time.
+        Array.ForEach(grants, grant => game.Realm.Treat(grant, RequestFate.Serve));
+        game.Realm.Treat("GetPlayerData", RequestFate.Serve);
+        game.Realm.Treat("SpinEvent", RequestFate.Fail);
+        for (var tries = 0; tries < 3 && game.Targets().Contains("wheel-spin"); tries++)
+        {
+            game.Tap("wheel-spin");
+            game.Wait(6);
+        }
+
+        // The spin was used by the prize that the read showed: the wheel does not turn for it again.
+        Assert.DoesNotContain("wheel-prize-claim", game.Targets());
+        Assert.Single(GainedSince(game, before));
+    }
+
+    [Fact]
     public void The_pick_follows_the_weights()
     {
         float[] weights = [20, 0, 50, 30];
