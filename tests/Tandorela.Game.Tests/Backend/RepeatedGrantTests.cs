@@ -31,6 +31,25 @@ public sealed class RepeatedGrantTests : StoreTest
     }
 
     [Fact]
+    public void The_gain_of_a_later_match_is_credited_though_an_earlier_gain_of_the_same_size_turned_out_credited()
+    {
+        var gold = Game.OnBackend.player_gold;
+        Realm.Treat("AddGold", RequestFate.LoseAnswer);
+        Realm.Treat("GetPlayerData", RequestFate.Fail);
+        Assert.False(Game.Await(() => Store.AddGold(1, 62, updateTMP: false, repeats: true, of: "first match")));
+
+        Realm.Treat("AddGold", RequestFate.Serve);
+        Realm.Treat("GetPlayerData", RequestFate.Serve);
+        Game.Await(() => Store.GetPlayerData(refresher: false));
+        Assert.True(Game.Await(() => Store.AddGold(1, 62, updateTMP: false, repeats: true, of: "second match")));
+        Assert.Equal(gold + 124, Game.OnBackend.player_gold);
+
+        // The first match's credit is taken by its own repeat alone.
+        Assert.True(Game.Await(() => Store.AddGold(1, 62, updateTMP: false, repeats: true, of: "first match")));
+        Assert.Equal(gold + 124, Game.OnBackend.player_gold);
+    }
+
+    [Fact]
     public void A_match_gain_owed_after_its_credit_was_lost_is_credited_once_when_the_owed_calls_are_made()
     {
         var gold = Game.OnBackend.player_gold;
