@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using Tandorela.Service.Chat;
@@ -16,6 +17,7 @@ public sealed class LocalService : IAsyncDisposable
 {
     private readonly ServiceOptions options;
     private readonly Stack<IAsyncDisposable> servers = new();
+    private readonly ConcurrentQueue<AppliedCall> applied = new();
 
     private LocalService(ServiceOptions options)
     {
@@ -46,6 +48,12 @@ public sealed class LocalService : IAsyncDisposable
 
     /// <summary>Sees every backend call that has the right credentials, on a server thread, and may make it fail.</summary>
     public Func<BackendRequest, RequestFate> Filter { get; set; } = _ => RequestFate.Serve;
+
+    /// <summary>
+    /// Every call that changed a balance and committed, in the order of the commits, whether or not its answer reached the
+    /// client. Like <see cref="Filter"/>, only a host that started the service in its own process sees it.
+    /// </summary>
+    public IReadOnlyCollection<AppliedCall> Applied => applied;
 
     /// <exception cref="DataFileException">A data file or the store cannot be used.</exception>
     /// <exception cref="IOException">A port is taken, or the folder cannot be made.</exception>
@@ -95,6 +103,8 @@ public sealed class LocalService : IAsyncDisposable
         // Whoever was online when the service last stopped has lost their connection.
         Store.Run(db => db.Execute($"UPDATE players SET player_online_statu = 'offline'"));
     }
+
+    internal void Note(AppliedCall call) => applied.Enqueue(call);
 
     private FrameServer Listen(int port, IProtocol protocol)
     {

@@ -1,27 +1,29 @@
 using System.Collections.Concurrent;
 using Tandorela.Engine;
 using Tandorela.Service.Http;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Playtest;
 
 /// <summary>
 /// The trouble that a realm makes on purpose, from its own seed: for a share of backend calls a refusal, a failure, a
-/// dropped connection before or after the call has acted, or silence past the client's time limit; and for a share of the
-/// servers' connections a drop at a random moment, or a stall. It notes each kind that it made, and every call of a
-/// balance.
+/// dropped connection before or after the call has acted, an answer lost after it, or silence past the client's time limit;
+/// and for a share of the servers' connections a drop at a random moment, or a stall. Trouble comes in bursts too: after a
+/// balance call whose answer was lost, the player's next read often fails as well. It notes each kind that it made, and
+/// every call of a balance.
 /// </summary>
 public sealed class Faults(int seed, float share)
 {
-    /// <summary>The calls that change gold, eggs, skills, boosts, purchases, experience or a result.</summary>
-    public static readonly IReadOnlySet<string> BalanceMethods = new HashSet<string>(StringComparer.Ordinal)
-    {
-        "AddGold", "RemoveGold", "AddSkill", "RemoveSkill", "BuyItem", "EggRemove", "AddEgg", "EggCollect", "FullEgg",
-        "AdsEgg", "AddUnlimitedEgg", "AddExperience", "RemoveExperience", "RankReward", "MessageReward", "SetGameData",
-        "SetGameDataAT", "AddTeamChatRequest", "SetPlayerDataRewardSeason", "UpdateMatch", "AddMatch",
-    };
-
     private static readonly RequestFate[] Fates =
-        [RequestFate.Refuse, RequestFate.Fail, RequestFate.Drop, RequestFate.DropAfterActing, RequestFate.Stall];
+    [
+        RequestFate.Refuse, RequestFate.Fail, RequestFate.Drop, RequestFate.DropAfterActing, RequestFate.LoseAnswer,
+        RequestFate.Stall,
+    ];
+
+    private static readonly RequestFate[] FailedReads = [RequestFate.Fail, RequestFate.Drop, RequestFate.Stall];
+
+    /// <summary>How often the read after a lost answer fails too.</summary>
+    private const float Burst = 0.5f;
 
     private const float LongestStall = 20;
     private const float LatestDrop = 90;
@@ -30,6 +32,7 @@ public sealed class Faults(int seed, float share)
     private readonly ConcurrentDictionary<string, int> met = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<(BackendRequest Request, RequestFate Fate)> balanceCalls = new();
     private readonly ConcurrentQueue<string> troubled = new();
+    private readonly ConcurrentDictionary<string, bool> shaken = new(StringComparer.Ordinal);
 
     public float Share => share;
 
@@ -52,8 +55,8 @@ public sealed class Faults(int seed, float share)
     /// <summary>The kinds of trouble, as they are counted.</summary>
     public static IReadOnlyList<string> Kinds { get; } =
     [
-        "refused", "failed", "dropped", "dropped after acting", "stalled", "server connections dropped",
-        "server connections stalled",
+        "refused", "failed", "dropped", "dropped after acting", "answers lost", "stalled", "reads failed after a lost answer",
+        "server connections dropped", "server connections stalled",
     ];
 
     /// <summary>How many there were of each kind, as "refused 2, failed 1, …".</summary>
@@ -88,22 +91,39 @@ public sealed class Faults(int seed, float share)
     /// <param name="limit">How long the client waits for an answer.</param>
     internal RequestFate Decide(BackendRequest request, DateTimeOffset now, TimeSpan limit, RequestFate fate)
     {
-        if (fate == RequestFate.Serve && AreOn && chance.Happens(share))
+        var player = request.Fields.GetValueOrDefault("player_id", request.PathId);
+        var isBalance = AppliedCall.ChangesABalance(request);
+        var kind = "";
+        if (fate == RequestFate.Serve && AreOn && request.Method == BackendMethods.GetPlayerData
+            && shaken.TryRemove(player, out _) && chance.Happens(Burst))
+        {
+            (fate, kind) = (chance.Pick(FailedReads), "reads failed after a lost answer");
+        }
+        else if (fate == RequestFate.Serve && AreOn && chance.Happens(share))
         {
             fate = chance.Pick(Fates);
-            var kind = fate switch
+            kind = fate switch
             {
                 RequestFate.Refuse => "refused",
                 RequestFate.Fail => "failed",
                 RequestFate.Drop => "dropped",
                 RequestFate.DropAfterActing => "dropped after acting",
+                RequestFate.LoseAnswer => "answers lost",
                 _ => "stalled",
             };
+            if (isBalance && fate is RequestFate.DropAfterActing or RequestFate.LoseAnswer or RequestFate.Stall)
+            {
+                shaken[player] = true;
+            }
+        }
+
+        if (kind.Length > 0)
+        {
             Note(kind, fate == RequestFate.Stall ? now + limit : now);
             troubled.Enqueue($"{request.Method} {kind}");
         }
 
-        if (BalanceMethods.Contains(request.Method))
+        if (isBalance)
         {
             balanceCalls.Enqueue((request, fate));
         }

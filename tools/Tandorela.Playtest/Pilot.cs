@@ -48,7 +48,7 @@ public sealed partial class Pilot : IDisposable
         Realm = options.Realm ?? new Realm(options.Seed, options.SettingsFile, options.Faults);
         if (ownsRealm)
         {
-            options.FaultLog?.Add(Realm.Faults);
+            options.Realms?.Add(Realm);
         }
 
         Device = new FakeDevice(
@@ -244,6 +244,7 @@ public sealed partial class Pilot : IDisposable
 
         isDisposed = true;
         Options.Fingerprints?.Add(Fingerprint());
+        Realm.Referee.Keep(this);
         Network.Lines.ForEach(line => line.Cut());
         Realm.Leave(this);
         renderer?.Dispose();

@@ -44,8 +44,8 @@ public sealed record PilotOptions
     /// <summary>The share of backend calls and server connections that its own realm troubles, once its faults begin.</summary>
     public float Faults { get; init; }
 
-    /// <summary>Where a pilot that makes its own realm leaves that realm's <see cref="Playtest.Faults"/>.</summary>
-    public System.Collections.Concurrent.ConcurrentBag<Faults>? FaultLog { get; init; }
+    /// <summary>Where a pilot that makes its own realm leaves that realm, for what its faults and its referee found.</summary>
+    public System.Collections.Concurrent.ConcurrentBag<Realm>? Realms { get; init; }
 
     /// <summary>Where each game of the flight leaves its <see cref="Pilot.Fingerprint"/> as it ends.</summary>
     public ICollection<string>? Fingerprints { get; init; }

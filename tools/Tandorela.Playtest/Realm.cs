@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Microsoft.Extensions.Time.Testing;
 using Tandorela.Game.Platform;
+using Tandorela.Playtest.Soaks;
 using Tandorela.Service;
 using Tandorela.Service.Http;
 using Tandorela.Wire.Backend;
@@ -31,6 +32,7 @@ public sealed class Realm : INameLookup, IDisposable
         Service = Task.Run(() => LocalService.StartAsync(options)).GetAwaiter().GetResult();
         Service.Filter = Decide;
         Backend = credentials.Local(Service.BaseUrl);
+        Referee = new BalanceReferee(Service, seed);
     }
 
     public FakeTimeProvider Time { get; } = new(Dawn);
@@ -41,6 +43,9 @@ public sealed class Realm : INameLookup, IDisposable
     public Faults Faults { get; }
 
     public BackendSettings Backend { get; }
+
+    /// <summary>Holds the balance steps of the realm's games against what the service applied.</summary>
+    public BalanceReferee Referee { get; }
 
     /// <summary>While false, the backend drops the connection of every call.</summary>
     public bool BackendIsUp { get; set; } = true;
@@ -106,6 +111,7 @@ public sealed class Realm : INameLookup, IDisposable
         requests.Enqueue(request);
         var fate = BackendIsUp && HasInternet ? fates.GetValueOrDefault(request.Method, RequestFate.Serve) : RequestFate.Drop;
         fate = Faults.Decide(request, Time.GetUtcNow(), Backend.TimeLimit, fate);
+        Referee.Arrived(request, fate, stepping);
         if (fate == RequestFate.Stall)
         {
             stepping?.World.Outside.Stall();

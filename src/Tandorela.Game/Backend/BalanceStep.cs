@@ -68,6 +68,10 @@ public sealed class BalanceStep
     /// </summary>
     public string RepeatsFor { get; init; } = "";
 
+    /// <summary>Whether it turned out done after its caller was told it failed, so that the next repeat of it is it.</summary>
+    [JsonIgnore]
+    internal bool AwaitsRepeat { get; set; }
+
     /// <summary>The call that it was the first of, made once it turns out done after its caller gave up.</summary>
     public StepCall? FollowUp { get; init; }
 
@@ -81,6 +85,13 @@ public sealed class BalanceStep
     /// <summary>Whether its caller is still waiting for it, and so does what follows it itself.</summary>
     [JsonIgnore]
     internal bool CallerWaits { get; set; }
+
+    /// <summary>
+    /// Whether its effect cannot show in the record from before it, as an egg used while eggs are unlimited or a collect with
+    /// nothing ready: done or not, it leaves the player as they were.
+    /// </summary>
+    [JsonIgnore]
+    public bool CannotShow => StepEffects.Tell(this, Before) == StepOutcome.Done;
 
     internal string Field(string name) => Fields.FirstOrDefault(field => field.Key == name).Value ?? "";
 }

@@ -21,6 +21,12 @@ public sealed class BalanceSteps : IDataAsset
     private Task line = Task.CompletedTask;
     private long reads;
 
+    /// <summary>The steps that a read found done after their callers were told they failed, until it hands them on.</summary>
+    private readonly List<BalanceStep> late = [];
+
+    /// <summary>A repeat that is settling the steps before it, which shows the one that it repeats itself.</summary>
+    private BalanceStep? repeating;
+
     public BalanceSteps()
     {
         foreach (var step in Read())
@@ -32,6 +38,12 @@ public sealed class BalanceSteps : IDataAsset
     }
 
     public static BalanceSteps Shared => World.Current.Data<BalanceSteps>();
+
+    /// <summary>
+    /// Raised once for each step that turned out done after its caller was told it failed, once the labels are redrawn: what it
+    /// granted is shown then.
+    /// </summary>
+    public Signal<BalanceStep> DoneAfterAll { get; } = new();
 
     /// <summary>Every step that this run made or settled, oldest first.</summary>
     public IReadOnlyList<BalanceStep> History => history;
@@ -57,7 +69,8 @@ public sealed class BalanceSteps : IDataAsset
     /// Takes a record that a read of the player brought, and settles the unknown steps that it can tell of, oldest first. One
     /// that did happen is shown, and what followed it is made; one that did not is owed again, or made up for.
     /// </summary>
-    internal void Read(DB_User_Data_Model record, long read)
+    /// <returns>The steps that turned out done after their callers were told they failed, to be shown now.</returns>
+    internal List<BalanceStep> Read(DB_User_Data_Model record, long read)
     {
         (Latest, isLatestStale) = (Copy(record), false);
         var settled = new List<BalanceStep>();
@@ -78,6 +91,10 @@ public sealed class BalanceSteps : IDataAsset
             Write();
             settled.Where(step => !step.CallerWaits).ToList().ForEach(step => Conclude(step));
         }
+
+        var shown = late.ToList();
+        late.Clear();
+        return shown;
     }
 
     /// <summary>Takes the record that a step's own answer brought.</summary>
@@ -105,7 +122,9 @@ public sealed class BalanceSteps : IDataAsset
             FollowUp = how.FollowUp,
             Fallback = how.Fallback,
         };
+        repeating = step.IsRepeatable ? step : null;
         var settles = await SettleEarlier(step);
+        repeating = null;
         if (settles && step.IsRepeatable && Claimed(step) is { } earlier)
         {
             // An owed remake that the earlier step turned out to be leaves the owed calls as though it had gone.
@@ -216,17 +235,23 @@ public sealed class BalanceSteps : IDataAsset
             is not null;
 
     /// <summary>
-    /// The earlier step that a repeat of a call is, if that one turned out done after its caller was told it failed. It is
-    /// shown as done now, once: the repeat is not sent.
+    /// The earlier step that a repeat of a call is, if that one turned out done after its caller was told it failed. The repeat
+    /// is not sent, and takes it once: a later one is a call of its own.
     /// </summary>
     private BalanceStep? Claimed(BalanceStep repeat)
     {
-        var earlier = history.FirstOrDefault(step => step is { Outcome: StepOutcome.Done, Shown: StepShown.Failed, IsRepeatable: true }
-            && step.Player == repeat.Player && step.Path == repeat.Path && step.Fields.SequenceEqual(repeat.Fields)
-            && step.RepeatsFor == repeat.RepeatsFor);
-        earlier?.Shown = StepShown.Done;
+        var earlier = history.FirstOrDefault(step => step is { Outcome: StepOutcome.Done, AwaitsRepeat: true } && Same(step, repeat));
+        if (earlier is not null)
+        {
+            (earlier.Shown, earlier.AwaitsRepeat) = (StepShown.Done, false);
+        }
+
         return earlier;
     }
+
+    private static bool Same(BalanceStep step, BalanceStep other) =>
+        step.Player == other.Player && step.Path == other.Path && step.Fields.SequenceEqual(other.Fields)
+        && step.RepeatsFor == other.RepeatsFor;
 
     /// <summary>Waits for the steps before, and holds the line until disposed.</summary>
     private async Task<IDisposable> Turn()
@@ -289,9 +314,12 @@ public sealed class BalanceSteps : IDataAsset
     {
         if (step.Outcome == StepOutcome.Done)
         {
-            if (step.Shown == StepShown.Failed && !step.IsRepeatable)
+            // The player who was told it failed is shown it now, unless a repeat of it is on its way, which shows it itself.
+            step.AwaitsRepeat = step.IsRepeatable && step.Shown == StepShown.Failed;
+            if (step.Shown == StepShown.Failed && !(repeating is { } repeat && Same(step, repeat)))
             {
                 step.Shown = StepShown.Done;
+                late.Add(step);
             }
 
             if (step.FollowUp is { } next)

@@ -60,17 +60,22 @@ public sealed partial class ModelContainer : IDataAsset
     private BackendCall<DB_User_Data_Model> StoringPlayer(BackendCall<DB_User_Data_Model> call) =>
         call.NeedingRecord().OnSuccess(StorePlayer);
 
-    /// <summary>Takes a read of the player's own record, which settles the balance steps that it can tell of first.</summary>
+    /// <summary>
+    /// Takes a read of the player's own record, which settles the balance steps that it can tell of first. A step that the
+    /// player was told had failed and that turned out done is shown once the labels are redrawn.
+    /// </summary>
     internal void TakeRead(DB_Base_Model<DB_User_Data_Model> answer, long read)
     {
-        if (answer.responseData is { } record)
-        {
-            BalanceSteps.Shared.Read(record, read);
-        }
-
+        var steps = BalanceSteps.Shared;
+        var late = answer.responseData is { } record ? steps.Read(record, read) : [];
         StorePlayer(answer);
         Redraw(menu => menu.UserExperience());
         Redraw(menu => menu.UpdateAllTMP());
+        if (late.Count > 0)
+        {
+            Redraw(menu => menu.EggsTMP());
+            late.ForEach(steps.DoneAfterAll.Raise);
+        }
     }
 
     /// <summary>Takes the answer of a balance call that the steps made on their own, and redraws what it may have changed.</summary>

@@ -29,8 +29,7 @@ internal static class StepEffects
             [BackendMethods.RemoveExperience] = _ => Experience(-1),
             [BackendMethods.EggRemove] = _ => Eggs(-1),
             [BackendMethods.AddEgg] = _ => Eggs(+1),
-            [BackendMethods.EggCollect] = _ => (_, before, after) =>
-                after.player_dragon_egg > before.player_dragon_egg ? StepOutcome.Done : Changed(Slots, before, after),
+            [BackendMethods.EggCollect] = _ => Collected,
             [BackendMethods.FullEgg] = _ => (_, before, after) => Changed(Slots, before, after),
             [BackendMethods.AdsEgg] = _ => (_, before, after) => Changed(Slots, before, after),
             [BackendMethods.AddUnlimitedEgg] = _ => (_, before, after) => Changed(player => player.player_dragon_unlimited_eggs, before, after),
@@ -125,6 +124,19 @@ internal static class StepEffects
             ? StepOutcome.Done
             : Moved(after.player_dragon_egg - before.player_dragon_egg, change);
 
+    /// <summary>
+    /// A collect moves the ready slots into the count, as many as the open slots leave room for. With none ready or no room it
+    /// changes nothing, which cannot show, and counts as done.
+    /// </summary>
+    private static StepOutcome Collected(BalanceStep step, DB_User_Data_Model before, DB_User_Data_Model after)
+    {
+        var open = SlotDates(before).Take(before.player_dragon_egg_slot_6_status == "true" ? 6 : 5).ToList();
+        var room = open.Count - before.player_dragon_egg;
+        return after.player_dragon_egg > before.player_dragon_egg ? StepOutcome.Done
+            : room <= 0 || !open.Any(date => (DateText.Read(date) ?? DateTime.MinValue) <= Now) ? StepOutcome.Done
+            : Changed(Slots, before, after);
+    }
+
     private static StepOutcome Purchase(BalanceStep step, DB_User_Data_Model before, DB_User_Data_Model after) =>
         ShopCatalogs.Shared.Catalog.Find(Number(step, "item_id")) is { } product
             ? Gifts(product.Contents, before, after)
@@ -178,9 +190,13 @@ internal static class StepEffects
     private static StepOutcome Changed<T>(Func<DB_User_Data_Model, T> field, DB_User_Data_Model before, DB_User_Data_Model after) =>
         EqualityComparer<T>.Default.Equals(field(before), field(after)) ? StepOutcome.NotDone : StepOutcome.Done;
 
-    private static string Slots(DB_User_Data_Model player) => string.Join('|',
+    private static string Slots(DB_User_Data_Model player) => string.Join('|', SlotDates(player));
+
+    private static string[] SlotDates(DB_User_Data_Model player) =>
+    [
         player.player_dragon_egg_slot_1, player.player_dragon_egg_slot_2, player.player_dragon_egg_slot_3,
-        player.player_dragon_egg_slot_4, player.player_dragon_egg_slot_5, player.player_dragon_egg_slot_6);
+        player.player_dragon_egg_slot_4, player.player_dragon_egg_slot_5, player.player_dragon_egg_slot_6,
+    ];
 
     /// <summary>The shop's products, read once for the whole run.</summary>
     private sealed class ShopCatalogs : IDataAsset

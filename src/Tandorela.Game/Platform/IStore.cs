@@ -8,6 +8,12 @@ public interface IStore
 
     /// <summary>Asks the player to pay. The listener hears how that ended.</summary>
     Task InitiatePurchase(StoreProduct product, IStoreListener listener);
+
+    /// <summary>
+    /// A purchase that was left pending turned out to have been delivered after all: the store forgets it, and does not hand it
+    /// over again.
+    /// </summary>
+    void Delivered(string productId);
 }
 
 /// <summary>The game's side of the store.</summary>

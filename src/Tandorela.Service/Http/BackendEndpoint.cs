@@ -1,6 +1,8 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http;
 using Tandorela.Service.Methods;
 using Tandorela.Service.Rules;
@@ -34,9 +36,10 @@ internal sealed class BackendEndpoint(LocalService service, ServiceOptions optio
         {
             await SendErrorAsync(context, mistake.StatusCode, mistake.Message);
         }
-        catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
+        catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested || HasHungUp(context))
         {
-            // The client has gone.
+            // The client has gone, and whatever it asked for has not been done.
+            context.Abort();
         }
         catch (Exception failure)
         {
@@ -85,7 +88,7 @@ internal sealed class BackendEndpoint(LocalService service, ServiceOptions optio
         switch (service.Filter(request))
         {
             case RequestFate.Serve:
-                await SendAsync(context, DB_Base_Model<object>.Success(Serve(request, context.Connection)));
+                await SendAsync(context, DB_Base_Model<object>.Success(Serve(request, context)));
                 break;
             case RequestFate.Refuse:
                 throw new Refusal("That cannot be done right now.");
@@ -93,13 +96,13 @@ internal sealed class BackendEndpoint(LocalService service, ServiceOptions optio
                 context.Abort();
                 break;
             case RequestFate.LoseAnswer:
-                Serve(request, context.Connection);
+                Serve(request, context);
                 await SendFailureAsync(context);
                 break;
             case RequestFate.DropAfterActing:
                 try
                 {
-                    Serve(request, context.Connection);
+                    Serve(request, context);
                 }
                 catch (Refusal)
                 {
@@ -110,6 +113,7 @@ internal sealed class BackendEndpoint(LocalService service, ServiceOptions optio
                 break;
             case RequestFate.Stall:
                 await Task.Delay(Timeout.Infinite, context.RequestAborted).ContinueWith(_ => { }, TaskScheduler.Default);
+                Serve(request, context);
                 break;
             default:
                 await SendFailureAsync(context);
@@ -117,13 +121,41 @@ internal sealed class BackendEndpoint(LocalService service, ServiceOptions optio
         }
     }
 
-    private object Serve(BackendRequest request, ConnectionInfo connection)
+    /// <summary>
+    /// Whether the client has closed or reset its side of the connection. It is asked of the socket itself, since the server
+    /// may not yet have read the end of a connection that was closed while this process stood still.
+    /// </summary>
+    private static bool HasHungUp(HttpContext context)
+    {
+        if (context.RequestAborted.IsCancellationRequested)
+        {
+            return true;
+        }
+
+        try
+        {
+            // The game sends nothing more while it waits, so a readable socket with nothing to read has reached its end.
+            return context.Features.Get<IConnectionSocketFeature>()?.Socket is { } socket
+                && socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
+        }
+        catch (Exception gone) when (gone is SocketException or ObjectDisposedException)
+        {
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// Does what the call asks in one transaction. A call whose client has hung up by the time it would commit is rolled back,
+    /// so that one held up past the client's time limit cannot land after the game has settled it as not done.
+    /// </summary>
+    /// <exception cref="OperationCanceledException">The client has hung up; nothing has changed.</exception>
+    private object Serve(BackendRequest request, HttpContext context)
     {
         var method = MethodTable.Find(request.Method)
             ?? throw new BadHttpRequestException("There is no such method.", StatusCodes.Status404NotFound);
 
         // The address at which this client reached us is one at which it can reach the other servers too.
-        var host = connection.LocalIpAddress ?? IPAddress.Loopback;
+        var host = context.Connection.LocalIpAddress ?? IPAddress.Loopback;
         var hostText = (host.IsIPv4MappedToIPv6 ? host.MapToIPv4() : host).ToString();
         Call CallOn(Transaction db) => new(request, db, hostText, service.Ports, service.Writers);
 
@@ -144,11 +176,23 @@ internal sealed class BackendEndpoint(LocalService service, ServiceOptions optio
             return service.Store.Read(db => method(CallOn(db)));
         }
 
-        return service.Store.Run(db =>
-        {
-            db.Seasons.CatchUp();
-            return method(CallOn(db));
-        });
+        var player = 0;
+        return service.Store.Run(
+            db =>
+            {
+                db.Seasons.CatchUp();
+                var answer = method(CallOn(db));
+                player = AppliedCall.ChangesABalance(request) ? AppliedCall.PlayerOf(request, db) : 0;
+                return answer;
+            },
+            isWanted: () => !HasHungUp(context),
+            committed: _ =>
+            {
+                if (AppliedCall.ChangesABalance(request))
+                {
+                    service.Note(new AppliedCall(request, player));
+                }
+            });
     }
 
     private async Task SendPictureAsync(HttpContext context)

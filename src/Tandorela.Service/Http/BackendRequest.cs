@@ -28,6 +28,9 @@ public enum RequestFate
     /// <summary>Do what the call asks, and then close the connection without answering.</summary>
     DropAfterActing,
 
-    /// <summary>Say nothing, until the client gives up.</summary>
+    /// <summary>
+    /// Say nothing until the client gives up, and then act, as a service held up past the client's time limit would: the call
+    /// finds its client gone, and nothing is done.
+    /// </summary>
     Stall,
 }

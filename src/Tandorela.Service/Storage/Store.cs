@@ -58,13 +58,26 @@ public sealed class Store : IDisposable
     }
 
     /// <summary>Runs the work as one transaction: if it throws, nothing has changed.</summary>
-    public T Run<T>(Func<Transaction, T> work)
+    public T Run<T>(Func<Transaction, T> work) => Run(work, isWanted: () => true, committed: _ => { });
+
+    /// <summary>
+    /// Runs the work as one transaction, which commits only if it is still wanted once the work is done. What follows the
+    /// commit is done before the next transaction begins, so that it sees the commits in their order.
+    /// </summary>
+    /// <exception cref="OperationCanceledException">The work is no longer wanted; nothing has changed.</exception>
+    public T Run<T>(Func<Transaction, T> work, Func<bool> isWanted, Action<T> committed)
     {
         lock (turn)
         {
             using var transaction = connection.BeginTransaction();
             var result = work(new Transaction(connection, content, time.GetLocalNow().DateTime, random));
+            if (!isWanted())
+            {
+                throw new OperationCanceledException("Nobody waits for this transaction any longer.");
+            }
+
             transaction.Commit();
+            committed(result);
             return result;
         }
     }

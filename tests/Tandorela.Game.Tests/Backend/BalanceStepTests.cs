@@ -66,6 +66,42 @@ public sealed class BalanceStepTests : StoreTest
         Assert.Equal(gold + 40, Game.OnBackend.player_gold);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_repeatable_grant_told_as_failed_that_turns_out_done_is_shown_once_and_its_repeat_pays_nothing(
+        bool settledByRepeat)
+    {
+        var gold = Game.OnBackend.player_gold;
+        var shownLater = new List<long>();
+        Game.Do(() => BalanceSteps.Shared.DoneAfterAll.Listen(step => shownLater.Add(step.Id)));
+        Realm.Treat("AddGold", RequestFate.LoseAnswer);
+        Realm.Treat("GetPlayerData", RequestFate.Fail);
+        Assert.False(Game.Await(() => Store.AddGold(1, 50, updateTMP: true, repeats: true)));
+        var lost = Last;
+
+        Realm.Treat("AddGold", RequestFate.Serve);
+        Realm.Treat("GetPlayerData", RequestFate.Serve);
+        if (!settledByRepeat)
+        {
+            Redraws.Clear();
+            Game.Await(() => Store.GetPlayerData(refresher: false));
+            Assert.Equal(StepShown.Done, lost.Shown);
+            Assert.Equal([lost.Id], shownLater);
+            Assert.Contains("eggs", Redraws);
+        }
+
+        Realm.TakeMethods();
+        Assert.True(Game.Await(() => Store.AddGold(1, 50, updateTMP: true, repeats: true)));
+        Assert.DoesNotContain("AddGold", Realm.TakeMethods());
+        Assert.Equal(StepShown.Done, lost.Shown);
+        Assert.Equal(settledByRepeat ? [] : [lost.Id], shownLater);
+        Assert.Equal(gold + 50, Game.OnBackend.player_gold);
+
+        Assert.True(Game.Await(() => Store.AddGold(1, 50, updateTMP: true, repeats: true)));
+        Assert.Equal(gold + 100, Game.OnBackend.player_gold);
+    }
+
     [Fact]
     public void A_read_that_began_before_the_answer_was_lost_cannot_tell()
     {

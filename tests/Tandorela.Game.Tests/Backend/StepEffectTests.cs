@@ -9,6 +9,8 @@ public sealed class StepEffectTests : IDisposable
 {
     private const string Ready = "2030-03-05 12:00:00";
 
+    private const string Waiting = "2030-03-06 13:00:00";
+
     private readonly Pilot game = Pilot.Launch(new PilotOptions { Scene = () => new Node() });
 
     public static TheoryData<string, string, Action<DB_User_Data_Model>, StepOutcome> Cases => new()
@@ -79,6 +81,30 @@ public sealed class StepEffectTests : IDisposable
         var step = new BalanceStep { Method = "EggRemove", Before = before };
 
         Assert.Equal(StepOutcome.Done, game.Read(() => StepEffects.Tell(step, before)));
+    }
+
+    [Theory]
+    [InlineData(5, "false", Ready, StepOutcome.Done)]
+    [InlineData(5, "true", Waiting, StepOutcome.Done)]
+    [InlineData(6, "true", Ready, StepOutcome.Done)]
+    [InlineData(5, "true", Ready, StepOutcome.NotDone)]
+    public void A_collect_that_has_nothing_to_move_cannot_show_and_counts_as_done(
+        int eggs, string sixthOpen, string sixthSlot, StepOutcome outcome)
+    {
+        var before = new DB_User_Data_Model
+        {
+            player_dragon_egg = eggs,
+            player_dragon_egg_slot_6_status = sixthOpen,
+            player_dragon_egg_slot_6 = sixthSlot,
+        };
+        foreach (var slot in new[] { "1", "2", "3", "4", "5" })
+        {
+            typeof(DB_User_Data_Model).GetProperty($"player_dragon_egg_slot_{slot}")!.SetValue(before, Waiting);
+        }
+
+        var step = new BalanceStep { Method = "EggCollect", Before = before };
+
+        Assert.Equal(outcome, game.Read(() => StepEffects.Tell(step, before)));
     }
 
     /// <summary>The Bronze chest: 800 gold, three hints, three hammers and two fire specials.</summary>

@@ -26,5 +26,7 @@ public abstract class ShopJourney : EconomyJourney
             store.Initialize([.. catalog.Where(product => !product.Id.EndsWith(code, StringComparison.Ordinal))], listener);
 
         public Task InitiatePurchase(StoreProduct product, IStoreListener listener) => store.InitiatePurchase(product, listener);
+
+        public void Delivered(string productId) => store.Delivered(productId);
     }
 }

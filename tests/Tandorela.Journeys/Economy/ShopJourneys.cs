@@ -1,5 +1,7 @@
 using System.Globalization;
+using Tandorela.Engine;
 using Tandorela.Game;
+using Tandorela.Game.Backend;
 using Tandorela.Game.Look;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
@@ -75,6 +77,32 @@ public sealed class ShopJourneys : ShopJourney
         Assert.False(third.Shows("reveal"));
         Assert.Equivalent(Catalog.Find(25)!.Contents, GainedSince(third, before), strict: true);
         Assert.Equal(1, Calls(third, "BuyItem"));
+    }
+
+    [Fact]
+    public void A_purchase_told_as_failed_that_turns_out_granted_is_shown_when_it_settles_and_not_delivered_again()
+    {
+        using var first = At("shop");
+        var before = first.OnBackend;
+        first.Realm.Treat("BuyItem", RequestFate.LoseAnswer);
+        first.Realm.Treat("GetPlayerData", RequestFate.Fail);
+        first.Buy("buy-c1");
+        first.Wait(0.5f);
+        Assert.True(ShowsFailure(first));
+        Assert.False(first.Shows("reveal"));
+
+        first.Realm.Treat("GetPlayerData", RequestFate.Serve);
+        first.Do(() => first.Store.GetPlayerData(refresher: false).Forget());
+        first.Until(() => first.Shows("reveal"));
+        Assert.Equal(StepShown.Done, first.Read(() => BalanceSteps.Shared.History.Single(step => step.Method == "BuyItem").Shown));
+        Assert.Equal("", first.World.Stored.GetString("LocalStorePending"));
+
+        using var game = first.Restart(killed: true);
+        game.Reach(GameScenes.MainMenu);
+        game.Settle();
+        Assert.False(game.Shows("reveal-claim"));
+        Assert.Equal(1, Calls(game, "BuyItem"));
+        Assert.Equivalent(Catalog.Find(25)!.Contents, GainedSince(game, before), strict: true);
     }
 
     [Fact]

@@ -97,6 +97,65 @@ public class HostingTests : BackendTest
     }
 
     [Fact]
+    public async Task The_service_lists_the_balance_calls_that_committed_in_their_order_and_whom_they_are_about()
+    {
+        await Call("AddGold", "player_id=2&player_gold=40");
+        await Refused("RemoveSkill", "player_id=1&skill_name=player_tnt_boost&piece=3", "enough");
+        await Call("GetPlayerData", "player_id=1");
+        await Client.Post("EggRemove/1", body: null);
+        await Call("AddMatch", "player_a_id=2&player_b_id=-1&match_type=ai&ai_player_name=Robo");
+        await Call("UpdateMatch", "match_id=1&player_a_score=5&player_b_score=9&win_player_id=-1&match_status=done");
+
+        Assert.Equal(
+            [
+                "AddGold 2 player_id=2&player_gold=40", "EggRemove 1 ",
+                "AddMatch 2 player_a_id=2&player_b_id=-1&match_type=ai&ai_player_name=Robo",
+                "UpdateMatch 2 match_id=1&player_a_score=5&player_b_score=9&win_player_id=-1&match_status=done",
+            ],
+            Service.Applied.Select(call => $"{call.Method} {call.Player} {string.Join('&', call.Fields.Select(Field))}"));
+
+        static string Field(KeyValuePair<string, string> field) => $"{field.Key}={field.Value}";
+    }
+
+    /// <remarks>
+    /// A service that stands still, as one stopped past the client's time limit and then let go, is played by a filter that
+    /// waits; a stall by the fate, after which the service acts as one held up would.
+    /// </remarks>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_call_whose_client_hangs_up_before_it_commits_is_not_applied(bool standsStill)
+    {
+        using var halted = new SemaphoreSlim(0);
+        using var resumed = new SemaphoreSlim(0);
+        Service.Filter = request =>
+        {
+            if (request.Method != "EggRemove")
+            {
+                return RequestFate.Serve;
+            }
+
+            if (standsStill)
+            {
+                halted.Wait();
+            }
+
+            resumed.Release();
+            return standsStill ? RequestFate.Serve : RequestFate.Stall;
+        };
+        using var patience = new CancellationTokenSource(TimeSpan.FromMilliseconds(300));
+
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => Client.Http.PostAsync("EggRemove/1", null, patience.Token));
+        halted.Release();
+        await resumed.WaitAsync();
+
+        // The call is let go, and has the store to itself again within moments.
+        await Task.Delay(200);
+        Assert.Equal("5", await Player(1, "player_dragon_egg"));
+        Assert.Empty(Service.Applied);
+    }
+
+    [Fact]
     public async Task A_failure_of_the_store_is_an_error_status_and_a_fault_but_never_a_refusal()
     {
         List<Exception> faults = [];

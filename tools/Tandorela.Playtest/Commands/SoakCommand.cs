@@ -72,12 +72,12 @@ internal static class SoakCommand
         {
             var clean = new ConcurrentBag<(double Played, double Took)>();
             var fingerprints = new ConcurrentDictionary<int, List<string>>();
-            var troubles = new ConcurrentBag<Faults>();
+            var realms = new ConcurrentBag<Realm>();
             var seeds = Enumerable.Range(FirstSeed, Runs).ToList();
             Supervisor.SideBySide(seeds, jobs, seed => Supervisor.Watch($"soak {Soak.Mode}", seed, () =>
             {
                 var watch = Stopwatch.StartNew();
-                clean.Add((Soak.Run(Options(seed, fingerprints.GetOrAdd(seed, _ => []), troubles)), watch.Elapsed.TotalSeconds));
+                clean.Add((Soak.Run(Options(seed, fingerprints.GetOrAdd(seed, _ => []), realms)), watch.Elapsed.TotalSeconds));
             }));
 
             var replayed = Faults == 0 || Replays(fingerprints.GetValueOrDefault(FirstSeed));
@@ -87,16 +87,17 @@ internal static class SoakCommand
             }
 
             var (played, took, culture) = (clean.Sum(run => run.Played), clean.Sum(run => run.Took), CultureInfo.CurrentCulture.Name);
-            var met = Faults == 0 ? "" : $"; faults met: {Total(troubles)}";
+            var met = Faults == 0 ? "" : $"; faults met: {Total(realms.Select(realm => realm.Faults))}";
             Console.WriteLine(FormattableString.Invariant(
                 $"soak {Soak.Mode}: {clean.Count} of {Runs} runs clean from seed {FirstSeed} under culture '{culture}'; ")
                 + FormattableString.Invariant($"{played / 60:0} minutes played at {played / took:0} × real time{met}"));
-            foreach (var summary in new[] { Soak.Summary(), Trouble.Summary() }.Where(summary => summary.Length > 0))
+            if (Soak.Summary() is { Length: > 0 } summary)
             {
                 Console.WriteLine(summary);
             }
 
-            return clean.Count == Runs && replayed ? 0 : 1;
+            var steps = Judge(realms);
+            return clean.Count == Runs && replayed && steps.IsClean ? 0 : 1;
         }
 
         private static string Total(IEnumerable<Faults> troubles)
@@ -105,8 +106,28 @@ internal static class SoakCommand
             return string.Join(", ", Playtest.Faults.Kinds.Select(kind => $"{kind} {all.Sum(faults => faults.Of(kind))}"));
         }
 
-        private PilotOptions Options(int seed, List<string> fingerprints, ConcurrentBag<Faults> troubles) =>
-            new() { Seed = seed, Fingerprints = fingerprints, Faults = Faults, FaultLog = troubles };
+        private PilotOptions Options(int seed, List<string> fingerprints, ConcurrentBag<Realm> realms) =>
+            new() { Seed = seed, Fingerprints = fingerprints, Faults = Faults, Realms = realms };
+
+        /// <summary>Prints what the referees of all runs found, with a few of the steps that went wrong.</summary>
+        private static StepTally Judge(IEnumerable<Realm> realms)
+        {
+            var judged = realms.Select(realm => realm.Referee.Judge()).ToList();
+            var tally = judged.Aggregate(default(StepTally), (sum, run) => sum + run.Tally);
+            Console.WriteLine(tally);
+            if (judged.Sum(run => run.Stalled) is > 0 and var stalled)
+            {
+                Console.WriteLine($"Balance calls that stalled past the time limit: {stalled}, applied all the same: "
+                    + $"{judged.Sum(run => run.LandedLate)}.");
+            }
+
+            foreach (var example in judged.SelectMany(run => run.Examples).Take(10))
+            {
+                Console.WriteLine($"  {example}");
+            }
+
+            return tally;
+        }
 
         /// <summary>Plays the first run again, which must give the same fingerprints.</summary>
         private bool Replays(List<string>? first)

@@ -1,14 +1,42 @@
+using Tandorela.Engine;
 using Tandorela.Engine.Drawing;
 using Tandorela.Engine.Widgets;
 using Tandorela.Game.Look;
+using Tandorela.Wire.Economy;
 
 namespace Tandorela.Playtest.Moves;
 
 /// <summary>Buying, and watching advertisements.</summary>
 public static class ShopMoves
 {
+    private static readonly Lazy<List<string>> Shelves = new(() =>
+        [.. ShopCatalog.Load().Products.Where(product => !product.IsDiscounted).Select(product => $"buy-{product.Code}")]);
+
     extension(Pilot game)
     {
+        /// <summary>
+        /// Opens the shop from the home screen, buys any product on its shelves through the store's sheet, and claims what
+        /// that reveals, as a player would.
+        /// </summary>
+        public void BuyAnything(Chance chance)
+        {
+            game.GoHome();
+            game.Tap("home-shop");
+            game.Wait(1);
+            game.Buy(chance.Pick(Shelves.Value));
+            // A purchase that failed reveals nothing, and a greeting may come up over the reveal.
+            for (var left = 4f; left > 0; left -= Pilot.FrameTime)
+            {
+                if (game.Controls().FirstOrDefault(node => node.Name == "reveal-claim") is { } claim)
+                {
+                    game.Tap(claim.ScreenRect.Centre);
+                    break;
+                }
+
+                game.Step();
+            }
+        }
+
         /// <summary>The pictures and amounts in the reward cells that show.</summary>
         public List<(Sprite? Picture, string Amount)> RewardCells =>
         [

@@ -18,8 +18,8 @@ using Tandorela.Wire.Economy;
 namespace Tandorela.Playtest.Soaks;
 
 /// <summary>
-/// Taps, drags and types all over the menu while the backend is slow and fails some calls. After each bout the busy overlay must
-/// go, and there must be a way home.
+/// Buys in the shop, then taps, drags and types all over the menu while the backend is slow and fails some calls. After each
+/// bout the busy overlay must go, and there must be a way home.
 /// </summary>
 public sealed class MenuSoak : ISoak
 {
@@ -64,7 +64,7 @@ public sealed class MenuSoak : ISoak
         game.AddTeam("Wyrms", game.AddStrangers(4));
     }
 
-    /// <summary>A hundred actions from the home screen, some calls failing, and the way home after them.</summary>
+    /// <summary>A purchase and a hundred actions from the home screen, some calls failing, and the way home after them.</summary>
     /// <param name="methods">The backend methods seen so far, whose fates the bout decides.</param>
     internal void Bout(Pilot game, Chance chance, SortedSet<string> methods)
     {
@@ -81,6 +81,8 @@ public sealed class MenuSoak : ISoak
         game.World.Outside.Latency = chance.Happens(0.5f) ? chance.Between(0, 0.8f) : 0;
         Trouble.Through(game, () =>
         {
+            game.BuyAnything(chance);
+            game.GoHome();
             for (var action = 0; action < ActionsInABout; action++)
             {
                 Act(game, chance);

@@ -141,9 +141,13 @@ public sealed class SittingSoak : ISoak
 
             ToMenu(game);
 
-            // A bout may have spent the eggs, or left for another account: whoever plays on is given plenty again.
-            game.Realm.Service.Store.ChangePlayer(game.PlayerId, Wealthy);
-            game.Await(() => game.Store.GetPlayerData(true));
+            // A bout may have spent the eggs, or left for another account: whoever plays on is given plenty again. Not after
+            // the last round, where a balance step still to be settled would find the record changed under it.
+            if (round < rounds)
+            {
+                game.Realm.Service.Store.ChangePlayer(game.PlayerId, Wealthy);
+                game.Await(() => game.Store.GetPlayerData(true));
+            }
 
             game.World.Outside.Latency = 0;
 

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Tandorela.Engine;
 using Tandorela.Game;
 using Tandorela.Game.Backend;
@@ -24,8 +23,6 @@ public static class Trouble
 
     /// <summary>Results that the backend must have once, whatever it was told before.</summary>
     private static readonly HashSet<string> Results = new(StringComparer.Ordinal) { "SetGameData", "SetGameDataAT", "UpdateMatch" };
-
-    private static readonly ConcurrentDictionary<string, int> KnownLimit = new(StringComparer.Ordinal);
 
     /// <summary>
     /// Plays a stretch while the realm makes trouble. A stretch that the trouble has thrown off its course ends there. Either
@@ -88,13 +85,6 @@ public static class Trouble
 
             game.Step();
         }
-    }
-
-    /// <summary>How often a call that acted, and whose answer was lost, was made again: the protocol's known limit.</summary>
-    public static string Summary()
-    {
-        var (repeated, once) = (KnownLimit.GetValueOrDefault("repeated"), KnownLimit.GetValueOrDefault("once"));
-        return repeated + once == 0 ? "" : $"Balance calls that acted and lost their answer: {repeated} made again, {once} not.";
     }
 
     /// <summary>
@@ -195,7 +185,10 @@ public static class Trouble
         _ => 0,
     };
 
-    /// <summary>No result reaches the backend twice unless the answer to the first was lost; those are counted.</summary>
+    /// <summary>
+    /// No result reaches the backend twice unless the answer to the first was lost; what became of those, the balance referee
+    /// tells.
+    /// </summary>
     private static void Audit(Pilot game)
     {
         var faults = game.Realm.Faults;
@@ -206,11 +199,7 @@ public static class Trouble
         {
             var later = calls.Skip(index + 1).Select(entry => entry.call.Request).ToList();
             var again = later.FindIndex(other => Same(other, request));
-            if (fate != RequestFate.Serve)
-            {
-                KnownLimit.AddOrUpdate(again >= 0 ? "repeated" : "once", 1, (_, count) => count + 1);
-            }
-            else if (again >= 0 && Results.Contains(request.Method)
+            if (fate == RequestFate.Serve && again >= 0 && Results.Contains(request.Method)
                 && !later.Take(again).Any(between => between.Method == request.Method))
             {
                 throw game.Breach($"The backend was told the same result twice: {Describe(request)}.");

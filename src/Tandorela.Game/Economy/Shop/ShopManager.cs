@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tandorela.Engine;
 using Tandorela.Engine.Drawing;
 using Tandorela.Engine.Scenes;
@@ -9,6 +10,7 @@ using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Look;
 using Tandorela.Game.Online;
 using Tandorela.Game.Platform;
+using Tandorela.Wire.Backend;
 using Tandorela.Wire.Economy;
 
 namespace Tandorela.Game.Economy.Shop;
@@ -94,6 +96,7 @@ public sealed class ShopManager : Component, IStoreListener
     /// <summary>Offline nothing could be granted, so the store is not started and keeps what is pending.</summary>
     protected override void OnCreate()
     {
+        BalanceSteps.Shared.DoneAfterAll.Listen(DeliveredAfterAll);
         if (GameModManager.IsOffline)
         {
             OnInitializeFailed(StoreFailure.PurchasingUnavailable);
@@ -103,6 +106,24 @@ public sealed class ShopManager : Component, IStoreListener
             StoreController.Initialize([.. items.Select(item => new StoreProduct(item.ItemType, item.Product.PriceText))], this);
         }
     }
+
+    protected override void OnDestroy() => BalanceSteps.Shared.DoneAfterAll.Remove(DeliveredAfterAll);
+
+    /// <summary>
+    /// A purchase that the player was told had failed turned out granted: the store forgets it, and the player is shown it as
+    /// after any purchase.
+    /// </summary>
+    private void DeliveredAfterAll(BalanceStep step)
+    {
+        if (step.Method == BackendMethods.BuyItem && Find(step.Field("item_id")) is { } item)
+        {
+            StoreController.Delivered(item.ItemType);
+            ShowSuccess(item);
+        }
+    }
+
+    private Item_ID? Find(string item_id) =>
+        int.TryParse(item_id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? Find(id) : null;
 
     private static void ShowFailure() => Toast.Failure(LocaleSelector.GetKeyValue("process_failed"));
 
@@ -121,10 +142,15 @@ public sealed class ShopManager : Component, IStoreListener
         await Backend.GetPlayerData(refresher: !IsDestroyed);
         if (!IsDestroyed)
         {
-            OnPurchaseSuccess(item);
-            Toast.Success(LocaleSelector.GetKeyValue("process_successful"), SuccessToastTime);
-            Audio.PlaySound(MixerName.EffectsMixer, AudioSourceName.SkillBuySound, AudioManager.EffectVolume);
+            ShowSuccess(item);
         }
+    }
+
+    private void ShowSuccess(Item_ID item)
+    {
+        OnPurchaseSuccess(item);
+        Toast.Success(LocaleSelector.GetKeyValue("process_successful"), SuccessToastTime);
+        Audio.PlaySound(MixerName.EffectsMixer, AudioSourceName.SkillBuySound, AudioManager.EffectVolume);
     }
 
     private void OnPurchaseSuccess(Item_ID item)

@@ -44,6 +44,15 @@ public sealed class LocalStore : IStore
         }
     }
 
+    public void Delivered(string productId)
+    {
+        var pending = Pending.ToList();
+        if (pending.Remove(productId))
+        {
+            Pending = [.. pending];
+        }
+    }
+
     private static async Task Deliver(StoreProduct product, IStoreListener listener)
     {
         if (await listener.ProcessPurchase(product) == PurchaseProcessingResult.Pending)

@@ -1,0 +1,53 @@
+using System.Globalization;
+using Tandorela.Service.Storage;
+using Tandorela.Wire.Backend;
+
+namespace Tandorela.Service.Http;
+
+/// <summary>A call that changed a balance, once its transaction has committed: see <see cref="LocalService.Applied"/>.</summary>
+/// <param name="Request">The call as it arrived; the same instance that <see cref="LocalService.Filter"/> saw.</param>
+/// <param name="Player">Whom it is about: the id in its path, its field "player_id", or player A of the match it names.</param>
+public sealed record AppliedCall(BackendRequest Request, int Player)
+{
+    /// <summary>The field of a player's record that opens the nest's sixth slot, which is paid for.</summary>
+    private const string SixthSlot = "player_dragon_egg_slot_6_status";
+
+    /// <summary>The methods that change gold, eggs, skills, boosts, purchases, experience, waits or a result.</summary>
+    private static readonly HashSet<string> BalanceMethods = new(StringComparer.Ordinal)
+    {
+        BackendMethods.AddGold, BackendMethods.RemoveGold, BackendMethods.AddSkill, BackendMethods.RemoveSkill,
+        BackendMethods.BuyItem, BackendMethods.EggRemove, BackendMethods.AddEgg, BackendMethods.EggCollect,
+        BackendMethods.FullEgg, BackendMethods.AdsEgg, BackendMethods.AddUnlimitedEgg, BackendMethods.AddExperience,
+        BackendMethods.RemoveExperience, BackendMethods.RankReward, BackendMethods.MessageReward, BackendMethods.SetGameData,
+        BackendMethods.SetGameDataAT, BackendMethods.AddTeamChatRequest, BackendMethods.UpdateMatch, BackendMethods.AddMatch,
+        BackendMethods.SpinEvent, BackendMethods.AdsManager,
+    };
+
+    public string Method => Request.Method;
+
+    /// <summary>Whether a call changes a balance: those that the service lists once they have committed.</summary>
+    public static bool ChangesABalance(string method, IEnumerable<string> fields) => BalanceMethods.Contains(method)
+        || (method == BackendMethods.SetPlayerData && fields.Contains(SixthSlot, StringComparer.Ordinal));
+
+    public static bool ChangesABalance(BackendRequest request) => ChangesABalance(request.Method, request.Fields.Keys);
+
+    public IReadOnlyDictionary<string, string> Fields => Request.Fields;
+
+    /// <summary>Whom a call is about, read inside its transaction; 0 if it names nobody.</summary>
+    internal static int PlayerOf(BackendRequest request, Transaction db)
+    {
+        foreach (var named in new[] { request.PathId, Field("player_id"), Field("player_a_id") })
+        {
+            if (int.TryParse(named, CultureInfo.InvariantCulture, out var player))
+            {
+                return player;
+            }
+        }
+
+        return int.TryParse(Field("match_id"), CultureInfo.InvariantCulture, out var match)
+            ? db.Number($"SELECT player_a_id FROM matches WHERE match_id = {match}")
+            : 0;
+
+        string? Field(string name) => request.Fields.GetValueOrDefault(name);
+    }
+}

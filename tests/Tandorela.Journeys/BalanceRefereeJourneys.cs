@@ -1,0 +1,51 @@
+using Tandorela.Game.Backend;
+using Tandorela.Playtest.Moves;
+using Tandorela.Playtest.Soaks;
+
+namespace Tandorela.Journeys;
+
+public sealed class BalanceRefereeJourneys
+{
+    [Fact]
+    public void The_referee_finds_the_call_of_each_step_in_the_service_log_and_objects_to_a_step_settled_against_it()
+    {
+        using var game = Pilot.NewPlayer(new PilotOptions());
+        game.GoHome();
+        game.Tap("home-shop");
+        game.Wait(1);
+        game.Buy("buy-g1");
+        var referee = game.Realm.Referee;
+
+        referee.Keep(game);
+        Assert.Equal(default, referee.Judge().Tally);
+
+        game.Do(() => BalanceSteps.Shared.History.Single(step => step.Method == "BuyItem").Outcome = StepOutcome.NotDone);
+        referee.Keep(game);
+        Assert.Equal(new StepTally(AppliedTwice: 0, Lost: 1, ShownWrongly: 0), referee.Judge().Tally);
+    }
+
+    /// <summary>Applied twice, lost and shown wrongly, as 0 or 1 each. One that cannot show changes nothing either way.</summary>
+    [Theory]
+    [InlineData(StepOutcome.Done, StepShown.Done, false, false, 1, "0 0 0")]
+    [InlineData(StepOutcome.Done, StepShown.Done, false, false, 2, "1 0 0")]
+    [InlineData(StepOutcome.Done, StepShown.Done, false, false, 0, "0 1 1")]
+    [InlineData(StepOutcome.NotDone, StepShown.Failed, false, false, 0, "0 0 0")]
+    [InlineData(StepOutcome.NotDone, StepShown.Failed, false, false, 1, "0 1 1")]
+    [InlineData(StepOutcome.NotDone, StepShown.Nothing, true, false, 0, "0 1 0")]
+    [InlineData(StepOutcome.Unknown, StepShown.Nothing, false, false, 1, "0 0 0")]
+    [InlineData(StepOutcome.Unknown, StepShown.Failed, false, false, 0, "0 0 0")]
+    [InlineData(StepOutcome.Unknown, StepShown.Done, false, false, 1, "0 0 1")]
+    [InlineData(StepOutcome.Done, StepShown.Done, false, true, 0, "0 0 0")]
+    [InlineData(StepOutcome.NotDone, StepShown.Failed, false, true, 1, "0 0 0")]
+    [InlineData(StepOutcome.Done, StepShown.Done, false, true, 2, "1 0 0")]
+    public void A_step_is_judged_by_how_often_the_service_applied_it(
+        StepOutcome outcome, StepShown shown, bool givenUp, bool cannotShow, int applied, string found)
+    {
+        var step = new SeenStep(
+            1, 7, "RemoveGold", [new("player_id", "7"), new("player_gold", "50")], outcome, 1, shown, cannotShow, givenUp);
+
+        var tally = StepTally.Of(step, applied);
+
+        Assert.Equal(found, $"{tally.AppliedTwice} {tally.Lost} {tally.ShownWrongly}");
+    }
+}

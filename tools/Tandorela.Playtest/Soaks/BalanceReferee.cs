@@ -1,0 +1,165 @@
+using System.Collections.Concurrent;
+using Tandorela.Engine;
+using Tandorela.Game.Backend;
+using Tandorela.Service;
+using Tandorela.Service.Http;
+
+namespace Tandorela.Playtest.Soaks;
+
+/// <summary>
+/// Holds every balance step that the games of a realm made against the service's log of what it applied. Each must have been
+/// applied exactly once, or not at all and the player told so. A call reaches the service while its game steps, so it is
+/// known for which step it was sent; the log names the very calls that committed.
+/// </summary>
+/// <param name="seed">The seed of the run, which the examples name.</param>
+public sealed class BalanceReferee(LocalService service, int seed)
+{
+    private readonly ConcurrentDictionary<BackendRequest, (string Device, long Step)> sentFor =
+        new(ReferenceEqualityComparer.Instance);
+
+    private readonly Dictionary<(string Device, long Step), SeenStep> steps = [];
+    private readonly ConcurrentBag<BackendRequest> stalled = [];
+    private readonly ConcurrentDictionary<(string Device, long Step), ConcurrentQueue<RequestFate>> fates = new();
+
+    /// <summary>Notes the step for which the game that is stepping sent a balance call.</summary>
+    internal void Arrived(BackendRequest request, RequestFate fate, Pilot? from)
+    {
+        if (fate == RequestFate.Stall && AppliedCall.ChangesABalance(request))
+        {
+            stalled.Add(request);
+        }
+
+        if (from is not null && AppliedCall.ChangesABalance(request) && Sending(from, request) is { } step)
+        {
+            sentFor[request] = (from.Device.MachineName, step);
+            fates.GetOrAdd((from.Device.MachineName, step), _ => new()).Enqueue(fate);
+        }
+    }
+
+    /// <summary>Keeps the latest record of each step that a game has, as it ends or before it starts again.</summary>
+    public void Keep(Pilot game)
+    {
+        var device = game.Device.MachineName;
+        lock (steps)
+        {
+            foreach (var step in History(game))
+            {
+                steps[(device, step.Id)] = step;
+            }
+        }
+    }
+
+    /// <summary>
+    /// What went wrong with the steps kept so far, and how, for the first few; and how many balance calls stalled past the
+    /// client's time limit, and how many of those the service still applied.
+    /// </summary>
+    public (StepTally Tally, List<string> Examples, int Stalled, int LandedLate) Judge()
+    {
+        var applied = service.Applied.Select(call => sentFor.GetValueOrDefault(call.Request)).CountBy(key => key)
+            .ToDictionary();
+        var (tally, examples) = (default(StepTally), new List<string>());
+        lock (steps)
+        {
+            foreach (var ((device, id), kept) in steps.Where(step => step.Value.ChangesABalance))
+            {
+                // A charge that the service refused when it was made again is given up by its word, not by the game's.
+                var refused = fates.GetValueOrDefault((device, id))?.LastOrDefault() == RequestFate.Refuse;
+                var step = kept with { IsGivenUp = kept.IsGivenUp && !refused };
+                var times = applied.GetValueOrDefault((device, id));
+                var found = StepTally.Of(step, times);
+                tally += found;
+                if (found != default && examples.Count < 5)
+                {
+                    var sent = string.Join(", ", fates.GetValueOrDefault((device, id)) ?? []);
+                    var fields = string.Join('&', step.Fields.Select(field => $"{field.Key}={field.Value}"));
+                    examples.Add($"seed {seed}: {step.Method} {fields} of player {step.Player}: sent {step.Sends}× ({sent}), "
+                        + $"applied {times}×, {step.Outcome}, shown {step.Shown}");
+                }
+            }
+        }
+
+        return (tally, examples, stalled.Count, stalled.Count(IsApplied));
+    }
+
+    /// <summary>
+    /// The id of the step that a balance call from this game was sent for: the one step on its way, if its call is this one.
+    /// The game's thread waits for the call meanwhile, so its steps hold still.
+    /// </summary>
+    private static long? Sending(Pilot game, BackendRequest request) => game.Read(() => BalanceSteps.Shared.History
+        .LastOrDefault(step => step.Outcome == StepOutcome.Sending && Matches(step, request))?.Id);
+
+    /// <summary>Every step of the game's world as it stands now.</summary>
+    private static List<SeenStep> History(Pilot game) => game.Read(() =>
+    {
+        var owed = OwedCalls.Shared.All.Select(charge => charge.Step).ToHashSet();
+        return BalanceSteps.Shared.History.Select(step => new SeenStep(
+            step.Id,
+            step.Player,
+            step.Method,
+            [.. step.Fields],
+            step.Outcome,
+            step.Sends,
+            step.Shown,
+            step.CannotShow,
+            IsGivenUp: step is { IsOwed: true, Outcome: StepOutcome.NotDone } && !owed.Contains(step.Id))).ToList();
+    });
+
+    private static bool Matches(BalanceStep step, BackendRequest request) =>
+        step.Method == request.Method && (step.Path.Split('/').ElementAtOrDefault(1) ?? "") == request.PathId
+        && step.Fields.Count == request.Fields.Count
+        && step.Fields.All(field => request.Fields.GetValueOrDefault(field.Key) == field.Value);
+
+    private bool IsApplied(BackendRequest request) =>
+        service.Applied.Any(call => ReferenceEquals(call.Request, request));
+}
+
+/// <summary>How many balance steps went wrong, by the way they did.</summary>
+public readonly record struct StepTally(int AppliedTwice, int Lost, int ShownWrongly)
+{
+    public bool IsClean => this == default;
+
+    /// <summary>
+    /// A step that the game took as done, or owed and gave up, must have been applied once; one that it settled as not done,
+    /// never. The player must have been shown what happened; while a step is still unknown, nothing is shown as done. A step
+    /// whose effect cannot show leaves the player as they were whichever way it went, and only its applying twice counts.
+    /// </summary>
+    public static StepTally Of(SeenStep step, int applied)
+    {
+        if (step.CannotShow)
+        {
+            return new StepTally(applied > 1 ? 1 : 0, 0, 0);
+        }
+
+        var isSettled = step.Outcome is StepOutcome.Done or StepOutcome.NotDone;
+        var takenAsDone = step.Outcome == StepOutcome.Done || (step.Outcome == StepOutcome.NotDone && step.IsGivenUp);
+        var lost = applied == 0 ? takenAsDone : step.Outcome == StepOutcome.NotDone;
+        var shownWrongly = isSettled
+            ? (step.Shown == StepShown.Done && applied == 0) || (step.Shown == StepShown.Failed && applied > 0)
+            : step.Shown == StepShown.Done;
+        return new StepTally(applied > 1 ? 1 : 0, lost ? 1 : 0, shownWrongly ? 1 : 0);
+    }
+
+    public static StepTally operator +(StepTally one, StepTally other) => new(
+        one.AppliedTwice + other.AppliedTwice, one.Lost + other.Lost, one.ShownWrongly + other.ShownWrongly);
+
+    public override string ToString() =>
+        $"balance steps: {AppliedTwice} applied twice, {Lost} lost, {ShownWrongly} shown wrongly";
+}
+
+/// <summary>A balance step as its game last had it.</summary>
+/// <param name="CannotShow">Whether its effect cannot show in the record from before it, so that it changes nothing.</param>
+/// <param name="IsGivenUp">Whether the game owed it, and stopped making it again although the service did not refuse it.</param>
+public sealed record SeenStep(
+    long Id,
+    int Player,
+    string Method,
+    IReadOnlyList<KeyValuePair<string, string>> Fields,
+    StepOutcome Outcome,
+    int Sends,
+    StepShown Shown,
+    bool CannotShow,
+    bool IsGivenUp)
+{
+    /// <summary>Whether the service lists the step's call once it has committed.</summary>
+    public bool ChangesABalance => AppliedCall.ChangesABalance(Method, Fields.Select(pair => pair.Key));
+}
