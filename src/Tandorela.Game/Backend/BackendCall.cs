@@ -29,6 +29,7 @@ internal sealed class BackendCall<T>(string? logTag, string method, Form form)
     private bool toasts;
     private bool owed;
     private bool repeats;
+    private string repeatsFor = "";
     private StepCall? leadsTo;
     private StepCall? madeUpBy;
     private bool logsSuccess = true;
@@ -46,9 +47,13 @@ internal sealed class BackendCall<T>(string? logTag, string method, Form form)
 
     /// <summary>
     /// Marks a balance call that may be made again for the same thing (a pending purchase, a waiting result): if an earlier one
-    /// turns out to have happened after all, this one is taken as it and not sent.
+    /// for it turns out to have happened after all, this one is taken as it and not sent.
     /// </summary>
-    public BackendCall<T> Repeating() => With(() => repeats = true);
+    /// <param name="of">
+    /// What it is for, where its fields do not tell: the prize, the day or the match gain. The same fields for another thing are
+    /// a call of their own.
+    /// </param>
+    public BackendCall<T> Repeating(string of = "") => With(() => (repeats, repeatsFor) = (true, of));
 
     /// <summary>
     /// Names the balance call that this one pays for, which its caller makes once this is done. Should this turn out done only
@@ -138,7 +143,7 @@ internal sealed class BackendCall<T>(string? logTag, string method, Form form)
         }
 
         var steps = BalanceSteps.Shared;
-        var (sent, outcome) = await steps.Send<T>(method, form, new StepSending(owed, repeats, leadsTo, madeUpBy, Uploads));
+        var (sent, outcome) = await steps.Send<T>(method, form, new StepSending(owed, repeats, leadsTo, madeUpBy, Uploads) { RepeatsFor = repeatsFor });
         return outcome != StepOutcome.Done ? (sent, false)
             : passes(sent) ? (sent, true)
             : sent.IsClientMade ? (steps.Settled<T>(), true)

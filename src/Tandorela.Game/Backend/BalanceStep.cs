@@ -62,6 +62,12 @@ public sealed class BalanceStep
     /// </summary>
     public bool IsRepeatable { get; init; }
 
+    /// <summary>
+    /// What a repeatable step is for, as its caller names it: the prize, the day or the match gain. A repeat stands for an
+    /// earlier step only if it names the same; empty where the call's fields tell it, as a purchase's product.
+    /// </summary>
+    public string RepeatsFor { get; init; } = "";
+
     /// <summary>Whether it turned out done after its caller was told it failed, so that the next repeat of it is it.</summary>
     [JsonIgnore]
     internal bool AwaitsRepeat { get; set; }
@@ -91,5 +97,13 @@ public sealed class BalanceStep
 }
 
 /// <summary>A balance call to be made later, as it will be posted.</summary>
+/// <param name="KeptAs">
+/// The stored setting under which its caller keeps it until it goes through, as the wheel keeps the report of a spin: made by
+/// the steps, it is kept there from when it is sent, and left there should it fail, for the caller to make again.
+/// </param>
 public sealed record StepCall(
-    string Path, IReadOnlyList<KeyValuePair<string, string>> Fields, bool IsOwed = false, StepCall? Fallback = null);
+    string Path,
+    IReadOnlyList<KeyValuePair<string, string>> Fields,
+    bool IsOwed = false,
+    StepCall? Fallback = null,
+    KeyValuePair<string, string>? KeptAs = null);

@@ -118,14 +118,22 @@ public sealed class BalanceSteps : IDataAsset
             Fields = [.. form.Fields],
             IsOwed = how.IsOwed,
             IsRepeatable = how.Repeats,
+            RepeatsFor = how.RepeatsFor,
             FollowUp = how.FollowUp,
             Fallback = how.Fallback,
         };
-        repeating = how.Repeats ? step : null;
+        repeating = step.IsRepeatable ? step : null;
         var settles = await SettleEarlier(step);
         repeating = null;
-        if (settles && how.Repeats && Claimed(step) is { } earlier)
+        if (settles && step.IsRepeatable && Claimed(step) is { } earlier)
         {
+            // An owed remake that the earlier step turned out to be leaves the owed calls as though it had gone.
+            if (how.Again is not null)
+            {
+                how.Sending?.Invoke();
+                Write();
+            }
+
             return (Settled<T>(), earlier.Outcome);
         }
 
@@ -222,8 +230,9 @@ public sealed class BalanceSteps : IDataAsset
     /// Whether a call of the signed-in player that may be made again turned out done after its caller was told it failed. It
     /// counts as shown from then on, so that it is claimed once.
     /// </summary>
-    internal bool Claim(string path, IReadOnlyList<KeyValuePair<string, string>> fields) =>
-        Claimed(new BalanceStep { Player = ModelContainer.Shared.Player.player_id, Path = path, Fields = fields }) is not null;
+    internal bool Claim(string path, IReadOnlyList<KeyValuePair<string, string>> fields, string of) =>
+        Claimed(new BalanceStep { Player = ModelContainer.Shared.Player.player_id, Path = path, Fields = fields, RepeatsFor = of })
+            is not null;
 
     /// <summary>
     /// The earlier step that a repeat of a call is, if that one turned out done after its caller was told it failed. The repeat
@@ -241,7 +250,8 @@ public sealed class BalanceSteps : IDataAsset
     }
 
     private static bool Same(BalanceStep step, BalanceStep other) =>
-        step.Player == other.Player && step.Path == other.Path && step.Fields.SequenceEqual(other.Fields);
+        step.Player == other.Player && step.Path == other.Path && step.Fields.SequenceEqual(other.Fields)
+        && step.RepeatsFor == other.RepeatsFor;
 
     /// <summary>Waits for the steps before, and holds the line until disposed.</summary>
     private async Task<IDisposable> Turn()
@@ -329,6 +339,13 @@ public sealed class BalanceSteps : IDataAsset
 
     private async Task Make(StepCall call)
     {
+        // Kept where its caller keeps it from before it goes, so that a report that fails is not dropped.
+        var stored = World.Current.Stored;
+        if (call.KeptAs is { } kept)
+        {
+            stored.SetString(kept.Key, kept.Value);
+        }
+
         var form = new Form();
         foreach (var (name, value) in call.Fields)
         {
@@ -336,6 +353,12 @@ public sealed class BalanceSteps : IDataAsset
         }
 
         var (answer, outcome) = await Send<DB_User_Data_Model>(call.Path, form, new StepSending(call.IsOwed, Fallback: call.Fallback));
+        if (outcome == StepOutcome.Done && call.KeptAs is { } done)
+        {
+            stored.DeleteKey(done.Key);
+            stored.Save();
+        }
+
         var store = ModelContainer.Shared;
         if (outcome == StepOutcome.Done && answer.HasData && answer.responseData.player_id == store.Player.player_id)
         {
@@ -402,4 +425,8 @@ internal sealed record StepSending(
     StepCall? Fallback = null,
     bool Uploads = false,
     BalanceStep? Again = null,
-    Action? Sending = null);
+    Action? Sending = null)
+{
+    /// <summary>What a repeatable call is for, where its fields do not tell.</summary>
+    public string RepeatsFor { get; init; } = "";
+}

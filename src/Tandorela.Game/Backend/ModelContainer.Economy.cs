@@ -24,33 +24,38 @@ public sealed partial class ModelContainer
     /// Whether this grants again what an earlier grant of the same amount was for, such as a match's gain: if that one turns out
     /// to have happened, this one is it.
     /// </param>
-    public Task<bool> AddGold(int player_id, int player_gold, bool updateTMP, bool owed = false, bool repeats = false)
+    /// <param name="of">What it grants again, such as the match whose gain it is: a grant for another is a grant of its own.</param>
+    public Task<bool> AddGold(int player_id, int player_gold, bool updateTMP, bool owed = false, bool repeats = false, string of = "")
     {
         ChangeGoldOffline(player_gold);
         var call = PlayerCall(BackendMethods.AddGold, GoldItems(player_id, player_gold)).Owed(owed);
-        call = repeats ? call.Repeating() : call;
+        call = repeats ? call.Repeating(of) : call;
         return (updateTMP ? call.OnSuccess(RedrawGold) : call).Send();
     }
 
     public Task<bool> AddSkill(string skillName, int amount) => PlayerCall(BackendMethods.AddSkill, SkillItems(skillName, amount)).Send();
 
     /// <summary>
-    /// Grants a gift that the player claims, and that can be claimed again after a failure: if an earlier claim turns out to
-    /// have been granted after all, the new one is that one and nothing more is granted.
+    /// Grants a gift that the player claims, and that can be claimed again after a failure: if an earlier claim of the same
+    /// thing turns out to have been granted after all, the new one is that one and nothing more is granted.
     /// </summary>
     /// <param name="paying">What the gift is the first of, such as the report of the spin that won it.</param>
-    internal Task<bool> Grant(Gift gift, StepCall? paying = null)
+    /// <param name="of">
+    /// What won it, as the spin or the day, which a claim made again names the same; null for a grant that is never made again.
+    /// </param>
+    internal Task<bool> Grant(Gift gift, StepCall? paying = null, string? of = null)
     {
         var call = gift.Key == ItemKeys.Gold
             ? PlayerCall(BackendMethods.AddGold, GoldItems(Player.player_id, gift.Amount), nameof(AddGold)).OnSuccess(RedrawGold)
             : PlayerCall(BackendMethods.AddSkill, SkillItems(gift.Key, gift.Amount), nameof(AddSkill));
         ChangeGoldOffline(gift.Key == ItemKeys.Gold ? gift.Amount : 0);
-        return (paying is null ? call : call.Paying(paying)).Repeating().Send();
+        call = paying is null ? call : call.Paying(paying);
+        return (of is null ? call : call.Repeating(of)).Send();
     }
 
     /// <summary>Whether gold granted again for the same thing, such as a match's gain, turned out granted after all.</summary>
-    internal bool WasGranted(int player_gold) =>
-        BalanceSteps.Shared.Claim(BackendMethods.AddGold, Fields(GoldItems(Player.player_id, player_gold)));
+    internal bool WasGranted(int player_gold, string of) =>
+        BalanceSteps.Shared.Claim(BackendMethods.AddGold, Fields(GoldItems(Player.player_id, player_gold)), of);
 
     /// <summary>Hands back a fee, as a call that is owed until it is known to have happened.</summary>
     internal StepCall Refund(int fee) => new(BackendMethods.AddGold, Fields(GoldItems(Player.player_id, fee)), IsOwed: true);
@@ -62,9 +67,10 @@ public sealed partial class ModelContainer
     internal StepCall Opening(int fee) => new(OwnRecord, Fields([SixthSlotOpen]), Fallback: Refund(fee));
 
     /// <summary>The report of a spin of the wheel: "free", or one paid by an advertisement.</summary>
-    internal StepCall SpinReport(bool free) => free
-        ? new(BackendMethods.SpinEvent, Fields([OwnId]))
-        : new(BackendMethods.AdsManager, Fields([OwnId, "S|ads_type|spin"]));
+    /// <param name="keptAs">The stored setting under which the wheel keeps a report until it goes through.</param>
+    internal StepCall SpinReport(bool free, KeyValuePair<string, string>? keptAs = null) => free
+        ? new(BackendMethods.SpinEvent, Fields([OwnId]), KeptAs: keptAs)
+        : new(BackendMethods.AdsManager, Fields([OwnId, "S|ads_type|spin"]), KeptAs: keptAs);
 
     /// <param name="owed">
     /// Whether the skill has been used already. Then it counts as spent from the moment it is asked for, so that it cannot be

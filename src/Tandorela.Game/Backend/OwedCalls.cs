@@ -43,7 +43,7 @@ public sealed class OwedCalls : IDataAsset
     {
         if (!GameModManager.IsOffline && Read().All(charge => charge.Step != step.Id))
         {
-            var charge = new Charge(step.Player, step.Path, [.. step.Fields]) { Step = step.Id, Sends = step.Sends };
+            var charge = new Charge(step.Player, step.Path, [.. step.Fields]) { Step = step.Id, Sends = step.Sends, RepeatsFor = step.IsRepeatable ? step.RepeatsFor : null };
             Write([.. Read().Append(charge).OrderBy(owed => owed.Step)]);
         }
     }
@@ -120,7 +120,8 @@ public sealed class OwedCalls : IDataAsset
 
     /// <summary>
     /// One at a time, in order, until one gets no answer. Each leaves the list as it is sent; one that does not happen comes back
-    /// to its place, as its step concludes, unless the backend refused it. A charge held by this run waits for its release.
+    /// to its place, as its step concludes, unless the backend refused it. One that repeats an earlier step that the read before
+    /// it shows done is that one, and is not sent. A charge held by this run waits for its release.
     /// </summary>
     private async Task CollectAll()
     {
@@ -147,6 +148,9 @@ public sealed class OwedCalls : IDataAsset
 
         public int Sends { get; init; }
 
+        /// <summary>What it is for, where it may be made again for the same thing; null where it may not.</summary>
+        public string? RepeatsFor { get; init; }
+
         public bool Equals(Charge? other) =>
             other is not null && Player == other.Player && Method == other.Method && Fields.SequenceEqual(other.Fields)
             && Step == other.Step;
@@ -163,6 +167,8 @@ public sealed class OwedCalls : IDataAsset
             Fields = Fields,
             Sends = Sends,
             IsOwed = true,
+            IsRepeatable = RepeatsFor is not null,
+            RepeatsFor = RepeatsFor ?? "",
         };
     }
 }

@@ -182,6 +182,25 @@ public sealed class AdvertisementJourneys : EconomyJourney
     }
 
     [Fact]
+    public void An_advertisements_egg_that_a_later_read_shows_granted_counts_among_the_days_five()
+    {
+        using var game = At("nest", record: player => player.player_dragon_egg_slot_1 = "2030-03-05 16:00:00");
+        game.Realm.Treat("AdsEgg", RequestFate.LoseAnswer);
+        game.Realm.Treat("GetPlayerData", RequestFate.Fail);
+        game.WatchAdvertisement("nest-watch");
+        game.Until(() => ShowsFailure(game));
+        game.Wait(1);
+        Assert.Equal(5, game.Read(Helper.DragonAdsLeft));
+
+        game.Realm.Treat("AdsEgg", RequestFate.Serve);
+        game.Realm.Treat("GetPlayerData", RequestFate.Serve);
+        game.Tap("nest-back");
+        game.Tap("home-nest");
+        game.Until(() => game.Read(Helper.DragonAdsLeft) == 4);
+        Assert.Equal(1, Calls(game, "AdsEgg"));
+    }
+
+    [Fact]
     public void While_the_free_spin_waits_its_button_is_locked_and_the_advertisements_waits_for_an_advertisement()
     {
         var ads = new FickleAdvertisements();

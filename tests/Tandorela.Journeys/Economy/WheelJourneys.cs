@@ -8,6 +8,8 @@ namespace Tandorela.Journeys.Economy;
 
 public sealed class WheelJourneys : EconomyJourney
 {
+    private static readonly string[] Grants = ["AddGold", "AddSkill"];
+
     /// <summary>One full turn and up to one more, slowing all the way: about four seconds whichever sector comes up.</summary>
     [Fact]
     public void A_spin_turns_once_round_and_a_bit_in_about_four_seconds()
@@ -181,25 +183,52 @@ public sealed class WheelJourneys : EconomyJourney
     {
         using var game = At("spin");
         var before = game.OnBackend;
-        string[] grants = ["AddGold", "AddSkill"];
-        Array.ForEach(grants, grant => game.Realm.Treat(grant, RequestFate.LoseAnswer));
+        LoseAPrizeAndItsReload(game);
+        Assert.False(game.Shows("wheel-prize-claim"));
+
+        ServeAndSpinAgain(game);
+
+        Assert.Single(GainedSince(game, before));
+        Assert.Equal((1, 1), (game.Realm.Requests.Count(request => Grants.Contains(request.Method)), Calls(game, "SpinEvent")));
+        Assert.DoesNotContain("wheel-spin", game.Targets());
+    }
+
+    [Fact]
+    public void A_prize_that_a_read_shows_granted_uses_its_spin_also_when_the_report_that_follows_it_fails()
+    {
+        using var game = At("spin");
+        var before = game.OnBackend;
+        LoseAPrizeAndItsReload(game);
+
+        // The read that tells of the prize comes back, but the report of its spin does not get through this time.
+        game.Realm.Treat("SpinEvent", RequestFate.Fail);
+        ServeAndSpinAgain(game);
+
+        // The spin was used by the prize that the read showed: the wheel does not turn for it again.
+        Assert.DoesNotContain("wheel-prize-claim", game.Targets());
+        Assert.Single(GainedSince(game, before));
+    }
+
+    /// <summary>A spin whose prize was granted, though its answer and the read after it were lost.</summary>
+    private static void LoseAPrizeAndItsReload(Pilot game)
+    {
+        Array.ForEach(Grants, grant => game.Realm.Treat(grant, RequestFate.LoseAnswer));
         game.Realm.Treat("GetPlayerData", RequestFate.Fail);
         game.Tap("wheel-spin");
         game.Until(() => ShowsFailure(game));
         game.Wait(1);
-        Assert.False(game.Shows("wheel-prize-claim"));
+    }
 
-        Array.ForEach(grants, grant => game.Realm.Treat(grant, RequestFate.Serve));
+    /// <summary>The backend answers again, and the player presses the spin button while it is offered.</summary>
+    private static void ServeAndSpinAgain(Pilot game)
+    {
+        Array.ForEach(Grants, grant => game.Realm.Treat(grant, RequestFate.Serve));
         game.Realm.Treat("GetPlayerData", RequestFate.Serve);
         for (var tries = 0; tries < 3 && game.Targets().Contains("wheel-spin"); tries++)
         {
             game.Tap("wheel-spin");
             game.Wait(6);
         }
-
-        Assert.Single(GainedSince(game, before));
-        Assert.Equal((1, 1), (game.Realm.Requests.Count(request => grants.Contains(request.Method)), Calls(game, "SpinEvent")));
-        Assert.DoesNotContain("wheel-spin", game.Targets());
     }
 
     [Fact]

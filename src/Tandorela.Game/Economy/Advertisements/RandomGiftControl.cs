@@ -1,5 +1,6 @@
 using Tandorela.Engine;
 using Tandorela.Engine.Scenes;
+using Tandorela.Game.Backend;
 using Tandorela.Game.Economy.Prizes;
 using Tandorela.Game.Menu;
 using Tandorela.Wire.Economy;
@@ -53,7 +54,8 @@ public sealed class RandomGiftControl
     private async Task ClaimGift()
     {
         RandomGiftPanel.ClaimButton.Interactable = false;
-        if (await BeforeGrant() && await gift.Receive())
+        // The gift was earned by the advertisement whose rest began last: a claim made again is for that one.
+        if (await BeforeGrant() && await gift.Receive(of: $"shop gift after {ModelContainer.Shared.Player.player_ads_shop_time}"))
         {
             waiting.Settle();
             RandomGiftPanel.Withdraw();

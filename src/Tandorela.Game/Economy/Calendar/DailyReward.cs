@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tandorela.Engine;
 using Tandorela.Engine.Scenes;
 using Tandorela.Game.Backend;
@@ -32,9 +33,10 @@ public sealed class DailyReward : Component
             return;
         }
 
-        // The window closes as soon as the grant has returned.
+        // The window closes as soon as the grant has returned. A claim made again today is the same claim.
         day.SetClaimed(true);
-        if (await day.Reward.Receive())
+        var today = World.Current.Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        if (await day.Reward.Receive(of: $"calendar {today}"))
         {
             day.Celebrate();
         }

@@ -36,6 +36,9 @@ public sealed class GoldManager : Component, ISingleton
     /// <summary>The winnings that the backend has not been asked to add yet.</summary>
     private int Amount;
 
+    /// <summary>What names the winnings, which the match may have credited already.</summary>
+    private string gain = "";
+
     /// <summary>The balance that the count-up ends at, once the winnings are in; 0 while no coins fly.</summary>
     private int GoldValue;
 
@@ -70,9 +73,10 @@ public sealed class GoldManager : Component, ISingleton
         OwedGold.Pay().Forget();
         var stakes = EventData.Shared;
         var (change, credited) = (stakes.feeAmount, stakes.feeIsCredited);
+        gain = stakes.Gain;
 
         // A credit whose answer was lost may have shown in a read since.
-        credited = credited || (change > 0 && Store.WasGranted(change));
+        credited = credited || (change > 0 && Store.WasGranted(change, gain));
         (stakes.feeAmount, stakes.feeIsCredited) = (0, false);
         ShowGoldPlus(change);
         if (change > 0)
@@ -182,7 +186,7 @@ public sealed class GoldManager : Component, ISingleton
         Amount = 0;
         if (owed > 0)
         {
-            await OwedGold.Owe(owed, repeats: true);
+            await OwedGold.Owe(owed, gain);
         }
     }
 }

@@ -1,13 +1,20 @@
+using System.Globalization;
 using Tandorela.Engine;
+using Tandorela.Game.Backend;
 using Tandorela.Game.Economy.Advertisements;
+using Tandorela.Game.Economy.Prizes;
 using Tandorela.Game.Frame;
 using Tandorela.Game.Frame.Localisation;
 using Tandorela.Game.Frame.Popups;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Economy.Nest;
 
 public sealed partial class DragonNestState
 {
+    /// <summary>The step of an advertisement's egg whose answer was lost, and the day it was watched, until a read tells.</summary>
+    private static readonly Owed adEggUnknown = new("NestAdEgg");
+
     private static Rewarded Ads => Rewarded.Instance;
 
     private static bool CanAffordRefill => Store.Player.player_gold >= Store.GameSettings.game_egg_filling_fee;
@@ -32,6 +39,7 @@ public sealed partial class DragonNestState
     /// <summary>One of the day's advertisements is spent only when there is one to show; without one, another is fetched.</summary>
     private void WatchAds()
     {
+        CountAdOfLateEgg();
         if (Helper.DragonAdsLeft() <= 0)
         {
             Refuse("no_add_for_egg");
@@ -99,6 +107,38 @@ public sealed partial class DragonNestState
         var showing = await Ads.ShowRewardedAd();
         if (showing == AdShowing.ClosedEarly
             || (showing == AdShowing.Earned && await AddReward()))
+        {
+            Helper.DailyDragonAdsLimit();
+        }
+        else if (showing == AdShowing.Earned && BalanceSteps.Shared.History.LastOrDefault(IsAdEgg) is { Outcome: StepOutcome.Unknown } lost)
+        {
+            adEggUnknown.Set(string.Create(CultureInfo.InvariantCulture, $"{lost.Id}|{Today}"));
+        }
+    }
+
+    private static string Today => World.Current.Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
+    private static bool IsAdEgg(BalanceStep step) => step.Method == BackendMethods.AdsEgg && step.Player == Store.Player.player_id;
+
+    /// <summary>
+    /// An advertisement whose egg's answer was lost counts among its day's once a read shows the egg granted, so that the day
+    /// allows no more than its five; one whose egg was not granted does not count.
+    /// </summary>
+    private static void CountAdOfLateEgg()
+    {
+        if (adEggUnknown.Value?.Split('|') is not [var id, var day])
+        {
+            return;
+        }
+
+        var step = BalanceSteps.Shared.History.FirstOrDefault(step => IsAdEgg(step) && step.Id.ToString(CultureInfo.InvariantCulture) == id);
+        if (step?.Outcome is StepOutcome.Sending or StepOutcome.Unknown)
+        {
+            return;
+        }
+
+        adEggUnknown.Settle();
+        if (step?.Outcome == StepOutcome.Done && day == Today)
         {
             Helper.DailyDragonAdsLimit();
         }

@@ -110,6 +110,7 @@ public sealed partial class DragonNestState : MenuState
     private async Task Reload()
     {
         await Store.GetPlayerData(true);
+        CountAdOfLateEgg();
         if (!ui.IsDestroyed)
         {
             UpdateData();

@@ -22,9 +22,10 @@ public static class GiftDelivery
         /// one that failed grants nothing more if the first turns out to have gone through. If the grant fails, the player is told.
         /// </summary>
         /// <param name="paying">What the gift is the first of, made should the grant turn out done after the claim gave up.</param>
-        public async Task<bool> Receive(StepCall? paying = null)
+        /// <param name="of">What won the gift, which a claim made again for it names the same: the spin, the day.</param>
+        public async Task<bool> Receive(StepCall? paying = null, string? of = null)
         {
-            var isGranted = await ModelContainer.Shared.Grant(gift, paying);
+            var isGranted = await ModelContainer.Shared.Grant(gift, paying, of);
             if (!isGranted)
             {
                 Toast.Failure(LocaleSelector.GetKeyValue("process_failed"));

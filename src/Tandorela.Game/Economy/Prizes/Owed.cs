@@ -25,4 +25,7 @@ internal sealed class Owed(string storedAs)
     public void Set(string value) => Stored.SetString(storedAs, $"{PlayerId}|{value}");
 
     public void Settle() => Stored.DeleteKey(storedAs);
+
+    /// <summary>The stored setting that <see cref="Set"/> would make, for a call that the balance steps keep under it.</summary>
+    public KeyValuePair<string, string> Marking(string value) => new(storedAs, $"{PlayerId}|{value}");
 }

@@ -17,9 +17,11 @@ internal static class OwedGold
     private static int Owing => int.TryParse(owed.Value, CultureInfo.InvariantCulture, out var amount) ? amount : 0;
 
     /// <summary>Grants gold that the player is owed. One whose answer was lost is made again only if it did not happen.</summary>
-    /// <param name="repeats">Whether an earlier grant of it may have gone through after all, as a match's gain credited at once.</param>
-    public static Task Owe(int amount, bool repeats = false) =>
-        Store.AddGold(Store.Player.player_id, amount, updateTMP: true, owed: true, repeats);
+    /// <param name="gain">
+    /// What it grants again where an earlier grant of it may have gone through after all, as a match's gain credited at once.
+    /// </param>
+    public static Task Owe(int amount, string? gain = null) =>
+        Store.AddGold(Store.Player.player_id, amount, updateTMP: true, owed: true, repeats: gain is not null, of: gain ?? "");
 
     /// <summary>Grants what is owed: gold kept by an earlier version, and the owed calls.</summary>
     public static async Task Pay()

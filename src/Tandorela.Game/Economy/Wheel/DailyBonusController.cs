@@ -147,9 +147,15 @@ internal sealed class DailyBonusController : Component
             Toast.Failure(LocaleSelector.GetKeyValue("please_try_again"));
         }
 
-        if (!isKnown || (pressed == SpinButton && !FreeSpin.Tick()))
+        // A prize that the read showed granted has used the spin, though its report may not have gone through yet.
+        if (!isKnown || unreported.IsDue || (pressed == SpinButton && !FreeSpin.Tick()))
         {
             Spinning = false;
+            if (unreported.IsDue)
+            {
+                Report().Forget();
+            }
+
             return;
         }
 
@@ -168,14 +174,18 @@ internal sealed class DailyBonusController : Component
     /// <summary>
     /// A spin whose prize was not granted is not reported, and so is still due. One whose prize was granted counts as used
     /// from then on, also if the backend cannot be told of it yet. A prize whose grant turns out done only after it was taken
-    /// as failed is reported then.
+    /// as failed is reported then, and kept like any other until the report goes through. A claim made again for the same spin
+    /// is the first one.
     /// </summary>
     private async Task EndRandomChoice()
     {
         var prize = Wheel.UnderArrow.Reward;
-        if (await prize.Receive(paying: Store.SpinReport(free: FreeSpin.IsDue)))
+        var (free, player) = (FreeSpin.IsDue, Store.Player);
+        var kind = free ? FreeSpinReport : AdsSpinReport;
+        var spin = $"{kind} spin after {(free ? player.player_spin_time : player.player_ads_spin_time)}";
+        if (await prize.Receive(paying: Store.SpinReport(free, unreported.Marking(kind)), of: spin))
         {
-            unreported.Set(FreeSpin.IsDue ? FreeSpinReport : AdsSpinReport);
+            unreported.Set(kind);
             await Report();
             if (IsDestroyed)
             {

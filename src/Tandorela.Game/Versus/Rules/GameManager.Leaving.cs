@@ -35,7 +35,7 @@ public sealed partial class GameManager
         await winnings;
         if (Result is WinData && Stakes.feeAmount > 0 && !Stakes.feeIsCredited)
         {
-            await Store.AddGold(Store.Player.player_id, Stakes.feeAmount, updateTMP: true, repeats: true);
+            await Store.AddGold(Store.Player.player_id, Stakes.feeAmount, updateTMP: true, repeats: true, of: Stakes.Gain);
         }
 
         (Stakes.feeAmount, Stakes.feeIsCredited) = (0, false);

@@ -75,6 +75,7 @@ public sealed partial class GameManager
         Stakes.feeAmount = Board.GameType == GameType.BasicGame ? Board.PlayerScore + ExtraGold
             : sharesPot ? (int)(pot * (MoneyBoxDivisor - 1) / MoneyBoxDivisor)
             : EntryFee;
+        Stakes.Gain = $"match gain {Guid.NewGuid():N}";
         winnings = CreditWinnings();
         Decide(Outcome<WinData>("win", "done", Store.Player.player_id) with
         {
@@ -116,7 +117,8 @@ public sealed partial class GameManager
     {
         if (Stakes.feeAmount > 0)
         {
-            Stakes.feeIsCredited = await Store.AddGold(Store.Player.player_id, Stakes.feeAmount, updateTMP: false, repeats: true);
+            Stakes.feeIsCredited =
+                await Store.AddGold(Store.Player.player_id, Stakes.feeAmount, updateTMP: false, repeats: true, of: Stakes.Gain);
         }
     }
 
