@@ -10,7 +10,10 @@ public sealed partial class ModelContainer
     private readonly List<(int Player, string Skill, int Count)> skillsOnTheirWay = [];
 
     /// <param name="owed">Whether the player has had what the gold pays for, so that a charge that did not happen is made again.</param>
-    /// <param name="paying">What the gold pays for, made by the steps should the charge turn out done after this call gave up.</param>
+    /// <param name="paying">
+    /// What the gold pays for, made by the steps should the charge turn out done after this call gave up; or its refund, where
+    /// the caller goes on without what it would have paid for.
+    /// </param>
     /// <param name="madeUpBy">What undoes what the gold was to pay for, made by the steps once the charge is known not done.</param>
     public Task<bool> RemoveGold(
         int player_id, int player_gold, bool owed = false, StepCall? paying = null, StepCall? madeUpBy = null)
