@@ -43,6 +43,7 @@ internal static class StepEffects
             [BackendMethods.SetGameData] = _ => (_, before, after) => Changed(player => player.player_games_played, before, after),
             [BackendMethods.SetGameDataAT] = _ => BestScore,
             [BackendMethods.SetPlayerData] = step => step.Fields.Any(field => field.Key == SixthSlot) ? SlotOpened : null,
+            [BackendMethods.CreateTeam] = _ => (_, before, after) => Changed(player => player.player_team_id, before, after),
         }.ToFrozenDictionary();
 
     /// <summary>The field that tells whether the sixth slot of the nest is open.</summary>

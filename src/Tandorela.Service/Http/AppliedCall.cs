@@ -12,7 +12,10 @@ public sealed record AppliedCall(BackendRequest Request, int Player)
     /// <summary>The field of a player's record that opens the nest's sixth slot, which is paid for.</summary>
     private const string SixthSlot = "player_dragon_egg_slot_6_status";
 
-    /// <summary>The methods that change gold, eggs, skills, boosts, purchases, experience, waits or a result.</summary>
+    /// <summary>
+    /// The methods that change gold, eggs, skills, boosts, purchases, experience, waits or a result, and the founding of a team,
+    /// which a fee pays for.
+    /// </summary>
     private static readonly HashSet<string> BalanceMethods = new(StringComparer.Ordinal)
     {
         BackendMethods.AddGold, BackendMethods.RemoveGold, BackendMethods.AddSkill, BackendMethods.RemoveSkill,
@@ -20,7 +23,7 @@ public sealed record AppliedCall(BackendRequest Request, int Player)
         BackendMethods.FullEgg, BackendMethods.AdsEgg, BackendMethods.AddUnlimitedEgg, BackendMethods.AddExperience,
         BackendMethods.RemoveExperience, BackendMethods.RankReward, BackendMethods.MessageReward, BackendMethods.SetGameData,
         BackendMethods.SetGameDataAT, BackendMethods.AddTeamChatRequest, BackendMethods.UpdateMatch, BackendMethods.AddMatch,
-        BackendMethods.SpinEvent, BackendMethods.AdsManager,
+        BackendMethods.SpinEvent, BackendMethods.AdsManager, BackendMethods.CreateTeam,
     };
 
     public string Method => Request.Method;
