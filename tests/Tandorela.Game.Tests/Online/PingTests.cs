@@ -1,7 +1,7 @@
 using Tandorela.Engine.Drawing;
 using Tandorela.Engine.Widgets;
 using Tandorela.Game.Look;
-using Tandorela.Game.Online.Match;
+using Tandorela.Game.Versus.Client;
 
 namespace Tandorela.Game.Tests.Online;
 
