@@ -8,7 +8,7 @@ internal static class CallLog
 {
     public const string LocationTag = "SetPlayerData-Location";
 
-    public static void Ok(string tag) => GameMod.Note(
+    public static void Ok(string tag) => GameMod.Write(
         $" || ---- {Head(tag)} API {Rule(tag)} OK", Color.Green, $"<color=green>>{Head(tag)} API -> OK</color>");
 
     /// <remarks>The match update's warning says no more than that, and its console line names the match's creation.</remarks>
@@ -16,7 +16,7 @@ internal static class CallLog
     {
         var (text, consoleTag) = tag == "UpdateMatch" ? ("Match Update Error", "AddMatch") : (errorText, tag);
         var kind = tag == "GetPlayerData" ? "ERROR" : "WARNING";
-        GameMod.Note(
+        GameMod.Write(
             $" || ---- {Plain(consoleTag)} API {kind} {Rule(tag)} {text}",
             Color.Yellow,
             $"<color=yellow>>{Head(tag)} API WARNING -> </color> {text}");

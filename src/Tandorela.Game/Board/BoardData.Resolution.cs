@@ -137,7 +137,7 @@ public sealed partial class BoardData
         foreach (var stray in Mode.DotParent.Children.Select(child => child.Find<Dot>()).Where(IsStray).ToList())
         {
             stray!.GiveBack();
-            GameMod.Note("Board Clear Method", Color.Magenta);
+            GameMod.Write("Board Clear Method", Color.Magenta);
         }
 
         (IsBusy, collapsing, refillEnded) = (false, false, true);

@@ -54,7 +54,7 @@ public sealed partial class GameModManager : Component, IPersistentSingleton
     protected override void OnCreate()
     {
         World.Faults.Reported += LogFault;
-        GameMod.Shared.Noted += DeveloperLog.Write;
+        GameMod.Shared.Written += DeveloperLog.Write;
         EnterMode();
     }
 
@@ -83,7 +83,7 @@ public sealed partial class GameModManager : Component, IPersistentSingleton
     protected override void OnDestroy()
     {
         World.Faults.Reported -= LogFault;
-        GameMod.Shared.Noted -= DeveloperLog.Write;
+        GameMod.Shared.Written -= DeveloperLog.Write;
     }
 
     private void EnterMode()
