@@ -3,7 +3,7 @@ using Tandorela.Engine.Widgets;
 using Tandorela.Game.Look;
 using Tandorela.Game.Versus.Client;
 
-namespace Tandorela.Game.Tests.Online;
+namespace Tandorela.Game.Tests.Versus;
 
 public sealed class PingTests
 {

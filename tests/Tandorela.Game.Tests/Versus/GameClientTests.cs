@@ -12,7 +12,7 @@ using Tandorela.Game.Versus.Rules;
 using Tandorela.Playtest.Moves;
 using Tandorela.Wire.Net;
 
-namespace Tandorela.Game.Tests.Online;
+namespace Tandorela.Game.Tests.Versus;
 
 public sealed class GameClientTests
 {
