@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Tandorela.Engine;
-using Tandorela.Game.Online;
 using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Backend;
@@ -202,7 +201,7 @@ public sealed class BalanceSteps : IDataAsset
     public async Task<bool> Settle()
     {
         var player = ModelContainer.Shared.Player.player_id;
-        if (GameModManager.IsOffline || !Unsettled(player).Any())
+        if (GameMod.IsOffline || !Unsettled(player).Any())
         {
             return true;
         }
@@ -391,7 +390,7 @@ public sealed class BalanceSteps : IDataAsset
     /// <summary>Keeps the unsettled steps, and saves the stored settings at once: a step is kept before its request goes.</summary>
     private void Write()
     {
-        if (GameModManager.IsOffline)
+        if (GameMod.IsOffline)
         {
             return;
         }

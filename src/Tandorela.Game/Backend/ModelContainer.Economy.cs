@@ -1,5 +1,4 @@
 using Tandorela.Engine;
-using Tandorela.Game.Online;
 using Tandorela.Wire.Backend;
 using Tandorela.Wire.Economy;
 
@@ -98,7 +97,7 @@ public sealed partial class ModelContainer
     public async Task<bool> RemoveSkill(string skillName, int amount, bool owed = false)
     {
         var spent = (Player.player_id, skillName, amount);
-        var spends = owed && !GameModManager.IsOffline && ItemKeys.Skills.Contains(skillName);
+        var spends = owed && !GameMod.IsOffline && ItemKeys.Skills.Contains(skillName);
         if (spends)
         {
             Player.SetCount(skillName, Math.Max(Player.CountOf(skillName) - amount, 0));
@@ -203,7 +202,7 @@ public sealed partial class ModelContainer
     public async Task<bool> GetShopList()
     {
         await Call<DB_Shop_List_Model>(BackendMethods.ShopItems).OnSuccess(answer => shop_list = answer).Send();
-        return !GameModManager.IsOffline;
+        return !GameMod.IsOffline;
     }
 
     /// <summary>
@@ -229,7 +228,7 @@ public sealed partial class ModelContainer
     /// <summary>Offline there is no lower bound.</summary>
     private void ChangeGoldOffline(int change)
     {
-        if (GameModManager.IsOffline)
+        if (GameMod.IsOffline)
         {
             Player.player_gold += change;
         }

@@ -1,4 +1,3 @@
-using Tandorela.Game.Online;
 using Tandorela.Wire.Backend;
 using Tandorela.Wire.Chat;
 
@@ -23,7 +22,7 @@ public sealed partial class ModelContainer
     /// </summary>
     public Task CreateTeam(int player_id, string team_name, string team_description, int team_avatar_no, int team_gold)
     {
-        if (GameModManager.IsOffline)
+        if (GameMod.IsOffline)
         {
             return Task.CompletedTask;
         }
