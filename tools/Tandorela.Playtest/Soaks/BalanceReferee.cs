@@ -60,11 +60,12 @@ public sealed class BalanceReferee(LocalService service, int seed)
         var (tally, examples) = (default(StepTally), new List<string>());
         lock (steps)
         {
+            var stoodFor = StoodFor(applied);
             foreach (var ((device, id), kept) in steps.Where(step => step.Value.ChangesABalance))
             {
                 // A charge that the service refused when it was made again is given up by its word, not by the game's.
                 var refused = fates.GetValueOrDefault((device, id))?.LastOrDefault() == RequestFate.Refuse;
-                var step = kept with { IsGivenUp = kept.IsGivenUp && !refused };
+                var step = kept with { IsGivenUp = kept.IsGivenUp && !refused && !stoodFor.Contains((device, id)) };
                 var times = applied.GetValueOrDefault((device, id));
                 var found = StepTally.Of(step, times);
                 tally += found;
@@ -79,6 +80,30 @@ public sealed class BalanceReferee(LocalService service, int seed)
         }
 
         return (tally, examples, stalled.Count, stalled.Count(IsApplied));
+    }
+
+    /// <summary>
+    /// The owed repeats that the game dropped unsent because an earlier step for the same thing turned out done: that step,
+    /// which the service applied, is the repeat, one for one. A match's gain credited with an answer that was lost and owed
+    /// again by the menu is granted once so.
+    /// </summary>
+    private HashSet<(string Device, long Step)> StoodFor(Dictionary<(string Device, long Step), int> applied)
+    {
+        var (repeats, taken) = (new HashSet<(string Device, long Step)>(), new HashSet<(string Device, long Step)>());
+        foreach (var (key, repeat) in steps.Where(step => step.Value is { IsGivenUp: true, RepeatsFor: not null })
+            .OrderBy(step => step.Key.Step))
+        {
+            var earlier = steps.Keys.Where(other => other.Device == key.Device && other.Step < key.Step && !taken.Contains(other)
+                    && steps[other].Outcome == StepOutcome.Done && applied.GetValueOrDefault(other) > 0 && steps[other].IsFor(repeat))
+                .Order().Take(1).ToList();
+            if (earlier.Count > 0)
+            {
+                taken.Add(earlier[0]);
+                repeats.Add(key);
+            }
+        }
+
+        return repeats;
     }
 
     /// <summary>
@@ -101,7 +126,8 @@ public sealed class BalanceReferee(LocalService service, int seed)
             step.Sends,
             step.Shown,
             step.CannotShow,
-            IsGivenUp: step is { IsOwed: true, Outcome: StepOutcome.NotDone } && !owed.Contains(step.Id))).ToList();
+            IsGivenUp: step is { IsOwed: true, Outcome: StepOutcome.NotDone } && !owed.Contains(step.Id),
+            RepeatsFor: step.IsRepeatable ? step.RepeatsFor : null)).ToList();
     });
 
     private static bool Matches(BalanceStep step, BackendRequest request) =>
@@ -149,6 +175,7 @@ public readonly record struct StepTally(int AppliedTwice, int Lost, int ShownWro
 /// <summary>A balance step as its game last had it.</summary>
 /// <param name="CannotShow">Whether its effect cannot show in the record from before it, so that it changes nothing.</param>
 /// <param name="IsGivenUp">Whether the game owed it, and stopped making it again although the service did not refuse it.</param>
+/// <param name="RepeatsFor">What it is made again for, where it may be; null where it may not.</param>
 public sealed record SeenStep(
     long Id,
     int Player,
@@ -158,8 +185,14 @@ public sealed record SeenStep(
     int Sends,
     StepShown Shown,
     bool CannotShow,
-    bool IsGivenUp)
+    bool IsGivenUp,
+    string? RepeatsFor = null)
 {
     /// <summary>Whether the service lists the step's call once it has committed.</summary>
     public bool ChangesABalance => AppliedCall.ChangesABalance(Method, Fields.Select(pair => pair.Key));
+
+    /// <summary>Whether it is the same call as a repeat, made for the same thing.</summary>
+    public bool IsFor(SeenStep repeat) =>
+        RepeatsFor is not null && RepeatsFor == repeat.RepeatsFor && Player == repeat.Player && Method == repeat.Method
+        && Fields.SequenceEqual(repeat.Fields);
 }
