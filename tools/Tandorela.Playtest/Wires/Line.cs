@@ -92,6 +92,7 @@ public sealed class Line : IConnection
     {
         if (trouble is var (at, stall) && at <= network.Now && !IsOver && listener is var (_, hangUp))
         {
+            network.Troubled.Add(Server);
             if (stall == TimeSpan.Zero)
             {
                 trouble = null;
