@@ -23,6 +23,7 @@ public sealed class Line : IConnection
     private long read;
     private bool serverHasClosed;
     private (DateTimeOffset At, TimeSpan Stall)? trouble;
+    private bool hasFallenSilent;
 
     internal Line(Socket socket, FrameServer server, Network network)
     {
@@ -102,10 +103,16 @@ public sealed class Line : IConnection
                 return;
             }
 
+            // Counted as it begins, since the game may give the connection up before the server speaks again.
+            if (!hasFallenSilent)
+            {
+                hasFallenSilent = true;
+                network.Faults.Note("server connections stalled", at + stall);
+            }
+
             if (at + stall <= network.Now)
             {
                 trouble = null;
-                network.Faults.Note("server connections stalled", network.Now);
             }
         }
 
