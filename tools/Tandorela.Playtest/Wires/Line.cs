@@ -23,6 +23,7 @@ public sealed class Line : IConnection
     private long read;
     private bool serverHasClosed;
     private (DateTimeOffset At, TimeSpan Stall)? trouble;
+    private bool hasFallenSilent;
 
     internal Line(Socket socket, FrameServer server, Network network)
     {
@@ -92,6 +93,7 @@ public sealed class Line : IConnection
     {
         if (trouble is var (at, stall) && at <= network.Now && !IsOver && listener is var (_, hangUp))
         {
+            network.Troubled.Add(Server);
             if (stall == TimeSpan.Zero)
             {
                 trouble = null;
@@ -101,10 +103,16 @@ public sealed class Line : IConnection
                 return;
             }
 
+            // Counted as it begins, since the game may give the connection up before the server speaks again.
+            if (!hasFallenSilent)
+            {
+                hasFallenSilent = true;
+                network.Faults.Note("server connections stalled", at + stall);
+            }
+
             if (at + stall <= network.Now)
             {
                 trouble = null;
-                network.Faults.Note("server connections stalled", network.Now);
             }
         }
 
