@@ -3,12 +3,10 @@ using Tandorela.Engine.Drawing;
 using Tandorela.Engine.Scenes;
 using Tandorela.Engine.Tweens;
 using Tandorela.Game.Backend;
-using Tandorela.Game.Economy.Prizes;
 using Tandorela.Game.Frame.Localisation;
 using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Menu;
 using Tandorela.Game.Online.Chat;
-using Tandorela.Wire.Economy;
 using static Tandorela.Wire.Chat.CHT_Models;
 
 namespace Tandorela.Game.Economy.Inbox;
@@ -32,15 +30,14 @@ public sealed class InboxMessage
         ui.SystemMessageDetail.Bind(SystemMessageDetail);
     }
 
-    private List<(Sprite? Picture, int Amount)> Gifts =>
-        [.. Gift.ParseList(message?.message_detail.inbox_gifts ?? "").Select(gift => (gift.Picture, gift.Amount))];
+    private IReadOnlyList<(Sprite? Picture, int Amount)> Gifts => InboxClaim.Gifts(message?.message_detail.inbox_gifts ?? "");
 
     public void DefaultMessage() => InboxMessageInitialize(null, LocaleSelector.GetKeyValue("update_big_entry"));
 
     private void SystemMessageDetail(SystemMessage_Master_Model entry)
     {
         InboxMessageInitialize(entry, entry.message_detail.inbox_message);
-        view.InboxMessageContainer.After(SeenAfter, () => CHT_ClientSend.SystemMessageShowed(entry.inbox_id, "show"));
+        view.InboxMessageContainer.After(SeenAfter, () => CHT_ClientSend.SystemMessageShowed(entry.inbox_id, "show").Forget());
     }
 
     private void InboxMessageInitialize(SystemMessage_Master_Model? entry, string text)
@@ -49,11 +46,32 @@ public sealed class InboxMessage
         view.Show(text, Gifts, isUpdate: entry is null);
     }
 
-    /// <summary>Without the chat server the request would be dropped, so the message stays where it is.</summary>
+    /// <summary>
+    /// A claim that the player was told had failed turned out granted: its gifts are shown now, and the inbox is asked for
+    /// again, so that the message's row goes.
+    /// </summary>
+    public void ClaimedAfterAll(BalanceStep step)
+    {
+        if (step.Method != StepEffects.InboxClaim)
+        {
+            return;
+        }
+
+        ShowGifts(InboxClaim.Gifts(step.Grants));
+        if (ui.Chat.isConnected)
+        {
+            CHT_ClientSend.GetSystemMessages();
+        }
+    }
+
+    /// <summary>
+    /// Without the chat server the request would be dropped, so the message stays where it is. Its row goes while the claim is
+    /// under way; if it fails, the inbox is asked for again, and the row comes back.
+    /// </summary>
     private void InboxMessageReward()
     {
         view.InboxMessageContainer.Close();
-        if (message is null)
+        if (message is not { } claimed)
         {
             return;
         }
@@ -64,9 +82,29 @@ public sealed class InboxMessage
             return;
         }
 
-        CHT_ClientSend.SystemMessageShowed(message.inbox_id, "gift");
-        ui.MessagesState.RemoveGift(message);
-        if (Gifts is [_, ..] gifts)
+        var gifts = Gifts;
+        ui.MessagesState.RemoveGift(claimed);
+        Claim(claimed, gifts).Forget();
+    }
+
+    private async Task Claim(SystemMessage_Master_Model claimed, IReadOnlyList<(Sprite? Picture, int Amount)> gifts)
+    {
+        if (await InboxClaim.Claim(claimed) == StepOutcome.Done)
+        {
+            ShowGifts(gifts);
+            return;
+        }
+
+        Toast.Failure(LocaleSelector.GetKeyValue("process_failed"));
+        if (ui.Chat.isConnected)
+        {
+            CHT_ClientSend.GetSystemMessages();
+        }
+    }
+
+    private void ShowGifts(IReadOnlyList<(Sprite? Picture, int Amount)> gifts)
+    {
+        if (gifts is [_, ..])
         {
             ui.RewardManager.Pop(LocaleSelector.GetKeyValue("inbox_gifts"), gifts, oneByOne: false);
             ui.RewardManager.ListenerAdd(() => ModelContainer.Shared.GetPlayerData(refresher: false).Forget());
