@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tandorela.Engine;
 using Tandorela.Engine.Drawing;
 using Tandorela.Engine.Scenes;
@@ -19,6 +20,9 @@ public sealed class InboxMessage
     private readonly UIMachine ui;
     private readonly InboxMessageView view = new();
 
+    /// <summary>The messages whose gifts are being claimed, by their inbox ids.</summary>
+    private readonly HashSet<int> claiming = [];
+
     /// <summary>Null while the fixed update message shows, of which the server knows nothing.</summary>
     private SystemMessage_Master_Model? message;
 
@@ -31,6 +35,9 @@ public sealed class InboxMessage
     }
 
     private IReadOnlyList<(Sprite? Picture, int Amount)> Gifts => InboxClaim.Gifts(message?.message_detail.inbox_gifts ?? "");
+
+    /// <summary>Whether a message's gifts are being claimed, so that it has no row meanwhile.</summary>
+    public bool IsClaiming(SystemMessage_Master_Model entry) => claiming.Contains(entry.inbox_id);
 
     public void DefaultMessage() => InboxMessageInitialize(null, LocaleSelector.GetKeyValue("update_big_entry"));
 
@@ -58,9 +65,9 @@ public sealed class InboxMessage
         }
 
         ShowGifts(InboxClaim.Gifts(step.Grants));
-        if (ui.Chat.isConnected)
+        if (int.TryParse(step.Field("inbox_id"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var inbox_id))
         {
-            CHT_ClientSend.GetSystemMessages();
+            ui.MessagesState.RemoveGift(inbox_id);
         }
     }
 
@@ -82,24 +89,25 @@ public sealed class InboxMessage
             return;
         }
 
-        var gifts = Gifts;
-        ui.MessagesState.RemoveGift(claimed);
-        Claim(claimed, gifts).Forget();
+        if (claiming.Add(claimed.inbox_id))
+        {
+            ui.MessagesState.ShowGifts();
+            Claim(claimed, Gifts).Forget();
+        }
     }
 
     private async Task Claim(SystemMessage_Master_Model claimed, IReadOnlyList<(Sprite? Picture, int Amount)> gifts)
     {
-        if (await InboxClaim.Claim(claimed) == StepOutcome.Done)
+        var outcome = await InboxClaim.Claim(claimed);
+        claiming.Remove(claimed.inbox_id);
+        if (outcome == StepOutcome.Done)
         {
             ShowGifts(gifts);
             return;
         }
 
         Toast.Failure(LocaleSelector.GetKeyValue("process_failed"));
-        if (ui.Chat.isConnected)
-        {
-            CHT_ClientSend.GetSystemMessages();
-        }
+        ui.MessagesState.ShowGifts();
     }
 
     private void ShowGifts(IReadOnlyList<(Sprite? Picture, int Amount)> gifts)
