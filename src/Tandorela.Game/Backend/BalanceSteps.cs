@@ -292,7 +292,8 @@ public sealed class BalanceSteps : IDataAsset
 
     /// <summary>
     /// Whether the player's earlier steps are known, after a read if one is not. The record that this step will be compared
-    /// with is read first too, where an earlier step has changed it unforeseeably.
+    /// with is read first too, where an earlier step has changed it unforeseeably; while that read fails, the step waits, as
+    /// it would be compared with a record that lacks what the earlier one did.
     /// </summary>
     private async Task<bool> SettleEarlier(BalanceStep step)
     {
@@ -302,7 +303,7 @@ public sealed class BalanceSteps : IDataAsset
             await ReadPlayer(step.Player);
         }
 
-        return !Waiting();
+        return !Waiting() && !isLatestStale;
     }
 
     /// <summary>Reads the player's record, which settles what it can; the game takes it as its latest.</summary>

@@ -22,11 +22,23 @@ public sealed class InboxClaimStepTests : IDisposable
         game.Wait(0.5f);
     }
 
-    private BalanceStep? Claim => game.Read(() => BalanceSteps.Shared.History.LastOrDefault(step => step.Method == "SystemMessageShowed"));
+    private BalanceStep? Claim => game.Read(LastClaim);
 
     private int Grants => game.Realm.Service.Applied.Count(call => call.Method == AppliedCall.ChatClaim);
 
     public void Dispose() => game.Dispose();
+
+    private static BalanceStep? LastClaim() =>
+        BalanceSteps.Shared.History.LastOrDefault(step => step.Method == "SystemMessageShowed");
+
+    private static bool IsSettled() => LastClaim() is { Outcome: StepOutcome.Done or StepOutcome.NotDone };
+
+    private void Take()
+    {
+        game.Tap("inbox-take");
+        game.Until(IsSettled);
+        game.Wait(1);
+    }
 
     /// <summary>The gift would have been taken for the lost grant's effect, which it is nearer than to nothing.</summary>
     [Theory]
@@ -42,8 +54,7 @@ public sealed class InboxClaimStepTests : IDisposable
         Assert.Equal(StepOutcome.Unknown, lost.Outcome);
         game.Realm.Treat("GetPlayerData", readsFail ? RequestFate.Fail : RequestFate.Serve);
 
-        game.Tap("inbox-take");
-        game.Wait(2);
+        Take();
 
         Assert.Equal(readsFail ? (StepOutcome.NotDone, 0) : (StepOutcome.Done, 1), (Claim!.Outcome, Claim.Sends));
         Assert.Equal((readsFail, !readsFail), (game.ShowsText("That did not go through."), game.Shows("reveal")));
@@ -52,11 +63,10 @@ public sealed class InboxClaimStepTests : IDisposable
         {
             // The row comes back, and once reads answer again the player claims it.
             game.Realm.Treat("GetPlayerData", RequestFate.Serve);
-            game.Wait(1);
+            game.Until(() => game.Shows("inbox-gift"));
             game.Tap("inbox-gift");
             game.Wait(0.5f);
-            game.Tap("inbox-take");
-            game.Wait(2);
+            Take();
         }
 
         Assert.Equal((StepOutcome.NotDone, StepOutcome.Done), (lost.Outcome, Claim!.Outcome));
@@ -91,7 +101,8 @@ public sealed class InboxClaimStepTests : IDisposable
             line.MeetTrouble(TimeSpan.Zero);
         }
 
-        game.Wait(silent ? 34 : 3);
+        game.Until(IsSettled, 40);
+        game.Wait(1);
         Assert.Equal((silent, !silent), (game.ShowsText("That did not go through."), game.Shows("reveal")));
 
         // What the silent line held back is not heard once it speaks again.
