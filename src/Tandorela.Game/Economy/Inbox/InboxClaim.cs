@@ -36,7 +36,7 @@ internal static class InboxClaim
         return outcome;
     }
 
-    /// <summary>The gifts of a claim, for a step that is one.</summary>
+    /// <summary>The pictures and amounts of a gift list, as the gift popup shows them.</summary>
     public static IReadOnlyList<(Sprite? Picture, int Amount)> Gifts(string gifts) =>
         [.. Gift.ParseList(gifts).Select(gift => (gift.Picture, gift.Amount))];
 

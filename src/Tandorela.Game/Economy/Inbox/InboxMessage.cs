@@ -107,7 +107,7 @@ public sealed class InboxMessage
         }
 
         Toast.Failure(LocaleSelector.GetKeyValue("process_failed"));
-        ui.MessagesState.ShowGifts();
+        ui.MessagesState.RefreshGifts();
     }
 
     private void ShowGifts(IReadOnlyList<(Sprite? Picture, int Amount)> gifts)

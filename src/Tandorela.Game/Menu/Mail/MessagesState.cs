@@ -59,13 +59,13 @@ public sealed class MessagesState : MenuState
         conversation.InitializedMessages(inbox_id, player_id, username);
     }
 
-    /// <summary>
-    /// Shows the rows of the gifts that the inbox last read lists as waiting, but for those being claimed, and asks the server
-    /// for the inbox again, whose answer has the last word.
-    /// </summary>
-    public void ShowGifts()
+    /// <summary>Shows the rows of the gifts that the inbox last read lists as waiting, but for those being claimed.</summary>
+    public void ShowGifts() => GetSystemMessage(Store.systemMessages_MODALLIST ?? new());
+
+    /// <summary>Shows the rows as <see cref="ShowGifts"/> does, and asks the server for the inbox, whose answer has the last word.</summary>
+    public void RefreshGifts()
     {
-        GetSystemMessage(Store.systemMessages_MODALLIST ?? new());
+        ShowGifts();
         if (ui.Chat.isConnected)
         {
             CHT_ClientSend.GetSystemMessages();
@@ -80,7 +80,7 @@ public sealed class MessagesState : MenuState
             claimed.message_detail.inbox_gifts_status = "true";
         }
 
-        ShowGifts();
+        RefreshGifts();
     }
 
     /// <summary>Whether the chat server is there. If not, the player is offered a retry, or the way home.</summary>
