@@ -47,18 +47,30 @@ internal static class InboxClaim
             return StepOutcome.NotDone;
         }
 
-        var answer = CHT_ClientSend.SystemMessageShowed(inbox_id, "gift");
-        if (await Task.WhenAny(answer, World.Current.After(Wait.Seconds(AnswerTime))) != answer)
+        // Both wait on the game's own thread, so that the outcome comes in the same frame on every run.
+        var outcome = new TaskCompletionSource<StepOutcome>();
+        Answered(CHT_ClientSend.SystemMessageShowed(inbox_id, "gift")).Forget();
+        TimedOut().Forget();
+        return await outcome.Task;
+
+        async Task Answered(Task<SystemMessages_Model?> answer)
         {
-            chat.HangUp();
-            return StepOutcome.Unknown;
+            // An answer that the connection's end took away may have come for a claim that was granted.
+            outcome.TrySetResult(await answer is { } inbox
+                ? inbox.inbox_list.Find(entry => entry.inbox_id == inbox_id)?.message_detail.inbox_gifts_status == "true"
+                    ? StepOutcome.Done
+                    : StepOutcome.NotDone
+                : StepOutcome.Unknown);
         }
 
-        // An answer that the connection's end took away may have come for a claim that was granted.
-        return await answer is { } inbox
-            ? inbox.inbox_list.Find(entry => entry.inbox_id == inbox_id)?.message_detail.inbox_gifts_status == "true"
-                ? StepOutcome.Done
-                : StepOutcome.NotDone
-            : StepOutcome.Unknown;
+        async Task TimedOut()
+        {
+            await World.Current.After(Wait.Seconds(AnswerTime));
+            if (!outcome.Task.IsCompleted)
+            {
+                chat.HangUp();
+                outcome.TrySetResult(StepOutcome.Unknown);
+            }
+        }
     }
 }
