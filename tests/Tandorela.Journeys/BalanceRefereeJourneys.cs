@@ -7,20 +7,35 @@ namespace Tandorela.Journeys;
 
 public sealed class BalanceRefereeJourneys
 {
-    [Fact]
-    public void The_referee_finds_the_call_of_each_step_in_the_service_log_and_objects_to_a_step_settled_against_it()
+    /// <summary>A purchase goes to the backend; an inbox gift is claimed over the chat server, which grants it.</summary>
+    [Theory]
+    [InlineData("BuyItem")]
+    [InlineData("SystemMessageShowed")]
+    public void The_referee_finds_the_call_of_each_step_in_the_service_log_and_objects_to_a_step_settled_against_it(string method)
     {
         using var game = Pilot.NewPlayer(new PilotOptions());
         game.GoHome();
-        game.Tap("home-shop");
-        game.Wait(1);
-        game.Buy("buy-g1");
+        if (method == "BuyItem")
+        {
+            game.Tap("home-shop");
+            game.Wait(1);
+            game.Buy("buy-g1");
+        }
+        else
+        {
+            game.Tap("home-messages");
+            game.Tap("inbox-gift");
+            game.Wait(0.5f);
+            game.Tap("inbox-take");
+            game.Wait(1);
+        }
+
         var referee = game.Realm.Referee;
 
         referee.Keep(game);
         Assert.Equal(default, referee.Judge().Tally);
 
-        game.Do(() => BalanceSteps.Shared.History.Single(step => step.Method == "BuyItem").Outcome = StepOutcome.NotDone);
+        game.Do(() => BalanceSteps.Shared.History.Single(step => step.Method == method).Outcome = StepOutcome.NotDone);
         referee.Keep(game);
         Assert.Equal(new StepTally(AppliedTwice: 0, Lost: 1, ShownWrongly: 0), referee.Judge().Tally);
     }

@@ -103,6 +103,23 @@ public sealed class BalanceStepTests : StoreTest
         Assert.Equal(gold + 100, Game.OnBackend.player_gold);
     }
 
+    /// <summary>A rank's reward, say, whose gold the next step would otherwise take for its own should its answer be lost.</summary>
+    [Fact]
+    public void A_step_after_one_whose_effect_cannot_be_foreseen_goes_only_once_a_read_has_brought_the_record()
+    {
+        Assert.True(Game.Await(() => Store.AdsEgg(1)));
+        Realm.Treat("GetPlayerData", RequestFate.Fail);
+        Realm.TakeMethods();
+
+        Assert.False(Game.Await(() => Store.AddGold(1, 50, updateTMP: true)));
+        Assert.Equal(["GetPlayerData"], Realm.TakeMethods());
+        Assert.Equal((StepOutcome.NotDone, StepShown.Failed, 0), (Last.Outcome, Last.Shown, Last.Sends));
+
+        Realm.Treat("GetPlayerData", RequestFate.Serve);
+        Assert.True(Game.Await(() => Store.AddGold(1, 50, updateTMP: true)));
+        Assert.Equal(["GetPlayerData", "AddGold"], Realm.TakeMethods());
+    }
+
     [Fact]
     public void A_step_after_one_that_changed_the_record_unforeseeably_waits_for_a_read_to_compare_with()
     {

@@ -21,6 +21,9 @@ public sealed class BalanceReferee(LocalService service, int seed)
     private readonly ConcurrentBag<BackendRequest> stalled = [];
     private readonly ConcurrentDictionary<(string Device, long Step), ConcurrentQueue<RequestFate>> fates = new();
 
+    /// <summary>How many of the service's applied calls <see cref="Heard"/> has looked at.</summary>
+    private int heard;
+
     /// <summary>Notes the step for which the game that is stepping sent a balance call.</summary>
     internal void Arrived(BackendRequest request, RequestFate fate, Pilot? from)
     {
@@ -33,6 +36,32 @@ public sealed class BalanceReferee(LocalService service, int seed)
         {
             sentFor[request] = (from.Device.MachineName, step);
             fates.GetOrAdd((from.Device.MachineName, step), _ => new()).Enqueue(fate);
+        }
+    }
+
+    /// <summary>
+    /// Notes the step for which each gift that the chat server granted since the last time was claimed. The server handles what
+    /// a game sends it before the game's next step, so a grant comes from the game that has just sent, for its latest claim of
+    /// that message: one that waits its turn is not sent meanwhile.
+    /// </summary>
+    internal void Heard(Pilot from)
+    {
+        if (service.Applied.Count == heard)
+        {
+            return;
+        }
+
+        var grants = service.Applied.Skip(heard).ToList();
+        heard += grants.Count;
+        foreach (var grant in grants.Where(call => call.Method == AppliedCall.ChatClaim))
+        {
+            var inbox = new KeyValuePair<string, string>("inbox_id", grant.Fields["inbox_id"]);
+            var claim = from.Read(() => BalanceSteps.Shared.History.LastOrDefault(step =>
+                step.Method == grant.Method && step.Player == grant.Player && step.Fields.Contains(inbox))?.Id);
+            if (claim is { } id)
+            {
+                sentFor[grant.Request] = (from.Device.MachineName, id);
+            }
         }
     }
 

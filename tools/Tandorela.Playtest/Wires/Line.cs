@@ -54,6 +54,9 @@ public sealed class Line : IConnection
     /// <summary>From that moment on, the server says and hears nothing for so long; or, for no time, it drops the line.</summary>
     internal void MeetTrouble(DateTimeOffset at, TimeSpan stall) => trouble = (at, stall);
 
+    /// <summary>From now on, the server says and hears nothing for so long; or, for no time, the line drops at the next step.</summary>
+    public void MeetTrouble(TimeSpan stall) => MeetTrouble(network.Now, stall);
+
     /// <summary>Closes it as the end of the game's process would.</summary>
     internal void Cut()
     {
