@@ -9,20 +9,37 @@ namespace Tandorela.Playtest.Moves;
 /// <summary>Buying, and watching advertisements.</summary>
 public static class ShopMoves
 {
+    /// <summary>
+    /// The ways out of what comes up over the shelves by itself, the likeliest first: a rank reached meanwhile is celebrated,
+    /// and a gift that waits is presented again, with its close button once a claim has failed.
+    /// </summary>
+    private static readonly string[] Covers = ["rank-up-close", "shop-gift-close", "shop-gift-claim"];
+
     private static readonly Lazy<List<string>> Shelves = new(() =>
         [.. ShopCatalog.Load().Products.Where(product => !product.IsDiscounted).Select(product => $"buy-{product.Code}")]);
 
     extension(Pilot game)
     {
         /// <summary>
-        /// Opens the shop from the home screen, buys any product on its shelves through the store's sheet, and claims what
-        /// that reveals, as a player would.
+        /// Opens the shop from the home screen, clears what came up over its shelves, buys any product on them through the
+        /// store's sheet, and claims what that reveals, as a player would.
         /// </summary>
         public void BuyAnything(Chance chance)
         {
             game.GoHome();
             game.Tap("home-shop");
             game.Wait(1);
+            for (var left = 10f; left > 0 && game.Targets().ToList() is var targets
+                && (Covers.Any(targets.Contains) || !targets.Contains("shop-back")); left -= 0.5f)
+            {
+                if (Covers.FirstOrDefault(targets.Contains) is { } cover)
+                {
+                    game.Tap(cover);
+                }
+
+                game.Wait(0.5f);
+            }
+
             game.Buy(chance.Pick(Shelves.Value));
             // A purchase that failed reveals nothing, and a greeting may come up over the reveal.
             for (var left = 4f; left > 0; left -= Pilot.FrameTime)
