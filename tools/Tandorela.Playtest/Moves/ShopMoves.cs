@@ -26,18 +26,25 @@ public static class ShopMoves
         /// </summary>
         public void BuyAnything(Chance chance)
         {
-            game.GoHome();
-            game.Tap("home-shop");
-            game.Wait(1);
-            for (var left = 10f; left > 0 && game.Targets().ToList() is var targets
-                && (Covers.Any(targets.Contains) || !targets.Contains("shop-back")); left -= 0.5f)
+            // A new rank's page leads on to the ranks, and the way to the shelves starts from home again.
+            for (var tries = 0; tries < 3 && !game.SeesShelves(); tries++)
             {
-                if (Covers.FirstOrDefault(targets.Contains) is { } cover)
+                game.GoHome();
+                game.Tap("home-shop");
+                game.Wait(1);
+                for (var left = 10f; left > 0 && !game.SeesShelves() && game.Targets().ToList() is var targets; left -= 0.5f)
                 {
-                    game.Tap(cover);
-                }
+                    if (Covers.FirstOrDefault(targets.Contains) is { } cover)
+                    {
+                        game.Tap(cover);
+                    }
+                    else if (targets.Count > 0 && !targets.Contains("shop-back"))
+                    {
+                        break;
+                    }
 
-                game.Wait(0.5f);
+                    game.Wait(0.5f);
+                }
             }
 
             game.Buy(chance.Pick(Shelves.Value));
@@ -53,6 +60,10 @@ public static class ShopMoves
                 game.Step();
             }
         }
+
+        /// <summary>Whether the shop is open with nothing over its shelves.</summary>
+        public bool SeesShelves() => game.Targets().ToList() is var targets && targets.Contains("shop-back")
+            && !Covers.Any(targets.Contains);
 
         /// <summary>The pictures and amounts in the reward cells that show.</summary>
         public List<(Sprite? Picture, string Amount)> RewardCells =>
