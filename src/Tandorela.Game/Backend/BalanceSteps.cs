@@ -277,7 +277,8 @@ public sealed class BalanceSteps : IDataAsset
 
     /// <summary>
     /// Whether the player's earlier steps are known, after a read if one is not. The record that this step will be compared
-    /// with is read first too, where an earlier step has changed it unforeseeably.
+    /// with is read first too, where an earlier step has changed it unforeseeably: while it cannot be read, the step is not
+    /// sent either, since a lost answer could then be told only from a record that the earlier step has changed since.
     /// </summary>
     private async Task<bool> SettleEarlier(BalanceStep step)
     {
@@ -287,7 +288,7 @@ public sealed class BalanceSteps : IDataAsset
             await ReadPlayer(step.Player);
         }
 
-        return !Waiting();
+        return !Waiting() && !isLatestStale;
     }
 
     /// <summary>Reads the player's record, which settles what it can; the game takes it as its latest.</summary>

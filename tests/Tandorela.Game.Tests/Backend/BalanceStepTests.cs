@@ -1,6 +1,7 @@
 using Tandorela.Game.Backend;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Tests.Backend;
 
@@ -154,6 +155,35 @@ public sealed class BalanceStepTests : StoreTest
         Game.Await(() => Game.World.Data<OwedCalls>().Collect());
 
         Assert.Equal((3, StepOutcome.Done, 1), (Game.OnBackend.player_dragon_egg, Last.Outcome, Last.Sends));
+    }
+
+    [Fact]
+    public void A_step_after_one_that_changed_the_record_unforeseeably_waits_for_a_read_of_it()
+    {
+        // One slot is ready and four are not; readying one changes dates that the game cannot foresee.
+        var now = Game.World.Clock.Now;
+        Realm.Service.Store.ChangePlayer(1, player =>
+        {
+            player.player_dragon_egg = 0;
+            player.player_dragon_egg_slot_1 = DateText.Write(now.AddHours(-1));
+            player.player_dragon_egg_slot_2 = player.player_dragon_egg_slot_3 = player.player_dragon_egg_slot_4 =
+                player.player_dragon_egg_slot_5 = DateText.Write(now.AddHours(5));
+        });
+        Game.Await(() => Store.GetPlayerData(refresher: false));
+        Realm.Treat("GetPlayerData", RequestFate.Fail);
+        Assert.True(Game.Await(() => Store.AdsEgg(1)));
+
+        // Compared with the record from before the slot was readied, a collect that did nothing would look done.
+        Realm.Treat("EggCollect", RequestFate.Drop);
+        Assert.False(Game.Await(Store.EggCollect));
+        Realm.Treat("GetPlayerData", RequestFate.Serve);
+        Game.Await(() => Store.GetPlayerData(refresher: false));
+        var collect = Steps.History.Single(step => step.Method == "EggCollect");
+        Assert.Equal((StepOutcome.NotDone, StepShown.Failed, 0), (collect.Outcome, collect.Shown, Game.OnBackend.player_dragon_egg));
+
+        Realm.Treat("EggCollect", RequestFate.Serve);
+        Assert.True(Game.Await(Store.EggCollect));
+        Assert.Equal(2, Game.OnBackend.player_dragon_egg);
     }
 
     [Fact]
