@@ -109,6 +109,29 @@ public sealed class StepEffectTests : IDisposable
         Assert.Equal(outcome, game.Read(() => StepEffects.Tell(step, before)));
     }
 
+    [Theory]
+    [InlineData("false", Waiting, Ready, StepOutcome.Done)]
+    [InlineData("true", Ready, Ready, StepOutcome.Done)]
+    [InlineData("false", Ready, Waiting, StepOutcome.NotDone)]
+    [InlineData("true", Waiting, Ready, StepOutcome.NotDone)]
+    public void A_slot_readied_when_every_open_one_is_ready_cannot_show_and_counts_as_done(
+        string sixthOpen, string sixthSlot, string thirdSlot, StepOutcome outcome)
+    {
+        var before = new DB_User_Data_Model
+        {
+            player_dragon_egg_slot_1 = Ready,
+            player_dragon_egg_slot_2 = Ready,
+            player_dragon_egg_slot_3 = thirdSlot,
+            player_dragon_egg_slot_4 = Ready,
+            player_dragon_egg_slot_5 = Ready,
+            player_dragon_egg_slot_6_status = sixthOpen,
+            player_dragon_egg_slot_6 = sixthSlot,
+        };
+        var step = new BalanceStep { Method = "AdsEgg", Before = before };
+
+        Assert.Equal(outcome, game.Read(() => StepEffects.Tell(step, before)));
+    }
+
     /// <summary>The Bronze chest: 800 gold, three hints, three hammers and two fire specials.</summary>
     private static void Chest(DB_User_Data_Model player)
     {

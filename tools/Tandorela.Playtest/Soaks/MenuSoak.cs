@@ -30,6 +30,13 @@ public sealed class MenuSoak : ISoak
     /// <summary>The one button that is never tapped: after it, there is no player left to soak.</summary>
     private const string Avoided = "sign-out";
 
+    /// <summary>
+    /// The fates that a bout deals out itself, each of which ends at once. A stall holds its call for the whole time limit, and
+    /// a few in a row keep the busy overlay up past any patience while they last: stalls are left to the realm's faults, whose
+    /// games are given their time to recover once the last fault is over.
+    /// </summary>
+    private static readonly RequestFate[] Fates = [.. Enum.GetValues<RequestFate>().Where(fate => fate != RequestFate.Stall)];
+
     private static readonly string[] Words = ["Ember", "Frostwing", "ab", "    ", "<color=red>x", "Şimşek 龍", new('W', 300)];
 
     private readonly ConcurrentBag<double> buildTimes = [];
@@ -75,7 +82,7 @@ public sealed class MenuSoak : ISoak
         var troubled = game.Realm.Faults.Share > 0;
         if (!troubled)
         {
-            Treat(game, methods, () => chance.Happens(0.25f) ? chance.Pick(Enum.GetValues<RequestFate>()) : RequestFate.Serve);
+            Treat(game, methods, () => chance.Happens(0.25f) ? chance.Pick(Fates) : RequestFate.Serve);
         }
 
         game.World.Outside.Latency = chance.Happens(0.5f) ? chance.Between(0, 0.8f) : 0;
