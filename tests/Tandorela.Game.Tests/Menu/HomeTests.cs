@@ -121,6 +121,23 @@ public sealed class HomeTests : MenuTest
     }
 
     [Fact]
+    public void An_owed_egg_charge_made_again_at_home_is_counted_in_the_header()
+    {
+        using var game = AtHome(player => player.player_dragon_egg = 2);
+        game.Realm.Treat("EggRemove", RequestFate.Drop);
+        game.Await(game.Store.EggRemove);
+        Assert.Equal((2, "2 / 5"), (game.OnBackend.player_dragon_egg, game.TextOf("header-eggs")));
+
+        game.Realm.Treat("EggRemove", RequestFate.Serve);
+        game.Realm.TakeMethods();
+        EnterHomeAgain(game);
+        game.Settle();
+
+        Assert.Equal(["EggRemove"], game.Realm.TakeMethods());
+        Assert.Equal((1, 1, "1 / 5"), (game.OnBackend.player_dragon_egg, game.Store.Player.player_dragon_egg, game.TextOf("header-eggs")));
+    }
+
+    [Fact]
     public void Unlimited_eggs_count_down_in_place_of_the_count_until_they_end()
     {
         using var game = AtHome(player =>
