@@ -51,7 +51,8 @@ public sealed class LocalService : IAsyncDisposable
 
     /// <summary>
     /// Every call that changed a balance and committed, in the order of the commits, whether or not its answer reached the
-    /// client. Like <see cref="Filter"/>, only a host that started the service in its own process sees it.
+    /// client: the backend's, and the gifts that the chat server granted. Like <see cref="Filter"/>, only a host that started
+    /// the service in its own process sees it.
     /// </summary>
     public IReadOnlyCollection<AppliedCall> Applied => applied;
 
@@ -88,7 +89,7 @@ public sealed class LocalService : IAsyncDisposable
     private async Task ListenAsync()
     {
         GameServer = Listen(Ports.Game, new Lobby(options.Seed, options.Time));
-        ChatServer = Listen(Ports.Chat, new ChatServer(Store, options.Time, Writers));
+        ChatServer = Listen(Ports.Chat, new ChatServer(Store, options.Time, Writers, Note));
         VoiceRelay = Listen(Ports.Voice, new VoiceRelay());
         Ports = Ports with { Game = GameServer.Port, Chat = ChatServer.Port, Voice = VoiceRelay.Port };
 

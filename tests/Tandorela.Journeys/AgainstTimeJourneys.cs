@@ -250,6 +250,29 @@ public sealed class AgainstTimeJourneys
     }
 
     [Fact]
+    public void Time_refused_for_a_charge_that_turns_out_made_later_is_paid_back()
+    {
+        using var game = Pilot.AgainstTime();
+        var gold = game.OnBackend.player_gold;
+        game.RunOutOfTime();
+        game.Realm.Treat("RemoveGold", RequestFate.LoseAnswer);
+        game.Realm.Treat("GetPlayerData", RequestFate.Fail);
+
+        game.Tap("continue-gold");
+        game.Until(() => game.Shows("process_failed"));
+        Assert.False(game.TimedPlayer.TakesMoves);
+        Assert.Equal(gold - ATUIContinue.ContinueGoldValue, game.OnBackend.player_gold);
+
+        game.Realm.Treat("GetPlayerData", RequestFate.Serve);
+        game.Tap("continue-no");
+        game.Until(() => game.Shows("end-panel"));
+        game.Await(() => game.Store.GetPlayerData(refresher: false));
+        game.Until(() => game.World.Outside.IsIdle);
+        Assert.Equal(gold, game.OnBackend.player_gold);
+        Assert.Equal(gold, game.Store.Player.player_gold);
+    }
+
+    [Fact]
     public void Leaving_in_mid_cascade_counts_as_a_left_game_and_grants_nothing()
     {
         using var game = Pilot.AgainstTime();

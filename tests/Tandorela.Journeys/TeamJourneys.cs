@@ -99,6 +99,28 @@ public sealed class TeamJourneys
         game.Until(() => game.Targets().Contains("join"));
     }
 
+    [Theory]
+    [InlineData(false, RequestFate.LoseAnswer, true)]
+    [InlineData(true, RequestFate.LoseAnswer, true)]
+    [InlineData(false, RequestFate.Drop, false)]
+    public void A_leave_whose_answer_was_lost_shows_the_team_as_the_backend_has_it(bool owns, RequestFate fate, bool isLeft)
+    {
+        using var game = Pilot.NewPlayer(player: new Newcomer { Record = TeamMoves.Silver });
+        var mate = game.AddStrangers(1)[0];
+        var team = owns ? game.AddTeam("Wyrms", game.PlayerId, mate) : game.AddTeam("Wyrms", mate, game.PlayerId);
+        game.OpenTeamPage();
+        game.Realm.Treat(owns ? "RemoveTeam" : "RemoveTeamMember", fate);
+        game.Tap("team-info");
+        game.Tap("team-leave");
+        game.Tap("mini-dialog-yes");
+        game.Until(() => game.Shows("try_again"));
+        game.Settle();
+
+        Assert.Equal(isLeft ? 0 : team, game.OnBackend.player_team_id);
+        Assert.Equal(isLeft, game.Shows("no-team"));
+        Assert.Equal(!isLeft, game.Shows("team-info"));
+    }
+
     [Fact]
     public void A_team_that_fails_to_load_cannot_be_left_or_changed_and_saving_keeps_its_icon()
     {

@@ -14,6 +14,9 @@ namespace Tandorela.Playtest;
 /// </summary>
 public sealed class Faults(int seed, float share)
 {
+    /// <summary>The longest that a server connection falls silent.</summary>
+    public const float LongestStall = 20;
+
     private static readonly RequestFate[] Fates =
     [
         RequestFate.Refuse, RequestFate.Fail, RequestFate.Drop, RequestFate.DropAfterActing, RequestFate.LoseAnswer,
@@ -25,7 +28,6 @@ public sealed class Faults(int seed, float share)
     /// <summary>How often the read after a lost answer fails too.</summary>
     private const float Burst = 0.5f;
 
-    private const float LongestStall = 20;
     private const float LatestDrop = 90;
 
     private readonly Chance chance = new(seed);

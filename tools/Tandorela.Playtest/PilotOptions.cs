@@ -1,5 +1,5 @@
 using Tandorela.Engine.Scenes;
-using Tandorela.Game.Online;
+using Tandorela.Game;
 using Tandorela.Game.Platform;
 
 namespace Tandorela.Playtest;

@@ -95,6 +95,7 @@ public sealed class Realm : INameLookup, IDisposable
             pilot.Network.DeliverWhatIsDue();
             pilot.StepAlone();
             pilot.Network.SendWhatIsDue();
+            Referee.Heard(pilot);
         }
 
         stepping = null;

@@ -1,7 +1,6 @@
 using Tandorela.Engine;
 using Tandorela.Game.Frame.Localisation;
 using Tandorela.Game.Frame.Popups;
-using Tandorela.Game.Online;
 using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Backend;
@@ -85,12 +84,12 @@ internal sealed class BackendCall<T>(string? logTag, string method, Form form)
     public BackendCall<T> LeadingTo(Func<Task> second) => Then(second).With(() => logsSuccess = false);
 
     /// <summary>Whether the answer passed the test, whatever went wrong afterwards.</summary>
-    public async Task<bool> Send(bool offline = true) => GameModManager.IsOffline ? offline : await Fetch() is not null;
+    public async Task<bool> Send(bool offline = true) => GameMod.IsOffline ? offline : await Fetch() is not null;
 
     /// <summary>The answer if it passed the test; null if it did not, and offline.</summary>
     public async Task<DB_Base_Model<T>?> Fetch()
     {
-        if (GameModManager.IsOffline)
+        if (GameMod.IsOffline)
         {
             return null;
         }

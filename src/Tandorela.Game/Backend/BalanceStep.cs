@@ -40,8 +40,11 @@ public sealed class BalanceStep
     /// <summary>Where it is posted: the method, with the player's id for those that take it in the path.</summary>
     public string Path { get; init; } = "";
 
-    /// <summary>The form fields as they were posted.</summary>
+    /// <summary>The form fields as they were posted, or the fields of the chat server's message that it was sent as.</summary>
     public IReadOnlyList<KeyValuePair<string, string>> Fields { get; init; } = [];
+
+    /// <summary>The gifts that it claims, where its fields name only the message that holds them, as "gold-250".</summary>
+    public string Grants { get; init; } = "";
 
     /// <summary>The latest record of the player that the game held when the step was sent.</summary>
     public DB_User_Data_Model Before { get; set; } = new();

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Tandorela.Engine;
-using Tandorela.Game.Online;
 using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Backend;
@@ -119,6 +118,7 @@ public sealed class BalanceSteps : IDataAsset
             IsOwed = how.IsOwed,
             IsRepeatable = how.Repeats,
             RepeatsFor = how.RepeatsFor,
+            Grants = how.Grants,
             FollowUp = how.FollowUp,
             Fallback = how.Fallback,
         };
@@ -162,8 +162,17 @@ public sealed class BalanceSteps : IDataAsset
             how.Sending?.Invoke();
             Write();
 
-            var answer = await Api_Manager.GetInstance.PostAsync<T>(path, form, how.Uploads);
-            step.Outcome = OutcomeOf(answer);
+            DB_Base_Model<T> answer;
+            if (how.Over is { } over)
+            {
+                step.Outcome = await over();
+                answer = Answer<T>(step.Outcome);
+            }
+            else
+            {
+                answer = await Api_Manager.GetInstance.PostAsync<T>(path, form, how.Uploads);
+                step.Outcome = OutcomeOf(answer);
+            }
             if (answer.responseData is DB_User_Data_Model record && record.player_id == step.Player)
             {
                 Saw(record);
@@ -202,7 +211,7 @@ public sealed class BalanceSteps : IDataAsset
     public async Task<bool> Settle()
     {
         var player = ModelContainer.Shared.Player.player_id;
-        if (GameModManager.IsOffline || !Unsettled(player).Any())
+        if (GameMod.IsOffline || !Unsettled(player).Any())
         {
             return true;
         }
@@ -274,11 +283,16 @@ public sealed class BalanceSteps : IDataAsset
     private static DB_Base_Model<T> Unsent<T>()
         where T : class => new() { IsClientMade = true, ErrorText = Api_Manager.TryAgain };
 
+    /// <summary>The answer of a step sent over another server, which brings no record.</summary>
+    private static DB_Base_Model<T> Answer<T>(StepOutcome outcome)
+        where T : class => outcome == StepOutcome.Done ? new() { IsSuccess = true } : Unsent<T>();
+
     private static T Copy<T>(T record) => JsonSerializer.Deserialize<T>(JsonSerializer.Serialize(record))!;
 
     /// <summary>
     /// Whether the player's earlier steps are known, after a read if one is not. The record that this step will be compared
-    /// with is read first too, where an earlier step has changed it unforeseeably.
+    /// with is read first too, where an earlier step has changed it unforeseeably; while that read fails, the step waits, as
+    /// it would be compared with a record that lacks what the earlier one did.
     /// </summary>
     private async Task<bool> SettleEarlier(BalanceStep step)
     {
@@ -288,7 +302,7 @@ public sealed class BalanceSteps : IDataAsset
             await ReadPlayer(step.Player);
         }
 
-        return !Waiting();
+        return !Waiting() && !isLatestStale;
     }
 
     /// <summary>Reads the player's record, which settles what it can; the game takes it as its latest.</summary>
@@ -391,7 +405,7 @@ public sealed class BalanceSteps : IDataAsset
     /// <summary>Keeps the unsettled steps, and saves the stored settings at once: a step is kept before its request goes.</summary>
     private void Write()
     {
-        if (GameModManager.IsOffline)
+        if (GameMod.IsOffline)
         {
             return;
         }
@@ -429,4 +443,13 @@ internal sealed record StepSending(
 {
     /// <summary>What a repeatable call is for, where its fields do not tell.</summary>
     public string RepeatsFor { get; init; } = "";
+
+    /// <summary>The gifts that it claims, where its fields do not tell.</summary>
+    public string Grants { get; init; } = "";
+
+    /// <summary>
+    /// Sends it over another server than the backend, such as the chat server's claim of an inbox gift, and tells from that
+    /// server's answer whether it happened: unknown where the answer was lost. Null for a backend call.
+    /// </summary>
+    public Func<Task<StepOutcome>>? Over { get; init; }
 }

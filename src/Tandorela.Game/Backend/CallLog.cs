@@ -1,5 +1,5 @@
+using Tandorela.Engine;
 using Tandorela.Engine.Drawing;
-using Tandorela.Game.Online;
 
 namespace Tandorela.Game.Backend;
 
@@ -8,7 +8,7 @@ internal static class CallLog
 {
     public const string LocationTag = "SetPlayerData-Location";
 
-    public static void Ok(string tag) => DeveloperLog.Write(
+    public static void Ok(string tag) => GameMod.Write(
         $" || ---- {Head(tag)} API {Rule(tag)} OK", Color.Green, $"<color=green>>{Head(tag)} API -> OK</color>");
 
     /// <remarks>The match update's warning says no more than that, and its console line names the match's creation.</remarks>
@@ -16,14 +16,14 @@ internal static class CallLog
     {
         var (text, consoleTag) = tag == "UpdateMatch" ? ("Match Update Error", "AddMatch") : (errorText, tag);
         var kind = tag == "GetPlayerData" ? "ERROR" : "WARNING";
-        DeveloperLog.Write(
+        GameMod.Write(
             $" || ---- {Plain(consoleTag)} API {kind} {Rule(tag)} {text}",
             Color.Yellow,
             $"<color=yellow>>{Head(tag)} API WARNING -> </color> {text}");
     }
 
     /// <remarks>Three calls name themselves with a space before the bracket when they fail.</remarks>
-    public static void Error(string tag, Exception failure) => DeveloperLog.Caught(
+    public static void Error(string tag, Exception failure) => World.Current.Faults.Report(
         tag is "CreateMatchRequest" or "SetMatchRequest" or "GetNotShowedMessageCount" ? $"[{tag} ] API" : $"{Plain(tag)} API",
         failure);
 

@@ -1,5 +1,4 @@
 using Tandorela.Engine;
-using Tandorela.Game.Online;
 using Tandorela.Wire.Backend;
 using Tandorela.Wire.Economy;
 
@@ -10,12 +9,18 @@ public sealed partial class ModelContainer
     private readonly List<(int Player, string Skill, int Count)> skillsOnTheirWay = [];
 
     /// <param name="owed">Whether the player has had what the gold pays for, so that a charge that did not happen is made again.</param>
-    /// <param name="paying">What the gold pays for, made by the steps should the charge turn out done after this call gave up.</param>
-    public Task<bool> RemoveGold(int player_id, int player_gold, bool owed = false, StepCall? paying = null)
+    /// <param name="paying">
+    /// What the gold pays for, made by the steps should the charge turn out done after this call gave up; or its refund, where
+    /// the caller goes on without what it would have paid for.
+    /// </param>
+    /// <param name="madeUpBy">What undoes what the gold was to pay for, made by the steps once the charge is known not done.</param>
+    public Task<bool> RemoveGold(
+        int player_id, int player_gold, bool owed = false, StepCall? paying = null, StepCall? madeUpBy = null)
     {
         ChangeGoldOffline(-player_gold);
         var call = PlayerCall(BackendMethods.RemoveGold, GoldItems(player_id, player_gold)).Owed(owed).OnSuccess(RedrawGold);
-        return (paying is null ? call : call.Paying(paying)).Send();
+        call = paying is null ? call : call.Paying(paying);
+        return (madeUpBy is null ? call : call.MadeUpBy(madeUpBy)).Send();
     }
 
     /// <param name="updateTMP">Whether the menu's gold labels are redrawn.</param>
@@ -33,7 +38,12 @@ public sealed partial class ModelContainer
         return (updateTMP ? call.OnSuccess(RedrawGold) : call).Send();
     }
 
-    public Task<bool> AddSkill(string skillName, int amount) => PlayerCall(BackendMethods.AddSkill, SkillItems(skillName, amount)).Send();
+    /// <param name="paying">The charge for the skill, made by the steps should the grant turn out done after this call gave up.</param>
+    public Task<bool> AddSkill(string skillName, int amount, StepCall? paying = null)
+    {
+        var call = PlayerCall(BackendMethods.AddSkill, SkillItems(skillName, amount));
+        return (paying is null ? call : call.Paying(paying)).Send();
+    }
 
     /// <summary>
     /// Grants a gift that the player claims, and that can be claimed again after a failure: if an earlier claim of the same
@@ -60,6 +70,14 @@ public sealed partial class ModelContainer
     /// <summary>Hands back a fee, as a call that is owed until it is known to have happened.</summary>
     internal StepCall Refund(int fee) => new(BackendMethods.AddGold, Fields(GoldItems(Player.player_id, fee)), IsOwed: true);
 
+    /// <summary>The price of a skill that the player has had, which takes the skill back should it not be paid.</summary>
+    internal StepCall SkillCharge(string skillName, int price) =>
+        new(BackendMethods.RemoveGold, Fields(GoldItems(Player.player_id, price)), Fallback: SkillTakenBack(skillName));
+
+    /// <summary>Takes back one of a skill that was not paid for, as a call that is owed until it is known to have happened.</summary>
+    internal StepCall SkillTakenBack(string skillName) =>
+        new(BackendMethods.RemoveSkill, Fields(SkillItems(skillName, 1)), IsOwed: true);
+
     /// <summary>Filling every slot of the nest, as what a fee pays for; a fill that does not happen is refunded.</summary>
     internal StepCall Filling(int fee) => new($"{BackendMethods.FullEgg}/{Player.player_id}", [], Fallback: Refund(fee));
 
@@ -79,7 +97,7 @@ public sealed partial class ModelContainer
     public async Task<bool> RemoveSkill(string skillName, int amount, bool owed = false)
     {
         var spent = (Player.player_id, skillName, amount);
-        var spends = owed && !GameModManager.IsOffline && ItemKeys.Skills.Contains(skillName);
+        var spends = owed && !GameMod.IsOffline && ItemKeys.Skills.Contains(skillName);
         if (spends)
         {
             Player.SetCount(skillName, Math.Max(Player.CountOf(skillName) - amount, 0));
@@ -184,7 +202,7 @@ public sealed partial class ModelContainer
     public async Task<bool> GetShopList()
     {
         await Call<DB_Shop_List_Model>(BackendMethods.ShopItems).OnSuccess(answer => shop_list = answer).Send();
-        return !GameModManager.IsOffline;
+        return !GameMod.IsOffline;
     }
 
     /// <summary>
@@ -210,7 +228,7 @@ public sealed partial class ModelContainer
     /// <summary>Offline there is no lower bound.</summary>
     private void ChangeGoldOffline(int change)
     {
-        if (GameModManager.IsOffline)
+        if (GameMod.IsOffline)
         {
             Player.player_gold += change;
         }

@@ -1,6 +1,5 @@
 using Tandorela.Engine;
 using Tandorela.Game.Frame.Popups;
-using Tandorela.Game.Online;
 using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Backend;
@@ -54,7 +53,7 @@ public sealed partial class ModelContainer
     /// <summary>Reads the players nearby.</summary>
     public Task GetLocationList()
     {
-        if (!GameModManager.IsOffline)
+        if (!GameMod.IsOffline)
         {
             nearbyControl = false;
         }

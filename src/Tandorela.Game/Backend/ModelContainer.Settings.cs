@@ -1,6 +1,5 @@
 using Tandorela.Engine;
 using Tandorela.Game.Board;
-using Tandorela.Game.Online;
 using Tandorela.Wire.Backend;
 using Tandorela.Wire.Economy;
 
@@ -21,7 +20,7 @@ public sealed partial class ModelContainer
     /// <param name="whichSetting">The name of a field of <see cref="PlayerSettings"/>.</param>
     public Task SetPlayerSetting(string whichSetting, string value)
     {
-        if (GameModManager.IsOffline)
+        if (GameMod.IsOffline)
         {
             ChangeOffline(PlayerSettings, whichSetting, value);
         }

@@ -1,4 +1,3 @@
-using Tandorela.Game.Online;
 using Tandorela.Wire.Backend;
 using Tandorela.Wire.Chat;
 
@@ -16,10 +15,14 @@ public sealed partial class ModelContainer
         .LeadingTo(() => Call<DB_Teams_Data_Model>(BackendMethods.GetTeamAndMembers, [OwnTeamId]).OnSuccess(StoreTeam).Send())
         .Send();
 
-    /// <summary>Founds a team for a fee, which is paid back if the team is not accepted.</summary>
+    /// <summary>
+    /// Founds a team for a fee, which is paid back once the team is known not to have been founded. A fee whose answer was lost
+    /// founds the team once a read shows it taken; a founding whose answer was lost is refunded only once a read shows the
+    /// player still without a team.
+    /// </summary>
     public Task CreateTeam(int player_id, string team_name, string team_description, int team_avatar_no, int team_gold)
     {
-        if (GameModManager.IsOffline)
+        if (GameMod.IsOffline)
         {
             return Task.CompletedTask;
         }
@@ -33,19 +36,21 @@ public sealed partial class ModelContainer
             $"S|team_description|{team_description}",
             $"I|team_avatar_no|{team_avatar_no}",
         ];
-        return PlayerCall(BackendMethods.RemoveGold, fee).Busy().Toasting().OnSuccess(RedrawGold).LeadingTo(Found).Send();
+        var founding = new StepCall(BackendMethods.CreateTeam, Fields(team), Fallback: Refund(team_gold));
+        return PlayerCall(BackendMethods.RemoveGold, fee).Busy().Toasting().OnSuccess(RedrawGold).Paying(founding)
+            .LeadingTo(Found).Send();
 
         async Task Found()
         {
-            if (await Call<DB_Teams_Data_Model>(BackendMethods.CreateTeam, team).Toasting().OnSuccess(StoreTeam).Send())
+            var founded = Call<DB_Teams_Data_Model>(BackendMethods.CreateTeam, team)
+                .Toasting()
+                .OnSuccess(answer => teams_Data = answer.responseData is null ? teams_Data : answer)
+                .MadeUpBy(Refund(team_gold));
+            if (await founded.Send())
             {
                 await GetPlayerData(refresher: true);
                 Redraw(menu => menu.AllTeamNameTMP());
                 createTeamControl = true;
-            }
-            else
-            {
-                await AddGold(player_id, team_gold, updateTMP: true);
             }
         }
     }

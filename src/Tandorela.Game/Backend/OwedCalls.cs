@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Tandorela.Engine;
-using Tandorela.Game.Online;
 using Tandorela.Wire.Backend;
 using Tandorela.Wire.Economy;
 
@@ -27,7 +26,7 @@ public sealed class OwedCalls : IDataAsset
     public IReadOnlyList<Charge> All => Read();
 
     /// <summary>Makes the signed-in player's owed calls again. A call during a collection joins it; offline nothing is sent.</summary>
-    public Task Collect() => collecting.IsCompleted && !GameModManager.IsOffline ? collecting = CollectAll() : collecting;
+    public Task Collect() => collecting.IsCompleted && !GameMod.IsOffline ? collecting = CollectAll() : collecting;
 
     /// <summary>The skills that a player has used and not paid for: owed, or charged with an answer that was lost.</summary>
     internal IEnumerable<(string Skill, int Count)> SkillsOwedBy(int player) =>
@@ -41,7 +40,7 @@ public sealed class OwedCalls : IDataAsset
     /// <summary>Keeps a step that did not happen, to be made again, in its place among the others.</summary>
     internal void Owe(BalanceStep step)
     {
-        if (!GameModManager.IsOffline && Read().All(charge => charge.Step != step.Id))
+        if (!GameMod.IsOffline && Read().All(charge => charge.Step != step.Id))
         {
             var charge = new Charge(step.Player, step.Path, [.. step.Fields]) { Step = step.Id, Sends = step.Sends, RepeatsFor = step.IsRepeatable ? step.RepeatsFor : null };
             Write([.. Read().Append(charge).OrderBy(owed => owed.Step)]);
@@ -54,7 +53,7 @@ public sealed class OwedCalls : IDataAsset
     /// </summary>
     internal Charge? Hold(string method, Form form)
     {
-        if (GameModManager.IsOffline)
+        if (GameMod.IsOffline)
         {
             return null;
         }

@@ -1,7 +1,6 @@
 using System.Net;
 using Tandorela.Engine;
 using Tandorela.Engine.Drawing;
-using Tandorela.Game.Online;
 using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Backend;
@@ -27,7 +26,7 @@ public static class Pictures
     /// </summary>
     public static Task<PhotoSprite?> Download(string url)
     {
-        if (GameModManager.IsOffline || OnTheWeb(url) is not { } first)
+        if (GameMod.IsOffline || OnTheWeb(url) is not { } first)
         {
             return Task.FromResult<PhotoSprite?>(null);
         }

@@ -4,6 +4,7 @@ using System.Text.Json;
 using Tandorela.Engine;
 using Tandorela.Wire.Backend;
 using Tandorela.Wire.Economy;
+using Tandorela.Wire.Net;
 
 namespace Tandorela.Game.Backend;
 
@@ -39,11 +40,16 @@ internal static class StepEffects
                 : (_, before, after) => Changed(player => player.player_ads_spin_time, before, after),
             [BackendMethods.BuyItem] = step => step.Field("payment_status") == "success" ? Purchase : null,
             [BackendMethods.RankReward] = _ => RankClaimed,
-            [BackendMethods.MessageReward] = _ => InboxGift,
+            [BackendMethods.MessageReward] = _ => (step, before, after) => InboxGift(BackendInboxGifts(step), before, after),
+            [InboxClaim] = _ => (step, before, after) => InboxGift(step.Grants, before, after),
             [BackendMethods.SetGameData] = _ => (_, before, after) => Changed(player => player.player_games_played, before, after),
             [BackendMethods.SetGameDataAT] = _ => BestScore,
             [BackendMethods.SetPlayerData] = step => step.Fields.Any(field => field.Key == SixthSlot) ? SlotOpened : null,
+            [BackendMethods.CreateTeam] = _ => (_, before, after) => Changed(player => player.player_team_id, before, after),
         }.ToFrozenDictionary();
+
+    /// <summary>The chat server's message that claims an inbox gift, which names a step made of it.</summary>
+    public const string InboxClaim = nameof(ToChatServer.SystemMessageShowed);
 
     /// <summary>The field that tells whether the sixth slot of the nest is open.</summary>
     public const string SixthSlot = "player_dragon_egg_slot_6_status";
@@ -81,7 +87,10 @@ internal static class StepEffects
                 after.player_dragon_unlimited_eggs = DateText.Write(from.AddHours(Number(step, "hour")));
                 break;
             case BackendMethods.BuyItem when ShopCatalogs.Shared.Catalog.Find(Number(step, "item_id")) is { } product:
-                product.Contents.ToList().ForEach(gift => after.SetCount(gift.Key, after.CountOf(gift.Key) + gift.Amount));
+                Grant(product.Contents);
+                break;
+            case InboxClaim:
+                Grant(Gift.ParseList(step.Grants));
                 break;
             default:
                 return null;
@@ -91,6 +100,14 @@ internal static class StepEffects
 
         void Add(string key, int sign, string amount) =>
             after.SetCount(key, Math.Max(after.CountOf(key) + (sign * Number(step, amount)), 0));
+
+        void Grant(IEnumerable<Gift> gifts)
+        {
+            foreach (var gift in gifts)
+            {
+                after.SetCount(gift.Key, after.CountOf(gift.Key) + gift.Amount);
+            }
+        }
     }
 
     private static Effect? EffectOf(BalanceStep step) => Table.GetValueOrDefault(step.Method)?.Invoke(step);
@@ -142,11 +159,13 @@ internal static class StepEffects
             ? Gifts(product.Contents, before, after)
             : StepOutcome.NotDone;
 
-    private static StepOutcome InboxGift(BalanceStep step, DB_User_Data_Model before, DB_User_Data_Model after) =>
-        ModelContainer.Shared.inbox_list?.responseData?.inbox_list
-            .FirstOrDefault(entry => entry.message_detail.detail_id == Number(step, "detail_id")) is { } entry
-            ? Gifts([.. Gift.ParseList(entry.message_detail.inbox_gifts)], before, after)
-            : StepOutcome.Unknown;
+    /// <summary>An inbox message's gifts, by their amounts; unknown where the message is not known.</summary>
+    private static StepOutcome InboxGift(string? gifts, DB_User_Data_Model before, DB_User_Data_Model after) =>
+        gifts is null ? StepOutcome.Unknown : Gifts([.. Gift.ParseList(gifts)], before, after);
+
+    /// <summary>The gifts of the message that the backend's claim names, from the inbox that the game last read.</summary>
+    private static string? BackendInboxGifts(BalanceStep step) => ModelContainer.Shared.inbox_list?.responseData?.inbox_list
+        .FirstOrDefault(entry => entry.message_detail.detail_id == Number(step, "detail_id"))?.message_detail.inbox_gifts;
 
     /// <summary>Every gift by its amount; one that others changed too is decided by the sum.</summary>
     private static StepOutcome Gifts(IReadOnlyList<Gift> gifts, DB_User_Data_Model before, DB_User_Data_Model after)

@@ -3,7 +3,6 @@ using Tandorela.Engine.Routines;
 using Tandorela.Game.Board.Pieces;
 using Tandorela.Game.Board.Pools;
 using Tandorela.Game.Frame.Effects;
-using Tandorela.Game.Online;
 using Tandorela.Wire.Board;
 
 namespace Tandorela.Game.Board;
@@ -138,7 +137,7 @@ public sealed partial class BoardData
         foreach (var stray in Mode.DotParent.Children.Select(child => child.Find<Dot>()).Where(IsStray).ToList())
         {
             stray!.GiveBack();
-            DeveloperLog.Write("Board Clear Method", Color.Magenta);
+            GameMod.Write("Board Clear Method", Color.Magenta);
         }
 
         (IsBusy, collapsing, refillEnded) = (false, false, true);

@@ -61,6 +61,7 @@ public sealed partial class UIMachine : StateMachine, ISingleton, IMenuLabels, I
         ForgetLastGame();
         JoinPendingMatch();
         RunMode.LinkArrived.Listen(JoinPendingMatch);
+        BalanceSteps.Shared.DoneAfterAll.Listen(InboxMessage.ClaimedAfterAll);
 
         ExperienceIndexOf();
         RankUpMachine.CheckFirstLogin();
@@ -91,6 +92,7 @@ public sealed partial class UIMachine : StateMachine, ISingleton, IMenuLabels, I
     {
         Store.Menu = null;
         GameModManager.Live?.LinkArrived.Remove(JoinPendingMatch);
+        BalanceSteps.Shared.DoneAfterAll.Remove(InboxMessage.ClaimedAfterAll);
     }
 
     private static void ForgetLastGame()

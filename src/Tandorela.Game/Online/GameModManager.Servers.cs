@@ -2,7 +2,6 @@ using Tandorela.Engine;
 using Tandorela.Engine.Drawing;
 using Tandorela.Game.Backend;
 using Tandorela.Game.Online.Chat;
-using Tandorela.Game.Online.Match;
 using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Online;
@@ -10,8 +9,6 @@ namespace Tandorela.Game.Online;
 public sealed partial class GameModManager
 {
     private static CHT_ClientSetup Chat => CHT_ClientSetup.Instance;
-
-    private static ClientSetup GameServer => ClientSetup.Instance;
 
     public GameServerStatus _GameServerStatus => settings.GameServer.Status;
 
@@ -23,20 +20,6 @@ public sealed partial class GameModManager
 
     public ServerAddress ChatServerAddress() =>
         settings.ChatServer.Local ?? new ServerAddress(Remote.game_server_connect3, Remote.game_server_port3);
-
-    /// <summary>Tells the match's client where its server is and connects it, unless it is passive. Answers whether it tries.</summary>
-    public bool InitGameServer()
-    {
-        var client = GameServer;
-        client.Server = GameServerAddress();
-        var isActive = _GameServerStatus == GameServerStatus.GameServerActive;
-        if (isActive)
-        {
-            client.ConnectToServer().Forget();
-        }
-
-        return isActive;
-    }
 
     public void InitChatServer()
     {

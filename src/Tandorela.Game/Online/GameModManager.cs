@@ -10,9 +10,14 @@ public sealed partial class GameModManager : Component, IPersistentSingleton
 {
     private readonly RunSettings settings = GameHost.Current.Run;
 
-    public static bool IsOffline => GameModManager.Live?._GameModType == GameModType.OfflineMode;
+    public static bool IsOffline => GameMod.IsOffline;
 
-    public GameModType _GameModType { get; set; } = GameHost.Current.Run.RunMode;
+    /// <summary>The run mode, which lies below the backend's client so that it can ask it too.</summary>
+    public GameModType _GameModType
+    {
+        get => GameMod.Shared.Mode;
+        set => GameMod.Shared.Mode = value;
+    }
 
     public string GameVersion { get; init; } = BackendProtocol.GameVersion;
 
@@ -49,6 +54,7 @@ public sealed partial class GameModManager : Component, IPersistentSingleton
     protected override void OnCreate()
     {
         World.Faults.Reported += LogFault;
+        GameMod.Shared.Written += DeveloperLog.Write;
         EnterMode();
     }
 
@@ -74,7 +80,11 @@ public sealed partial class GameModManager : Component, IPersistentSingleton
         }
     }
 
-    protected override void OnDestroy() => World.Faults.Reported -= LogFault;
+    protected override void OnDestroy()
+    {
+        World.Faults.Reported -= LogFault;
+        GameMod.Shared.Written -= DeveloperLog.Write;
+    }
 
     private void EnterMode()
     {

@@ -3,17 +3,6 @@ using Tandorela.Wire.Files;
 
 namespace Tandorela.Game.Online;
 
-public enum GameModType
-{
-    ProductMode,
-
-    /// <summary>With the log and the developer console.</summary>
-    DeveloperMode,
-
-    /// <summary>With a local profile and no backend.</summary>
-    OfflineMode,
-}
-
 public enum GameServerStatus
 {
     GameServerActive,

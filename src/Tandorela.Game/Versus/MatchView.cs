@@ -9,14 +9,14 @@ using Tandorela.Game.Frame.Effects;
 using Tandorela.Game.Frame.Settings;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Game.Look;
-using Tandorela.Game.Online.Match;
-using Tandorela.Game.Online.Voice;
+using Tandorela.Game.Versus.Client;
 using Tandorela.Game.Versus.Computer;
 using Tandorela.Game.Versus.Dragons;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Game.Versus.Skills;
 using Tandorela.Game.Versus.Social;
+using Tandorela.Game.Versus.Voice;
 
 namespace Tandorela.Game.Versus;
 

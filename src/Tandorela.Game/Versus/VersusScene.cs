@@ -1,7 +1,7 @@
 using Tandorela.Engine.Scenes;
 using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Frame.Startup;
-using Tandorela.Game.Online.Match;
+using Tandorela.Game.Versus.Client;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Game.Versus.Search;
 

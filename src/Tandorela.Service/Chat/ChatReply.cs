@@ -1,3 +1,4 @@
+using Tandorela.Service.Http;
 using Tandorela.Wire.Backend;
 using Tandorela.Wire.Net;
 
@@ -6,6 +7,9 @@ namespace Tandorela.Service.Chat;
 /// <summary>An answer, held back until its transaction has been committed.</summary>
 internal sealed record ChatReply(FromChatServer Id, Action<Packet> WriteFields)
 {
+    /// <summary>The balance that its request changed, for <see cref="LocalService.Applied"/>; null for most.</summary>
+    public AppliedCall? Applied { get; init; }
+
     /// <summary>A reply of JSON texts, one for each record.</summary>
     public static ChatReply Json(FromChatServer id, params object[] records) =>
         new(id, fields => Array.ForEach(records, record => fields.WriteUTF(WireJson.Write(record))));

@@ -1,3 +1,4 @@
+using Tandorela.Service.Http;
 using Tandorela.Service.Net;
 using Tandorela.Service.Rules;
 using Tandorela.Service.Storage;
@@ -11,7 +12,8 @@ namespace Tandorela.Service.Chat;
 /// up the others.
 /// </summary>
 /// <param name="writers">How fast each player writes, which the backend's team chat shares.</param>
-internal sealed class ChatServer(Store store, TimeProvider time, Throttle writers) : IProtocol
+/// <param name="applied">Takes each balance that a request changed, once its transaction has committed.</param>
+internal sealed class ChatServer(Store store, TimeProvider time, Throttle writers, Action<AppliedCall> applied) : IProtocol
 {
     /// <summary>What a player who writes faster than the <see cref="Throttle.ForWriters"/> is told.</summary>
     public const string TooFast = "You are writing too fast. Wait a moment.";
@@ -90,7 +92,17 @@ internal sealed class ChatServer(Store store, TimeProvider time, Throttle writer
     {
         try
         {
-            if (store.Run(db => request.Answer(db, playerId)) is { } reply)
+            var answer = store.Run(
+                db => request.Answer(db, playerId),
+                isWanted: () => true,
+                committed: reply =>
+                {
+                    if (reply?.Applied is { } granted)
+                    {
+                        applied(granted);
+                    }
+                });
+            if (answer is { } reply)
             {
                 peer.Send(reply.Id, reply.WriteFields);
             }

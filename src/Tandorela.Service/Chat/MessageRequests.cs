@@ -1,3 +1,4 @@
+using Tandorela.Service.Http;
 using Tandorela.Service.Rules;
 using Tandorela.Service.Storage;
 using Tandorela.Wire.Backend;
@@ -79,6 +80,7 @@ internal static class MessageRequests
         return new(readerId, (db, playerId) =>
         {
             var detail = SystemInbox(db, playerId).inbox_list.Find(entry => entry.inbox_id == inboxId)?.message_detail;
+            AppliedCall? granted = null;
             if (change == "show" && detail is not null)
             {
                 db.Execute($"UPDATE messages SET message_show = 'true' WHERE detail_id = {detail.detail_id}");
@@ -86,9 +88,10 @@ internal static class MessageRequests
             else if (change == "gift" && detail is { inbox_gifts_status: "false" })
             {
                 db.Inbox.Claim(playerId, detail.detail_id);
+                granted = AppliedCall.OverChat(playerId, inboxId, detail.inbox_gifts);
             }
 
-            return ChatReply.Json(FromChatServer.SystemMessageShowed, SystemInbox(db, playerId));
+            return ChatReply.Json(FromChatServer.SystemMessageShowed, SystemInbox(db, playerId)) with { Applied = granted };
         });
     }
 

@@ -1,6 +1,7 @@
 using Tandorela.Game.Backend;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Tests.Backend;
 
@@ -100,6 +101,57 @@ public sealed class BalanceStepTests : StoreTest
 
         Assert.True(Game.Await(() => Store.AddGold(1, 50, updateTMP: true, repeats: true)));
         Assert.Equal(gold + 100, Game.OnBackend.player_gold);
+    }
+
+    /// <summary>A rank's reward, say, whose gold the next step would otherwise take for its own should its answer be lost.</summary>
+    [Fact]
+    public void A_step_after_one_whose_effect_cannot_be_foreseen_goes_only_once_a_read_has_brought_the_record()
+    {
+        Assert.True(Game.Await(() => Store.AdsEgg(1)));
+        Realm.Treat("GetPlayerData", RequestFate.Fail);
+        Realm.TakeMethods();
+
+        Assert.False(Game.Await(() => Store.AddGold(1, 50, updateTMP: true)));
+        Assert.Equal(["GetPlayerData"], Realm.TakeMethods());
+        Assert.Equal((StepOutcome.NotDone, StepShown.Failed, 0), (Last.Outcome, Last.Shown, Last.Sends));
+
+        Realm.Treat("GetPlayerData", RequestFate.Serve);
+        Assert.True(Game.Await(() => Store.AddGold(1, 50, updateTMP: true)));
+        Assert.Equal(["GetPlayerData", "AddGold"], Realm.TakeMethods());
+    }
+
+    [Fact]
+    public void A_step_after_one_that_changed_the_record_unforeseeably_waits_for_a_read_to_compare_with()
+    {
+        Realm.Service.Store.ChangePlayer(1, player =>
+        {
+            player.player_dragon_egg = 0;
+            foreach (var slot in Enumerable.Range(1, 5))
+            {
+                typeof(DB_User_Data_Model).GetProperty($"player_dragon_egg_slot_{slot}")!.SetValue(player, "2099-01-01 00:00:00");
+            }
+        });
+        Game.Await(() => Store.GetPlayerData(refresher: false));
+        Assert.True(Game.Await(() => Store.AdsEgg(1)));
+
+        // The slot that the advertisement readied is not in the record that the collect would be compared with.
+        Realm.Treat("GetPlayerData", RequestFate.Fail);
+        Realm.Treat("EggCollect", RequestFate.Fail);
+        Assert.False(Game.Await(Store.EggCollect));
+        var collect = Last;
+
+        // Compared with that record, the readied slot would pass for a collect.
+        Realm.Treat("GetPlayerData", RequestFate.Serve);
+        Game.Await(() => Store.GetPlayerData(refresher: false));
+        Assert.Equal((StepOutcome.NotDone, StepShown.Failed, 0), (collect.Outcome, collect.Shown, collect.Sends));
+        Assert.Equal((0, 0), (Game.OnBackend.player_dragon_egg, Store.Player.player_dragon_egg));
+
+        Assert.False(Game.Await(Store.EggCollect));
+        Assert.Equal(StepOutcome.NotDone, Last.Outcome);
+
+        Realm.Treat("EggCollect", RequestFate.Serve);
+        Assert.True(Game.Await(Store.EggCollect));
+        Assert.Equal(1, Game.OnBackend.player_dragon_egg);
     }
 
     [Fact]

@@ -45,6 +45,8 @@ public sealed class StepEffectTests : IDisposable
         { "SetGameDataAT", "game_score=420", player => player.player_against_time_score = 420, StepOutcome.Done },
         { "SetGameDataAT", "game_score=10", _ => { }, StepOutcome.Done },
         { "SetGameData", "game_state=win&game_score=57", player => player.player_games_played++, StepOutcome.Done },
+        { "CreateTeam", "team_name=Embers", player => player.player_team_id = 4, StepOutcome.Done },
+        { "CreateTeam", "team_name=Embers", player => player.player_gold -= 750, StepOutcome.NotDone },
     };
 
     public void Dispose() => game.Dispose();

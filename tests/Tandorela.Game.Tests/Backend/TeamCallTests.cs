@@ -1,3 +1,4 @@
+using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
 
 namespace Tandorela.Game.Tests.Backend;
@@ -28,13 +29,53 @@ public sealed class TeamCallTests : StoreTest
     public void A_team_that_is_not_accepted_costs_nothing()
     {
         Realm.Treat("CreateTeam", RequestFate.Refuse);
-        Sends(Found, Fee, Creation, "AddGold player_id=1&player_gold=750");
+        Sends(Found, Fee, Creation);
+        Game.Settle();
+        Assert.Equal(["RemoveGold", "CreateTeam", "AddGold"], Realm.TakeMethods());
         Assert.Equal((false, 1000, false), (Store.createTeamControl, Store.Player.player_gold, IsBusy));
-        Assert.Equal(["gold", "gold"], Redraws);
+        Assert.Equal(["gold", "header", "eggs"], Redraws);
         Assert.True(Toasts("That cannot be done right now."));
 
         Realm.Treat("RemoveGold", RequestFate.Refuse);
         Sends(Found, Fee);
+    }
+
+    [Theory]
+    [InlineData(RequestFate.LoseAnswer, false, 1, 250)]
+    [InlineData(RequestFate.DropAfterActing, false, 1, 250)]
+    [InlineData(RequestFate.Drop, false, 0, 1000)]
+    [InlineData(RequestFate.Fail, false, 0, 1000)]
+    [InlineData(RequestFate.LoseAnswer, true, 1, 250)]
+    [InlineData(RequestFate.Drop, true, 0, 1000)]
+    public void A_founding_whose_answer_was_lost_is_refunded_only_if_no_team_was_founded(
+        RequestFate fate, bool readsFail, int team, int gold)
+    {
+        Realm.Treat("CreateTeam", fate);
+        Realm.Treat("GetPlayerData", readsFail ? RequestFate.Fail : RequestFate.Serve);
+        Game.Await(Found);
+        Realm.Treat("GetPlayerData", RequestFate.Serve);
+        Game.Await(() => Store.GetPlayerData(refresher: false));
+        Game.Settle();
+
+        Assert.Equal((team, gold), (Game.OnBackend.player_team_id, Game.OnBackend.player_gold));
+        Assert.Equal(gold, Store.Player.player_gold);
+        Assert.Equal(team == 1 && !readsFail, Store.createTeamControl);
+    }
+
+    [Fact]
+    public void A_fee_whose_answer_was_lost_founds_the_team_once_a_read_shows_it_taken()
+    {
+        Realm.Treat("RemoveGold", RequestFate.LoseAnswer);
+        Realm.Treat("GetPlayerData", RequestFate.Fail);
+        Game.Await(Found);
+        Assert.Equal((0, 250, false), (Game.OnBackend.player_team_id, Game.OnBackend.player_gold, Store.createTeamControl));
+
+        Realm.Treat("GetPlayerData", RequestFate.Serve);
+        Game.Await(() => Store.GetPlayerData(refresher: false));
+        Game.Settle();
+        Assert.Equal((1, 250), (Game.OnBackend.player_team_id, Game.OnBackend.player_gold));
+        Game.Await(() => Store.GetPlayerData(refresher: false));
+        Assert.Equal((1, 250), (Store.Player.player_team_id, Store.Player.player_gold));
     }
 
     [Fact]

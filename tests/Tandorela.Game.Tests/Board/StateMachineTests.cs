@@ -1,6 +1,5 @@
 using Tandorela.Engine.Scenes;
 using Tandorela.Game.Frame.Machines;
-using Tandorela.Game.Online;
 
 namespace Tandorela.Game.Tests.Board;
 

@@ -3,27 +3,42 @@ using Microsoft.CodeAnalysis.CSharp.Syntax;
 
 namespace Tandorela.Game.Tests.Frame;
 
-/// <summary>What every scene leans on knows none of the scenes: references inside the game go one way.</summary>
+/// <summary>References inside the game go one way: down from the scenes, through the servers' clients, to the backend's.</summary>
 public sealed class LayerTests
 {
-    private static readonly string[] Below = ["Board", "Frame", "Look", "Platform"];
-    private static readonly string[] Above = ["Menu", "Versus", "SinglePlayer", "Economy"];
+    private static readonly string[] Scenes = ["Menu", "Versus", "SinglePlayer", "Economy"];
 
-    [Fact]
-    public void Board_frame_look_and_platform_name_no_namespace_of_the_menu_the_match_the_single_player_modes_or_the_economy()
+    /// <summary>Each folder, and the folders above it, whose namespaces it never names.</summary>
+    private static readonly Dictionary<string, string[]> Above = new()
     {
-        var upward = Below.SelectMany(Trees)
-            .SelectMany(tree => Names(tree.GetRoot()).Where(name => Above.Any(folder => IsWithin(name, folder)))
-                .Select(name => $"{tree.FilePath}: {name}"))
+        ["Online"] = Scenes,
+        ["Backend"] = [.. Scenes, "Online"],
+        ["Board"] = [.. Scenes, "Online"],
+        ["Frame"] = Scenes,
+        ["Look"] = Scenes,
+        ["Platform"] = Scenes,
+    };
+
+    public static TheoryData<string> Folders => [.. Above.Keys];
+
+    [Theory]
+    [MemberData(nameof(Folders))]
+    public void A_folder_names_no_namespace_of_the_folders_above_it(string folder)
+    {
+        var upward = Trees(folder)
+            .SelectMany(tree => Names(tree.GetRoot())
+                .Where(name => Above[folder].Any(above => IsWithin(name.Text, above)))
+                .Select(name => $"{tree.FilePath}({name.Line}): {name.Text}"))
             .ToList();
-        Assert.True(upward.Count == 0, string.Join('\n', upward));
+        Assert.True(upward.Count == 0, $"{folder} names a folder above it:\n{string.Join('\n', upward)}");
     }
 
-    /// <summary>So that the folders below can reach a type above only by its namespace, which the test above looks for.</summary>
+    /// <summary>So that a folder below can reach a type above only by its namespace, which the test above looks for.</summary>
     [Fact]
-    public void Every_type_of_the_menu_the_match_the_single_player_modes_and_the_economy_lies_in_its_folders_namespace()
+    public void Every_type_of_a_layered_folder_lies_in_its_folders_namespace()
     {
-        var strays = Above.SelectMany(folder => Trees(folder).SelectMany(tree => tree.GetRoot().DescendantNodes()
+        var strays = Above.Keys.Concat(Above.Values.SelectMany(above => above)).Distinct()
+            .SelectMany(folder => Trees(folder).SelectMany(tree => tree.GetRoot().DescendantNodes()
                 .OfType<BaseNamespaceDeclarationSyntax>()
                 .Where(space => !IsWithin(space.Name.ToString(), folder))
                 .Select(space => $"{tree.FilePath}: {space.Name}")))
@@ -36,9 +51,13 @@ public sealed class LayerTests
     private static bool IsWithin(string name, string folder) =>
         name == $"Tandorela.Game.{folder}" || name.StartsWith($"Tandorela.Game.{folder}.", StringComparison.Ordinal);
 
-    /// <summary>Every dotted name in the code, as in a using directive, a type or a call, whole and without spaces.</summary>
-    private static IEnumerable<string> Names(SyntaxNode code) => code.DescendantNodes()
+    /// <summary>
+    /// Every dotted name in the code, as in a using directive, a type or a call, whole and without spaces, with its line.
+    /// </summary>
+    private static IEnumerable<(string Text, int Line)> Names(SyntaxNode code) => code.DescendantNodes()
         .Where(node => node is QualifiedNameSyntax or AliasQualifiedNameSyntax or MemberAccessExpressionSyntax
             && node.Parent is not (QualifiedNameSyntax or MemberAccessExpressionSyntax))
-        .Select(node => string.Concat(node.ToString().Where(letter => !char.IsWhiteSpace(letter))).Replace("global::", ""));
+        .Select(node => (
+            string.Concat(node.ToString().Where(letter => !char.IsWhiteSpace(letter))).Replace("global::", ""),
+            node.GetLocation().GetLineSpan().StartLinePosition.Line + 1));
 }

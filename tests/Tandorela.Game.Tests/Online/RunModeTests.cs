@@ -3,7 +3,7 @@ using Tandorela.Engine.Drawing;
 using Tandorela.Engine.Scenes;
 using Tandorela.Game.Frame;
 using Tandorela.Game.Online;
-using Tandorela.Game.Online.Match;
+using Tandorela.Game.Versus.Client;
 using Tandorela.Playtest.Moves;
 using Tandorela.Wire.Files;
 

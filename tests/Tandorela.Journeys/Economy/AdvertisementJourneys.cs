@@ -1,7 +1,6 @@
 using Tandorela.Engine.Widgets;
 using Tandorela.Game;
 using Tandorela.Game.Frame;
-using Tandorela.Game.Online;
 using Tandorela.Game.Platform;
 using Tandorela.Game.Platform.Local;
 using Tandorela.Game.SinglePlayer.AgainstTime;

@@ -1,4 +1,5 @@
 using Tandorela.Engine;
+using Tandorela.Game;
 using Tandorela.Game.Online;
 using Tandorela.Game.Platform.Local;
 using Tandorela.Playtest.Moves;

@@ -1,7 +1,7 @@
 using Tandorela.Engine;
 using Tandorela.Game;
-using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus;
+using Tandorela.Game.Versus.Client;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Game.Versus.Search;

@@ -49,7 +49,9 @@ public sealed class InboxJourneys
         game.Wait(0.5f);
         var preview = game.RewardCells;
 
+        // They come once the chat server has granted them.
         game.Tap("inbox-take");
+        game.Until(() => game.Shows("reveal"));
         game.Wait(0.2f);
 
         Assert.Equal(3, preview.Count);
@@ -124,7 +126,7 @@ public sealed class InboxJourneys
         Assert.Empty(Told(game));
         game.Wait(0.4f);
         game.Tap("inbox-take");
-        game.Wait(0.5f);
+        game.Until(() => game.Shows("reveal"));
         game.Tap("reveal-claim");
         game.Tap("inbox-update");
         game.Wait(0.5f);

@@ -2,6 +2,7 @@ using Tandorela.Engine;
 using Tandorela.Game;
 using Tandorela.Game.Board;
 using Tandorela.Game.Versus.Hud;
+using Tandorela.Game.Versus.Results;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
 
@@ -195,6 +196,36 @@ public sealed class ResultJourneys : ResultJourney
             game.World.SetFocus(focused);
             return game.World.Stored.HasKey("LeftData");
         }
+    }
+
+    /// <summary>
+    /// Results sent while the window is out of focus, as by a sending that the menu began before the match, leave the match's
+    /// absence alone: coming back and walking out counts as one leave, and closing the window away counts as one at the next
+    /// start.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 50)]
+    [InlineData(true, 150)]
+    public void Looking_away_while_results_are_sent_counts_as_leaving_once(bool closedAway, int experience)
+    {
+        game.SearchMatch().AwaitMove();
+        game.PlayBestMove();
+        game.World.SetFocus(false);
+        game.Await(game.World.Data<TempDataTransfer>().SendPending);
+        Assert.Equal((250, 0), (game.OnBackend.player_experience, game.OnBackend.player_left_game));
+
+        using var restarted = closedAway ? game.Restart(killed: true) : null;
+        var after = restarted ?? game;
+        if (restarted is null)
+        {
+            game.World.SetFocus(true);
+            game.Tap("match-exit");
+            game.Tap("mini-dialog-yes");
+        }
+
+        after.Reach(GameScenes.MainMenu);
+        after.Settle();
+        Assert.Equal((experience, 1), (after.OnBackend.player_experience, after.OnBackend.player_left_game));
     }
 
     [Fact]

@@ -105,12 +105,14 @@ public class HostingTests : BackendTest
         await Client.Post("EggRemove/1", body: null);
         await Call("AddMatch", "player_a_id=2&player_b_id=-1&match_type=ai&ai_player_name=Robo");
         await Call("UpdateMatch", "match_id=1&player_a_score=5&player_b_score=9&win_player_id=-1&match_status=done");
+        await Call("CreateTeam", "player_id=1&team_name=Embers&team_description=Hot&team_avatar_no=1");
 
         Assert.Equal(
             [
                 "AddGold 2 player_id=2&player_gold=40", "EggRemove 1 ",
                 "AddMatch 2 player_a_id=2&player_b_id=-1&match_type=ai&ai_player_name=Robo",
                 "UpdateMatch 2 match_id=1&player_a_score=5&player_b_score=9&win_player_id=-1&match_status=done",
+                "CreateTeam 1 player_id=1&team_name=Embers&team_description=Hot&team_avatar_no=1",
             ],
             Service.Applied.Select(call => $"{call.Method} {call.Player} {string.Join('&', call.Fields.Select(Field))}"));
 

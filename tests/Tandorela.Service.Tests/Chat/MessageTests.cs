@@ -71,6 +71,11 @@ public sealed class MessageTests : ChatTest
         Assert.Equal(before.player_gold + 100, after.player_gold);
         Assert.Equal(before.player_hint_property + 2, after.player_hint_property);
         Assert.Equal(boBefore.player_gold, Service.Store.Player(boId).player_gold);
+        Assert.Equal(
+            [$"SystemMessageShowed {id} inbox_id=3&player_id={id}&field_to_change=gift&inbox_gifts=gold-100|player_hint_property-2"],
+            Service.Applied.Select(call => $"{call.Method} {call.Player} {string.Join('&', call.Fields.Select(Field))}"));
+
+        static string Field(KeyValuePair<string, string> field) => $"{field.Key}={field.Value}";
     }
 
     [Fact]

@@ -21,6 +21,9 @@ public sealed class BalanceReferee(LocalService service, int seed)
     private readonly ConcurrentBag<BackendRequest> stalled = [];
     private readonly ConcurrentDictionary<(string Device, long Step), ConcurrentQueue<RequestFate>> fates = new();
 
+    /// <summary>How many of the service's applied calls <see cref="Heard"/> has looked at.</summary>
+    private int heard;
+
     /// <summary>Notes the step for which the game that is stepping sent a balance call.</summary>
     internal void Arrived(BackendRequest request, RequestFate fate, Pilot? from)
     {
@@ -33,6 +36,32 @@ public sealed class BalanceReferee(LocalService service, int seed)
         {
             sentFor[request] = (from.Device.MachineName, step);
             fates.GetOrAdd((from.Device.MachineName, step), _ => new()).Enqueue(fate);
+        }
+    }
+
+    /// <summary>
+    /// Notes the step for which each gift that the chat server granted since the last time was claimed. The server handles what
+    /// a game sends it before the game's next step, so a grant comes from the game that has just sent, for its latest claim of
+    /// that message: one that waits its turn is not sent meanwhile.
+    /// </summary>
+    internal void Heard(Pilot from)
+    {
+        if (service.Applied.Count == heard)
+        {
+            return;
+        }
+
+        var grants = service.Applied.Skip(heard).ToList();
+        heard += grants.Count;
+        foreach (var grant in grants.Where(call => call.Method == AppliedCall.ChatClaim))
+        {
+            var inbox = new KeyValuePair<string, string>("inbox_id", grant.Fields["inbox_id"]);
+            var claim = from.Read(() => BalanceSteps.Shared.History.LastOrDefault(step =>
+                step.Method == grant.Method && step.Player == grant.Player && step.Fields.Contains(inbox))?.Id);
+            if (claim is { } id)
+            {
+                sentFor[grant.Request] = (from.Device.MachineName, id);
+            }
         }
     }
 
@@ -60,11 +89,12 @@ public sealed class BalanceReferee(LocalService service, int seed)
         var (tally, examples) = (default(StepTally), new List<string>());
         lock (steps)
         {
+            var stoodFor = StoodFor(applied);
             foreach (var ((device, id), kept) in steps.Where(step => step.Value.ChangesABalance))
             {
                 // A charge that the service refused when it was made again is given up by its word, not by the game's.
                 var refused = fates.GetValueOrDefault((device, id))?.LastOrDefault() == RequestFate.Refuse;
-                var step = kept with { IsGivenUp = kept.IsGivenUp && !refused };
+                var step = kept with { IsGivenUp = kept.IsGivenUp && !refused && !stoodFor.Contains((device, id)) };
                 var times = applied.GetValueOrDefault((device, id));
                 var found = StepTally.Of(step, times);
                 tally += found;
@@ -79,6 +109,30 @@ public sealed class BalanceReferee(LocalService service, int seed)
         }
 
         return (tally, examples, stalled.Count, stalled.Count(IsApplied));
+    }
+
+    /// <summary>
+    /// The owed repeats that the game dropped unsent because an earlier step for the same thing turned out done: that step,
+    /// which the service applied, is the repeat, one for one. A match's gain credited with an answer that was lost and owed
+    /// again by the menu is granted once so.
+    /// </summary>
+    private HashSet<(string Device, long Step)> StoodFor(Dictionary<(string Device, long Step), int> applied)
+    {
+        var (repeats, taken) = (new HashSet<(string Device, long Step)>(), new HashSet<(string Device, long Step)>());
+        foreach (var (key, repeat) in steps.Where(step => step.Value is { IsGivenUp: true, RepeatsFor: not null })
+            .OrderBy(step => step.Key.Step))
+        {
+            var earlier = steps.Keys.Where(other => other.Device == key.Device && other.Step < key.Step && !taken.Contains(other)
+                    && steps[other].Outcome == StepOutcome.Done && applied.GetValueOrDefault(other) > 0 && steps[other].IsFor(repeat))
+                .Order().Take(1).ToList();
+            if (earlier.Count > 0)
+            {
+                taken.Add(earlier[0]);
+                repeats.Add(key);
+            }
+        }
+
+        return repeats;
     }
 
     /// <summary>
@@ -101,7 +155,8 @@ public sealed class BalanceReferee(LocalService service, int seed)
             step.Sends,
             step.Shown,
             step.CannotShow,
-            IsGivenUp: step is { IsOwed: true, Outcome: StepOutcome.NotDone } && !owed.Contains(step.Id))).ToList();
+            IsGivenUp: step is { IsOwed: true, Outcome: StepOutcome.NotDone } && !owed.Contains(step.Id),
+            RepeatsFor: step.IsRepeatable ? step.RepeatsFor : null)).ToList();
     });
 
     private static bool Matches(BalanceStep step, BackendRequest request) =>
@@ -149,6 +204,7 @@ public readonly record struct StepTally(int AppliedTwice, int Lost, int ShownWro
 /// <summary>A balance step as its game last had it.</summary>
 /// <param name="CannotShow">Whether its effect cannot show in the record from before it, so that it changes nothing.</param>
 /// <param name="IsGivenUp">Whether the game owed it, and stopped making it again although the service did not refuse it.</param>
+/// <param name="RepeatsFor">What it is made again for, where it may be; null where it may not.</param>
 public sealed record SeenStep(
     long Id,
     int Player,
@@ -158,8 +214,14 @@ public sealed record SeenStep(
     int Sends,
     StepShown Shown,
     bool CannotShow,
-    bool IsGivenUp)
+    bool IsGivenUp,
+    string? RepeatsFor = null)
 {
     /// <summary>Whether the service lists the step's call once it has committed.</summary>
     public bool ChangesABalance => AppliedCall.ChangesABalance(Method, Fields.Select(pair => pair.Key));
+
+    /// <summary>Whether it is the same call as a repeat, made for the same thing.</summary>
+    public bool IsFor(SeenStep repeat) =>
+        RepeatsFor is not null && RepeatsFor == repeat.RepeatsFor && Player == repeat.Player && Method == repeat.Method
+        && Fields.SequenceEqual(repeat.Fields);
 }

@@ -17,6 +17,12 @@ public sealed class OnlineSoak : ISoak
 {
     private const int Stock = 4;
 
+    /// <summary>
+    /// How long a match may go on after its boards have parted: the server hears the silent side again within the longest
+    /// stall, and both games then stand still within the time that every game has to recover.
+    /// </summary>
+    private const float LongestParting = Faults.LongestStall + Trouble.Recovery;
+
     public string Mode => "online";
 
     public double Run(PilotOptions options)
@@ -49,12 +55,12 @@ public sealed class OnlineSoak : ISoak
         while (duel.AwaitMove())
         {
             new VersusBot(duel.Mover, chance).Act();
-            Compare(duel.One, diaries[0].Entries, diaries[1].Entries);
+            Compare(duel, diaries[0].Entries, diaries[1].Entries);
         }
 
         duel.One.AwaitResultPanel();
         duel.Two.AwaitResultPanel();
-        Compare(duel.One, diaries[0].Entries, diaries[1].Entries);
+        Compare(duel, diaries[0].Entries, diaries[1].Entries);
         if (duel.One.Board.PlayerScore != duel.Two.Board.OpponentScore
             || !duel.Both.All(game => game.Shows(game.Board.PlayerScore > game.Board.OpponentScore ? "win-panel" : "lose-panel")))
         {
@@ -62,13 +68,45 @@ public sealed class OnlineSoak : ISoak
         }
     }
 
-    private static void Compare(Pilot game, List<string> one, List<string> two)
+    /// <summary>
+    /// The boards may part only while the game server cannot hear a side, whose line is down or silent. What that side plays
+    /// meanwhile reaches the server after its turn has run out, if at all, and costs it the connection: its match then ends
+    /// without a result, and the stretch with it. Boards that part otherwise, or a match that goes on to a result for that
+    /// side, are a breach.
+    /// </summary>
+    private static void Compare(Duel duel, List<string> one, List<string> two)
     {
-        if (one.Zip(two).FirstOrDefault(pair => pair.First != pair.Second) is ({ } first, { } second))
+        if (one.Zip(two).FirstOrDefault(pair => pair.First != pair.Second) is not ({ } first, { } second))
         {
-            throw game.Breach($"The boards have parted:{Environment.NewLine}{first}{Environment.NewLine}{second}");
+            return;
         }
+
+        var parted = duel.One.Breach($"The boards have parted:{Environment.NewLine}{first}{Environment.NewLine}{second}");
+        var unheard = duel.Both.Where(game => game.Network.Troubled.Contains(game.Realm.Service.GameServer)).ToList();
+        if (unheard.Count == 0)
+        {
+            throw parted;
+        }
+
+        for (var left = LongestParting; !duel.Both.All(HasEnded); left -= Pilot.FrameTime)
+        {
+            if (left <= 0)
+            {
+                throw parted;
+            }
+
+            duel.One.Step();
+        }
+
+        if (unheard.All(game => game.Read(() => GameManager.Live?.Result) is not null))
+        {
+            throw parted;
+        }
+
+        throw duel.One.Failure("The boards parted while the game server could not hear a side, whose connection then ended.");
     }
+
+    private static bool HasEnded(Pilot game) => game.Read(() => GameManager.Live is not { GameEnd: false });
 
     /// <summary>Notes the board and the scores of sides A and B whenever a change has settled.</summary>
     private sealed class Diary(Pilot game) : Component

@@ -1,5 +1,6 @@
 using Tandorela.Engine;
 using Tandorela.Engine.Scenes;
+using Tandorela.Game;
 using Tandorela.Game.Look;
 using Tandorela.Game.Online;
 using Tandorela.Playtest.Moves;

@@ -1,7 +1,6 @@
 using Tandorela.Engine;
 using Tandorela.Game;
 using Tandorela.Game.Frame.Startup;
-using Tandorela.Game.Online;
 using Tandorela.Game.Versus;
 using Tandorela.Playtest.Moves;
 using Tandorela.Wire.Backend;

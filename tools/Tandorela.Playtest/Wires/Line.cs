@@ -23,6 +23,7 @@ public sealed class Line : IConnection
     private long read;
     private bool serverHasClosed;
     private (DateTimeOffset At, TimeSpan Stall)? trouble;
+    private bool hasFallenSilent;
 
     internal Line(Socket socket, FrameServer server, Network network)
     {
@@ -52,6 +53,9 @@ public sealed class Line : IConnection
 
     /// <summary>From that moment on, the server says and hears nothing for so long; or, for no time, it drops the line.</summary>
     internal void MeetTrouble(DateTimeOffset at, TimeSpan stall) => trouble = (at, stall);
+
+    /// <summary>From now on, the server says and hears nothing for so long; or, for no time, the line drops at the next step.</summary>
+    public void MeetTrouble(TimeSpan stall) => MeetTrouble(network.Now, stall);
 
     /// <summary>Closes it as the end of the game's process would.</summary>
     internal void Cut()
@@ -92,6 +96,7 @@ public sealed class Line : IConnection
     {
         if (trouble is var (at, stall) && at <= network.Now && !IsOver && listener is var (_, hangUp))
         {
+            network.Troubled.Add(Server);
             if (stall == TimeSpan.Zero)
             {
                 trouble = null;
@@ -101,10 +106,16 @@ public sealed class Line : IConnection
                 return;
             }
 
+            // Counted as it begins, since the game may give the connection up before the server speaks again.
+            if (!hasFallenSilent)
+            {
+                hasFallenSilent = true;
+                network.Faults.Note("server connections stalled", at + stall);
+            }
+
             if (at + stall <= network.Now)
             {
                 trouble = null;
-                network.Faults.Note("server connections stalled", network.Now);
             }
         }
 

@@ -26,6 +26,9 @@ public sealed class Network(Realm realm, int seed) : ISockets
     /// <summary>The connections, open or closing, oldest first.</summary>
     public List<Line> Lines { get; } = [];
 
+    /// <summary>The servers that one of this game's connections has been dropped by or fallen silent with, on purpose.</summary>
+    public HashSet<FrameServer> Troubled { get; } = [];
+
     public Line GameLine => Lines.Last(line => line.Server == realm.Service.GameServer);
 
     public Line ChatLine => Lines.Last(line => line.Server == realm.Service.ChatServer);

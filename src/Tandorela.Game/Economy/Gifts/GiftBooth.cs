@@ -6,7 +6,7 @@ using Tandorela.Game.Backend;
 using Tandorela.Game.Frame.Localisation;
 using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Look;
-using Tandorela.Game.Online.Match;
+using Tandorela.Game.Versus.Client;
 using Tandorela.Game.Versus.Hud;
 
 namespace Tandorela.Game.Economy.Gifts;

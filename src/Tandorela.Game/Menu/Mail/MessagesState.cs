@@ -59,11 +59,28 @@ public sealed class MessagesState : MenuState
         conversation.InitializedMessages(inbox_id, player_id, username);
     }
 
-    /// <summary>Takes a claimed gift's row away without waiting for the server, whose next answer has the last word.</summary>
-    public void RemoveGift(SystemMessage_Master_Model entry)
+    /// <summary>Shows the rows of the gifts that the inbox last read lists as waiting, but for those being claimed.</summary>
+    public void ShowGifts() => GetSystemMessage(Store.systemMessages_MODALLIST ?? new());
+
+    /// <summary>Shows the rows as <see cref="ShowGifts"/> does, and asks the server for the inbox, whose answer has the last word.</summary>
+    public void RefreshGifts()
     {
-        systemMessageList.Remove(entry.message_detail.detail_id);
-        view.ShowGifts(systemMessageList.Rows.Count);
+        ShowGifts();
+        if (ui.Chat.isConnected)
+        {
+            CHT_ClientSend.GetSystemMessages();
+        }
+    }
+
+    /// <summary>Takes the row of a gift that turned out claimed after all away, by its inbox id, until the server tells.</summary>
+    public void RemoveGift(int inbox_id)
+    {
+        if (Store.systemMessages_MODALLIST?.inbox_list.Find(entry => entry.inbox_id == inbox_id) is { } claimed)
+        {
+            claimed.message_detail.inbox_gifts_status = "true";
+        }
+
+        RefreshGifts();
     }
 
     /// <summary>Whether the chat server is there. If not, the player is offered a retry, or the way home.</summary>
@@ -121,7 +138,7 @@ public sealed class MessagesState : MenuState
     private void GetSystemMessage(SystemMessages_Model inbox)
     {
         systemMessageList.Show(
-            inbox.inbox_list.Where(entry => entry.message_detail.inbox_gifts_status == "false"),
+            inbox.inbox_list.Where(entry => entry.message_detail.inbox_gifts_status == "false" && !ui.InboxMessage.IsClaiming(entry)),
             entry => entry.message_detail.detail_id,
             (row, entry) => row.SystemMessageContainerInitialize(entry));
         view.ShowGifts(systemMessageList.Rows.Count);

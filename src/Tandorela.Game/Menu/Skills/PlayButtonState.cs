@@ -60,6 +60,13 @@ public sealed class PlayButtonState : MenuState
         SkillPriceTMP();
     }
 
+    /// <summary>The counts follow the record, which a purchase settled later changes too.</summary>
+    public override void StateUpdate()
+    {
+        base.StateUpdate();
+        SkillAmounts();
+    }
+
     /// <summary>Leaves for the home screen, from which the play button led here.</summary>
     internal void CloseSkillPanelButton() => ui.ChangeState(ui.HomeState);
 
@@ -109,22 +116,13 @@ public sealed class PlayButtonState : MenuState
         popups.Refresh(false);
     }
 
-    private static async Task<bool> Bought(string skill, int price)
-    {
-        if (!await Store.AddSkill(skill, 1))
-        {
-            return false;
-        }
-
-        if (await Store.RemoveGold(Store.Player.player_id, price))
-        {
-            return true;
-        }
-
-        // The skill was had already: one that cannot be taken back now is taken back later.
-        await Store.RemoveSkill(skill, 1, owed: true);
-        return false;
-    }
+    /// <summary>
+    /// A grant whose answer was lost is charged once a read shows it granted; a charge whose answer was lost takes the skill back
+    /// only once a read shows the gold untouched.
+    /// </summary>
+    private static async Task<bool> Bought(string skill, int price) =>
+        await Store.AddSkill(skill, 1, paying: Store.SkillCharge(skill, price))
+        && await Store.RemoveGold(Store.Player.player_id, price, madeUpBy: Store.SkillTakenBack(skill));
 
     private static int PriceOf(string skill)
     {

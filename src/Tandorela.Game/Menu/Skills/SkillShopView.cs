@@ -63,7 +63,7 @@ internal sealed class SkillShopView
         var button = Kit.Pressable($"buy-{skill}", CardWidth, CardHeight,
             Kit.Card(CardWidth, CardHeight),
             Kit.Picture(RewardIcons.Of(skill), 146).At(0, 42).As(out var icon),
-            Kit.Badge(Theme.Blue).At(54, 112).As(out var amount),
+            Kit.Badge(Theme.Blue).Named("amount").At(54, 112).As(out var amount),
             Kit.Badge(Theme.Red, "%", 56).At(-56, 112).As(out var discount),
             Kit.Slab(Theme.Violet, CardWidth - 16, 84, radius: 28).At(0, -78),
             Kit.Picture("items/gold", 50).At(-46, -72),

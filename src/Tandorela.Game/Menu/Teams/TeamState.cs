@@ -193,7 +193,12 @@ public sealed class TeamState : PageState
         popups.Refresh(false);
         if (HasTeam)
         {
+            // A leave whose answer was lost may have happened all the same: the team is shown as the backend has it.
             TryAgain();
+            if (IsCurrent)
+            {
+                await TeamInitialize();
+            }
         }
         else if (IsCurrent && !dissolves)
         {

@@ -75,7 +75,7 @@ public sealed class CHT_ClientHandle
                 ReadInbox(packet, GetSystemMessageReceived);
                 break;
             case FromChatServer.SystemMessageShowed:
-                ReadInbox(packet, SystemMessageShowedReceived);
+                Chat.InboxChanged(ReadInbox(packet, SystemMessageShowedReceived));
                 break;
             case FromChatServer.Error:
                 Toast.Failure(packet.ReadStringUTF());
@@ -105,13 +105,15 @@ public sealed class CHT_ClientHandle
     private static T Read<T>(Packet packet) where T : class, new() =>
         WireJson.TryRead<T>(packet.ReadStringUTF(), out var record) ? record : new T();
 
-    private static void ReadInbox(Packet packet, Signal<SystemMessages_Model> received)
+    private static SystemMessages_Model ReadInbox(Packet packet, Signal<SystemMessages_Model> received)
     {
         var inbox = Store.systemMessages_MODALLIST = Read<SystemMessages_Model>(packet);
         if (inbox.inbox_list.Count > 0)
         {
             received.Raise(inbox);
         }
+
+        return inbox;
     }
 
     private void ReadInvitation(Packet packet)

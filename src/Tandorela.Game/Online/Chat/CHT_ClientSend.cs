@@ -3,6 +3,7 @@ using Tandorela.Engine.Drawing;
 using Tandorela.Game.Backend;
 using Tandorela.Wire.Backend;
 using Tandorela.Wire.Net;
+using static Tandorela.Wire.Chat.CHT_Models;
 
 namespace Tandorela.Game.Online.Chat;
 
@@ -31,8 +32,18 @@ public static class CHT_ClientSend
     public static void GetSystemMessages() => SendOwnId(ToChatServer.GetSystemMessages);
 
     /// <param name="field_to_change">"show" for a message that was opened, "gift" for one whose gift is claimed.</param>
-    public static void SystemMessageShowed(int inbox_id, string field_to_change) => SendTCPData(
-        ToChatServer.SystemMessageShowed, packet => packet.Write(inbox_id).Write(Player.player_id).WriteUTF(field_to_change));
+    /// <returns>The inbox that the server answers with, once the change is made; null if the connection ends first.</returns>
+    public static Task<SystemMessages_Model?> SystemMessageShowed(int inbox_id, string field_to_change)
+    {
+        if (CHT_ClientSetup.Live is not { } client)
+        {
+            return Task.FromResult<SystemMessages_Model?>(null);
+        }
+
+        DeveloperLog.Write(nameof(ToChatServer.SystemMessageShowed), Color.White);
+        return client.ChangeInbox(clientId => new Packet(ToChatServer.SystemMessageShowed)
+            .Write(clientId).Write(inbox_id).Write(Player.player_id).WriteUTF(field_to_change));
+    }
 
     public static void GetTeamChat(int team_id) => SendTCPData(ToChatServer.GetTeamChat, packet => packet.Write(team_id));
 

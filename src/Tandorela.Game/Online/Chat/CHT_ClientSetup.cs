@@ -3,6 +3,7 @@ using Tandorela.Engine.Routines;
 using Tandorela.Engine.Scenes;
 using Tandorela.Game.Online.Net;
 using Tandorela.Wire.Net;
+using static Tandorela.Wire.Chat.CHT_Models;
 
 namespace Tandorela.Game.Online.Chat;
 
@@ -18,7 +19,16 @@ public sealed class CHT_ClientSetup : Component, ISingleton
     private const float GreetingTime = 10;
 
     private readonly Queue<Func<int, Packet>> awaitingGreeting = new();
+
+    /// <summary>
+    /// The changes of the game's messages asked on this connection and not yet answered, oldest first. The server answers each
+    /// with the inbox as it stands after it, in order; one that it turns away has no answer, so that the one before it may get
+    /// the next one's, which tells of it all the same.
+    /// </summary>
+    private readonly Queue<TaskCompletionSource<SystemMessages_Model?>> inboxChanges = new();
+
     private ServerLink? tcp;
+    private ServerAddress? server;
     private bool isConnecting;
     private bool isGreeted;
     private Routine? reconnecting;
@@ -56,8 +66,9 @@ public sealed class CHT_ClientSetup : Component, ISingleton
         }
 
         var connecting = new ServerLink(packetHandlers.Handle, () => Dropped(address));
-        (tcp, isConnecting, isGreeted) = (connecting, true, false);
+        (tcp, server, isConnecting, isGreeted) = (connecting, address, true, false);
         awaitingGreeting.Clear();
+        ForgetInboxChanges();
         ConnectionFailedError = await connecting.Connect(address) == false;
         isConnecting = false;
         if (ConnectionFailedError)
@@ -86,10 +97,57 @@ public sealed class CHT_ClientSetup : Component, ISingleton
         }
     }
 
+    /// <summary>
+    /// Sends a change of one of the game's messages, and gives the inbox that the server answers it with; null if the
+    /// connection ends first, or there is none.
+    /// </summary>
+    /// <param name="request">Makes the request, given the connection's id.</param>
+    public Task<SystemMessages_Model?> ChangeInbox(Func<int, Packet> request)
+    {
+        if (!isConnected)
+        {
+            return Task.FromResult<SystemMessages_Model?>(null);
+        }
+
+        var answer = new TaskCompletionSource<SystemMessages_Model?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        inboxChanges.Enqueue(answer);
+        Send(request);
+        return answer.Task;
+    }
+
     public void Disconnect()
     {
         reconnecting?.Stop();
         tcp?.Disconnect();
+        ForgetInboxChanges();
+    }
+
+    /// <summary>Gives up a connection whose server has stopped answering, and connects again after a pause, as after a drop.</summary>
+    public void HangUp()
+    {
+        if (isConnected && server is { } address)
+        {
+            DeveloperLog.Log($"<color=red>>CHAT SERVER ERROR -> </color> {address.IpAddress}:{address.Port} stopped answering");
+            Disconnect();
+            reconnecting = Run(Reconnect(address));
+        }
+    }
+
+    /// <summary>Takes the server's answer to the oldest change of a message that waits for one.</summary>
+    internal void InboxChanged(SystemMessages_Model inbox)
+    {
+        if (inboxChanges.TryDequeue(out var answer))
+        {
+            answer.TrySetResult(inbox);
+        }
+    }
+
+    private void ForgetInboxChanges()
+    {
+        while (inboxChanges.TryDequeue(out var answer))
+        {
+            answer.TrySetResult(null);
+        }
     }
 
     private void Dropped(ServerAddress address)

@@ -44,7 +44,8 @@ public sealed class ATUIContinue(AgainstTimeUIManager guiManager) : BaseState<Ag
         }
 
         Panel.Node.Interactable = false;
-        var paid = await store.RemoveGold(store.Player.player_id, ContinueGoldValue);
+        // A charge that turns out made only after the run went on without its time is handed back.
+        var paid = await store.RemoveGold(store.Player.player_id, ContinueGoldValue, paying: store.Refund(ContinueGoldValue));
         Machine.Hud.ShowPlayer();
         if (!paid)
         {

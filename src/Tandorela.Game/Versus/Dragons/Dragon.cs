@@ -6,7 +6,7 @@ using Tandorela.Game.Board.Pieces;
 using Tandorela.Game.Frame;
 using Tandorela.Game.Frame.Audio;
 using Tandorela.Game.Frame.Effects;
-using Tandorela.Game.Online.Match;
+using Tandorela.Game.Versus.Client;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
 

@@ -4,9 +4,9 @@ using Tandorela.Game.Backend;
 using Tandorela.Game.Board.Pieces;
 using Tandorela.Game.Economy.Gifts;
 using Tandorela.Game.Look;
-using Tandorela.Game.Online.Match;
-using Tandorela.Game.Online.Voice;
+using Tandorela.Game.Versus.Client;
 using Tandorela.Game.Versus.Social;
+using Tandorela.Game.Versus.Voice;
 
 namespace Tandorela.Game.Versus.Hud;
 

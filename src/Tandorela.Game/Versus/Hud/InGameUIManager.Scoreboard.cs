@@ -1,6 +1,6 @@
 using Tandorela.Engine.Widgets;
 using Tandorela.Game.Board;
-using Tandorela.Game.Online.Match;
+using Tandorela.Game.Versus.Client;
 using Tandorela.Game.Versus.Rules;
 
 namespace Tandorela.Game.Versus.Hud;

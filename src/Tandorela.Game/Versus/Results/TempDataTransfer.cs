@@ -33,6 +33,9 @@ public sealed class TempDataTransfer : IDataAsset
         (LeftDataSaveLocation, typeof(LeftData)),
     ];
 
+    /// <summary>The results of this run that count only should it end before they are dropped, which no sending makes.</summary>
+    private readonly List<BaseData> held = [];
+
     private Task sending = Task.CompletedTask;
 
     private static int PlayerId => ModelContainer.Shared.Player.player_id;
@@ -50,6 +53,16 @@ public sealed class TempDataTransfer : IDataAsset
         var key = Places(KeyOf(dataToSave)).First(place => !Stored.HasKey(place));
         Keep(key, JsonSerializer.Serialize(dataToSave, dataToSave.GetType(), Format), PlayerId);
         Stored.Save();
+    }
+
+    /// <summary>
+    /// Keeps a result that counts only if the game ends before it is dropped, as a match's absence while the window is out of
+    /// focus: no sending of this run makes it, since the match it belongs to may still go on, and the next start sends it.
+    /// </summary>
+    public void Hold(BaseData record)
+    {
+        SaveData(record);
+        held.Add(record);
     }
 
     /// <summary>The signed-in player's result under a key; null if there is none, or none that can be read.</summary>
@@ -74,6 +87,7 @@ public sealed class TempDataTransfer : IDataAsset
     /// <summary>Forgets a result, if it still waits. Those behind it move up.</summary>
     public void Drop(BaseData record)
     {
+        held.Remove(record);
         var line = Waiting(KeyOf(record));
         var index = line.FindIndex(place => LoadData(place) == record);
         if (index < 0)
@@ -116,7 +130,8 @@ public sealed class TempDataTransfer : IDataAsset
 
     /// <summary>
     /// Settles first the balance steps whose answers were lost, also those of a run that ended meanwhile. Stops at the first
-    /// result that does not get through, to try again at the next sending.
+    /// result that does not get through, to try again at the next sending. A result held by this run waits, also one held
+    /// while the sending is under way.
     /// </summary>
     private async Task SendAll()
     {
@@ -124,7 +139,9 @@ public sealed class TempDataTransfer : IDataAsset
         await OwedCalls.Shared.Collect();
         foreach (var (key, _) in Kinds)
         {
-            foreach (var record in Waiting(key).Select(LoadData).OfType<BaseData>().Where(record => record.dataCanSet).ToList())
+            var stillHeld = new List<BaseData>(held);
+            var waiting = Waiting(key).Select(LoadData).OfType<BaseData>();
+            foreach (var record in waiting.Where(record => record.dataCanSet && !stillHeld.Remove(record)).ToList())
             {
                 if (!await record.SetData(delivered: () => Drop(record)))
                 {

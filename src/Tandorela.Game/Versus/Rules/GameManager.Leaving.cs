@@ -5,7 +5,7 @@ using Tandorela.Game.Board.Pools;
 using Tandorela.Game.Frame;
 using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Frame.Startup;
-using Tandorela.Game.Online.Match;
+using Tandorela.Game.Versus.Client;
 using Tandorela.Game.Versus.Computer;
 using Tandorela.Game.Versus.Results;
 

@@ -166,7 +166,7 @@ public sealed partial class GameManager
         if (IsVersus && CurrentState is not (null or StartState) && !GameEnd)
         {
             absence = Defeat<LeftData>("left", "left");
-            TempDataTransfer.Shared.SaveData(absence);
+            TempDataTransfer.Shared.Hold(absence);
         }
     }
 

@@ -3,7 +3,7 @@ using Tandorela.Engine.Routines;
 using Tandorela.Game.Frame.Localisation;
 using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Online;
-using Tandorela.Game.Online.Match;
+using Tandorela.Game.Versus.Client;
 
 namespace Tandorela.Game.Versus.Rules;
 

@@ -6,8 +6,8 @@ using Tandorela.Game.Board.Pieces;
 using Tandorela.Game.Board.Play;
 using Tandorela.Game.Frame.Machines;
 using Tandorela.Game.Frame.Tables;
-using Tandorela.Game.Online.Match;
 using Tandorela.Game.Versus.Boosts;
+using Tandorela.Game.Versus.Client;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Skills;
 

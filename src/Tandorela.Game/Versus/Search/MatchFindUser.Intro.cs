@@ -10,7 +10,7 @@ using Tandorela.Game.Frame.Audio;
 using Tandorela.Game.Frame.Localisation;
 using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Frame.Tables;
-using Tandorela.Game.Online.Match;
+using Tandorela.Game.Versus.Client;
 using Tandorela.Game.Versus.Computer;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Results;

@@ -12,7 +12,7 @@ using Tandorela.Game.Frame.Localisation;
 using Tandorela.Game.Frame.Machines;
 using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Online;
-using Tandorela.Game.Online.Match;
+using Tandorela.Game.Versus.Client;
 using Tandorela.Game.Versus.Computer;
 using Tandorela.Game.Versus.Hud;
 
@@ -147,7 +147,7 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
             Theirs.Name.Text = AIPlayerData.Shared.selectedRandomAI?.Username ?? Theirs.Name.Text;
             MatchFound(AI: true);
         }
-        else if (!RunMode.InitGameServer())
+        else if (!InitGameServer())
         {
             ServerUnreachable();
         }
@@ -155,6 +155,20 @@ public sealed partial class MatchFindUser : StateMachine, ISingleton
         {
             greeting = Run(AwaitGreeting());
         }
+    }
+
+    /// <summary>Tells the match's client where its server is and connects it, unless it is passive. Answers whether it tries.</summary>
+    private static bool InitGameServer()
+    {
+        var client = GameServer;
+        client.Server = RunMode.GameServerAddress();
+        var isActive = RunMode._GameServerStatus == GameServerStatus.GameServerActive;
+        if (isActive)
+        {
+            client.ConnectToServer().Forget();
+        }
+
+        return isActive;
     }
 
     protected override void MachineUpdate()

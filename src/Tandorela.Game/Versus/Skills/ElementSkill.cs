@@ -4,7 +4,7 @@ using Tandorela.Game.Board;
 using Tandorela.Game.Board.Pieces;
 using Tandorela.Game.Frame;
 using Tandorela.Game.Frame.Effects;
-using Tandorela.Game.Online.Match;
+using Tandorela.Game.Versus.Client;
 using Tandorela.Game.Versus.Dragons;
 using Tandorela.Game.Versus.Rules;
 

@@ -7,7 +7,7 @@ using Tandorela.Game.Board.Pools;
 using Tandorela.Game.Frame.Emotes;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Game.Look;
-using Tandorela.Game.Online.Match;
+using Tandorela.Game.Versus.Client;
 using Tandorela.Game.Versus.Hud;
 
 namespace Tandorela.Game.Versus.Social;

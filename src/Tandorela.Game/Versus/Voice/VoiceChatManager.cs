@@ -7,12 +7,12 @@ using Tandorela.Engine.Scenes;
 using Tandorela.Engine.Sound;
 using Tandorela.Game.Backend;
 using Tandorela.Game.Frame;
+using Tandorela.Game.Online;
 using Tandorela.Game.Online.Net;
 using Tandorela.Game.Platform;
-using Tandorela.Game.Versus;
 using Tandorela.Wire.Net;
 
-namespace Tandorela.Game.Online.Voice;
+namespace Tandorela.Game.Versus.Voice;
 
 /// <summary>Carries the two players' voices, as Opus, through the relay's room that is named by the match's token.</summary>
 public sealed class VoiceChatManager : Component

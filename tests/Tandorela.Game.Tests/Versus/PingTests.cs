@@ -1,9 +1,9 @@
 using Tandorela.Engine.Drawing;
 using Tandorela.Engine.Widgets;
 using Tandorela.Game.Look;
-using Tandorela.Game.Online.Match;
+using Tandorela.Game.Versus.Client;
 
-namespace Tandorela.Game.Tests.Online;
+namespace Tandorela.Game.Tests.Versus;
 
 public sealed class PingTests
 {

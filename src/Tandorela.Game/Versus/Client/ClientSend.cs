@@ -3,13 +3,13 @@ using Tandorela.Engine;
 using Tandorela.Engine.Drawing;
 using Tandorela.Game.Backend;
 using Tandorela.Game.Board;
-using Tandorela.Game.Versus;
+using Tandorela.Game.Online;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Wire.Backend;
 using Tandorela.Wire.Board;
 using Tandorela.Wire.Net;
 
-namespace Tandorela.Game.Online.Match;
+namespace Tandorela.Game.Versus.Client;
 
 /// <summary>Every message to the game server. Without a connection, as against the computer, they are dropped.</summary>
 public static class ClientSend

@@ -10,14 +10,13 @@ using Tandorela.Game.Frame.Localisation;
 using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Frame.Settings;
 using Tandorela.Game.Look;
-using Tandorela.Game.Online.Match;
 using Tandorela.Game.Platform;
-using Tandorela.Game.Versus;
+using Tandorela.Game.Versus.Client;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Wire.Backend;
 
-namespace Tandorela.Game.Online.Voice;
+namespace Tandorela.Game.Versus.Voice;
 
 /// <summary>
 /// The microphone button, and the agreeing of a voice chat: one side asks and pays, the other accepts. Nothing that the server

@@ -3,16 +3,16 @@ using System.Net.Sockets;
 using Tandorela.Engine;
 using Tandorela.Engine.Text;
 using Tandorela.Game.Board;
-using Tandorela.Game.Online.Match;
 using Tandorela.Game.Platform;
 using Tandorela.Game.Platform.Local;
 using Tandorela.Game.Versus;
+using Tandorela.Game.Versus.Client;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Playtest.Moves;
 using Tandorela.Wire.Net;
 
-namespace Tandorela.Game.Tests.Online;
+namespace Tandorela.Game.Tests.Versus;
 
 public sealed class GameClientTests
 {

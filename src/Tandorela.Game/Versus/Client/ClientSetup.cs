@@ -1,12 +1,12 @@
 using Tandorela.Engine;
 using Tandorela.Engine.Scenes;
+using Tandorela.Game.Online;
 using Tandorela.Game.Online.Net;
-using Tandorela.Game.Versus;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Game.Versus.Search;
 using Tandorela.Wire.Net;
 
-namespace Tandorela.Game.Online.Match;
+namespace Tandorela.Game.Versus.Client;
 
 /// <summary>The client of the game server: one connection for one match. There is no reconnecting.</summary>
 public sealed class ClientSetup : Component, ISingleton

@@ -2,13 +2,13 @@ using Tandorela.Engine;
 using Tandorela.Engine.Drawing;
 using Tandorela.Game.Backend;
 using Tandorela.Game.Board;
-using Tandorela.Game.Versus;
+using Tandorela.Game.Online;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Game.Versus.Search;
 using Tandorela.Wire.Board;
 using Tandorela.Wire.Net;
 
-namespace Tandorela.Game.Online.Match;
+namespace Tandorela.Game.Versus.Client;
 
 // From the server's greeting, through the search, to the start of the match.
 internal sealed partial class ClientHandle

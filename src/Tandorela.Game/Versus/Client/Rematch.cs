@@ -5,11 +5,11 @@ using Tandorela.Engine.Widgets;
 using Tandorela.Game.Backend;
 using Tandorela.Game.Frame.Localisation;
 using Tandorela.Game.Frame.Popups;
-using Tandorela.Game.Versus;
+using Tandorela.Game.Online;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
 
-namespace Tandorela.Game.Online.Match;
+namespace Tandorela.Game.Versus.Client;
 
 /// <summary>
 /// Agrees a rematch between two people. Both then meet again under the asker's link. The asker waits a while for the answer;

@@ -4,9 +4,10 @@ using Tandorela.Engine.Routines;
 using Tandorela.Engine.Scenes;
 using Tandorela.Engine.Widgets;
 using Tandorela.Game.Look;
+using Tandorela.Game.Online;
 using Tandorela.Game.Versus.Hud;
 
-namespace Tandorela.Game.Online.Match;
+namespace Tandorela.Game.Versus.Client;
 
 /// <summary>Measures the way to the game server, shows both sides' connections, and says so when one of them is bad.</summary>
 public sealed class PingManager : Component

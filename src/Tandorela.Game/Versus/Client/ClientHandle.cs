@@ -3,13 +3,13 @@ using Tandorela.Engine.Drawing;
 using Tandorela.Game.Board;
 using Tandorela.Game.Frame.Localisation;
 using Tandorela.Game.Frame.Popups;
-using Tandorela.Game.Versus;
+using Tandorela.Game.Online;
 using Tandorela.Game.Versus.Hud;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Wire.Board;
 using Tandorela.Wire.Net;
 
-namespace Tandorela.Game.Online.Match;
+namespace Tandorela.Game.Versus.Client;
 
 /// <summary>
 /// Applies the game server's messages to one match. Each is checked before it changes anything; one that cannot be right throws

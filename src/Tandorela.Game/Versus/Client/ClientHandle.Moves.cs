@@ -4,7 +4,7 @@ using Tandorela.Game.Versus.Rules;
 using Tandorela.Wire.Board;
 using Tandorela.Wire.Net;
 
-namespace Tandorela.Game.Online.Match;
+namespace Tandorela.Game.Versus.Client;
 
 // The opponent's moves and the changes of turn. This board may lag behind theirs, so they wait in order until it is at rest.
 // Each is read when it arrives, and checked against the board when its turn comes.

@@ -5,7 +5,7 @@ using Tandorela.Game.Board.Pools;
 using Tandorela.Game.Versus.Rules;
 using Tandorela.Wire.Board;
 
-namespace Tandorela.Game.Online.Match;
+namespace Tandorela.Game.Versus.Client;
 
 /// <summary>
 /// The board of a match between two people. Both clients resolve every move. The one whose turn it is reports the grid and its
