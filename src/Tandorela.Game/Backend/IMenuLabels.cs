@@ -13,6 +13,9 @@ public interface IMenuLabels
     /// <summary>The nest's count and slots, as after a change that the player did not wait for.</summary>
     void EggsTMP();
 
+    /// <summary>The egg count alone, which leaves the nest's slots and their timers as they are.</summary>
+    void EggCountTMP();
+
     void AllTeamNameTMP();
 
     /// <summary>The team screen's panels, which differ for a player with a team and one without.</summary>

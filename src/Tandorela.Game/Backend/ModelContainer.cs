@@ -62,12 +62,14 @@ public sealed partial class ModelContainer : IDataAsset
 
     /// <summary>
     /// Takes a read of the player's own record, which settles the balance steps that it can tell of first. A step that the
-    /// player was told had failed and that turned out done is shown once the labels are redrawn.
+    /// player was told had failed and that turned out done is shown once the labels are redrawn. A read that changes the
+    /// eggs, as a charge whose answer was lost does, redraws their count, but leaves the nest's slots as they show.
     /// </summary>
     internal void TakeRead(DB_Base_Model<DB_User_Data_Model> answer, long read)
     {
         var steps = BalanceSteps.Shared;
         var late = answer.responseData is { } record ? steps.Read(record, read) : [];
+        var eggs = EggsOf(Player);
         StorePlayer(answer);
         Redraw(menu => menu.UserExperience());
         Redraw(menu => menu.UpdateAllTMP());
@@ -76,7 +78,15 @@ public sealed partial class ModelContainer : IDataAsset
             Redraw(menu => menu.EggsTMP());
             late.ForEach(steps.DoneAfterAll.Raise);
         }
+        else if (EggsOf(Player) != eggs)
+        {
+            Redraw(menu => menu.EggCountTMP());
+        }
     }
+
+    /// <summary>What the egg counter shows of a record: the eggs, how many fit, and the end of a period of unlimited ones.</summary>
+    private static (int Eggs, string SixthSlot, string Unlimited) EggsOf(DB_User_Data_Model player) =>
+        (player.player_dragon_egg, player.player_dragon_egg_slot_6_status, player.player_dragon_unlimited_eggs);
 
     /// <summary>Takes the answer of a balance call that the steps made on their own, and redraws what it may have changed.</summary>
     internal void TakeAnswer(DB_Base_Model<DB_User_Data_Model> answer)

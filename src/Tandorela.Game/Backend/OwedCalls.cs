@@ -120,11 +120,13 @@ public sealed class OwedCalls : IDataAsset
     /// <summary>
     /// One at a time, in order, until one gets no answer. Each leaves the list as it is sent; one that does not happen comes back
     /// to its place, as its step concludes, unless the backend refused it. One that repeats an earlier step that the read before
-    /// it shows done is that one, and is not sent. A charge held by this run waits for its release.
+    /// it shows done is that one, and is not sent. A charge held by this run waits for its release. The record that a charge
+    /// made answers with is the player's from then on, so that what it cost is shown at once.
     /// </summary>
     private async Task CollectAll()
     {
-        var (steps, player, stillHeld) = (BalanceSteps.Shared, ModelContainer.Shared.Player.player_id, new List<Charge>(held));
+        var (store, steps, stillHeld) = (ModelContainer.Shared, BalanceSteps.Shared, new List<Charge>(held));
+        var player = store.Player.player_id;
         foreach (var charge in Read().Where(charge => charge.Player == player && !stillHeld.Remove(charge)))
         {
             var form = new Form();
@@ -132,7 +134,11 @@ public sealed class OwedCalls : IDataAsset
             var again = steps.History.FirstOrDefault(step => step.Id == charge.Step && charge.Step != 0) ?? charge.AsStep();
             var (answer, outcome) = await steps.Send<DB_User_Data_Model>(
                 charge.Method, form, new StepSending(IsOwed: true, Again: again, Sending: () => Drop(charge)));
-            if (outcome != StepOutcome.Done && answer.IsClientMade)
+            if (outcome == StepOutcome.Done && answer.HasData && answer.responseData.player_id == store.Player.player_id)
+            {
+                store.TakeAnswer(answer);
+            }
+            else if (outcome != StepOutcome.Done && answer.IsClientMade)
             {
                 return;
             }

@@ -48,6 +48,8 @@ public sealed partial class UIMachine : StateMachine, ISingleton, IMenuLabels, I
         DateEggSlots();
     }
 
+    void IMenuLabels.EggCountTMP() => AllDragonEggTMP();
+
     void IMenuLabels.TeamPanelsController() => TeamState.TeamPanelsController();
 
     protected override BaseState GetInitializeState() => HomeState;

@@ -45,6 +45,8 @@ public abstract class StoreTest : IMenuLabels, IDisposable
 
     void IMenuLabels.EggsTMP() => Note("eggs");
 
+    void IMenuLabels.EggCountTMP() => Note("egg count");
+
     void IMenuLabels.AllTeamNameTMP() => Note("team name");
 
     void IMenuLabels.TeamPanelsController() => Note("team panels");

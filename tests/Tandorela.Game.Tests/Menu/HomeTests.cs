@@ -98,6 +98,45 @@ public sealed class HomeTests : MenuTest
         Assert.Equal("Ready", game.TextOf("home-nest"));
     }
 
+    /// <summary>
+    /// A charge whose answer was lost is counted as soon as a read finds it made, be it the read that follows it at once or a
+    /// later one; so is a count that changed elsewhere.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_egg_charge_whose_answer_was_lost_is_counted_in_the_header_once_a_read_finds_it(bool readAtOnce)
+    {
+        using var game = AtHome(player => player.player_dragon_egg = 2);
+        game.Realm.Treat("EggRemove", RequestFate.LoseAnswer);
+        game.Realm.Treat("GetPlayerData", readAtOnce ? RequestFate.Serve : RequestFate.Fail);
+        game.Await(game.Store.EggRemove);
+        game.Realm.Treat("GetPlayerData", RequestFate.Serve);
+        game.Await(() => game.Store.GetPlayerData(refresher: false));
+        Assert.Equal((1, "1 / 5"), (game.OnBackend.player_dragon_egg, game.TextOf("header-eggs")));
+
+        game.Realm.Service.Store.ChangePlayer(game.PlayerId, player => player.player_dragon_egg = 4);
+        game.Await(() => game.Store.GetPlayerData(refresher: false));
+        Assert.Equal("4 / 5", game.TextOf("header-eggs"));
+    }
+
+    [Fact]
+    public void An_owed_egg_charge_made_again_at_home_is_counted_in_the_header()
+    {
+        using var game = AtHome(player => player.player_dragon_egg = 2);
+        game.Realm.Treat("EggRemove", RequestFate.Drop);
+        game.Await(game.Store.EggRemove);
+        Assert.Equal((2, "2 / 5"), (game.OnBackend.player_dragon_egg, game.TextOf("header-eggs")));
+
+        game.Realm.Treat("EggRemove", RequestFate.Serve);
+        game.Realm.TakeMethods();
+        EnterHomeAgain(game);
+        game.Settle();
+
+        Assert.Equal(["EggRemove"], game.Realm.TakeMethods());
+        Assert.Equal((1, 1, "1 / 5"), (game.OnBackend.player_dragon_egg, game.Store.Player.player_dragon_egg, game.TextOf("header-eggs")));
+    }
+
     [Fact]
     public void Unlimited_eggs_count_down_in_place_of_the_count_until_they_end()
     {
