@@ -54,6 +54,13 @@ public sealed class BalanceReferee(LocalService service, int seed)
         }
     }
 
+    /// <summary>Keeps the steps that the game has, and tallies what went wrong with all that are kept.</summary>
+    public StepTally Tally(Pilot game)
+    {
+        Keep(game);
+        return Judge().Tally;
+    }
+
     /// <summary>
     /// What went wrong with the steps kept so far, and how, for the first few; and how many balance calls stalled past the
     /// client's time limit, and how many of those the service still applied.
