@@ -267,6 +267,7 @@ public sealed class AgainstTimeJourneys
 
         game.Until(() => game.Shows("end-panel"));
         Assert.Equal(gold, game.OnBackend.player_gold);
+        Assert.Equal(default, game.Realm.Referee.Tally(game));
     }
 
     [Fact]
