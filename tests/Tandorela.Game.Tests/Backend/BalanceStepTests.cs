@@ -33,8 +33,8 @@ public sealed class BalanceStepTests : StoreTest
         Assert.Equal(Game.OnBackend.player_gold, Store.Player.player_gold);
         Assert.Equal(isDone, Redraws.Contains("gold"));
         Assert.Equal(
-            ("AddGold", 1, outcome, 1, isDone ? StepShown.Done : StepShown.Failed, "50"),
-            (Last.Method, Last.Player, Last.Outcome, Last.Sends, Last.Shown, Last.Field("player_gold")));
+            ("AddGold", 1, outcome, 1, isDone ? StepShown.Done : StepShown.Nothing, !isDone, "50"),
+            (Last.Method, Last.Player, Last.Outcome, Last.Sends, Last.Shown, Last.IsTakenAsFailed, Last.Field("player_gold")));
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public sealed class BalanceStepTests : StoreTest
         Realm.Treat("GetPlayerData", RequestFate.Fail);
         Assert.False(Game.Await(() => Store.AddGold(1, 50, updateTMP: true)));
         var lost = Last;
-        Assert.Equal((StepOutcome.Unknown, StepShown.Failed), (lost.Outcome, lost.Shown));
+        Assert.Equal((StepOutcome.Unknown, StepShown.Nothing, true), (lost.Outcome, lost.Shown, lost.IsTakenAsFailed));
         Assert.True(Game.World.Stored.HasKey(BalanceSteps.StoredKey));
 
         Realm.Treat("AddGold", RequestFate.Serve);
