@@ -1,8 +1,8 @@
 using Tandorela.Engine;
 using Tandorela.Engine.Scenes;
 using Tandorela.Engine.Tweens;
-using Tandorela.Game.Frame.Audio;
 using Tandorela.Game.Backend;
+using Tandorela.Game.Frame.Audio;
 using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Game.Versus;
