@@ -161,8 +161,8 @@ public readonly record struct StepTally(int AppliedTwice, int Lost, int ShownWro
     /// A step that the game took as done, or owed and gave up, must have been applied once; one that it settled as not done,
     /// never. The player must have been shown what happened; while a step is still unknown, nothing is shown as done. One that
     /// did not happen must have been told as failed, unless it is kept to be made again or given up on the service's word, is
-    /// made good by the call that makes up for it, or is one that the game makes again for the same thing. A step whose effect cannot show leaves the player as they
-    /// were whichever way it went, and only its applying twice counts.
+    /// made good by the call that makes up for it, or is one that the game makes again for the same thing. A step whose effect
+    /// cannot show leaves the player as they were whichever way it went, and only its applying twice counts.
     /// </summary>
     public static StepTally Of(SeenStep step, int applied)
     {
