@@ -41,6 +41,26 @@ public sealed class AgainstTimeJourneys
         Assert.Equal(0, game.OnBackend.player_left_game);
     }
 
+    [Theory]
+    [InlineData(RequestFate.Refuse)]
+    [InlineData(RequestFate.Drop)]
+    public void A_gift_that_the_backend_did_not_grant_is_told(RequestFate fate)
+    {
+        using var game = Pilot.NewPlayer();
+        var gold = game.OnBackend.player_gold;
+        game.Load(GameScenes.Timed);
+        game.Until(() => game.TimedPlayer.TakesMoves);
+        game.ScoreAtLeast(75);
+        game.Realm.Treat("AddGold", fate);
+        game.RunOutOfTime();
+        game.Tap("continue-no");
+
+        game.Until(() => game.Shows("process_failed"));
+        game.Until(() => game.World.Outside.IsIdle);
+        Assert.Equal(gold, game.OnBackend.player_gold);
+        Assert.Equal(default, game.Realm.Referee.Tally(game));
+    }
+
     [Fact]
     public void The_race_drops_its_settings_drawer_further_than_a_match_and_lifts_it_out_of_sight()
     {
@@ -247,6 +267,7 @@ public sealed class AgainstTimeJourneys
 
         game.Until(() => game.Shows("end-panel"));
         Assert.Equal(gold, game.OnBackend.player_gold);
+        Assert.Equal(default, game.Realm.Referee.Tally(game));
     }
 
     [Fact]

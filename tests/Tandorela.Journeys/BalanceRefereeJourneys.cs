@@ -89,4 +89,48 @@ public sealed class BalanceRefereeJourneys
 
         Assert.Equal(found, $"{tally.AppliedTwice} {tally.Lost} {tally.ShownWrongly}");
     }
+
+    /// <summary>
+    /// A step that did not happen counts as shown wrongly unless the player was told, or need not be: it is still owed, the
+    /// service refused it when it was owed again, a refund made good for it, or the game makes it again for the same thing.
+    /// </summary>
+    [Theory]
+    [InlineData(StepOutcome.NotDone, StepShown.Nothing, "", 1)]
+    [InlineData(StepOutcome.Unknown, StepShown.Nothing, "", 1)]
+    [InlineData(StepOutcome.NotDone, StepShown.Failed, "", 0)]
+    [InlineData(StepOutcome.Unknown, StepShown.Failed, "", 0)]
+    [InlineData(StepOutcome.Sending, StepShown.Nothing, "", 0)]
+    [InlineData(StepOutcome.NotDone, StepShown.Nothing, "kept", 0)]
+    [InlineData(StepOutcome.NotDone, StepShown.Nothing, "refused again", 0)]
+    [InlineData(StepOutcome.NotDone, StepShown.Nothing, "made good", 0)]
+    [InlineData(StepOutcome.NotDone, StepShown.Nothing, "repeatable", 0)]
+    [InlineData(StepOutcome.NotDone, StepShown.Nothing, "cannot show", 0)]
+    public void A_step_that_did_not_happen_must_have_been_told_unless_nothing_is_missed(
+        StepOutcome outcome, StepShown shown, string exempt, int shownWrongly)
+    {
+        var step = new SeenStep(
+            1, 7, "AddGold", [new("player_id", "7"), new("player_gold", "50")], outcome, 1, shown, exempt == "cannot show", false)
+        {
+            IsKept = exempt == "kept",
+            IsRefusedAgain = exempt == "refused again",
+            IsMadeGood = exempt == "made good",
+            IsRepeatable = exempt == "repeatable",
+        };
+
+        Assert.Equal(new StepTally(0, 0, shownWrongly), StepTally.Of(step, applied: 0));
+    }
+
+    [Fact]
+    public void The_referee_takes_a_fill_that_did_not_happen_as_made_good_by_the_refund_of_its_fee()
+    {
+        using var game = Pilot.NewPlayer(new PilotOptions());
+        game.Realm.Treat("FullEgg", RequestFate.Refuse);
+        game.Await(() => game.Store.FullEgg(300));
+        game.Until(() => game.World.Outside.IsIdle);
+
+        var referee = game.Realm.Referee;
+        referee.Keep(game);
+        Assert.Equal(default, referee.Judge().Tally);
+        Assert.Equal(1, game.Realm.Service.Applied.Count(call => call.Request.Method == "AddGold"));
+    }
 }

@@ -142,7 +142,7 @@ internal sealed class BackendCall<T>(string? logTag, string method, Form form)
         }
 
         var steps = BalanceSteps.Shared;
-        var (sent, outcome) = await steps.Send<T>(method, form, new StepSending(owed, repeats, leadsTo, madeUpBy, Uploads) { RepeatsFor = repeatsFor });
+        var (sent, outcome) = await steps.Send<T>(method, form, new StepSending(owed, repeats, leadsTo, madeUpBy, Uploads) { RepeatsFor = repeatsFor, Tells = toasts });
         return outcome != StepOutcome.Done ? (sent, false)
             : passes(sent) ? (sent, true)
             : sent.IsClientMade ? (steps.Settled<T>(), true)

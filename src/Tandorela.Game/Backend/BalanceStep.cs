@@ -21,6 +21,8 @@ public enum StepShown
 {
     Nothing,
     Done,
+
+    /// <summary>The player was told that it did not go through.</summary>
     Failed,
 }
 
@@ -55,6 +57,12 @@ public sealed class BalanceStep
     public int Sends { get; set; }
 
     public StepShown Shown { get; set; }
+
+    /// <summary>
+    /// Whether its caller went on as though it failed, told the player or not: should it turn out done, what it granted is shown
+    /// then.
+    /// </summary>
+    public bool IsTakenAsFailed { get; set; }
 
     /// <summary>Whether the player has had what it pays for already, so that one that did not happen is made again.</summary>
     public bool IsOwed { get; init; }

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Tandorela.Engine;
+using Tandorela.Game.Frame.Localisation;
+using Tandorela.Game.Frame.Popups;
 using Tandorela.Wire.Backend;
 
 namespace Tandorela.Game.Backend;
@@ -32,6 +34,7 @@ public sealed class BalanceSteps : IDataAsset
         {
             // One that was on its way when the game ended may or may not have arrived.
             step.Outcome = StepOutcome.Unknown;
+            step.IsTakenAsFailed |= step.Shown == StepShown.Failed;
             history.Add(step);
         }
     }
@@ -148,7 +151,8 @@ public sealed class BalanceSteps : IDataAsset
             if (!settles)
             {
                 // A remake that is not sent stays where it is kept, among the owed calls.
-                (step.Outcome, step.Shown) = (StepOutcome.NotDone, StepShown.Failed);
+                (step.Outcome, step.IsTakenAsFailed) = (StepOutcome.NotDone, true);
+                step.Shown = how.Tells ? StepShown.Failed : step.Shown;
                 if (how.Again is null)
                 {
                     Conclude(step);
@@ -189,7 +193,8 @@ public sealed class BalanceSteps : IDataAsset
                 await ReadPlayer(step.Player);
             }
 
-            step.Shown = step.Outcome == StepOutcome.Done ? StepShown.Done : StepShown.Failed;
+            step.IsTakenAsFailed = step.Outcome != StepOutcome.Done;
+            step.Shown = step.Outcome == StepOutcome.Done ? StepShown.Done : how.Tells ? StepShown.Failed : step.Shown;
             Write();
             if (step.Outcome == StepOutcome.NotDone)
             {
@@ -231,6 +236,26 @@ public sealed class BalanceSteps : IDataAsset
         }
     }
 
+    /// <summary>
+    /// Does what the player asked for by balance calls, and tells them in a red toast should it not go through: the steps made
+    /// meanwhile that their callers took as failed are shown as failed.
+    /// </summary>
+    /// <param name="key">The text that tells it.</param>
+    public async Task<bool> Telling(Func<Task<bool>> action, string key = "process_failed")
+    {
+        var before = history.Count;
+        var isDone = await action();
+        if (!isDone)
+        {
+            Toast.Failure(LocaleSelector.GetKeyValue(key));
+            history.Skip(before).Where(step => step is { IsTakenAsFailed: true, Shown: StepShown.Nothing }).ToList()
+                .ForEach(step => step.Shown = StepShown.Failed);
+            Write();
+        }
+
+        return isDone;
+    }
+
     /// <summary>A record of a step's outcome, for a caller whose step ended done without an answer of its own.</summary>
     internal DB_Base_Model<T> Settled<T>()
         where T : class => new() { IsSuccess = true, responseData = Latest is { } latest ? Copy(latest) as T : null };
@@ -252,7 +277,7 @@ public sealed class BalanceSteps : IDataAsset
         var earlier = history.FirstOrDefault(step => step is { Outcome: StepOutcome.Done, AwaitsRepeat: true } && Same(step, repeat));
         if (earlier is not null)
         {
-            (earlier.Shown, earlier.AwaitsRepeat) = (StepShown.Done, false);
+            (earlier.Shown, earlier.IsTakenAsFailed, earlier.AwaitsRepeat) = (StepShown.Done, false, false);
         }
 
         return earlier;
@@ -329,10 +354,10 @@ public sealed class BalanceSteps : IDataAsset
         if (step.Outcome == StepOutcome.Done)
         {
             // The player who was told it failed is shown it now, unless a repeat of it is on its way, which shows it itself.
-            step.AwaitsRepeat = step.IsRepeatable && step.Shown == StepShown.Failed;
-            if (step.Shown == StepShown.Failed && !(repeating is { } repeat && Same(step, repeat)))
+            step.AwaitsRepeat = step.IsRepeatable && step.IsTakenAsFailed;
+            if (step.IsTakenAsFailed && !(repeating is { } repeat && Same(step, repeat)))
             {
-                step.Shown = StepShown.Done;
+                (step.Shown, step.IsTakenAsFailed) = (StepShown.Done, false);
                 late.Add(step);
             }
 
@@ -431,7 +456,10 @@ internal sealed class StepTurn(TaskCompletionSource turn) : IDisposable
     public void Dispose() => turn.TrySetResult();
 }
 
-/// <summary>How a balance call is sent: what follows it, and whether it remakes a step kept from before.</summary>
+/// <summary>
+/// How a balance call is sent: what follows it, whether it remakes a step kept from before, and whether its caller tells the
+/// player when it fails.
+/// </summary>
 internal sealed record StepSending(
     bool IsOwed = false,
     bool Repeats = false,
@@ -452,4 +480,7 @@ internal sealed record StepSending(
     /// server's answer whether it happened: unknown where the answer was lost. Null for a backend call.
     /// </summary>
     public Func<Task<StepOutcome>>? Over { get; init; }
+
+    /// <summary>Whether the player is told when it does not go through, so that it shows as failed.</summary>
+    public bool Tells { get; init; }
 }

@@ -163,7 +163,7 @@ public sealed partial class ModelContainer
         .MadeUpBy(Refund(fee))
         .Send();
 
-    public Task AddEgg(int player_id) => Call<DB_Empty_Model>($"{BackendMethods.AddEgg}/{player_id}").Send();
+    public Task<bool> AddEgg(int player_id) => Call<DB_Empty_Model>($"{BackendMethods.AddEgg}/{player_id}").Send();
 
     /// <summary>The egg for a watched advertisement.</summary>
     public Task<bool> AdsEgg(int player_id) => Call<DB_Empty_Model>($"{BackendMethods.AdsEgg}/{player_id}").Send();

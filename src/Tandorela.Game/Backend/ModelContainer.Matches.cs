@@ -4,7 +4,7 @@ namespace Tandorela.Game.Backend;
 
 public sealed partial class ModelContainer
 {
-    public Task AddExperience(float player_experience) =>
+    public Task<bool> AddExperience(float player_experience) =>
         PlayerCall(BackendMethods.AddExperience, [OwnId, $"F|player_experience|{player_experience}"]).Send();
 
     /// <summary>Takes the experience that a lost or abandoned match costs. One that gets no answer is owed.</summary>

@@ -34,8 +34,8 @@ public sealed class BalanceStepTests : StoreTest
         Assert.Equal(Game.OnBackend.player_gold, Store.Player.player_gold);
         Assert.Equal(isDone, Redraws.Contains("gold"));
         Assert.Equal(
-            ("AddGold", 1, outcome, 1, isDone ? StepShown.Done : StepShown.Failed, "50"),
-            (Last.Method, Last.Player, Last.Outcome, Last.Sends, Last.Shown, Last.Field("player_gold")));
+            ("AddGold", 1, outcome, 1, isDone ? StepShown.Done : StepShown.Nothing, !isDone, "50"),
+            (Last.Method, Last.Player, Last.Outcome, Last.Sends, Last.Shown, Last.IsTakenAsFailed, Last.Field("player_gold")));
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public sealed class BalanceStepTests : StoreTest
         Realm.Treat("GetPlayerData", RequestFate.Fail);
         Assert.False(Game.Await(() => Store.AddGold(1, 50, updateTMP: true)));
         var lost = Last;
-        Assert.Equal((StepOutcome.Unknown, StepShown.Failed), (lost.Outcome, lost.Shown));
+        Assert.Equal((StepOutcome.Unknown, StepShown.Nothing, true), (lost.Outcome, lost.Shown, lost.IsTakenAsFailed));
         Assert.True(Game.World.Stored.HasKey(BalanceSteps.StoredKey));
 
         Realm.Treat("AddGold", RequestFate.Serve);
@@ -113,7 +113,7 @@ public sealed class BalanceStepTests : StoreTest
 
         Assert.False(Game.Await(() => Store.AddGold(1, 50, updateTMP: true)));
         Assert.Equal(["GetPlayerData"], Realm.TakeMethods());
-        Assert.Equal((StepOutcome.NotDone, StepShown.Failed, 0), (Last.Outcome, Last.Shown, Last.Sends));
+        Assert.Equal((StepOutcome.NotDone, true, 0), (Last.Outcome, Last.IsTakenAsFailed, Last.Sends));
 
         Realm.Treat("GetPlayerData", RequestFate.Serve);
         Assert.True(Game.Await(() => Store.AddGold(1, 50, updateTMP: true)));
@@ -143,7 +143,7 @@ public sealed class BalanceStepTests : StoreTest
         // Compared with that record, the readied slot would pass for a collect.
         Realm.Treat("GetPlayerData", RequestFate.Serve);
         Game.Await(() => Store.GetPlayerData(refresher: false));
-        Assert.Equal((StepOutcome.NotDone, StepShown.Failed, 0), (collect.Outcome, collect.Shown, collect.Sends));
+        Assert.Equal((StepOutcome.NotDone, true, 0), (collect.Outcome, collect.IsTakenAsFailed, collect.Sends));
         Assert.Equal((0, 0), (Game.OnBackend.player_dragon_egg, Store.Player.player_dragon_egg));
 
         Assert.False(Game.Await(Store.EggCollect));

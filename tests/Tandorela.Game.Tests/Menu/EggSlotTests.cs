@@ -29,6 +29,20 @@ public sealed class EggSlotTests : MenuTest
         Assert.Equal(gold < 2500, game.Shows("no-gold"));
     }
 
+    [Fact]
+    public void A_fee_for_the_sixth_slot_that_the_backend_refused_is_told()
+    {
+        using var game = InNest(player => player.player_gold = 3000);
+        game.Realm.Treat("RemoveGold", RequestFate.Refuse);
+        game.Tap("egg-slot-6");
+        game.Tap("mini-dialog-yes");
+        game.Until(() => game.ShowsText(game.Read(() => LocaleSelector.GetKeyValue("please_try_again"))));
+        game.Settle();
+
+        Assert.Equal(3000, game.OnBackend.player_gold);
+        Assert.Equal(default, game.Realm.Referee.Tally(game));
+    }
+
     [Theory]
     [InlineData("RemoveGold")]
     [InlineData("SetPlayerData")]

@@ -75,6 +75,21 @@ public sealed class PendingResultTests : IDisposable
         Assert.Empty(Send());
     }
 
+    [Theory]
+    [InlineData("AddExperience")]
+    [InlineData("AddEgg")]
+    public void A_gain_of_a_win_that_the_backend_refused_is_told(string refused)
+    {
+        game.Store.GameSettings.egg_remove_at_game_win = game.Realm.Service.Content.Settings.egg_remove_at_game_win = "false";
+        Save(Win);
+        game.Realm.Treat(refused, RequestFate.Refuse);
+
+        Assert.Contains(refused, Send());
+        game.Wait(1);
+        Assert.True(game.Shows("process_failed"));
+        Assert.Equal(default, game.Realm.Referee.Tally(game));
+    }
+
     [Fact]
     public void A_result_outlasts_an_outage_but_not_its_delivery()
     {

@@ -31,4 +31,19 @@ public sealed class SkillShopJourneys : IDisposable
 
         Assert.Equal((gold, hammers), (game.OnBackend.player_gold, game.OnBackend.player_hammer_property));
     }
+
+    [Fact]
+    public void A_skill_that_the_backend_refused_to_grant_is_told_and_not_paid_for()
+    {
+        game.GoHome();
+        var gold = game.OnBackend.player_gold;
+        game.Tap("play");
+        game.Wait(1);
+        game.Realm.Treat("AddSkill", RequestFate.Refuse);
+        game.Tap("buy-player_hammer_property");
+
+        game.Until(() => game.Shows("please_try_again"));
+        Assert.Equal(gold, game.OnBackend.player_gold);
+        Assert.Equal(default, game.Realm.Referee.Tally(game));
+    }
 }

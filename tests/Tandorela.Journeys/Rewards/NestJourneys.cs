@@ -172,6 +172,32 @@ public sealed class NestJourneys
         Assert.Equal((0, 1000), (game.OnBackend.player_dragon_egg, game.OnBackend.player_gold));
     }
 
+    [Theory]
+    [InlineData("EggCollect", 0)]
+    [InlineData("AdsEgg", 5)]
+    [InlineData("RemoveGold", 5)]
+    public void What_the_nest_asked_for_and_the_backend_refused_is_told(string refused, int waiting)
+    {
+        using var game = InNest(eggs: 0, waiting);
+        game.Realm.Treat(refused, RequestFate.Refuse);
+        switch (refused)
+        {
+            case "EggCollect":
+                game.Tap("nest-gather");
+                break;
+            case "AdsEgg":
+                game.WatchAdvertisement("nest-watch");
+                break;
+            default:
+                game.Tap("nest-refill");
+                break;
+        }
+
+        game.Until(() => game.Shows("process_failed"));
+        game.Until(() => game.World.Outside.IsIdle);
+        Assert.Equal(default, game.Realm.Referee.Tally(game));
+    }
+
     [Fact]
     public void Five_advertisements_a_day_ready_an_egg_each()
     {

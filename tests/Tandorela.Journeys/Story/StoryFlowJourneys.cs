@@ -60,6 +60,23 @@ public sealed class StoryFlowJourneys : StoryFlowJourney
         Assert.Equal($"{after.player_gold}", again.TextOf("gold"));
     }
 
+    /// <summary>The chest's gold, its boost and the level's experience, each refused by the backend in turn.</summary>
+    [Theory]
+    [InlineData("AddGold")]
+    [InlineData("AddSkill")]
+    [InlineData("AddExperience")]
+    public void A_reward_of_a_win_that_the_backend_refused_is_told(string refused)
+    {
+        using var game = OnLevelOne(Standard);
+        game.Realm.Treat(refused, RequestFate.Refuse);
+        game.StartLevel(1);
+        game.CheatTheGoals();
+
+        game.Until(() => game.Shows("process_failed"));
+        game.Until(() => game.Shows("level-completed") && game.World.Outside.IsIdle);
+        Assert.Equal(default, game.Realm.Referee.Tally(game));
+    }
+
     [Fact]
     public void The_gold_of_a_win_is_counted_up_on_the_map_once()
     {

@@ -18,6 +18,7 @@ public sealed class BalanceReferee(LocalService service, int seed)
         new(ReferenceEqualityComparer.Instance);
 
     private readonly Dictionary<(string Device, long Step), SeenStep> steps = [];
+    private readonly Dictionary<(string Device, long Step), StepCall> fallbacks = [];
     private readonly ConcurrentBag<BackendRequest> stalled = [];
     private readonly ConcurrentDictionary<(string Device, long Step), ConcurrentQueue<RequestFate>> fates = new();
 
@@ -71,11 +72,22 @@ public sealed class BalanceReferee(LocalService service, int seed)
         var device = game.Device.MachineName;
         lock (steps)
         {
-            foreach (var step in History(game))
+            foreach (var (step, fallback) in History(game))
             {
                 steps[(device, step.Id)] = step;
+                if (fallback is not null)
+                {
+                    fallbacks[(device, step.Id)] = fallback;
+                }
             }
         }
+    }
+
+    /// <summary>Keeps the steps that the game has, and tallies what went wrong with all that are kept.</summary>
+    public StepTally Tally(Pilot game)
+    {
+        Keep(game);
+        return Judge().Tally;
     }
 
     /// <summary>
@@ -94,7 +106,12 @@ public sealed class BalanceReferee(LocalService service, int seed)
             {
                 // A charge that the service refused when it was made again is given up by its word, not by the game's.
                 var refused = fates.GetValueOrDefault((device, id))?.LastOrDefault() == RequestFate.Refuse;
-                var step = kept with { IsGivenUp = kept.IsGivenUp && !refused && !stoodFor.Contains((device, id)) };
+                var step = kept with
+                {
+                    IsGivenUp = kept.IsGivenUp && !refused && !stoodFor.Contains((device, id)),
+                    IsRefusedAgain = kept.IsGivenUp && refused,
+                    IsMadeGood = IsMadeGood(device, id, applied),
+                };
                 var times = applied.GetValueOrDefault((device, id));
                 var found = StepTally.Of(step, times);
                 tally += found;
@@ -142,11 +159,11 @@ public sealed class BalanceReferee(LocalService service, int seed)
     private static long? Sending(Pilot game, BackendRequest request) => game.Read(() => BalanceSteps.Shared.History
         .LastOrDefault(step => step.Outcome == StepOutcome.Sending && Matches(step, request))?.Id);
 
-    /// <summary>Every step of the game's world as it stands now.</summary>
-    private static List<SeenStep> History(Pilot game) => game.Read(() =>
+    /// <summary>Every step of the game's world as it stands now, with the call that makes up for it should it not happen.</summary>
+    private static List<(SeenStep Step, StepCall? Fallback)> History(Pilot game) => game.Read(() =>
     {
         var owed = OwedCalls.Shared.All.Select(charge => charge.Step).ToHashSet();
-        return BalanceSteps.Shared.History.Select(step => new SeenStep(
+        return BalanceSteps.Shared.History.Select(step => (new SeenStep(
             step.Id,
             step.Player,
             step.Method,
@@ -156,8 +173,30 @@ public sealed class BalanceReferee(LocalService service, int seed)
             step.Shown,
             step.CannotShow,
             IsGivenUp: step is { IsOwed: true, Outcome: StepOutcome.NotDone } && !owed.Contains(step.Id),
-            RepeatsFor: step.IsRepeatable ? step.RepeatsFor : null)).ToList();
+            RepeatsFor: step.IsRepeatable ? step.RepeatsFor : null)
+        {
+            IsKept = owed.Contains(step.Id),
+            IsRepeatable = step.IsRepeatable,
+            Path = step.Path,
+        }, step.Fallback)).ToList();
     });
+
+    /// <summary>
+    /// Whether the call that makes up for a step went through, or is kept to be made again: the first later step of the game
+    /// that is that call.
+    /// </summary>
+    private bool IsMadeGood(string device, long id, Dictionary<(string, long), int> applied)
+    {
+        if (!fallbacks.TryGetValue((device, id), out var fallback))
+        {
+            return false;
+        }
+
+        var made = steps.Where(step => step.Key.Device == device && step.Key.Step > id)
+            .OrderBy(step => step.Key.Step)
+            .FirstOrDefault(step => step.Value.Path == fallback.Path && step.Value.Fields.SequenceEqual(fallback.Fields));
+        return made.Value is { } step && (step.IsKept || applied.GetValueOrDefault(made.Key) > 0);
+    }
 
     private static bool Matches(BalanceStep step, BackendRequest request) =>
         step.Method == request.Method && (step.Path.Split('/').ElementAtOrDefault(1) ?? "") == request.PathId
@@ -175,8 +214,10 @@ public readonly record struct StepTally(int AppliedTwice, int Lost, int ShownWro
 
     /// <summary>
     /// A step that the game took as done, or owed and gave up, must have been applied once; one that it settled as not done,
-    /// never. The player must have been shown what happened; while a step is still unknown, nothing is shown as done. A step
-    /// whose effect cannot show leaves the player as they were whichever way it went, and only its applying twice counts.
+    /// never. The player must have been shown what happened; while a step is still unknown, nothing is shown as done. One that
+    /// did not happen must have been told as failed, unless it is kept to be made again or given up on the service's word, is
+    /// made good by the call that makes up for it, or is one that the game makes again for the same thing. A step whose effect
+    /// cannot show leaves the player as they were whichever way it went, and only its applying twice counts.
     /// </summary>
     public static StepTally Of(SeenStep step, int applied)
     {
@@ -188,9 +229,11 @@ public readonly record struct StepTally(int AppliedTwice, int Lost, int ShownWro
         var isSettled = step.Outcome is StepOutcome.Done or StepOutcome.NotDone;
         var takenAsDone = step.Outcome == StepOutcome.Done || (step.Outcome == StepOutcome.NotDone && step.IsGivenUp);
         var lost = applied == 0 ? takenAsDone : step.Outcome == StepOutcome.NotDone;
-        var shownWrongly = isSettled
+        var untold = applied == 0 && step.Outcome is (StepOutcome.NotDone or StepOutcome.Unknown) && step.Shown != StepShown.Failed
+            && !(step.IsKept || step.IsGivenUp || step.IsRefusedAgain || step.IsMadeGood || step.IsRepeatable);
+        var shownWrongly = untold || (isSettled
             ? (step.Shown == StepShown.Done && applied == 0) || (step.Shown == StepShown.Failed && applied > 0)
-            : step.Shown == StepShown.Done;
+            : step.Shown == StepShown.Done);
         return new StepTally(applied > 1 ? 1 : 0, lost ? 1 : 0, shownWrongly ? 1 : 0);
     }
 
@@ -205,6 +248,11 @@ public readonly record struct StepTally(int AppliedTwice, int Lost, int ShownWro
 /// <param name="CannotShow">Whether its effect cannot show in the record from before it, so that it changes nothing.</param>
 /// <param name="IsGivenUp">Whether the game owed it, and stopped making it again although the service did not refuse it.</param>
 /// <param name="RepeatsFor">What it is made again for, where it may be; null where it may not.</param>
+/// <remarks>
+/// It may be kept among the owed calls to be made again, be an owed charge that the service refused when it was made again, be
+/// one that the game makes again for the same thing, or be made good by the call that makes up for it, such as a refund that
+/// went through: then not telling the player that it failed is right.
+/// </remarks>
 public sealed record SeenStep(
     long Id,
     int Player,
@@ -217,6 +265,16 @@ public sealed record SeenStep(
     bool IsGivenUp,
     string? RepeatsFor = null)
 {
+    public string Path { get; init; } = "";
+
+    public bool IsKept { get; init; }
+
+    public bool IsRefusedAgain { get; init; }
+
+    public bool IsRepeatable { get; init; }
+
+    public bool IsMadeGood { get; init; }
+
     /// <summary>Whether the service lists the step's call once it has committed.</summary>
     public bool ChangesABalance => AppliedCall.ChangesABalance(Method, Fields.Select(pair => pair.Key));
 

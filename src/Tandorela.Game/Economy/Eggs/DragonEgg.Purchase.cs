@@ -1,6 +1,5 @@
 using Tandorela.Engine;
 using Tandorela.Game.Backend;
-using Tandorela.Game.Frame.Localisation;
 using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Menu;
 
@@ -51,10 +50,7 @@ public sealed partial class DragonEgg
         }
 
         popups.Refresh(true);
-        if (!await Buy(fee))
-        {
-            Toast.Failure(LocaleSelector.GetKeyValue("please_try_again"));
-        }
+        await BalanceSteps.Shared.Telling(() => Buy(fee), "please_try_again");
 
         popups.Refresh(false);
         if (!IsDestroyed)

@@ -31,7 +31,13 @@ internal static class InboxClaim
             .AddField("inbox_id", message.inbox_id.ToString(CultureInfo.InvariantCulture))
             .AddField("player_id", ModelContainer.Shared.Player.player_id.ToString(CultureInfo.InvariantCulture))
             .AddField("field_to_change", "gift");
-        var how = new StepSending(Repeats: true) { Grants = message.message_detail.inbox_gifts, Over = () => Ask(message.inbox_id) };
+        // The inbox tells the player of a claim that did not go through.
+        var how = new StepSending(Repeats: true)
+        {
+            Grants = message.message_detail.inbox_gifts,
+            Over = () => Ask(message.inbox_id),
+            Tells = true,
+        };
         var (_, outcome) = await BalanceSteps.Shared.Send<DB_Empty_Model>(StepEffects.InboxClaim, form, how);
         return outcome;
     }

@@ -91,13 +91,9 @@ public sealed partial class DragonNestState
     private async Task Refill()
     {
         var fee = Store.GameSettings.game_egg_filling_fee;
-        if (!await Store.RemoveGold(Store.Player.player_id, fee, paying: Store.Filling(fee)))
+        if (await BalanceSteps.Shared.Telling(() => Store.RemoveGold(Store.Player.player_id, fee, paying: Store.Filling(fee))))
         {
-            Refuse("process_failed");
-        }
-        else
-        {
-            Celebrate(await Store.FullEgg(fee));
+            await Celebrate(() => Store.FullEgg(fee));
         }
     }
 
@@ -145,7 +141,7 @@ public sealed partial class DragonNestState
     }
 
     /// <summary>Asks for the egg that a watched advertisement has earned.</summary>
-    private async Task<bool> AddReward() => Celebrate(await Store.AdsEgg(Store.Player.player_id));
+    private Task<bool> AddReward() => Celebrate(() => Store.AdsEgg(Store.Player.player_id));
 
     /// <summary>The ready eggs fly into the counter, and then the backend is asked for them.</summary>
     private async Task AnimationEggSlot()
@@ -157,15 +153,13 @@ public sealed partial class DragonNestState
         await Collect();
     }
 
-    private async Task Collect() => Celebrate(await Store.EggCollect());
+    private Task Collect() => Celebrate(Store.EggCollect);
 
-    private bool Celebrate(bool succeeded)
+    /// <summary>Cheers what went through; the player is told of what did not.</summary>
+    private async Task<bool> Celebrate(Func<Task<bool>> action)
     {
-        if (!succeeded)
-        {
-            Refuse("process_failed");
-        }
-        else if (IsCurrent)
+        var succeeded = await BalanceSteps.Shared.Telling(action);
+        if (succeeded && IsCurrent)
         {
             view.Cheer();
         }

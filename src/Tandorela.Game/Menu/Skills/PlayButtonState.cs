@@ -1,8 +1,8 @@
 using Tandorela.Engine;
 using Tandorela.Engine.Scenes;
 using Tandorela.Engine.Tweens;
+using Tandorela.Game.Backend;
 using Tandorela.Game.Frame.Audio;
-using Tandorela.Game.Frame.Localisation;
 using Tandorela.Game.Frame.Popups;
 using Tandorela.Game.Frame.Tables;
 using Tandorela.Game.Versus;
@@ -101,14 +101,10 @@ public sealed class PlayButtonState : MenuState
 
         popups.Refresh(true);
         SkillButtonsDisabled();
-        if (await Bought(card.Skill, price))
+        if (await BalanceSteps.Shared.Telling(() => Bought(card.Skill, price), "please_try_again"))
         {
             Audio.PlaySound(MixerName.EffectsMixer, AudioSourceName.SkillBuySound, AudioManager.EffectVolume);
             view.Celebrate(card);
-        }
-        else
-        {
-            Toast.Failure(LocaleSelector.GetKeyValue("please_try_again"));
         }
 
         SkillAmounts();

@@ -22,14 +22,15 @@ public sealed record ATGift(AgainstTimeGiftType GiftType, int GiftReceiveScore, 
         _ => Avatars.Shared.DragonEggAgainstTime(),
     };
 
+    /// <summary>Has the backend grant it; the player is told of a grant that did not go through.</summary>
     public Task ReceiveGift()
     {
         var store = ModelContainer.Shared;
-        return GiftType switch
+        return BalanceSteps.Shared.Telling(() => GiftType switch
         {
             AgainstTimeGiftType.Gold => store.AddGold(store.Player.player_id, GiftAmountValue, updateTMP: true),
             AgainstTimeGiftType.Skill => store.AddSkill(SkillName, GiftAmountValue),
             _ => store.AddEgg(store.Player.player_id),
-        };
+        });
     }
 }

@@ -45,13 +45,13 @@ public sealed class ATUIContinue(AgainstTimeUIManager guiManager) : BaseState<Ag
 
         Panel.Node.Interactable = false;
         // A charge that turns out made only after the run went on without its time is handed back.
-        var paid = await store.RemoveGold(store.Player.player_id, ContinueGoldValue, paying: store.Refund(ContinueGoldValue));
+        var paid = await BalanceSteps.Shared.Telling(
+            () => store.RemoveGold(store.Player.player_id, ContinueGoldValue, paying: store.Refund(ContinueGoldValue)));
         Machine.Hud.ShowPlayer();
         if (!paid)
         {
             // Time that was not paid for is not given; the offer is used up, and "no thanks" ends the run.
             Panel.Node.Interactable = true;
-            Toast.Failure(LocaleSelector.GetKeyValue("process_failed"));
             return;
         }
 

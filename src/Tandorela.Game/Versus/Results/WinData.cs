@@ -1,3 +1,5 @@
+using Tandorela.Game.Backend;
+
 namespace Tandorela.Game.Versus.Results;
 
 /// <summary>A won match.</summary>
@@ -18,7 +20,7 @@ public sealed record WinData : BaseData
     {
         if (vSType != VSType.SpesificOpponent)
         {
-            await Store.AddExperience(experinceValue);
+            await BalanceSteps.Shared.Telling(() => Store.AddExperience(experinceValue));
         }
 
         if (addToMoneyBox)
@@ -29,7 +31,7 @@ public sealed record WinData : BaseData
         await CloseMatchRecord();
         if (ReturnsEgg)
         {
-            await Store.AddEgg(Store.Player.player_id);
+            await BalanceSteps.Shared.Telling(() => Store.AddEgg(Store.Player.player_id));
         }
     }
 }

@@ -113,8 +113,8 @@ public sealed class SGMEndState(StoryGameManager manager) : BaseState<StoryGameM
             await StoryProgress.Save(Machine.StoryModeData);
             if (StoryProgress.IsOnline)
             {
-                await ModelContainer.Shared.AddExperience(
-                    Helper.SafeParseFloat(ModelContainer.Shared.GameSettings.story_mode_experience));
+                await BalanceSteps.Shared.Telling(() => ModelContainer.Shared.AddExperience(
+                    Helper.SafeParseFloat(ModelContainer.Shared.GameSettings.story_mode_experience)));
             }
 
             if (stars > 0)

@@ -91,21 +91,19 @@ public sealed class StoryRewardManager : Component
         SMUIManager.Live?.Header.ShowEggs();
     }
 
+    /// <summary>Has the backend grant a reward; the player is told of one that did not go through.</summary>
     private static async Task ReceiveReward(StoryModeReward reward)
     {
         var backend = ModelContainer.Shared;
-        switch (reward.Type)
+        await BalanceSteps.Shared.Telling(() => reward.Type switch
         {
-            case StoryModeRewardType.Gold:
-                await backend.AddGold(backend.Player.player_id, reward.Amount, updateTMP: true);
-                break;
-            case StoryModeRewardType.Skill:
-                await backend.AddSkill(reward.Name, reward.Amount);
-                break;
-            default:
-                await backend.AddEgg(backend.Player.player_id);
-                await backend.GetPlayerData(refresher: false);
-                break;
+            StoryModeRewardType.Gold => backend.AddGold(backend.Player.player_id, reward.Amount, updateTMP: true),
+            StoryModeRewardType.Skill => backend.AddSkill(reward.Name, reward.Amount),
+            _ => backend.AddEgg(backend.Player.player_id),
+        });
+        if (reward.Type is not (StoryModeRewardType.Gold or StoryModeRewardType.Skill))
+        {
+            await backend.GetPlayerData(refresher: false);
         }
     }
 
