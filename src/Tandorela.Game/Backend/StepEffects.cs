@@ -32,7 +32,7 @@ internal static class StepEffects
             [BackendMethods.AddEgg] = _ => Eggs(+1),
             [BackendMethods.EggCollect] = _ => Collected,
             [BackendMethods.FullEgg] = _ => (_, before, after) => Changed(Slots, before, after),
-            [BackendMethods.AdsEgg] = _ => (_, before, after) => Changed(Slots, before, after),
+            [BackendMethods.AdsEgg] = _ => Hurried,
             [BackendMethods.AddUnlimitedEgg] = _ => (_, before, after) => Changed(player => player.player_dragon_unlimited_eggs, before, after),
             [BackendMethods.SpinEvent] = _ => (_, before, after) => Changed(player => player.player_spin_time, before, after),
             [BackendMethods.AdsManager] = step => step.Field("ads_type") == "shop"
@@ -147,12 +147,19 @@ internal static class StepEffects
     /// </summary>
     private static StepOutcome Collected(BalanceStep step, DB_User_Data_Model before, DB_User_Data_Model after)
     {
-        var open = SlotDates(before).Take(before.player_dragon_egg_slot_6_status == "true" ? 6 : 5).ToList();
+        var open = OpenSlotDates(before);
         var room = open.Count - before.player_dragon_egg;
         return after.player_dragon_egg > before.player_dragon_egg ? StepOutcome.Done
-            : room <= 0 || !open.Any(date => (DateText.Read(date) ?? DateTime.MinValue) <= Now) ? StepOutcome.Done
+            : room <= 0 || !open.Any(IsReady) ? StepOutcome.Done
             : Changed(Slots, before, after);
     }
+
+    /// <summary>
+    /// An advertisement's egg readies the open slot that waits longest. With every open slot ready already it changes nothing,
+    /// which cannot show, and counts as done: the nest may still show a slot waiting that an earlier one readied.
+    /// </summary>
+    private static StepOutcome Hurried(BalanceStep step, DB_User_Data_Model before, DB_User_Data_Model after) =>
+        OpenSlotDates(before).All(IsReady) ? StepOutcome.Done : Changed(Slots, before, after);
 
     private static StepOutcome Purchase(BalanceStep step, DB_User_Data_Model before, DB_User_Data_Model after) =>
         ShopCatalogs.Shared.Catalog.Find(Number(step, "item_id")) is { } product
@@ -210,6 +217,11 @@ internal static class StepEffects
         EqualityComparer<T>.Default.Equals(field(before), field(after)) ? StepOutcome.NotDone : StepOutcome.Done;
 
     private static string Slots(DB_User_Data_Model player) => string.Join('|', SlotDates(player));
+
+    private static List<string> OpenSlotDates(DB_User_Data_Model player) =>
+        [.. SlotDates(player).Take(player.player_dragon_egg_slot_6_status == "true" ? 6 : 5)];
+
+    private static bool IsReady(string date) => (DateText.Read(date) ?? DateTime.MinValue) <= Now;
 
     private static string[] SlotDates(DB_User_Data_Model player) =>
     [

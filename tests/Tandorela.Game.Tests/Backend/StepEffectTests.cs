@@ -109,6 +109,25 @@ public sealed class StepEffectTests : IDisposable
         Assert.Equal(outcome, game.Read(() => StepEffects.Tell(step, before)));
     }
 
+    /// <summary>The nest may still show a slot waiting that an earlier advertisement readied, and so allow another.</summary>
+    [Theory]
+    [InlineData("false", Waiting, StepOutcome.Done)]
+    [InlineData("true", Ready, StepOutcome.Done)]
+    [InlineData("true", Waiting, StepOutcome.NotDone)]
+    public void An_advertisements_egg_with_every_open_slot_ready_cannot_show_and_counts_as_done(
+        string sixthOpen, string sixthSlot, StepOutcome outcome)
+    {
+        var before = new DB_User_Data_Model { player_dragon_egg_slot_6_status = sixthOpen, player_dragon_egg_slot_6 = sixthSlot };
+        foreach (var slot in new[] { "1", "2", "3", "4", "5" })
+        {
+            typeof(DB_User_Data_Model).GetProperty($"player_dragon_egg_slot_{slot}")!.SetValue(before, Ready);
+        }
+
+        var step = new BalanceStep { Method = "AdsEgg", Before = before };
+
+        Assert.Equal(outcome, game.Read(() => StepEffects.Tell(step, before)));
+    }
+
     /// <summary>The Bronze chest: 800 gold, three hints, three hammers and two fire specials.</summary>
     private static void Chest(DB_User_Data_Model player)
     {
