@@ -103,6 +103,23 @@ public sealed class BalanceStepTests : StoreTest
         Assert.Equal(gold + 100, Game.OnBackend.player_gold);
     }
 
+    [Fact]
+    public void An_advertisements_egg_whose_answer_was_lost_after_an_earlier_one_readied_the_last_waiting_slot_is_done()
+    {
+        Realm.Service.Store.ChangePlayer(1, player => player.player_dragon_egg_slot_1 = "2099-01-01 00:00:00");
+        Game.Await(() => Store.GetPlayerData(refresher: false));
+        Assert.True(Game.Await(() => Store.AdsEgg(1)));
+
+        // The second finds nothing waiting: the service takes it and changes nothing, and its answer is lost.
+        Realm.Treat("AdsEgg", RequestFate.LoseAnswer);
+        Realm.TakeMethods();
+        Assert.True(Game.Await(() => Store.AdsEgg(1)));
+
+        Assert.Equal(["GetPlayerData", "AdsEgg", "GetPlayerData"], Realm.TakeMethods());
+        Assert.Equal((StepOutcome.Done, StepShown.Done, true), (Last.Outcome, Last.Shown, Game.Read(() => Last.CannotShow)));
+        Assert.Equal(Game.OnBackend.player_dragon_egg_slot_1, Store.Player.player_dragon_egg_slot_1);
+    }
+
     /// <summary>A rank's reward, say, whose gold the next step would otherwise take for its own should its answer be lost.</summary>
     [Fact]
     public void A_step_after_one_whose_effect_cannot_be_foreseen_goes_only_once_a_read_has_brought_the_record()

@@ -200,6 +200,28 @@ public sealed class AdvertisementJourneys : EconomyJourney
     }
 
     [Fact]
+    public void An_advertisements_egg_that_finds_its_slot_readied_already_is_told_done_and_the_nest_shows_the_record()
+    {
+        using var game = At("nest", record: player => player.player_dragon_egg_slot_1 = "2030-03-05 16:00:00");
+        game.Realm.Treat("GetPlayerData", RequestFate.Fail);
+        game.WatchAdvertisement("nest-watch");
+        game.Until(() => game.Read(Helper.DragonAdsLeft) == 4);
+        game.Wait(1);
+        Assert.Contains(game.Menu.DragonEggs, slot => slot.RefilledContainer.Active);
+
+        // The nest still shows the slot waiting that the first egg readied, so a second advertisement may be watched.
+        game.Realm.Treat("GetPlayerData", RequestFate.Serve);
+        game.Realm.Treat("AdsEgg", RequestFate.LoseAnswer);
+        game.WatchAdvertisement("nest-watch");
+        game.Until(() => game.Read(Helper.DragonAdsLeft) == 3);
+        game.Wait(1);
+
+        Assert.False(ShowsFailure(game));
+        Assert.Equal(2, Calls(game, "AdsEgg"));
+        Assert.DoesNotContain(game.Menu.DragonEggs, slot => slot.RefilledContainer.Active);
+    }
+
+    [Fact]
     public void While_the_free_spin_waits_its_button_is_locked_and_the_advertisements_waits_for_an_advertisement()
     {
         var ads = new FickleAdvertisements();
