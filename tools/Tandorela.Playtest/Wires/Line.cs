@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Tandorela.Game.Platform;
@@ -135,15 +134,13 @@ public sealed class Line : IConnection
 
     private bool IsStalled => trouble is var (at, stall) && stall > TimeSpan.Zero && at <= network.Now;
 
-    private static void Await(Func<bool> condition)
+    // The game sleeps until the server has counted what it waits for: one that spun meanwhile would take the cores that the
+    // servers, and the games beside it, need to get there.
+    private void Await(Func<bool> condition)
     {
-        var start = Stopwatch.GetTimestamp();
-        for (var spinner = default(SpinWait); !condition(); spinner.SpinOnce(sleep1Threshold: 2000))
+        if (!traffic.WaitUntil(condition, HangLimit))
         {
-            if (Stopwatch.GetElapsedTime(start) > HangLimit)
-            {
-                throw new TimeoutException("A server does not keep up.");
-            }
+            throw new TimeoutException("A server does not keep up.");
         }
     }
 
