@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Tandorela.Service.Net;
 
 /// <summary>
@@ -9,7 +7,6 @@ namespace Tandorela.Service.Net;
 /// </summary>
 public sealed class Traffic
 {
-    private readonly object progress = new();
     private long bytesHandled;
     private long bytesSent;
     private volatile bool closed;
@@ -23,48 +20,9 @@ public sealed class Traffic
     /// <summary>The server has let go of the connection and told whom it concerns. Nothing more is handled or sent.</summary>
     public bool Closed => closed;
 
-    /// <summary>
-    /// Blocks until a condition on <see cref="BytesHandled"/> or <see cref="Closed"/> holds, without spinning: it is looked at
-    /// again whenever either changes.
-    /// </summary>
-    /// <returns>Whether it holds; false once the limit has passed without it.</returns>
-    public bool WaitUntil(Func<bool> condition, TimeSpan limit)
-    {
-        var start = Stopwatch.GetTimestamp();
-        lock (progress)
-        {
-            while (!condition())
-            {
-                var left = limit - Stopwatch.GetElapsedTime(start);
-                if (left <= TimeSpan.Zero || !Monitor.Wait(progress, left))
-                {
-                    return condition();
-                }
-            }
-
-            return true;
-        }
-    }
-
-    internal void CountHandled(int bytes)
-    {
-        Interlocked.Add(ref bytesHandled, bytes);
-        Changed();
-    }
+    internal void CountHandled(int bytes) => Interlocked.Add(ref bytesHandled, bytes);
 
     internal void CountSent(int bytes) => Interlocked.Add(ref bytesSent, bytes);
 
-    internal void MarkClosed()
-    {
-        closed = true;
-        Changed();
-    }
-
-    private void Changed()
-    {
-        lock (progress)
-        {
-            Monitor.PulseAll(progress);
-        }
-    }
+    internal void MarkClosed() => closed = true;
 }

@@ -100,5 +100,5 @@ internal sealed class ScriptedClient : IDisposable
 
     public void Dispose() => socket.Dispose();
 
-    private void Await(Func<bool> done) => Assert.True(traffic.WaitUntil(done, Patience), "The server did not catch up.");
+    private static void Await(Func<bool> done) => Assert.True(SpinWait.SpinUntil(done, Patience), "The server did not catch up.");
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Tandorela.Game.Platform;
@@ -134,13 +135,15 @@ public sealed class Line : IConnection
 
     private bool IsStalled => trouble is var (at, stall) && stall > TimeSpan.Zero && at <= network.Now;
 
-    // The game sleeps until the server has counted what it waits for: one that spun meanwhile would take the cores that the
-    // servers, and the games beside it, need to get there.
-    private void Await(Func<bool> condition)
+    private static void Await(Func<bool> condition)
     {
-        if (!traffic.WaitUntil(condition, HangLimit))
+        var start = Stopwatch.GetTimestamp();
+        for (var spinner = default(SpinWait); !condition(); spinner.SpinOnce(sleep1Threshold: 2000))
         {
-            throw new TimeoutException("A server does not keep up.");
+            if (Stopwatch.GetElapsedTime(start) > HangLimit)
+            {
+                throw new TimeoutException("A server does not keep up.");
+            }
         }
     }
 
