@@ -21,6 +21,14 @@ public sealed class Store : IDisposable
     private readonly Random random;
     private bool disposed;
 
+    // SQLite counts the memory that it takes under one lock for the whole process, which every allocation of every store in
+    // the process then queues for; nothing here reads that count. It can be turned off only before a connection opens.
+    static Store()
+    {
+        SQLitePCL.Batteries_V2.Init();
+        _ = SQLitePCL.raw.sqlite3_config(SQLitePCL.raw.SQLITE_CONFIG_MEMSTATUS, 0);
+    }
+
     /// <param name="folder">Where the database is kept; null keeps it in memory.</param>
     /// <exception cref="DataFileException">The database cannot be opened, or is of another version.</exception>
     public Store(string? folder, ServiceContent content, TimeProvider time, int seed)
