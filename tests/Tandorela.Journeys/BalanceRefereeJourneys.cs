@@ -147,10 +147,11 @@ public sealed class BalanceRefereeJourneys
         game.Tap("wheel-spin");
         game.Wait(6);
 
-        var (referee, reports) = (game.Realm.Referee, game.Read(() => BalanceSteps.Shared.History.Count(step => step.Method == "SpinEvent")));
+        var referee = game.Realm.Referee;
         referee.Keep(game);
-        Assert.Equal((0, default(StepTally)), (game.Realm.Service.Applied.Count(call => call.Request.Method == "SpinEvent"), referee.Judge().Tally));
-        Assert.True(reports > 0);
+        Assert.Contains(game.Read(() => BalanceSteps.Shared.History), step => step is { Method: "SpinEvent", Shown: StepShown.Nothing });
+        Assert.DoesNotContain(game.Realm.Service.Applied, call => call.Request.Method == "SpinEvent");
+        Assert.Equal(default, referee.Judge().Tally);
 
         game.Do(() => World.Current.Stored.DeleteKey("WheelSpinReport"));
         referee.Keep(game);

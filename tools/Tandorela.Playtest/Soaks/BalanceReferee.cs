@@ -194,11 +194,16 @@ public sealed class BalanceReferee(LocalService service, int seed)
     private static Dictionary<long, bool> KeptByCaller(IReadOnlyList<BalanceStep> history)
     {
         var kept = new Dictionary<long, bool>();
-        foreach (var (index, call) in history.Index().Where(step => step.Item.FollowUp?.KeptAs is not null)
-            .Select(step => (step.Index, step.Item.FollowUp!)))
+        foreach (var (index, step) in history.Index())
         {
-            var made = history.Skip(index + 1).FirstOrDefault(step => step.Path == call.Path && step.Fields.SequenceEqual(call.Fields));
-            if (made is not null && call.KeptAs is { } setting)
+            if (step.FollowUp is not { KeptAs: { } setting } call)
+            {
+                continue;
+            }
+
+            var made = history.Skip(index + 1)
+                .FirstOrDefault(later => later.Path == call.Path && later.Fields.SequenceEqual(call.Fields));
+            if (made is not null)
             {
                 kept[made.Id] = World.Current.Stored.GetString(setting.Key) == setting.Value;
             }
