@@ -1,3 +1,4 @@
+using Tandorela.Engine;
 using Tandorela.Game.Backend;
 using Tandorela.Playtest.Moves;
 using Tandorela.Playtest.Soaks;
@@ -92,7 +93,8 @@ public sealed class BalanceRefereeJourneys
 
     /// <summary>
     /// A step that did not happen counts as shown wrongly unless the player was told, or need not be: it is still owed, the
-    /// service refused it when it was owed again, a refund made good for it, or the game makes it again for the same thing.
+    /// service refused it when it was owed again, a refund made good for it, or the game makes it again for the same thing. An
+    /// owed charge still unknown may have happened, and is owed again once a read shows that it did not: nothing is told of it.
     /// </summary>
     [Theory]
     [InlineData(StepOutcome.NotDone, StepShown.Nothing, "", 1)]
@@ -105,6 +107,8 @@ public sealed class BalanceRefereeJourneys
     [InlineData(StepOutcome.NotDone, StepShown.Nothing, "made good", 0)]
     [InlineData(StepOutcome.NotDone, StepShown.Nothing, "repeatable", 0)]
     [InlineData(StepOutcome.NotDone, StepShown.Nothing, "cannot show", 0)]
+    [InlineData(StepOutcome.Unknown, StepShown.Nothing, "owed", 0)]
+    [InlineData(StepOutcome.NotDone, StepShown.Nothing, "owed", 1)]
     public void A_step_that_did_not_happen_must_have_been_told_unless_nothing_is_missed(
         StepOutcome outcome, StepShown shown, string exempt, int shownWrongly)
     {
@@ -115,9 +119,43 @@ public sealed class BalanceRefereeJourneys
             IsRefusedAgain = exempt == "refused again",
             IsMadeGood = exempt == "made good",
             IsRepeatable = exempt == "repeatable",
+            IsOwed = exempt == "owed",
         };
 
         Assert.Equal(new StepTally(0, 0, shownWrongly), StepTally.Of(step, applied: 0));
+    }
+
+    /// <summary>
+    /// A read shows a spin's prize granted after the wheel gave up on it, and the report of the spin that the steps make then
+    /// fails: the wheel keeps it and reports it again itself, which tells. Once the wheel no longer keeps it, nothing does.
+    /// </summary>
+    [Fact]
+    public void A_spin_report_that_the_wheel_keeps_to_make_again_need_not_be_told()
+    {
+        using var game = Pilot.NewPlayer(new PilotOptions());
+        game.GoHome();
+        game.Tap("home-spin");
+        game.Wait(1);
+        string[] grants = ["AddGold", "AddSkill"];
+        Array.ForEach(grants, grant => game.Realm.Treat(grant, RequestFate.LoseAnswer));
+        game.Realm.Treat("GetPlayerData", RequestFate.Fail);
+        game.Tap("wheel-spin");
+        game.Wait(8);
+        Array.ForEach(grants, grant => game.Realm.Treat(grant, RequestFate.Serve));
+        game.Realm.Treat("GetPlayerData", RequestFate.Serve);
+        game.Realm.Treat("SpinEvent", RequestFate.Fail);
+        game.Tap("wheel-spin");
+        game.Wait(6);
+
+        var referee = game.Realm.Referee;
+        referee.Keep(game);
+        Assert.Contains(game.Read(() => BalanceSteps.Shared.History), step => step is { Method: "SpinEvent", Shown: StepShown.Nothing });
+        Assert.DoesNotContain(game.Realm.Service.Applied, call => call.Request.Method == "SpinEvent");
+        Assert.Equal(default, referee.Judge().Tally);
+
+        game.Do(() => World.Current.Stored.DeleteKey("WheelSpinReport"));
+        referee.Keep(game);
+        Assert.Equal(new StepTally(AppliedTwice: 0, Lost: 0, ShownWrongly: 1), referee.Judge().Tally);
     }
 
     [Fact]

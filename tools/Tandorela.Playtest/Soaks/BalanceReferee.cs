@@ -159,10 +159,15 @@ public sealed class BalanceReferee(LocalService service, int seed)
     private static long? Sending(Pilot game, BackendRequest request) => game.Read(() => BalanceSteps.Shared.History
         .LastOrDefault(step => step.Outcome == StepOutcome.Sending && Matches(step, request))?.Id);
 
-    /// <summary>Every step of the game's world as it stands now, with the call that makes up for it should it not happen.</summary>
+    /// <summary>
+    /// Every step of the game's world as it stands now, with the call that makes up for it should it not happen. A call that a
+    /// step led to and that its caller keeps until it goes through, as the wheel keeps the report of a spin, is made up for by
+    /// the caller's own remake of it.
+    /// </summary>
     private static List<(SeenStep Step, StepCall? Fallback)> History(Pilot game) => game.Read(() =>
     {
         var owed = OwedCalls.Shared.All.Select(charge => charge.Step).ToHashSet();
+        var keptByCaller = KeptByCaller(BalanceSteps.Shared.History);
         return BalanceSteps.Shared.History.Select(step => (new SeenStep(
             step.Id,
             step.Player,
@@ -175,11 +180,37 @@ public sealed class BalanceReferee(LocalService service, int seed)
             IsGivenUp: step is { IsOwed: true, Outcome: StepOutcome.NotDone } && !owed.Contains(step.Id),
             RepeatsFor: step.IsRepeatable ? step.RepeatsFor : null)
         {
-            IsKept = owed.Contains(step.Id),
+            IsKept = owed.Contains(step.Id) || keptByCaller.GetValueOrDefault(step.Id),
+            IsOwed = step.IsOwed,
             IsRepeatable = step.IsRepeatable,
             Path = step.Path,
-        }, step.Fallback)).ToList();
+        }, step.Fallback ?? (keptByCaller.ContainsKey(step.Id) ? new StepCall(step.Path, step.Fields) : null))).ToList();
     });
+
+    /// <summary>
+    /// The steps made for a call that an earlier step led to and that its caller keeps under a stored setting, each with whether
+    /// the setting still holds it: the first later step of that very call is the one.
+    /// </summary>
+    private static Dictionary<long, bool> KeptByCaller(IReadOnlyList<BalanceStep> history)
+    {
+        var kept = new Dictionary<long, bool>();
+        foreach (var (index, step) in history.Index())
+        {
+            if (step.FollowUp is not { KeptAs: { } setting } call)
+            {
+                continue;
+            }
+
+            var made = history.Skip(index + 1)
+                .FirstOrDefault(later => later.Path == call.Path && later.Fields.SequenceEqual(call.Fields));
+            if (made is not null)
+            {
+                kept[made.Id] = World.Current.Stored.GetString(setting.Key) == setting.Value;
+            }
+        }
+
+        return kept;
+    }
 
     /// <summary>
     /// Whether the call that makes up for a step went through, or is kept to be made again: the first later step of the game
@@ -216,7 +247,8 @@ public readonly record struct StepTally(int AppliedTwice, int Lost, int ShownWro
     /// A step that the game took as done, or owed and gave up, must have been applied once; one that it settled as not done,
     /// never. The player must have been shown what happened; while a step is still unknown, nothing is shown as done. One that
     /// did not happen must have been told as failed, unless it is kept to be made again or given up on the service's word, is
-    /// made good by the call that makes up for it, or is one that the game makes again for the same thing. A step whose effect
+    /// made good by the call that makes up for it, or is one that the game makes again for the same thing; an owed charge still
+    /// unknown is kept with the unsettled steps, and may have happened, so it is not told either. A step whose effect
     /// cannot show leaves the player as they were whichever way it went, and only its applying twice counts.
     /// </summary>
     public static StepTally Of(SeenStep step, int applied)
@@ -229,8 +261,10 @@ public readonly record struct StepTally(int AppliedTwice, int Lost, int ShownWro
         var isSettled = step.Outcome is StepOutcome.Done or StepOutcome.NotDone;
         var takenAsDone = step.Outcome == StepOutcome.Done || (step.Outcome == StepOutcome.NotDone && step.IsGivenUp);
         var lost = applied == 0 ? takenAsDone : step.Outcome == StepOutcome.NotDone;
+        // An owed charge still unknown is kept with the unsettled steps and owed again should a read show it not done.
+        var isOwedStill = step is { IsOwed: true, Outcome: StepOutcome.Unknown };
         var untold = applied == 0 && step.Outcome is (StepOutcome.NotDone or StepOutcome.Unknown) && step.Shown != StepShown.Failed
-            && !(step.IsKept || step.IsGivenUp || step.IsRefusedAgain || step.IsMadeGood || step.IsRepeatable);
+            && !(step.IsKept || isOwedStill || step.IsGivenUp || step.IsRefusedAgain || step.IsMadeGood || step.IsRepeatable);
         var shownWrongly = untold || (isSettled
             ? (step.Shown == StepShown.Done && applied == 0) || (step.Shown == StepShown.Failed && applied > 0)
             : step.Shown == StepShown.Done);
@@ -267,7 +301,11 @@ public sealed record SeenStep(
 {
     public string Path { get; init; } = "";
 
+    /// <summary>Whether it is kept to be made again: among the owed calls, or where the caller of the call keeps it.</summary>
     public bool IsKept { get; init; }
+
+    /// <summary>Whether the player has had what it pays for already, so that the game makes it again until it is known.</summary>
+    public bool IsOwed { get; init; }
 
     public bool IsRefusedAgain { get; init; }
 
