@@ -110,7 +110,8 @@ public sealed class BalanceStep
 /// <summary>A balance call to be made later, as it will be posted.</summary>
 /// <param name="KeptAs">
 /// The stored setting under which its caller keeps it until it goes through, as the wheel keeps the report of a spin: made by
-/// the steps, it is kept there from when it is sent, and left there should it fail, for the caller to make again.
+/// the steps, it is kept there from when it is sent, and left there should it fail, for the caller to make again. It is a
+/// repeatable step, so that the caller's remake stands for it should it turn out done after all.
 /// </param>
 public sealed record StepCall(
     string Path,

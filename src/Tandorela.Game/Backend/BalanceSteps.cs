@@ -391,7 +391,9 @@ public sealed class BalanceSteps : IDataAsset
             form.AddField(name, value);
         }
 
-        var (answer, outcome) = await Send<DB_User_Data_Model>(call.Path, form, new StepSending(call.IsOwed, Fallback: call.Fallback));
+        // One that its caller keeps is made again by it: should this one turn out done only later, that repeat is this one.
+        var sending = new StepSending(call.IsOwed, Repeats: call.KeptAs is not null, Fallback: call.Fallback);
+        var (answer, outcome) = await Send<DB_User_Data_Model>(call.Path, form, sending);
         if (outcome == StepOutcome.Done && call.KeptAs is { } done)
         {
             stored.DeleteKey(done.Key);

@@ -209,6 +209,43 @@ public sealed class WheelJourneys : EconomyJourney
         Assert.Single(GainedSince(game, before));
     }
 
+    /// <summary>
+    /// The report that follows a prize shown granted by a read loses its answer, and so does the read after it: a later read
+    /// finds it done, and the wheel, which kept it meanwhile, takes that one for its own and does not move the date again.
+    /// </summary>
+    [Fact]
+    public void A_report_that_follows_a_prize_and_loses_its_answer_is_made_once()
+    {
+        using var game = At("spin");
+        LoseAPrizeAndItsReload(game);
+        game.Realm.Treat("SpinEvent", RequestFate.LoseAnswer);
+        var decide = game.Realm.Service.Filter;
+        game.Realm.Service.Filter = request =>
+        {
+            if (request.Method == "SpinEvent")
+            {
+                game.Realm.Treat("GetPlayerData", RequestFate.Fail);
+            }
+
+            return decide(request);
+        };
+        ServeAndSpinAgain(game);
+        var spinTime = game.OnBackend.player_spin_time;
+
+        game.Realm.Service.Filter = decide;
+        game.Realm.Treat("GetPlayerData", RequestFate.Serve);
+        game.Realm.Treat("SpinEvent", RequestFate.Serve);
+        game.Time.Advance(TimeSpan.FromMinutes(30));
+        game.GoHome();
+        game.Tap("home-spin");
+        game.Wait(2);
+
+        Assert.Equal(1, game.Realm.Service.Applied.Count(call => call.Request.Method == "SpinEvent"));
+        Assert.Equal(spinTime, game.OnBackend.player_spin_time);
+        Assert.False(game.Read(() => World.Current.Stored.HasKey("WheelSpinReport")));
+        Assert.DoesNotContain("wheel-spin", game.Targets());
+    }
+
     /// <summary>A spin whose prize was granted, though its answer and the read after it were lost.</summary>
     private static void LoseAPrizeAndItsReload(Pilot game)
     {

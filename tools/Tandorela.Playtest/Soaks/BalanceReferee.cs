@@ -182,7 +182,8 @@ public sealed class BalanceReferee(LocalService service, int seed)
         {
             IsKept = owed.Contains(step.Id) || keptByCaller.GetValueOrDefault(step.Id),
             IsOwed = step.IsOwed,
-            IsRepeatable = step.IsRepeatable,
+            // One that its caller keeps is made again only while the caller still keeps it, which IsKept tells.
+            IsRepeatable = step.IsRepeatable && !keptByCaller.ContainsKey(step.Id),
             Path = step.Path,
         }, step.Fallback ?? (keptByCaller.ContainsKey(step.Id) ? new StepCall(step.Path, step.Fields) : null))).ToList();
     });
