@@ -32,9 +32,9 @@ public sealed class BalanceSteps : IDataAsset
     {
         foreach (var step in Read())
         {
-            // One that was on its way when the game ended may or may not have arrived.
-            step.Outcome = StepOutcome.Unknown;
-            step.IsTakenAsFailed |= step.Shown == StepShown.Failed;
+            // One that was on its way when the game ended may or may not have arrived; its caller, gone with the game, never
+            // heard that it was done.
+            (step.Outcome, step.IsTakenAsFailed) = (StepOutcome.Unknown, true);
             history.Add(step);
         }
     }

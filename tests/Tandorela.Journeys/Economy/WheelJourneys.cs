@@ -3,6 +3,7 @@ using Tandorela.Game;
 using Tandorela.Game.Economy.Wheel;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
+using Tandorela.Wire.Backend;
 
 namespace Tandorela.Journeys.Economy;
 
@@ -244,6 +245,32 @@ public sealed class WheelJourneys : EconomyJourney
         Assert.Equal(spinTime, game.OnBackend.player_spin_time);
         Assert.False(game.Read(() => World.Current.Stored.HasKey("WheelSpinReport")));
         Assert.DoesNotContain("wheel-spin", game.Targets());
+    }
+
+    /// <summary>The backend took the report, and the game was killed before it heard so.</summary>
+    [Fact]
+    public void A_report_on_its_way_when_the_game_is_killed_is_made_once()
+    {
+        using var first = At("spin");
+        LoseAPrizeAndItsReload(first);
+        first.Realm.Treat("SpinEvent", RequestFate.Stall);
+        Array.ForEach(Grants, grant => first.Realm.Treat(grant, RequestFate.Serve));
+        first.Realm.Treat("GetPlayerData", RequestFate.Serve);
+        first.Tap("wheel-spin");
+        first.Until(() => first.Realm.Requests.Any(request => request.Method == "SpinEvent"));
+        var reported = DateText.Write(first.Time.GetUtcNow().UtcDateTime.AddHours(6));
+        first.Realm.Service.Store.ChangePlayer(first.Store.Player.player_id, player => player.player_spin_time = reported);
+
+        using var next = first.Restart(killed: true);
+        next.Realm.Treat("SpinEvent", RequestFate.Serve);
+        next.Reach(GameScenes.MainMenu);
+        next.GoHome();
+        next.Tap("home-spin");
+        next.Wait(2);
+
+        Assert.Equal(0, next.Realm.Service.Applied.Count(call => call.Request.Method == "SpinEvent"));
+        Assert.Equal(reported, next.OnBackend.player_spin_time);
+        Assert.False(next.Read(() => World.Current.Stored.HasKey("WheelSpinReport")));
     }
 
     /// <summary>A spin whose prize was granted, though its answer and the read after it were lost.</summary>
