@@ -1,6 +1,7 @@
 using Tandorela.Game.Backend;
 using Tandorela.Playtest.Moves;
 using Tandorela.Service.Http;
+using Tandorela.Wire.Net;
 
 namespace Tandorela.Game.Tests.Backend;
 
@@ -112,6 +113,29 @@ public sealed class InboxClaimStepTests : IDisposable
             (Claim!.Outcome, Claim.Shown, game.OnBackend.player_gold - gold));
         Assert.Equal((silent ? 0 : 1, 1), (Grants, Claim.Sends));
         Assert.Contains("GetPlayerData", game.Realm.TakeMethods());
+        game.Realm.Referee.Keep(game);
+        Assert.Equal(default, game.Realm.Referee.Judge().Tally);
+    }
+
+    /// <summary>
+    /// An answer that does not read as an inbox tells nothing of the claim: the server granted it, and the read of the player
+    /// says so. It comes here ahead of the server's own answer, which then answers nothing.
+    /// </summary>
+    [Fact]
+    public void A_claim_whose_answer_cannot_be_read_is_settled_by_the_read_and_shown_as_granted()
+    {
+        var gold = game.OnBackend.player_gold;
+        game.Network.Delay = 1;
+        game.Tap("inbox-take");
+        game.Network.ChatLine.Inject(
+            new Packet(FromChatServer.SystemMessageShowed).Write(1).WriteUTF("{ no json").WriteLength().ToArray());
+
+        game.Until(IsSettled, 40);
+        game.Wait(1);
+
+        Assert.Equal((false, true), (game.ShowsText("That did not go through."), game.Shows("reveal")));
+        Assert.Equal((StepOutcome.Done, StepShown.Done, 1), (Claim!.Outcome, Claim.Shown, Claim.Sends));
+        Assert.Equal((gold + WelcomeGold, 1), (game.OnBackend.player_gold, Grants));
         game.Realm.Referee.Keep(game);
         Assert.Equal(default, game.Realm.Referee.Judge().Tally);
     }

@@ -105,15 +105,17 @@ public sealed class CHT_ClientHandle
     private static T Read<T>(Packet packet) where T : class, new() =>
         WireJson.TryRead<T>(packet.ReadStringUTF(), out var record) ? record : new T();
 
-    private static SystemMessages_Model ReadInbox(Packet packet, Signal<SystemMessages_Model> received)
+    /// <returns>The inbox; null for a text that does not read as one, which tells nothing of a change that it answers.</returns>
+    private static SystemMessages_Model? ReadInbox(Packet packet, Signal<SystemMessages_Model> received)
     {
-        var inbox = Store.systemMessages_MODALLIST = Read<SystemMessages_Model>(packet);
+        var isRead = WireJson.TryRead<SystemMessages_Model>(packet.ReadStringUTF(), out var inbox);
+        Store.systemMessages_MODALLIST = inbox ??= new();
         if (inbox.inbox_list.Count > 0)
         {
             received.Raise(inbox);
         }
 
-        return inbox;
+        return isRead ? inbox : null;
     }
 
     private void ReadInvitation(Packet packet)

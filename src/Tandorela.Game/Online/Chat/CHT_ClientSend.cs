@@ -32,7 +32,10 @@ public static class CHT_ClientSend
     public static void GetSystemMessages() => SendOwnId(ToChatServer.GetSystemMessages);
 
     /// <param name="field_to_change">"show" for a message that was opened, "gift" for one whose gift is claimed.</param>
-    /// <returns>The inbox that the server answers with, once the change is made; null if the connection ends first.</returns>
+    /// <returns>
+    /// The inbox that the server answers with, once the change is made; null if the connection ends first or the answer does
+    /// not read.
+    /// </returns>
     public static Task<SystemMessages_Model?> SystemMessageShowed(int inbox_id, string field_to_change)
     {
         if (CHT_ClientSetup.Live is not { } client)

@@ -99,7 +99,7 @@ public sealed class CHT_ClientSetup : Component, ISingleton
 
     /// <summary>
     /// Sends a change of one of the game's messages, and gives the inbox that the server answers it with; null if the
-    /// connection ends first, or there is none.
+    /// connection ends first, there is none, or its answer does not read as an inbox.
     /// </summary>
     /// <param name="request">Makes the request, given the connection's id.</param>
     public Task<SystemMessages_Model?> ChangeInbox(Func<int, Packet> request)
@@ -133,8 +133,10 @@ public sealed class CHT_ClientSetup : Component, ISingleton
         }
     }
 
-    /// <summary>Takes the server's answer to the oldest change of a message that waits for one.</summary>
-    internal void InboxChanged(SystemMessages_Model inbox)
+    /// <summary>
+    /// Takes the server's answer to the oldest change of a message that waits for one; null for an answer that did not read.
+    /// </summary>
+    internal void InboxChanged(SystemMessages_Model? inbox)
     {
         if (inboxChanges.TryDequeue(out var answer))
         {
